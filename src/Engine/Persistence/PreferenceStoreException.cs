@@ -1,0 +1,3 @@
+namespace Engine.Persistence;
+
+public sealed class PreferenceStoreException(string message, Exception? inner = null) : Exception(message, inner);
