@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A runtime with one overlay canvas at the reference resolution and scripted input.</summary>
+internal sealed class UIWorld : IDisposable
+{
+    public readonly Runtime Runtime = new();
+    public readonly ManualUIInput Input;
+    public readonly Canvas Canvas;
+
+    public UIWorld(float width = 1080, float height = 1920)
+    {
+        Input = new ManualUIInput(width, height);
+        Canvas = NewCanvas("Canvas");
+        UI.Input = Input;
+        UI.UpdateLayout();
+    }
+
+    public UISystem UI => UISystem.Current;
+
+    public Canvas NewCanvas(string name, int sortOrder = 0)
+    {
+        var c = new SceneObject(name).AddComponent<Canvas>();
+        c.SortOrder = sortOrder;
+        return c;
+    }
+
+    /// <summary>An element under <paramref name="parent"/> (the canvas when null) with a point anchor at the parent's centre.</summary>
+    public static RectTransform Element(string name, Component parent, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        var rt = obj.AddComponent<RectTransform>();
+        rt.Set(new(0.5f), new(0.5f), new(0.5f), position, size);
+        return rt;
+    }
+
+    public RectTransform Element(string name, Vector2 position, Vector2 size) => Element(name, Canvas, position, size);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Step(1f / 60f);
+    }
+
+    public void Tap(Vector2 at)
+    {
+        Input.Down(at); Step();
+        Input.Up(); Step();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}
