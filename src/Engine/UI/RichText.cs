@@ -50,7 +50,7 @@ public static class RichText
                 var end = text.IndexOf('>', i + 1);
                 if (end > i)
                 {
-                    var tag = text.AsSpan(i + 1, end - i - 1).Trim();
+                    var tag = text.AsSpan(i + 1, end - i - 1);
                     if (TryTag(tag, out var kind, out var color, out var size))
                     {
                         Flush();
