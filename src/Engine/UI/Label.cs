@@ -43,11 +43,14 @@ public sealed class Label : Graphic
 
     public static string Escape(string? userText) => Engine.UI.RichText.Escape(userText);
 
-    /// <summary>Lines as they fit this label's rectangle, with sizes in canvas units.</summary>
+    /// <summary>
+    /// Lines as they fit this label's rectangle, with sizes in canvas units. Run colours carry
+    /// their own alpha only (1 for untagged text); the label's alpha multiplies them when drawn.
+    /// </summary>
     public List<TextLine> Layout(ITextMeasurer? measurer = null)
     {
         var rect = RectTransform.Rect;
-        var lines = TextLayout.Lay(Runs, FontSize, Color, rect.Width, Wrap, measurer ?? FixedWidthTextMeasurer.Instance);
+        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer ?? FixedWidthTextMeasurer.Instance);
         if (Overflow == TextOverflow.Truncate)
         {
             var keep = 0;
