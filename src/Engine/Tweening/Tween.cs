@@ -70,7 +70,7 @@ public abstract class Tween
     /// <summary>Delay plus every cycle; infinity for endless loops.</summary>
     public float FullDuration => IsInfinite ? float.PositiveInfinity : _delay + Duration * _loops;
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ConfigureLoops(int count, LoopType type)
     {
         RequireOwnTimeline();
         ValidateLoopType(type);

@@ -13,7 +13,7 @@ public static class TweenOptions
     /// <summary>Plays <paramref name="count"/> cycles; -1 (or any negative) loops for ever, 0 plays once.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(count, type);
+        tween.ConfigureLoops(count, type);
         return tween;
     }
 
