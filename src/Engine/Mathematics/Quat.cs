@@ -88,8 +88,8 @@ public static class Quat
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         var angle = Angle(from, to);
-        if (angle == 0f) return to;
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+        if (angle == 0f || maxDegrees >= angle) return to;
+        return Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
     /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
