@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Tests.Persistence;
 
@@ -101,5 +102,34 @@ public class ContentLoaderTests : IDisposable
         // Refused at the call, not later through the task.
         Assert.IsType<ContentException>(Record.Exception(() => { _ = _loader.LoadAsync<Template>("config/ok"); }));
         Assert.IsType<ContentException>(Record.Exception(() => { _ = _loader.LoadAsync<Template>("../escape"); }));
+    }
+
+    [Fact]
+    public void AwaitingFlowResumesOnTheMainThreadInTheFrameLoop()
+    {
+        using var runtime = new Runtime();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = -1;
+        _gate.Reset();
+
+        async Task Flow()
+        {
+            await _loader.LoadAsync<Template>("levels/one");
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+
+        var flow = Flow();
+        runtime.Step(1f / 120f);
+        Assert.False(flow.IsCompleted);
+
+        _gate.Set();
+        for (var frame = 0; frame < 10_000 && !flow.IsCompleted; frame++)
+        {
+            runtime.Step(1f / 120f);
+            Thread.Yield();
+        }
+
+        Assert.True(flow.IsCompletedSuccessfully);
+        Assert.Equal(mainThread, resumedOn);
     }
 }
