@@ -22,11 +22,14 @@ public static class JsonObjects
 
     public static JToken? GetMember(this JObject obj, string name) => obj.Property(name, StringComparison.Ordinal)?.Value;
 
-    /// <summary>The member's text: a string as it is, a number or boolean in invariant form; null when missing, null, an object or an array.</summary>
-    public static string? GetString(this JObject obj, string name) =>
-        obj.GetMember(name) is JValue { Type: not JTokenType.Null } value
-            ? Convert.ToString(value.Value, CultureInfo.InvariantCulture)
-            : null;
+    /// <summary>The member's text: a string as it is, a number, boolean or date in invariant form; null when missing, null, an object or an array.</summary>
+    public static string? GetString(this JObject obj, string name) => obj.GetMember(name) switch
+    {
+        JValue { Value: DateTime d } => d.ToString(JsonRecords.DateTimeFormat, CultureInfo.InvariantCulture),
+        JValue { Value: DateTimeOffset d } => d.ToString(JsonRecords.DateTimeFormat, CultureInfo.InvariantCulture),
+        JValue { Type: not JTokenType.Null } value => Convert.ToString(value.Value, CultureInfo.InvariantCulture),
+        _ => null,
+    };
 
     /// <summary>Replaces the member's value where it stands, or appends the member when it is missing.</summary>
     public static void SetMember(this JObject obj, string name, JToken? value)

@@ -84,6 +84,20 @@ public class JsonRecordsTests
     }
 
     [Fact]
+    public void ObjectModelWritesTheSameTextAsTheMapper()
+    {
+        var holder = new Holder { When = new DateTime(2024, 3, 5, 6, 7, 8, DateTimeKind.Utc).AddTicks(10), Payload = "p" };
+        var obj = JsonRecords.ToJObject(holder);
+
+        Assert.Equal(JsonRecords.ToJson(holder), obj.ToCompactJson());
+        Assert.Equal("2024-03-05T06:07:08.000001Z", obj.GetString("When"));
+
+        var back = new Holder();
+        JsonRecords.Populate(obj, back);
+        Assert.Equal(holder.When, back.When);
+    }
+
+    [Fact]
     public void TypeNamesInDataAreNeverHonoured()
     {
         const string json = "{\"Payload\":{\"$type\":\"System.IO.FileInfo, System.Private.CoreLib\",\"fileName\":\"/etc/passwd\"}}";
