@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Reflection;
+using Engine.Diagnostics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A component the frame loop calls back. Order of calls: created and enabled inside
+/// AddComponent or Instantiate (when the object is active), start at the beginning of the
+/// next frame, then fixed update, update and late update each frame, disabled and destroyed
+/// at the mirror points. An exception in a callback is logged and ends only that call.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    internal bool IsEnabledInLoop;
+    internal bool Started;
+    internal bool StartQueued;
+    internal List<Routine>? OwnedRoutines;
+    private CancellationTokenSource? _destroyCts;
+    private CallbackMask? _mask;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Runtime.Current?.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsAlive && SceneObject.ActiveInHierarchy && SceneObject.Scene is not null;
+
+    /// <summary>Cancelled when this behaviour is destroyed; bind flows to the behaviour's lifetime with it.</summary>
+    public CancellationToken DestroyCancellationToken => (_destroyCts ??= new CancellationTokenSource()).Token;
+
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnFixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnFocusChanged(bool focused) { }
+    protected virtual void OnPauseChanged(bool paused) { }
+
+    // ---- routines -------------------------------------------------------------
+
+    /// <summary>Starts a timed sequence owned by this behaviour; its first step runs now.</summary>
+    public Routine StartRoutine(IEnumerator routine, string? tag = null)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Routine not started: {this} is inactive or disabled.", this);
+            return Routine.Finished(tag);
+        }
+        var r = new Routine(routine, tag, this);
+        (OwnedRoutines ??= []).Add(r);
+        Runtime.Require.Routines.Start(r);
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && ReferenceEquals(routine.Owner, this)) routine.Stop();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (OwnedRoutines is null) return;
+        foreach (var r in OwnedRoutines.ToArray()) r.Stop();
+        OwnedRoutines.Clear();
+    }
+
+    public void StopRoutines(string tag)
+    {
+        if (OwnedRoutines is null) return;
+        foreach (var r in OwnedRoutines.ToArray())
+            if (r.Tag == tag) r.Stop();
+    }
+
+    internal void ForgetRoutine(Routine r) => OwnedRoutines?.Remove(r);
+
+    // ---- engine side ----------------------------------------------------------
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+    }
+
+    internal void ResetRuntimeState()
+    {
+        IsEnabledInLoop = false;
+        Started = false;
+        StartQueued = false;
+        OwnedRoutines = null;
+        _destroyCts = null;
+    }
+
+    internal CallbackMask Mask => _mask ??= CallbackMask.For(GetType());
+
+    internal void InvokeCreate() => Guard(OnCreate, nameof(OnCreate));
+    internal void InvokeEnable() => Guard(OnEnable, nameof(OnEnable));
+    internal void InvokeStart() => Guard(OnStart, nameof(OnStart));
+    internal void InvokeUpdate() => Guard(OnUpdate, nameof(OnUpdate));
+    internal void InvokeLateUpdate() => Guard(OnLateUpdate, nameof(OnLateUpdate));
+    internal void InvokeFixedUpdate() => Guard(OnFixedUpdate, nameof(OnFixedUpdate));
+
+    internal void InvokeDisable()
+    {
+        StopAllRoutines();
+        Guard(OnDisable, nameof(OnDisable));
+    }
+
+    internal void InvokeDestroy()
+    {
+        Guard(OnDestroy, nameof(OnDestroy));
+        if (_destroyCts is not null)
+        {
+            try { _destroyCts.Cancel(); }
+            catch (AggregateException e) { Log.Exception(e, this); }
+        }
+    }
+
+    internal void InvokeFocus(bool focused) => Guard(() => OnFocusChanged(focused), nameof(OnFocusChanged));
+    internal void InvokePause(bool paused) => Guard(() => OnPauseChanged(paused), nameof(OnPauseChanged));
+
+    private void Guard(Action callback, string name)
+    {
+        try { callback(); }
+        catch (Exception e)
+        {
+            Log.Error($"{name} of {this} failed: {e.Message}", this);
+            Log.Exception(e, this);
+        }
+    }
+
+    /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>
+    internal sealed class CallbackMask
+    {
+        private static readonly Dictionary<Type, CallbackMask> Cache = [];
+
+        public bool Update { get; private init; }
+        public bool LateUpdate { get; private init; }
+        public bool FixedUpdate { get; private init; }
+
+        public static CallbackMask For(Type type)
+        {
+            lock (Cache)
+            {
+                if (Cache.TryGetValue(type, out var mask)) return mask;
+                mask = new CallbackMask
+                {
+                    Update = Overrides(type, nameof(OnUpdate)),
+                    LateUpdate = Overrides(type, nameof(OnLateUpdate)),
+                    FixedUpdate = Overrides(type, nameof(OnFixedUpdate)),
+                };
+                Cache[type] = mask;
+                return mask;
+            }
+        }
+
+        private static bool Overrides(Type type, string method)
+        {
+            var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            return m is not null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
+        }
+    }
+}

@@ -1,0 +1,200 @@
+namespace Engine.Core;
+
+/// <summary>Drives the callbacks of every live behaviour of one runtime.</summary>
+internal sealed class Lifecycle
+{
+    private readonly List<Behaviour?> _loop = [];
+    private readonly Dictionary<Behaviour, int> _loopIndex = new(ReferenceEqualityComparer.Instance);
+    private List<Behaviour> _startQueue = [];
+    private List<Behaviour> _startSpare = [];
+    private readonly List<object> _destroyQueue = [];
+    private int _holes;
+
+    public int EnabledCount => _loop.Count - _holes;
+
+    public void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b && c.SceneObject.ActiveInHierarchy) CreateAndEnable(b);
+    }
+
+    public void OnActivatedAfterCopy(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList.ToArray())
+            if (c is Behaviour b && obj.ActiveInHierarchy && !c.DestroyRequested) CreateAndEnable(b);
+    }
+
+    public void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            if (c is not Behaviour b || c.DestroyRequested) continue;
+            if (active)
+            {
+                if (obj.ActiveInHierarchy) CreateAndEnable(b);
+            }
+            else Disable(b);
+        }
+    }
+
+    public void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.IsAlive || !b.SceneObject.IsLive || !b.SceneObject.ActiveInHierarchy) return;
+        if (b.Enabled) CreateAndEnable(b);
+        else Disable(b);
+    }
+
+    private void CreateAndEnable(Behaviour b)
+    {
+        if (!b.CreateCalled)
+        {
+            b.CreateCalled = true;
+            b.InvokeCreate();
+        }
+        if (b.Enabled && b.IsAlive && b.SceneObject.ActiveInHierarchy) Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        if (b.IsEnabledInLoop) return;
+        b.IsEnabledInLoop = true;
+        _loopIndex[b] = _loop.Count;
+        _loop.Add(b);
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _startQueue.Add(b);
+        }
+        b.InvokeEnable();
+    }
+
+    private void Disable(Behaviour b)
+    {
+        if (!b.IsEnabledInLoop) return;
+        b.IsEnabledInLoop = false;
+        if (_loopIndex.Remove(b, out var i))
+        {
+            _loop[i] = null;
+            _holes++;
+        }
+        b.InvokeDisable();
+    }
+
+    public void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        var batch = _startQueue;
+        _startQueue = _startSpare;
+        foreach (var b in batch)
+        {
+            b.StartQueued = false;
+            if (b.Started || !b.IsEnabledInLoop || !b.IsAlive) continue;
+            b.Started = true;
+            b.InvokeStart();
+        }
+        batch.Clear();
+        _startSpare = batch;
+    }
+
+    public void RunFixedUpdate()
+    {
+        var n = _loop.Count;
+        for (var i = 0; i < n; i++)
+            if (_loop[i] is { Started: true } b && b.Mask.FixedUpdate && b.IsAlive) b.InvokeFixedUpdate();
+    }
+
+    public void RunUpdate()
+    {
+        var n = _loop.Count;
+        for (var i = 0; i < n; i++)
+            if (_loop[i] is { Started: true } b && b.Mask.Update && b.IsAlive) b.InvokeUpdate();
+    }
+
+    public void RunLateUpdate()
+    {
+        var n = _loop.Count;
+        for (var i = 0; i < n; i++)
+            if (_loop[i] is { Started: true } b && b.Mask.LateUpdate && b.IsAlive) b.InvokeLateUpdate();
+    }
+
+    public void Broadcast(Action<Behaviour> call)
+    {
+        var n = _loop.Count;
+        for (var i = 0; i < n; i++)
+            if (_loop[i] is { } b && b.IsAlive) call(b);
+    }
+
+    public void RequestDestroy(SceneObject obj)
+    {
+        Hierarchy.MarkDestroyed(obj);
+        _destroyQueue.Add(obj);
+    }
+
+    public void RequestDestroy(Component c)
+    {
+        c.DestroyRequested = true;
+        _destroyQueue.Add(c);
+    }
+
+    /// <summary>Runs deferred destroys; destroys requested from destroy callbacks run in the same pass.</summary>
+    public void ProcessDestroys()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case SceneObject obj: Teardown(obj); break;
+                case Component c: TeardownComponent(c); break;
+            }
+        }
+        _destroyQueue.Clear();
+        Compact();
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        Hierarchy.MarkDestroyed(obj);
+        Teardown(obj);
+    }
+
+    private void Teardown(SceneObject root)
+    {
+        if (root.TornDown) return;
+        var all = new List<SceneObject>();
+        Hierarchy.Collect(root, all);
+        foreach (var obj in all) obj.TornDown = true;
+        foreach (var obj in all)
+            foreach (var c in obj.ComponentList)
+                if (c is Behaviour b) Disable(b);
+        foreach (var obj in all)
+            foreach (var c in obj.ComponentList)
+                if (c is Behaviour { CreateCalled: true } b) b.InvokeDestroy();
+        root.Transform.DetachFromParent();
+        foreach (var obj in all) obj.Scene = null;
+    }
+
+    private void TeardownComponent(Component c)
+    {
+        var owner = c.SceneObject;
+        if (c is Behaviour b)
+        {
+            Disable(b);
+            if (b.CreateCalled) b.InvokeDestroy();
+        }
+        owner.RemoveComponentNow(c);
+    }
+
+    private void Compact()
+    {
+        if (_holes < 64 || _holes * 4 < _loop.Count) return;
+        var w = 0;
+        for (var r = 0; r < _loop.Count; r++)
+        {
+            if (_loop[r] is not { } b) continue;
+            _loop[w] = b;
+            _loopIndex[b] = w;
+            w++;
+        }
+        _loop.RemoveRange(w, _loop.Count - w);
+        _holes = 0;
+    }
+}

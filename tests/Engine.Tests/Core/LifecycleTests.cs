@@ -1,0 +1,173 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly Runtime _rt = new();
+
+    public void Dispose() => _rt.Dispose();
+
+    private sealed class Probe : Behaviour
+    {
+        public static readonly List<string> Calls = [];
+        public string Id = "p";
+        protected override void OnCreate() => Calls.Add($"{Id}:create");
+        protected override void OnEnable() => Calls.Add($"{Id}:enable");
+        protected override void OnStart() => Calls.Add($"{Id}:start");
+        protected override void OnUpdate() => Calls.Add($"{Id}:update");
+        protected override void OnDisable() => Calls.Add($"{Id}:disable");
+        protected override void OnDestroy() => Calls.Add($"{Id}:destroy");
+    }
+
+    public LifecycleTests() => Probe.Calls.Clear();
+
+    [Fact]
+    public void CreateAndEnableRunInsideAddStartNextFrameDestroyAtEndOfFrame()
+    {
+        var obj = new SceneObject("a");
+        var p = obj.AddComponent<Probe>();
+        Assert.Equal(["p:create", "p:enable"], Probe.Calls);
+
+        _rt.Step(0.01f);
+        Assert.Equal(["p:create", "p:enable", "p:start", "p:update"], Probe.Calls);
+
+        Probe.Calls.Clear();
+        SceneObject.Destroy(obj);
+        Assert.False(obj.IsAlive);
+        Assert.False(p.IsAlive);
+        Assert.Null(SceneObject.FindFirstOfType<Probe>());
+        Assert.Empty(Probe.Calls); // deferred
+        _rt.Step(0.01f);
+        Assert.Equal(["p:disable", "p:destroy"], Probe.Calls);
+        Assert.DoesNotContain(obj, _rt.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void InactiveObjectCreatesOnFirstActivationAndDisableStopsUpdates()
+    {
+        var obj = new SceneObject("a");
+        obj.SetActive(false);
+        obj.AddComponent<Probe>();
+        _rt.Step(0.01f);
+        Assert.Empty(Probe.Calls);
+
+        obj.SetActive(true);
+        _rt.Step(0.01f);
+        obj.SetActive(false);
+        _rt.Step(0.01f);
+        Assert.Equal(["p:create", "p:enable", "p:start", "p:update", "p:disable"], Probe.Calls);
+    }
+
+    [Fact]
+    public void DeactivatingParentDisablesChildrenAndChildStaysInactiveInHierarchy()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent.Transform);
+        var p = child.AddComponent<Probe>();
+        parent.SetActive(false);
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.False(p.IsActiveAndEnabled);
+        Assert.Null(parent.GetComponentInChildren<Probe>());
+        Assert.Same(p, parent.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Equal(["p:create", "p:enable", "p:disable"], Probe.Calls);
+    }
+
+    [Fact]
+    public void InstantiateCopiesTreeRemapsInnerReferencesAndRunsCallbacksInside()
+    {
+        var template = SceneObject.CreateTemplate("Level");
+        var child = new SceneObject("Child", template.Transform);
+        child.Transform.LocalPosition = new(1, 2, 3);
+        var probe = template.AddComponent<Probe>();
+        var linked = child.AddComponent<Linked>();
+        linked.Target = probe;
+        linked.Items.Add(probe);
+        Assert.Empty(Probe.Calls); // templates get no callbacks
+
+        var parent = new SceneObject("Holder");
+        parent.Transform.Position = new(10, 0, 0);
+        var copy = SceneObject.Instantiate(template, parent.Transform);
+
+        Assert.Equal("Level(Clone)", copy.Name);
+        Assert.Equal(["p:create", "p:enable"], Probe.Calls);
+        var copyLinked = copy.GetComponentInChildren<Linked>()!;
+        Assert.Same(copy.GetComponent<Probe>(), copyLinked.Target);
+        Assert.Same(copy.GetComponent<Probe>(), copyLinked.Items[0]);
+        Assert.NotSame(linked.Items, copyLinked.Items);
+        Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copyLinked.Transform.Position);
+        Assert.Same(probe, linked.Target); // template untouched
+    }
+
+    private sealed class Linked : Behaviour
+    {
+        public Probe? Target;
+        public List<Probe> Items = [];
+    }
+
+    [Fact]
+    public void ReparentKeepsWorldPose()
+    {
+        var a = new SceneObject("a");
+        a.Transform.Position = new(5, 0, 0);
+        a.Transform.LocalScale = new(2, 2, 2);
+        a.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI / 2);
+        var b = new SceneObject("b");
+        b.Transform.Position = new(1, 1, 1);
+
+        b.Transform.SetParent(a.Transform);
+        AssertNear(new(1, 1, 1), b.Transform.Position);
+        AssertNear(new(0.5f, 0.5f, 0.5f), b.Transform.LocalScale);
+        Assert.Equal(1, a.Transform.ChildCount);
+
+        b.Transform.SetParent(null);
+        Assert.Equal(0, a.Transform.ChildCount); // detaching is immediate
+        AssertNear(new(1, 1, 1), b.Transform.Position);
+    }
+
+    [Fact]
+    public void RotationAboutYTurnsForwardToRight()
+    {
+        var a = new SceneObject("a");
+        a.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI / 2);
+        var child = new SceneObject("c", a.Transform);
+        child.Transform.LocalPosition = System.Numerics.Vector3.UnitZ;
+        AssertNear(System.Numerics.Vector3.UnitX, a.Transform.Forward);
+        AssertNear(System.Numerics.Vector3.UnitX, child.Transform.Position);
+    }
+
+    [Fact]
+    public void DisabledComponentOnActiveObjectIsCreatedButNotEnabled()
+    {
+        var obj = new SceneObject("a");
+        obj.SetActive(false);
+        var p = obj.AddComponent<Probe>();
+        p.Enabled = false;
+        obj.SetActive(true);
+        _rt.Step(0.01f);
+        Assert.Equal(["p:create"], Probe.Calls);
+        p.Enabled = true;
+        _rt.Step(0.01f);
+        Assert.Equal(["p:create", "p:enable", "p:start", "p:update"], Probe.Calls);
+    }
+
+    [Fact]
+    public void FailingCallbackIsLoggedAndOthersStillRun()
+    {
+        using var log = new Engine.Diagnostics.MemoryLogSink();
+        new SceneObject("bad").AddComponent<Throws>();
+        var good = new SceneObject("good").AddComponent<Probe>();
+        _rt.Step(0.01f);
+        Assert.Contains("p:update", Probe.Calls);
+        Assert.Contains(log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Exception);
+    }
+
+    private sealed class Throws : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+
+    private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
+        Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
