@@ -162,3 +162,28 @@ public class InputStateTests
         }
     }
 }
+
+public class InputSystemTests
+{
+    [Fact]
+    public void Runtime_reads_input_before_behaviours_update_and_releases_the_state_on_dispose()
+    {
+        var script = new ScriptedInput();
+        bool? seenInUpdate = null;
+        using (var runtime = new Engine.Core.Runtime())
+        {
+            runtime.AddSystem(new InputSystem(script));
+            new Engine.Core.SceneObject("probe").AddComponent<KeyProbe>().Seen = v => seenInUpdate = v;
+            script.TapKey(Key.Enter);
+            runtime.Step(1f / 120f);
+        }
+        Assert.True(seenInUpdate);
+        Assert.False(Engine.Input.Input.State.GetKey(Key.Enter));
+    }
+
+    private sealed class KeyProbe : Engine.Core.Behaviour
+    {
+        public Action<bool>? Seen;
+        protected override void OnUpdate() => Seen?.Invoke(Engine.Input.Input.GetKeyDown(Key.Enter));
+    }
+}
