@@ -14,6 +14,7 @@ public sealed class RaylibWindow : IDisposable
     private RaylibWindow(WindowOptions options)
     {
         Options = options;
+        if (DisplayProbe.WhyNot() is { } reason) throw new WindowUnavailableException(reason);
         var flags = (ConfigFlags)0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
