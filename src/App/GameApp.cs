@@ -58,16 +58,23 @@ internal sealed class GameApp(AppOptions options)
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(new PlaceholderPass());
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
+            int framesRun;
             try
             {
-                host.Run(options.Frames, options.ScreenshotPath);
+                framesRun = host.Run(options.Frames, options.ScreenshotPath);
             }
             catch (IOException e)
             {
                 Log.Error(e.Message);
                 return 1;
             }
-            if (options.ScreenshotPath is not null) Log.Info($"Saved the screenshot {Path.GetFullPath(options.ScreenshotPath)}.");
+            if (options.ScreenshotPath is null) return 0;
+            if (framesRun < options.Frames)
+            {
+                Log.Error($"The window closed after {framesRun} of {options.Frames} frames; no screenshot was saved.");
+                return 1;
+            }
+            Log.Info($"Saved the screenshot {Path.GetFullPath(options.ScreenshotPath)}.");
             return 0;
         }
     }

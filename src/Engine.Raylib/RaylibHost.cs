@@ -20,6 +20,7 @@ public sealed class RaylibHost
         _runtime = runtime;
         _context = context;
         _window.FocusChanged += runtime.SetFocus;
+        runtime.SetFocus(window.IsFocused);
     }
 
     public Color ClearColor { get; set; } = new(46, 52, 64, 255);

@@ -9,10 +9,12 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    private static bool _anyOpen;
     private bool _open;
 
     private RaylibWindow(WindowOptions options)
     {
+        if (_anyOpen) throw new InvalidOperationException("A window is already open; Raylib supports one.");
         Options = options;
         if (DisplayProbe.WhyNot() is { } reason) throw new WindowUnavailableException(reason);
         var flags = (ConfigFlags)0;
@@ -23,7 +25,7 @@ public sealed class RaylibWindow : IDisposable
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: is there a display (DISPLAY) and OpenGL?");
-        _open = true;
+        _open = _anyOpen = true;
         RL.SetTargetFPS(options.TargetFps);
         // Escape belongs to the game (it is the back button), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
@@ -70,7 +72,7 @@ public sealed class RaylibWindow : IDisposable
     public void Dispose()
     {
         if (!_open) return;
-        _open = false;
+        _open = _anyOpen = false;
         RL.CloseWindow();
     }
 }

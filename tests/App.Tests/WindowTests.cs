@@ -8,7 +8,7 @@ namespace App.Tests;
 public class WindowTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
+    public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
     {
         var start = LaunchUnderDisplay(out var skipReason);
         if (start is null)
@@ -27,13 +27,18 @@ public class WindowTests(ITestOutputHelper output)
             using var process = Process.Start(start)!;
             var stdout = process.StandardOutput.ReadToEndAsync();
             var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            try
+            {
+                await process.WaitForExitAsync(timeout.Token);
+            }
+            catch (OperationCanceledException)
             {
                 process.Kill(entireProcessTree: true);
                 Assert.Fail("The game did not finish its 120 frames.");
             }
-            output.WriteLine(stdout.Result);
-            output.WriteLine(stderr.Result);
+            output.WriteLine(await stdout);
+            output.WriteLine(await stderr);
             Assert.Equal(0, process.ExitCode);
             Assert.True(File.Exists(png), "no screenshot was written");
 
