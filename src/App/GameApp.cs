@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Persistence;
 using Engine.Raylib;
 
 namespace App;
@@ -20,16 +21,31 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
-        DataDirectory = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        DataPaths.Override(options.DataDir);
         try
         {
-            Directory.CreateDirectory(DataDirectory);
+            DataDirectory = DataPaths.DataFolder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot use the data folder {DataDirectory}: {e.Message}");
+            Log.Error($"Cannot use the data folder: {e.Message}");
             return 1;
         }
+        using var fileLog = new FileLogSink(Path.Combine(DataDirectory, "yomzi.log"));
+        Log.AddSink(fileLog);
+        try
+        {
+            return RunIn(DataDirectory);
+        }
+        finally
+        {
+            Log.RemoveSink(fileLog);
+        }
+    }
+
+    private int RunIn(string dataDirectory)
+    {
+        Log.Info($"Data folder: {dataDirectory}");
 
         using var runtime = new Runtime();
         PlaceholderScene.Register(runtime.Scenes);
