@@ -14,10 +14,8 @@ public class SaveLoadServiceTests
         "SaveDataChainOfferStore", "SaveDataSkipits", "SaveDataAudio", "SaveDataRoulette",
     ];
 
-    private sealed class Boosters(params string[] ids) : IBoosterIdList
-    {
-        public IReadOnlyList<string> BoosterIds => ids;
-    }
+    private static VazezeZezureduv.Boosters.BoostersConfig Boosters(params string[] ids) =>
+        new() { BoostersList = ids.Select(id => new VazezeZezureduv.Boosters.BoosterEntryConfig { BoosterId = id }).ToList() };
 
     [Fact]
     public void First_start_writes_every_record_once_at_version_one_and_second_start_writes_nothing()
@@ -165,7 +163,7 @@ public class SaveLoadServiceTests
         // Stored before versions existed: the importers run again.
         s.SetString("SaveDataSkipits", """{"Skipits":{"Value":4},"SaveKey":"SaveDataSkipits"}""");
 
-        var service = scope.Load(new Boosters("Magnet", "Clock"));
+        var service = scope.Load(Boosters("Magnet", "Clock"));
 
         Assert.Equal(420, service.GetSaveModel<SaveModelCoins>()!.Data.Coins.Value);
         var lives = service.GetSaveModel<SaveModelLives>()!.Data;

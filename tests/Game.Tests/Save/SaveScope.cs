@@ -21,7 +21,7 @@ internal sealed class SaveScope : IDisposable
     public MemoryLogSink Logs { get; } = new();
     public SaveLoadService? Service { get; private set; }
 
-    public SaveLoadService Load(IBoosterIdList? boosters = null)
+    public SaveLoadService Load(VazezeZezureduv.Boosters.BoostersConfig? boosters = null)
     {
         Service = new SaveLoadService(boosters);
         Service.Load();

@@ -20,7 +20,7 @@ public sealed class DataManager : IDataManager
     private readonly bool _isApplyVersionValidation;
     private readonly Dictionary<ISaveModel, (Action changed, Action disposed)> _handlers = new(ReferenceEqualityComparer.Instance);
 
-    public DataManager(IDataSaver dataSaver, bool isApplyVersionValidation, IBoosterIdList? boosters = null)
+    public DataManager(IDataSaver dataSaver, bool isApplyVersionValidation, VazezeZezureduv.Boosters.BoostersConfig? boosters = null)
     {
         _dataSaver = dataSaver ?? throw new ArgumentNullException(nameof(dataSaver));
         _isApplyVersionValidation = isApplyVersionValidation;

@@ -11,7 +11,7 @@ public sealed class DataVersionValidator
 {
     private readonly Dictionary<string, List<IVersionConverter>> _converters;
 
-    public DataVersionValidator(IBoosterIdList? boosters = null)
+    public DataVersionValidator(VazezeZezureduv.Boosters.BoostersConfig? boosters = null)
     {
         _converters = new Dictionary<string, List<IVersionConverter>>(StringComparer.Ordinal)
         {

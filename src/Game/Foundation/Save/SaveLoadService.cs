@@ -11,10 +11,10 @@ namespace VazezeZezureduv.SaveLoad;
 /// </summary>
 public sealed class SaveLoadService : IService
 {
-    private readonly IBoosterIdList? _boosters;
+    private readonly VazezeZezureduv.Boosters.BoostersConfig? _boosters;
     private DataManager? _dataManager;
 
-    public SaveLoadService(IBoosterIdList? boosters = null)
+    public SaveLoadService(VazezeZezureduv.Boosters.BoostersConfig? boosters = null)
     {
         _boosters = boosters;
     }

@@ -4,7 +4,7 @@ using VantorixSDK.Module.Utilities.VersionConverter.VersionConverters;
 namespace VazezeZezureduv.SaveLoad;
 
 /// <summary>First version: imports one older integer key per configured booster id into the count map.</summary>
-public sealed class VersionConverterBoostersNullToV0(IBoosterIdList? boosters) : VersionConverterReactiveBase
+public sealed class VersionConverterBoostersNullToV0(VazezeZezureduv.Boosters.BoostersConfig? boosters) : VersionConverterReactiveBase
 {
     public override string? FromVersion => null;
     public override string ToVersion => SaveDataVersioned.RecordVersion;
@@ -17,9 +17,9 @@ public sealed class VersionConverterBoostersNullToV0(IBoosterIdList? boosters) :
             map = new JObject();
             jObject[SaveDataKey.Boosters] = map;
         }
-        foreach (var id in boosters.BoosterIds)
-            if (LegacyPrefs.TryGetInt(id, out var count))
-                map[id] = count;
+        foreach (var entry in boosters.BoostersList)
+            if (!string.IsNullOrEmpty(entry.BoosterId) && LegacyPrefs.TryGetInt(entry.BoosterId, out var count))
+                map[entry.BoosterId] = count;
     }
 
     protected override void DowngradeProperties(JObject jObject) { }
