@@ -10,30 +10,29 @@ namespace Engine.Raylib.UI;
 /// <summary>
 /// Draws every canvas of a <see cref="UISystem"/> in sort order: images (plain, rounded,
 /// textured, filled horizontally, vertically or radially), labels with rich text and wrapping,
-/// masks as scissor rectangles, canvas-group alpha. Call <see cref="Draw"/> between begin and
-/// end of the window's drawing, after the scene.
+/// masks as scissor rectangles, canvas-group alpha. Add it to the host's render passes after
+/// the scene; it draws with the frame's font unless it was given one.
 /// </summary>
-public sealed class UIRenderer
+public sealed class UIRenderer : IRenderPass
 {
     private readonly UISystem _ui;
     private readonly List<UIDrawItem> _items = [];
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _fan = new Vector2[80];
-    private Font? _font;
+    private RaylibFont? _font;
     private (int X, int Y, int W, int H)? _scissor;
 
-    /// <param name="font">A TTF font; Raylib's built-in font is used when it is null or failed to load.</param>
-    public UIRenderer(UISystem ui, Font? font = null)
+    public UIRenderer(UISystem ui, RaylibFont? font = null)
     {
         _ui = ui;
-        _font = font is { Texture.Id: > 0 } f ? f : null;
+        _font = font;
         ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
     }
 
-    /// <summary>True when labels are drawn with a loaded TTF font rather than the built-in one.</summary>
-    public bool HasTtfFont => _font is not null;
+    /// <summary>True when labels are drawn with a system TTF font rather than the built-in one.</summary>
+    public bool HasTtfFont => _font is { IsSystemFont: true };
 
-    public Font Font => _font ?? RL.GetFontDefault();
+    public Font Font => _font?.Font ?? RL.GetFontDefault();
 
     /// <summary>Looks textures up by an image's sprite key; null draws the plain colour.</summary>
     public Func<string, Texture2D?>? TextureResolver { get; set; }
@@ -43,6 +42,12 @@ public sealed class UIRenderer
 
     /// <summary>Elements drawn in the last frame.</summary>
     public int ElementsDrawn { get; private set; }
+
+    public void Draw(RenderContext context)
+    {
+        _font ??= context.Font;
+        Draw();
+    }
 
     public void Draw()
     {
@@ -64,7 +69,7 @@ public sealed class UIRenderer
         SetScissor(null);
     }
 
-    private float Spacing(float size) => _font is null ? size / 10f : 0f;
+    private float Spacing(float size) => HasTtfFont ? 0f : size / 10f;
 
     // ---- masks ----------------------------------------------------------------
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Engine.Raylib.UI;
@@ -106,8 +107,14 @@ public static class UIShowcase
     private sealed class Fader : Behaviour
     {
         public CanvasGroup? Group;
-        protected override void OnEnable() { if (Group is not null) Group.Alpha = 0; }
-        protected override void OnUpdate() { if (Group is not null) Group.Alpha += Time.UnscaledDeltaTime / 0.25f; }
+
+        protected override void OnEnable()
+        {
+            if (Group is null) return;
+            Tweens.Kill(Group);
+            Group.Alpha = 0;
+            Group.TweenAlpha(1, 0.25f).SetEase(Ease.OutSine);
+        }
     }
 
     private static RectTransform Child(string name, Component parent, Vector2? anchor = null, Vector2 position = default, Vector2 size = default)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.UI;
 
@@ -77,20 +78,19 @@ public sealed class EventSystem
         if (!_enabled) return;
         ReleaseLostElements();
 
-        var input = _ui.Input;
-        var count = input?.PointerCount ?? 0;
+        var input = _ui.InputState;
         _scratch.Clear();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < input.PointerCount; i++)
         {
-            var p = input!.GetPointer(i);
+            var p = input.GetPointer(i);
             _scratch.Add(p.Id);
             switch (p.Phase)
             {
-                case UIPointerPhase.Began: Press(p, now); break;
-                case UIPointerPhase.Moved:
-                case UIPointerPhase.Stationary: Move(p); break;
-                case UIPointerPhase.Ended: Release(p.Id, p.Position, canClick: true); break;
-                case UIPointerPhase.Canceled: Release(p.Id, p.Position, canClick: false); break;
+                case PointerPhase.Began: Press(p, now); break;
+                case PointerPhase.Moved:
+                case PointerPhase.Stationary: Move(p); break;
+                case PointerPhase.Ended: Release(p.Id, p.Position, canClick: true); break;
+                case PointerPhase.Canceled: Release(p.Id, p.Position, canClick: false); break;
             }
         }
         // A pointer that vanished without an end still releases its press.
@@ -100,7 +100,7 @@ public sealed class EventSystem
         FocusedField?.ReadKeyboard(input);
     }
 
-    private void Press(UIPointer p, float now)
+    private void Press(Pointer p, float now)
     {
         if (_presses.ContainsKey(p.Id)) Release(p.Id, p.Position, canClick: false);
         var hit = Raycast(p.Position, out var cam);
@@ -127,7 +127,7 @@ public sealed class EventSystem
         e.PointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
     }
 
-    private void Move(UIPointer p)
+    private void Move(Pointer p)
     {
         if (!_presses.TryGetValue(p.Id, out var e)) return;
         e.Delta = p.Position - e.Position;

@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -59,12 +61,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     protected override void OnDisable() => Deselect();
 
-    internal void ReadKeyboard(IUIInput? input)
+    internal void ReadKeyboard(InputState input)
     {
-        if (input is null || !IsFocused) return;
+        if (!IsFocused) return;
         if (!IsInteractable) { Deselect(); return; }
         var t = _text;
-        if (input.BackspacePressed && t.Length > 0) t = t[..^1];
+        if (input.GetKeyDown(Key.Backspace) && t.Length > 0) t = t[..^1];
         foreach (var ch in input.TypedText)
         {
             if (char.IsControl(ch)) continue;
@@ -72,7 +74,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             if (Accepts(t, ch)) t += ch;
         }
         SetText(t, notify: true);
-        if (input.SubmitPressed) Deselect();
+        if (input.GetKeyDown(Key.Enter)) Deselect();
     }
 
     private bool Accepts(string current, char ch) => Validation switch

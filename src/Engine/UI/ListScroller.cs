@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -22,10 +23,7 @@ public sealed class ListScroller : Behaviour
     private bool _subscribed;
     private bool _refreshing;
 
-    private bool _tweening;
-    private float _tweenFrom, _tweenTo, _tweenElapsed, _tweenDuration;
-    private Func<float, float>? _tweenEase;
-    private Action? _tweenComplete;
+    private Tweener<float>? _jump;
 
     public ScrollView? ScrollRect
     {
@@ -80,7 +78,7 @@ public sealed class ListScroller : Behaviour
     /// <summary>Vertical speed of the content in units per second (positive scrolls down the list).</summary>
     public float LinearVelocity => ScrollRect?.Velocity.Y ?? 0;
 
-    public bool IsTweening => _tweening;
+    public bool IsTweening => _jump is { IsActive: true };
 
     /// <summary>The cells that exist for rows now, in no particular order.</summary>
     public IReadOnlyList<ListCellView> ActiveCells => _active;
@@ -120,7 +118,7 @@ public sealed class ListScroller : Behaviour
     /// <summary>Asks the data source again for every row and shows the list at a normalised position.</summary>
     public void ReloadData(float normalizedPosition = 0)
     {
-        _tweening = false;
+        StopJump();
         foreach (var c in _active.ToArray()) Recycle(c);
         _active.Clear();
 
@@ -160,10 +158,10 @@ public sealed class ListScroller : Behaviour
     /// at <paramref name="scrollerOffset"/> (0 top .. 1 bottom) of the view, clamped to the list.
     /// With <paramref name="useSpacing"/> the gap above the row counts as part of it. A positive
     /// <paramref name="tweenTime"/> scrolls there over that many seconds of game time, eased by
-    /// <paramref name="ease"/> (linear when null).
+    /// <paramref name="ease"/>; a new jump or reload replaces a running one, whose completion is then not called.
     /// </summary>
     public void JumpToDataIndex(int dataIndex, float scrollerOffset = 0, float cellOffset = 0, bool useSpacing = true,
-        float tweenTime = 0, Func<float, float>? ease = null, Action? jumpComplete = null)
+        float tweenTime = 0, Ease ease = Ease.Linear, Action? jumpComplete = null)
     {
         if (_sizes.Length == 0) { jumpComplete?.Invoke(); return; }
         var i = Math.Clamp(dataIndex, 0, _sizes.Length - 1);
@@ -173,20 +171,21 @@ public sealed class ListScroller : Behaviour
         var target = Math.Clamp(cellStart + cellOffset * cellSpan - scrollerOffset * ViewportHeight, 0, ScrollSize);
 
         ScrollRect?.StopMovement();
+        StopJump();
         if (tweenTime <= 0)
         {
-            _tweening = false;
             ScrollPosition = target;
             jumpComplete?.Invoke();
             return;
         }
-        _tweening = true;
-        _tweenFrom = ScrollPosition;
-        _tweenTo = target;
-        _tweenElapsed = 0;
-        _tweenDuration = tweenTime;
-        _tweenEase = ease;
-        _tweenComplete = jumpComplete;
+        _jump = Tweens.To(() => ScrollPosition, v => ScrollPosition = v, target, tweenTime).SetEase(ease).SetTarget(this);
+        if (jumpComplete is not null) _jump.OnComplete(jumpComplete);
+    }
+
+    private void StopJump()
+    {
+        _jump?.Kill();
+        _jump = null;
     }
 
     /// <summary>Fills every shown cell again from the data source.</summary>
@@ -202,21 +201,7 @@ public sealed class ListScroller : Behaviour
     protected override void OnDisable()
     {
         Unsubscribe();
-        _tweening = false;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!_tweening) return;
-        _tweenElapsed += Time.DeltaTime;
-        var t = _tweenDuration > 0 ? Math.Clamp(_tweenElapsed / _tweenDuration, 0, 1) : 1;
-        var e = _tweenEase?.Invoke(t) ?? t;
-        ScrollPosition = _tweenFrom + (_tweenTo - _tweenFrom) * e;
-        if (t < 1) return;
-        _tweening = false;
-        var done = _tweenComplete;
-        _tweenComplete = null;
-        done?.Invoke();
+        StopJump();
     }
 
     private void Subscribe()

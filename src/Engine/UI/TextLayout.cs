@@ -60,7 +60,7 @@ public static class TextLayout
                 }
             }
         }
-        if (current.Count > 0 || lines.Count == 0 || x == 0) EndLine();
+        EndLine(); // the last line, empty after a trailing new line
         return lines;
     }
 

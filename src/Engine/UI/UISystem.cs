@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.UI;
 
 /// <summary>
-/// The UI of one runtime: keeps the canvases, reads input and routes it at the start of the
+/// The UI of one runtime: keeps the canvases, routes the frame's pointers at the start of the
 /// frame, and lays every canvas out before input routing and again at the end of the frame,
-/// so that drawing and tests read settled rectangles. Installed by the first canvas enabled.
+/// so that drawing and tests read settled rectangles. Installed by the first canvas enabled;
+/// the input system must be added to the runtime before it so pointers are read first.
 /// </summary>
 public sealed class UISystem : IEngineSystem
 {
@@ -32,13 +34,19 @@ public sealed class UISystem : IEngineSystem
 
     public EventSystem Events { get; }
 
-    /// <summary>Where pointers and typed text come from; null reads as no input.</summary>
-    public IUIInput? Input { get; set; }
+    /// <summary>Where pointers and typed text come from; the ambient input state when null.</summary>
+    public InputState? Input { get; set; }
+
+    public InputState InputState => Input ?? Engine.Input.Input.State;
 
     /// <summary>Window size in pixels; follows the input's screen size when it reports one.</summary>
     public Vector2 ScreenSize
     {
-        get => Input is { ScreenSize: { X: > 0, Y: > 0 } s } ? s : _screenSize;
+        get
+        {
+            var state = InputState;
+            return state.ScreenWidth > 0 && state.ScreenHeight > 0 ? new Vector2(state.ScreenWidth, state.ScreenHeight) : _screenSize;
+        }
         set => _screenSize = value;
     }
 
@@ -58,7 +66,6 @@ public sealed class UISystem : IEngineSystem
         switch (stage)
         {
             case FrameStage.Input:
-                Input?.BeginFrame();
                 UpdateLayout();
                 Events.Process((float)time.UnscaledTime);
                 break;

@@ -89,7 +89,8 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(["ok:down", "ok:up"], _log);
 
         if (loss is Loss.Hidden or Loss.ParentHidden) (loss == Loss.Hidden ? b.SceneObject : panel.SceneObject).SetActive(true);
-        _w.Input.Up(); _w.Step();
+        if (loss != Loss.Cancelled) _w.Input.Up(); // a cancelled touch is already gone
+        _w.Step();
         Assert.Equal(["ok:down", "ok:up"], _log);
     }
 

@@ -82,7 +82,7 @@ public sealed class ListScrollerTests : IDisposable
     public void TweenedJumpArrivesAndReportsCompletion()
     {
         var done = 0;
-        _scroller.JumpToDataIndex(40, 0, 0, tweenTime: 0.5f, ease: t => t * t, jumpComplete: () => done++);
+        _scroller.JumpToDataIndex(40, 0, 0, tweenTime: 0.5f, ease: Engine.Tweening.Ease.InQuad, jumpComplete: () => done++);
         _w.Step();
         Assert.True(_scroller.IsTweening);
         Assert.InRange(_scroller.ScrollPosition, 0.01f, 8000f);

@@ -86,7 +86,7 @@ public sealed class RectTransformTests : IDisposable
     public void CanvasFitsASmallerWindowInReferenceUnits()
     {
         _w.Input.ScreenSize = new Vector2(540, 960);
-        _w.UI.UpdateLayout();
+        _w.Step();
         var rt = _w.Canvas.RectTransform;
         Assert.Equal(new Vector2(1080, 1920), rt.Rect.Size);
         Assert.Equal(0.5f, _w.Canvas.ScaleFactor);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -8,15 +9,18 @@ namespace Engine.Tests.UI;
 internal sealed class UIWorld : IDisposable
 {
     public readonly Runtime Runtime = new();
-    public readonly ManualUIInput Input;
+    public readonly UIScript Input;
     public readonly Canvas Canvas;
+    private readonly InputSystem _inputSystem;
 
-    public UIWorld(float width = 1080, float height = 1920)
+    public UIWorld(int width = 1080, int height = 1920)
     {
-        Input = new ManualUIInput(width, height);
+        var script = new ScriptedInput(width, height);
+        _inputSystem = new InputSystem(script);
+        Runtime.AddSystem(_inputSystem); // before the UI, so pointers are read first
+        Input = new UIScript(script);
         Canvas = NewCanvas("Canvas");
-        UI.Input = Input;
-        UI.UpdateLayout();
+        Step(); // a first frame reports the screen size
     }
 
     public UISystem UI => UISystem.Current;
@@ -50,5 +54,9 @@ internal sealed class UIWorld : IDisposable
         Input.Up(); Step();
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        _inputSystem.Dispose();
+        Runtime.Dispose();
+    }
 }
