@@ -24,12 +24,16 @@ public sealed class LevelsConfig
         return Math.Clamp(levelNumber, 0, levels.Count - 1);
     }
 
-    public int GetLevelNumberRepeated(int levelNumber) => GetLevelNumberRepeatedWithOffset(levelNumber, 0);
+    /// <summary><paramref name="levelNumber"/> wrapped into [0, count); negative numbers wrap to the end.</summary>
+    public int GetLevelNumberRepeated(int levelNumber) => Wrap(levelNumber, 0);
 
     /// <summary>Numbers up to <paramref name="offset"/> stay; later ones cycle over [offset, count − 1].</summary>
-    public int GetLevelNumberRepeatedWithOffset(int levelNumber, int offset)
+    public int GetLevelNumberRepeatedWithOffset(int levelNumber, int offset) =>
+        levelNumber <= offset ? levelNumber : Wrap(levelNumber, offset);
+
+    // Single precision on purpose, so the mapping matches the one designers have always seen.
+    private int Wrap(int levelNumber, int offset)
     {
-        if (levelNumber <= offset) return levelNumber;
         float t = levelNumber - offset;
         float length = levels.Count - offset;
         var r = t - MathF.Floor(t / length) * length;

@@ -9,8 +9,9 @@ public sealed class LevelTemplate
     {
         ArgumentNullException.ThrowIfNull(root);
         if (!root.IsTemplate) throw new ArgumentException($"'{root.Name}' is a live object, not a template.", nameof(root));
-        if (root.GetComponent<LevelDescriptor>() is null)
-            throw new ArgumentException($"Level template '{root.Name}' has no LevelDescriptor at its root.", nameof(root));
+        var descriptor = root.GetComponent<LevelDescriptor>()
+            ?? throw new ArgumentException($"Level template '{root.Name}' has no LevelDescriptor at its root.", nameof(root));
+        if (descriptor.Validate() is { } error) throw new ArgumentException($"Level template '{root.Name}': {error}.", nameof(root));
         Root = root;
     }
 
