@@ -31,7 +31,7 @@ public sealed class LevelsConfig
     public int GetLevelNumberRepeatedWithOffset(int levelNumber, int offset) =>
         levelNumber <= offset ? levelNumber : Wrap(levelNumber, offset);
 
-    // Single precision on purpose, so the mapping matches the one designers have always seen.
+    // Computed in single precision.
     private int Wrap(int levelNumber, int offset)
     {
         float t = levelNumber - offset;
