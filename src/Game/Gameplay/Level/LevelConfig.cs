@@ -3,6 +3,7 @@ using Engine.Core;
 namespace Game.Gameplay.Level;
 
 /// <summary>One variant of a level: where the creature starts and what it must eat. The icon is a sprite key.</summary>
+[Serializable]
 public sealed class LevelConfig
 {
     public Transform? startPoint;
