@@ -204,7 +204,7 @@ public sealed class RenderWorld : IEngineSystem
     {
         if (bounds.Max.Y < ground) return;
         var e = bounds.Extents;
-        if (radius <= 0f) radius = Math.Max(e.X, e.Z) * 1.15f;
+        if (radius <= 0f) radius = Math.Max(e.X, e.Z) * 1.6f;
         if (radius <= 0f) return;
         var centre = new Vector3(bounds.Center.X, ground, bounds.Center.Z);
         if (Vector3.DistanceSquared(centre, camPos) > maxDistSq) return;
