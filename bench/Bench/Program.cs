@@ -2,9 +2,25 @@ namespace Bench;
 
 public static class Program
 {
+    private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frame"] = FrameBench.Run,
+        ["prefs"] = PrefsBench.Run,
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("No benchmarks yet.");
+        var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
+        foreach (var name in names)
+        {
+            if (!Benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"== {name}");
+            run();
+        }
         return 0;
     }
 }

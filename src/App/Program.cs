@@ -1,10 +1,38 @@
+using Engine.Diagnostics;
+
 namespace App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Yomzi: the engine is not wired up yet.");
-        return 0;
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Yomzi: {error}");
+            Console.Error.WriteLine("Run with --help to list the options.");
+            return CommandLine.UsageExitCode;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        try
+        {
+            return new GameApp(options).Run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+        }
     }
 }

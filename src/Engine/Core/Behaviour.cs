@@ -103,22 +103,45 @@ public abstract class Behaviour : Component
 
     internal CallbackMask Mask => _mask ??= CallbackMask.For(GetType());
 
-    internal void InvokeCreate() => Guard(OnCreate, nameof(OnCreate));
-    internal void InvokeEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void InvokeStart() => Guard(OnStart, nameof(OnStart));
-    internal void InvokeUpdate() => Guard(OnUpdate, nameof(OnUpdate));
-    internal void InvokeLateUpdate() => Guard(OnLateUpdate, nameof(OnLateUpdate));
-    internal void InvokeFixedUpdate() => Guard(OnFixedUpdate, nameof(OnFixedUpdate));
+    internal void InvokeCreate()
+    {
+        try { OnCreate(); } catch (Exception e) { Report(e, nameof(OnCreate)); }
+    }
+
+    internal void InvokeEnable()
+    {
+        try { OnEnable(); } catch (Exception e) { Report(e, nameof(OnEnable)); }
+    }
+
+    internal void InvokeStart()
+    {
+        try { OnStart(); } catch (Exception e) { Report(e, nameof(OnStart)); }
+    }
+
+    internal void InvokeUpdate()
+    {
+        try { OnUpdate(); } catch (Exception e) { Report(e, nameof(OnUpdate)); }
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        try { OnLateUpdate(); } catch (Exception e) { Report(e, nameof(OnLateUpdate)); }
+    }
+
+    internal void InvokeFixedUpdate()
+    {
+        try { OnFixedUpdate(); } catch (Exception e) { Report(e, nameof(OnFixedUpdate)); }
+    }
 
     internal void InvokeDisable()
     {
         StopAllRoutines();
-        Guard(OnDisable, nameof(OnDisable));
+        try { OnDisable(); } catch (Exception e) { Report(e, nameof(OnDisable)); }
     }
 
     internal void InvokeDestroy()
     {
-        Guard(OnDestroy, nameof(OnDestroy));
+        try { OnDestroy(); } catch (Exception e) { Report(e, nameof(OnDestroy)); }
         if (_destroyCts is not null)
         {
             try { _destroyCts.Cancel(); }
@@ -126,17 +149,20 @@ public abstract class Behaviour : Component
         }
     }
 
-    internal void InvokeFocus(bool focused) => Guard(() => OnFocusChanged(focused), nameof(OnFocusChanged));
-    internal void InvokePause(bool paused) => Guard(() => OnPauseChanged(paused), nameof(OnPauseChanged));
-
-    private void Guard(Action callback, string name)
+    internal void InvokeFocus(bool focused)
     {
-        try { callback(); }
-        catch (Exception e)
-        {
-            Log.Error($"{name} of {this} failed: {e.Message}", this);
-            Log.Exception(e, this);
-        }
+        try { OnFocusChanged(focused); } catch (Exception e) { Report(e, nameof(OnFocusChanged)); }
+    }
+
+    internal void InvokePause(bool paused)
+    {
+        try { OnPauseChanged(paused); } catch (Exception e) { Report(e, nameof(OnPauseChanged)); }
+    }
+
+    private void Report(Exception e, string callback)
+    {
+        Log.Error($"{callback} of {this} failed: {e.Message}", this);
+        Log.Exception(e, this);
     }
 
     /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>

@@ -138,6 +138,18 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void LookAtTurnsForwardToTargetAndEulerRoundTrips()
+    {
+        var a = new SceneObject("a");
+        a.Transform.Position = new(1, 0, 1);
+        a.Transform.LookAt(new System.Numerics.Vector3(5, 0, 1));
+        AssertNear(System.Numerics.Vector3.UnitX, a.Transform.Forward);
+        AssertNear(new(0, 90, 0), a.Transform.EulerAngles);
+        a.Transform.LocalEulerAngles = new(30, 0, 0);
+        AssertNear(new(30, 0, 0), a.Transform.LocalEulerAngles);
+    }
+
+    [Fact]
     public void DisabledComponentOnActiveObjectIsCreatedButNotEnabled()
     {
         var obj = new SceneObject("a");

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>Parses the flags; an unknown flag or a bad value is an error with a message for the user.</summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    public const string Usage = """
+        Usage: Yomzi [options]
+
+          --data-dir DIR       keep saved state and logs in DIR
+          --dev                development build: debug console and test hotkeys
+          --headless           run without a window
+          --frames N           run N frames, then exit
+          --screenshot FILE    with --frames, save the last frame as a PNG
+          --help               show this text
+        """;
+
+    /// <summary>Returns the options, or null with <paramref name="error"/> set.</summary>
+    public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new AppOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--dev":
+                    options = options with { Development = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out var dir, out error)) return null;
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var file, out error)) return null;
+                    if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot saves a PNG: '{file}' must end in .png.", out error);
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var text, out error)) return null;
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        return Fail($"--frames needs a whole number of frames, at least 1 (got '{text}').", out error);
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    return Fail($"Unknown option '{flag}'.", out error);
+            }
+        }
+
+        if (options.ShowHelp) return options;
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            return Fail("--screenshot needs --frames N: it saves the last of those frames.", out error);
+        if (options.ScreenshotPath is not null && options.Headless)
+            return Fail("--screenshot needs a window; it cannot be used with --headless.", out error);
+        return options;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            value = "";
+            error = $"{flag} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static AppOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Engine.Core.Tasks;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Persistence;
+using VantorixSDK.Module.Utilities.Logger;
+using VantorixSDK.Module.Utilities.SaveLoad;
+using Engine.Raylib;
+
+namespace App;
+
+/// <summary>The composition root: builds the runtime and either the window or the headless loop.</summary>
+internal sealed class GameApp(AppOptions options)
+{
+    public const float HeadlessFrameSeconds = 1f / 120f;
+
+    private volatile bool _stopRequested;
+
+    public string DataDirectory { get; private set; } = "";
+
+    public int Run()
+    {
+        Log.IsDevelopmentBuild = options.Development;
+        DataPaths.Override(options.DataDir);
+        try
+        {
+            DataDirectory = DataPaths.DataFolder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot use the data folder: {e.Message}");
+            return 1;
+        }
+        using var fileLog = new FileLogSink(Path.Combine(DataDirectory, "yomzi.log"));
+        Log.AddSink(fileLog);
+        try
+        {
+            return RunIn(DataDirectory);
+        }
+        finally
+        {
+            Log.RemoveSink(fileLog);
+        }
+    }
+
+    private int RunIn(string dataDirectory)
+    {
+        Log.Info($"Data folder: {dataDirectory}");
+        using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
+        PreferenceStorage.Store = prefs;
+        try
+        {
+            return RunWithStore();
+        }
+        finally
+        {
+            if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
+            PreferenceStorage.Store = new MemoryPreferenceStore();
+        }
+    }
+
+    private int RunWithStore()
+    {
+
+        using var runtime = new Runtime();
+        VXLog.Init();
+        PlaceholderScene.Register(runtime.Scenes);
+        runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+    }
+
+    private int RunWindowed(Runtime runtime)
+    {
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error($"{e.Message} Use --headless to run without a window.");
+            return 1;
+        }
+
+        using (window)
+        using (RaylibAudioDevice.Open())
+        using (var font = RaylibFont.LoadSystemOrDefault())
+        {
+            runtime.AddSystem(new InputSystem(new RaylibInputSource()));
+            var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
+            host.RenderPasses.Add(new PlaceholderPass());
+            if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
+            int framesRun;
+            try
+            {
+                framesRun = host.Run(options.Frames, options.ScreenshotPath);
+            }
+            catch (IOException e)
+            {
+                Log.Error(e.Message);
+                return 1;
+            }
+            if (options.ScreenshotPath is null) return 0;
+            if (framesRun < options.Frames)
+            {
+                Log.Error($"The window closed after {framesRun} of {options.Frames} frames; no screenshot was saved.");
+                return 1;
+            }
+            Log.Info($"Saved the screenshot {Path.GetFullPath(options.ScreenshotPath)}.");
+            return 0;
+        }
+    }
+
+    private int RunHeadless(Runtime runtime)
+    {
+        Log.Info(options.Frames is { } n
+            ? $"Running headless for {n} frames of 1/120 s."
+            : "Running headless at 120 frames per second; Ctrl+C stops.");
+        runtime.AddSystem(new InputSystem());
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
+
+        // A limited run goes as fast as it can; an open-ended one keeps to real time.
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        while (!_stopRequested && !runtime.QuitRequested && (options.Frames is null || frames < options.Frames))
+        {
+            runtime.Step(HeadlessFrameSeconds);
+            frames++;
+            if (options.Frames is null)
+            {
+                var ahead = TimeSpan.FromSeconds(frames * (double)HeadlessFrameSeconds) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+            }
+        }
+        Log.Info($"Headless run ended after {frames} frames.");
+        return 0;
+    }
+
+    private void StopGently(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
+    }
+}

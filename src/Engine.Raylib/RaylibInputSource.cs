@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.Input;
+using RL = Raylib_cs.Raylib;
+using MouseButton = Raylib_cs.MouseButton;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Reads the window's mouse, touches, keyboard and typed characters. The mouse is touch 0 while its
+/// left button is held; real touches get ids from 1 up. Positions are flipped to the engine's
+/// lower-left origin through <see cref="ScreenSpace"/>.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private bool _wasFocused = true;
+
+    public void Poll(InputFrame frame)
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        frame.ScreenWidth = width;
+        frame.ScreenHeight = height;
+
+        // Losing focus takes every finger away, so nothing stays stuck down behind another window.
+        bool focused = RL.IsWindowFocused();
+        if (_wasFocused && !focused) frame.CancelPointers = true;
+        _wasFocused = focused;
+
+        var rawMouse = RL.GetMousePosition();
+        frame.MousePosition = ScreenSpace.ToEngine(rawMouse, height);
+        var wheel = RL.GetMouseWheelMoveV();
+        frame.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            // A click that starts and ends between two frames still counts as one frame down.
+            frame.SetMouseButton(b, RL.IsMouseButtonDown(Buttons[b]) || RL.IsMouseButtonPressed(Buttons[b]));
+        }
+        bool mouseDown = frame.IsMouseButtonHeld(0);
+        if (mouseDown) frame.Touches.Add(new RawTouch(0, frame.MousePosition));
+
+        int count = RL.GetTouchPointCount();
+        for (int i = 0; i < count; i++)
+        {
+            var position = RL.GetTouchPosition(i);
+            // Raylib mirrors the left mouse button as touch point 0; that one is already pointer 0.
+            if (i == 0 && Vector2.DistanceSquared(position, rawMouse) < 1f) continue;
+            frame.Touches.Add(new RawTouch(RL.GetTouchPointId(i) + 1, ScreenSpace.ToEngine(position, height)));
+        }
+
+        foreach (var (key, primary, secondary) in RaylibKeys.All)
+        {
+            bool held = RL.IsKeyDown(primary) || RL.IsKeyPressed(primary)
+                || (secondary != Raylib_cs.KeyboardKey.Null && (RL.IsKeyDown(secondary) || RL.IsKeyPressed(secondary)));
+            if (held) frame.SetKey(key, true);
+        }
+
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        {
+            if (c < 0x20 || c is >= 0xD800 and <= 0xDFFF || c > 0x10FFFF) continue;
+            frame.AddTyped(char.ConvertFromUtf32(c));
+        }
+    }
+}

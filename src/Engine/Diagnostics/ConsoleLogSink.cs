@@ -1,0 +1,24 @@
+namespace Engine.Diagnostics;
+
+/// <summary>Writes entries to the terminal, errors and exceptions to the error stream, with colour tags removed.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    private readonly TextWriter? _out;
+    private readonly TextWriter? _error;
+
+    /// <summary>Writes to <see cref="Console.Out"/> and <see cref="Console.Error"/> as they are at each write.</summary>
+    public ConsoleLogSink() { }
+
+    public ConsoleLogSink(TextWriter output, TextWriter? error = null)
+    {
+        _out = output;
+        _error = error ?? output;
+    }
+
+    public void Write(in LogEntry entry)
+    {
+        var writer = entry.Level >= LogLevel.Error ? _error ?? Console.Error : _out ?? Console.Out;
+        var line = LogFormat.Line(entry);
+        lock (writer) writer.WriteLine(line);
+    }
+}

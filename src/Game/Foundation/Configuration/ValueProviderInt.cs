@@ -1,0 +1,3 @@
+namespace Common;
+
+public abstract class ValueProviderInt : ValueProvider<int>;

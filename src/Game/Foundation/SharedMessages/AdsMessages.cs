@@ -1,0 +1,7 @@
+using Common.Message;
+
+namespace VazezeZezureduv.Ads;
+
+public struct MessageVideoAdsShownInterstitialSuccessfully : IMessage;
+
+public struct MessageVideoAdsRewardedVideoAdRewarded : IMessage;

@@ -1,0 +1,10 @@
+using Common.Message;
+
+namespace VazezeZezureduv.App;
+
+public struct MessageAppOnApplicationFocus : IMessage
+{
+    public bool HasFocus;
+}
+
+public sealed class MessageStartedActivitiesEnterMainScreen : IMessage;

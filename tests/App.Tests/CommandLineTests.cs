@@ -1,0 +1,48 @@
+namespace App.Tests;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], AppOptions> Valid => new()
+    {
+        { [], new AppOptions() },
+        { ["--dev", "--headless"], new AppOptions { Development = true, Headless = true } },
+        { ["--data-dir", "/tmp/y", "--frames", "120", "--screenshot", "out/a.PNG"],
+            new AppOptions { DataDir = "/tmp/y", Frames = 120, ScreenshotPath = "out/a.PNG" } },
+        { ["--headless", "--frames", "1"], new AppOptions { Headless = true, Frames = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Parses_valid_command_lines(string[] args, AppOptions expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(args, out var error));
+        Assert.Null(error);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_wins_over_missing_companions(string flag)
+    {
+        var options = CommandLine.Parse([flag, "--screenshot", "a.png"], out _);
+        Assert.True(options?.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fast'", "--fast")]
+    [InlineData("Unknown option 'game'", "game")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
+    [InlineData("at least 1 (got '0')", "--frames", "0")]
+    [InlineData("at least 1 (got '-3')", "--frames", "-3")]
+    [InlineData("at least 1 (got '1.5')", "--frames", "1.5")]
+    [InlineData("at least 1 (got '99999999999')", "--frames", "99999999999")]
+    [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.Contains(expectedMessage, error);
+    }
+}

@@ -1,0 +1,29 @@
+using Engine.Diagnostics;
+
+namespace App.Tests;
+
+public class ProgramTests
+{
+    [Fact]
+    public void Headless_run_steps_the_frames_says_so_and_creates_the_data_folder()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"), "data");
+        using var log = new MemoryLogSink();
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "3", "--data-dir", dataDir]));
+            Assert.True(Directory.Exists(dataDir));
+            Assert.Contains(log.Entries, e => e.Message.Contains("headless", StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(log.Entries, e => e.Message.Contains("after 3 frames"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dataDir)!, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, "--nonsense")]
+    [InlineData(0, "--help")]
+    public void Exit_codes_for_usage(int expected, string flag) => Assert.Equal(expected, Program.Main([flag]));
+}

@@ -1,0 +1,28 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Raylib.Tests;
+
+public class RaylibKeysTests
+{
+    [Fact]
+    public void Every_key_maps_to_its_own_raylib_keys()
+    {
+        var engineKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+        Assert.Equal(engineKeys.Order(), RaylibKeys.All.Select(m => m.Key).Order());
+
+        var raylibKeys = RaylibKeys.All.SelectMany(m => new[] { m.Primary, m.Secondary }).Where(k => k != KeyboardKey.Null).ToArray();
+        Assert.Equal(raylibKeys.Length, raylibKeys.Distinct().Count());
+        Assert.DoesNotContain(RaylibKeys.All, m => m.Primary == KeyboardKey.Null);
+    }
+
+    [Theory]
+    [InlineData(Key.A, KeyboardKey.A)]
+    [InlineData(Key.Z, KeyboardKey.Z)]
+    [InlineData(Key.Digit0, KeyboardKey.Zero)]
+    [InlineData(Key.Digit9, KeyboardKey.Nine)]
+    [InlineData(Key.F12, KeyboardKey.F12)]
+    [InlineData(Key.Backquote, KeyboardKey.Grave)]
+    public void Ranges_line_up_at_their_ends(Key key, KeyboardKey expected) =>
+        Assert.Equal(expected, RaylibKeys.All.Single(m => m.Key == key).Primary);
+}

@@ -1,0 +1,168 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Tests.Persistence;
+
+public class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly MemoryLogSink _log = new();
+
+    private string DbPath => _dir.File("prefs.db");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _dir.Dispose();
+    }
+
+    [Fact]
+    public void ValuesSurviveARestart()
+    {
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            store.SetInt("LevelAttempts_4", -7);
+            store.SetFloat("LevelCrownProgress_1", 0.1f);
+            store.SetFloat("nan", float.NaN);
+            store.SetFloat("negzero", -0f);
+            store.SetString("SaveDataCoins", "{\"Coins\":{\"Value\":-1}} ünïcødé");
+            store.SetString("gone", "x");
+            store.Save();
+            store.DeleteKey("gone");
+            store.Save();
+        }
+
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        Assert.True(reopened.IsPersistent);
+        Assert.Equal(-7, reopened.GetInt("LevelAttempts_4"));
+        Assert.Equal(0.1f, reopened.GetFloat("LevelCrownProgress_1"));
+        Assert.True(float.IsNaN(reopened.GetFloat("nan")));
+        Assert.True(float.IsNegative(reopened.GetFloat("negzero")));
+        Assert.Equal("{\"Coins\":{\"Value\":-1}} ünïcødé", reopened.GetString("SaveDataCoins"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void AbsentAndMistypedKeysReadDefaults()
+    {
+        using var store = new SqlitePreferenceStore(DbPath);
+        store.SetInt("n", 5);
+
+        Assert.Equal(0, store.GetInt("missing"));
+        Assert.Equal(0f, store.GetFloat("missing"));
+        Assert.Equal("", store.GetString("missing"));
+        Assert.True(store.HasKey("n"));
+        Assert.Equal(0f, store.GetFloat("n"));
+        Assert.Equal("", store.GetString("n"));
+        Assert.Equal(9, store.GetInt("missing", 9));
+
+        store.SetString("n", "now text");
+        Assert.Equal(0, store.GetInt("n"));
+    }
+
+    [Fact]
+    public void DeleteAllThenWritesCommitTogether()
+    {
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            store.SetInt("old", 1);
+            store.Save();
+            store.SetInt("dropped", 2);
+            store.DeleteAll();
+            store.SetInt("new", 3);
+            Assert.False(store.HasKey("old"));
+            store.Save();
+        }
+
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        Assert.False(reopened.HasKey("old"));
+        Assert.False(reopened.HasKey("dropped"));
+        Assert.Equal(3, reopened.GetInt("new"));
+    }
+
+    [Fact]
+    public void DisposeCommitsWhatIsStillPending()
+    {
+        using (var store = new SqlitePreferenceStore(DbPath)) store.SetString("k", "v");
+
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        Assert.Equal("v", reopened.GetString("k"));
+    }
+
+    [Fact]
+    public void CorruptFileIsMovedAsideAndDefaultsAreUsed()
+    {
+        var garbage = new byte[8192];
+        new Random(1).NextBytes(garbage);
+        File.WriteAllBytes(DbPath, garbage);
+        var clock = new ManualClock(new DateTime(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc));
+
+        using (var store = new SqlitePreferenceStore(DbPath, clock))
+        {
+            Assert.True(store.IsPersistent);
+            Assert.False(store.HasKey("anything"));
+            store.SetInt("fresh", 1);
+            store.Save();
+        }
+
+        var aside = DbPath + ".corrupt-20260504T030201Z";
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains(aside));
+        using var reopened = new SqlitePreferenceStore(DbPath, clock);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void FileHeldByAnotherOwnerLeavesTheSecondStoreInMemory()
+    {
+        using var first = new SqlitePreferenceStore(DbPath);
+        first.SetInt("a", 1);
+        first.Save();
+
+        using (var second = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.False(second.IsPersistent);
+            Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains("locked") && e.Message.Contains("memory"));
+            second.SetInt("b", 2);
+            second.Save();
+            Assert.Equal(2, second.GetInt("b"));
+        }
+
+        // The first owner's file is neither moved aside nor blocked.
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+        first.SetInt("a", 5);
+        first.Save();
+    }
+
+    [Fact]
+    public void FailedSaveThrowsAndKeepsChangesForTheNextSave()
+    {
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            Exec(store.Connection!, "ALTER TABLE prefs RENAME TO hidden");
+            store.SetInt("a", 1);
+            store.SetString("b", "two");
+
+            Assert.Throws<PreferenceStoreException>(store.Save);
+            Assert.True(store.HasPendingChanges);
+
+            Exec(store.Connection!, "ALTER TABLE hidden RENAME TO prefs");
+            store.Save();
+            Assert.False(store.HasPendingChanges);
+        }
+
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        Assert.Equal(1, reopened.GetInt("a"));
+        Assert.Equal("two", reopened.GetString("b"));
+    }
+
+    private static void Exec(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}
