@@ -25,12 +25,6 @@ public static class DemoScene
         (new Vector3(-2f, 0.4f, -2f), new Vector3(0.8f), new Color(0.30f, 0.78f, 0.80f)),
     ];
 
-    /// <summary>
-    /// Where steering comes from: the drag of the pressed pointer in pixels (current point minus
-    /// press point, y up), or none while nothing is pressed. The window sets it.
-    /// </summary>
-    public static Func<Vector2?>? DragSource { get; set; }
-
     /// <summary>Builds the scene into <paramref name="scene"/> (the scene being loaded, or the active one).</summary>
     public static void Build(Scene scene)
     {

@@ -2,10 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Color = Engine.Rendering.Color;
+using EngineInput = Engine.Input.Input;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Moves the demo ball along the drag direction (screen up is world +Z) and outlines boxes close to it.</summary>
+/// <summary>
+/// Moves the demo ball the way the pointer is dragged from where it was pressed (screen up is world +Z),
+/// and outlines the boxes close to it.
+/// </summary>
 public sealed class DemoSteering : Behaviour
 {
     private const float Speed = 5f;
@@ -13,16 +17,23 @@ public sealed class DemoSteering : Behaviour
     private const float OutlineRange = 2.5f;
 
     private readonly Material _hull = Graphics.CreateOutlineHull(new Color(1f, 1f, 1f), 0.06f, "Demo outline");
+    private Vector2? _pressedAt;
 
     public List<MeshRenderer> Outlined { get; set; } = [];
 
     protected override void OnUpdate()
     {
-        if (DemoScene.DragSource?.Invoke() is { } drag && drag.Length() > DeadZonePixels)
+        if (EngineInput.TryGetPointerById(0, out var pointer) && pointer.IsDown)
         {
-            var dir = Vector2.Normalize(drag);
-            Transform.Position += new Vector3(dir.X, 0f, dir.Y) * (Speed * Time.DeltaTime);
+            _pressedAt ??= pointer.Position;
+            var drag = pointer.Position - _pressedAt.Value;
+            if (drag.Length() > DeadZonePixels)
+            {
+                var dir = Vector2.Normalize(drag);
+                Transform.Position += new Vector3(dir.X, 0f, dir.Y) * (Speed * Time.DeltaTime);
+            }
         }
+        else _pressedAt = null;
 
         var pos = Transform.Position;
         foreach (var r in Outlined)

@@ -38,9 +38,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Mesh draws issued in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Copies the window's size into <see cref="Screen"/>, so world-to-screen maths matches what is drawn.</summary>
-    public static void SyncScreenSize() => Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-
     public void Draw(RenderFrame frame)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The one conversion between the engine's space (left-handed, Y up, +Z forward; pixels from the
-/// lower-left corner; triangles clockwise from the front) and a right-handed drawing space (−Z forward;
-/// pixels from the top-left corner; triangles counter-clockwise from the front). Z is negated: the
-/// mirror turns the world into the other hand while the picture on screen stays the same.
+/// The one conversion between the engine's world (left-handed, Y up, +Z forward, triangles clockwise
+/// from the front) and a right-handed drawing space (−Z forward, triangles counter-clockwise from the
+/// front). Z is negated: the mirror turns the world into the other hand while the picture on screen
+/// stays the same. Window pixels are flipped for input by the window's own screen-space helper.
 /// </summary>
 public static class DrawSpace
 {
@@ -40,7 +40,4 @@ public static class DrawSpace
         }
         return result;
     }
-
-    /// <summary>A window pixel (top-left origin) as an engine screen point (lower-left origin), and back.</summary>
-    public static Vector2 FlipScreenY(Vector2 pixel, int screenHeight) => new(pixel.X, screenHeight - pixel.Y);
 }

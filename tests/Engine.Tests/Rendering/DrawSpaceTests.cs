@@ -51,6 +51,6 @@ public sealed class DrawSpaceTests : RenderFixture
         var clip = Vector4.Transform(new Vector4(DrawSpace.Point(engineWorld), 1f), view * proj);
         var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
         var topLeft = new Vector2((ndc.X + 1f) * 0.5f * Screen.Width, (1f - ndc.Y) * 0.5f * Screen.Height);
-        return DrawSpace.FlipScreenY(topLeft, Screen.Height);
+        return new Vector2(topLeft.X, Screen.Height - topLeft.Y);
     }
 }
