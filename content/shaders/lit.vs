@@ -6,10 +6,20 @@ in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 
-uniform mat4 matModel;
 uniform mat4 matView;
 uniform mat4 matProjection;
+
+// Drawn many at once, each copy brings its own model matrix.
+#ifdef INSTANCED
+in mat4 instanceTransform;
+#define MODEL instanceTransform
+#define NORMAL_MATRIX mat3(transpose(inverse(instanceTransform)))
+#else
+uniform mat4 matModel;
 uniform mat4 matNormal;
+#define MODEL matModel
+#define NORMAL_MATRIX mat3(matNormal)
+#endif
 
 // World units to push the surface out along its normal (outline hulls); 0 otherwise.
 uniform float outlineWidth;
@@ -21,8 +31,8 @@ out vec3 fragNormal;
 
 void main()
 {
-    vec3 normal = normalize(mat3(matNormal) * vertexNormal);
-    vec4 world = matModel * vec4(vertexPosition, 1.0);
+    vec3 normal = normalize(NORMAL_MATRIX * vertexNormal);
+    vec4 world = MODEL * vec4(vertexPosition, 1.0);
     world.xyz += normal * outlineWidth;
     fragPosition = world.xyz;
     fragTexCoord = vertexTexCoord;

@@ -16,11 +16,16 @@ internal sealed unsafe class LitShader : IDisposable
     private int _litValue = -1;
     private float _outlineValue = -1f;
 
-    public LitShader()
+    /// <param name="instanced">The variant that takes one model matrix per copy, for drawing many copies in one call.</param>
+    public LitShader(bool instanced)
     {
-        Program = RL.LoadShaderFromMemory(ReadSource("lit.vs"), ReadSource("lit.fs"));
+        var vertex = ReadSource("lit.vs");
+        if (instanced) vertex = vertex.Insert(vertex.IndexOf('\n') + 1, "#define INSTANCED\n");
+        Program = RL.LoadShaderFromMemory(vertex, ReadSource("lit.fs"));
         if (!RL.IsShaderValid(Program))
             throw new InvalidOperationException("The lit shader did not compile; see the log above.");
+        // The instanced draw reads the per-copy matrix attribute from the model-matrix slot.
+        if (instanced) Program.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Program, "instanceTransform");
         _lit = RL.GetShaderLocation(Program, "lit");
         _ambient = RL.GetShaderLocation(Program, "ambient");
         _lightDir = RL.GetShaderLocation(Program, "lightDir");

@@ -24,8 +24,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly EngineMesh _disc = BuildDisc();
+    private readonly Dictionary<BatchKey, List<Matrix4x4>> _batches = [];
+    private readonly List<BatchKey> _batchOrder = [];
+    private readonly Stack<List<Matrix4x4>> _freeLists = new();
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[64];
     private LitShader? _shader;
+    private LitShader? _instancedShader;
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _instancedMaterial;
     private Texture2D _white;
     private bool _disposed;
 
@@ -50,9 +56,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void EnsureLoaded()
     {
         if (_shader is not null) return;
-        _shader = new LitShader();
+        _shader = new LitShader(instanced: false);
+        _instancedShader = new LitShader(instanced: true);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader.Program;
+        _instancedMaterial = RL.LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.Program;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -76,13 +85,31 @@ public sealed unsafe class SceneRenderer : IDisposable
         var (eye, target, up) = DrawSpace.Camera(view.Position, view.Rotation);
         RL.BeginMode3D(new Camera3D { Position = eye, Target = target, Up = up, FovY = view.FieldOfView, Projection = CameraProjection.Perspective });
         _shader!.SetLights(frame.AmbientColor, frame.Lights);
+        _instancedShader!.SetLights(frame.AmbientColor, frame.Lights);
 
         var items = view.Items;
         var i = 0;
-        for (; i < items.Count && items[i].Pass == DrawPass.Opaque; i++) DrawItem(items[i]);
+        // Opaques of one queue may go in any order, so copies of one mesh and material go in one call.
+        while (i < items.Count && items[i].Pass == DrawPass.Opaque)
+        {
+            var queue = items[i].Material.RenderQueue;
+            for (; i < items.Count && items[i].Pass == DrawPass.Opaque && items[i].Material.RenderQueue == queue; i++)
+            {
+                var item = items[i];
+                if (ReferenceEquals(item.Material.Shader, EngineShader.OutlineHull)) DrawItem(item);
+                else AddToBatch(new BatchKey(item.Mesh, item.Material, default), item.Matrix);
+            }
+            FlushBatches();
+        }
 
         Rlgl.DisableDepthMask();
-        foreach (var s in view.Shadows) DrawShadow(s);
+        foreach (var s in view.Shadows)
+        {
+            // Lifted a little off the ground so the disc does not fight it for depth.
+            var world = Matrix4x4.CreateScale(s.Radius, 1f, s.Radius) * Matrix4x4.CreateTranslation(s.Center + new Vector3(0f, 0.01f, 0f));
+            AddToBatch(new BatchKey(_disc, null, ToRl(new Color(0f, 0f, 0f, s.Opacity))), world);
+        }
+        FlushBatches();
         for (; i < items.Count && items[i].Pass == DrawPass.Transparent; i++) DrawItem(items[i]);
         DrawEffects(view);
         Rlgl.EnableDepthMask();
@@ -107,16 +134,53 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void DrawShadow(in ShadowBlob s)
+    private void AddToBatch(BatchKey key, Matrix4x4 world)
     {
-        if (!_meshes.TryGet(_disc, out var gpu)) return;
-        _shader!.SetMode(false, 0f);
-        var maps = _material.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Color = ToRl(new Color(0f, 0f, 0f, s.Opacity));
-        maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        // Lifted a little off the ground so the disc does not fight it for depth.
-        var world = Matrix4x4.CreateScale(s.Radius, 1f, s.Radius) * Matrix4x4.CreateTranslation(s.Center + new Vector3(0f, 0.01f, 0f));
-        RL.DrawMesh(gpu, _material, Matrix4x4.Transpose(DrawSpace.Model(world)));
+        if (!_batches.TryGetValue(key, out var list))
+        {
+            list = _freeLists.Count > 0 ? _freeLists.Pop() : [];
+            _batches[key] = list;
+            _batchOrder.Add(key);
+        }
+        list.Add(Matrix4x4.Transpose(DrawSpace.Model(world)));
+    }
+
+    private void FlushBatches()
+    {
+        foreach (var key in _batchOrder)
+        {
+            var list = _batches[key];
+            DrawBatch(key, list);
+            list.Clear();
+            _freeLists.Push(list);
+        }
+        _batches.Clear();
+        _batchOrder.Clear();
+    }
+
+    private void DrawBatch(BatchKey key, List<Matrix4x4> matrices)
+    {
+        if (!_meshes.TryGet(key.Mesh, out var gpu)) return;
+        var m = key.Material;
+        var lit = m is not null && !ReferenceEquals(m.Shader, EngineShader.Unlit);
+        var color = m is not null ? ToRl(m.Color) : key.Color;
+        var texture = m is not null ? _textures.Get(m.TextureKey) ?? _white : _white;
+        if (matrices.Count == 1)
+        {
+            _shader!.SetMode(lit, 0f);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            RL.DrawMesh(gpu, _material, matrices[0]);
+        }
+        else
+        {
+            _instancedShader!.SetMode(lit, 0f);
+            _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            if (_instanceBuffer.Length < matrices.Count) _instanceBuffer = new Matrix4x4[Math.Max(matrices.Count, _instanceBuffer.Length * 2)];
+            matrices.CopyTo(_instanceBuffer);
+            RL.DrawMeshInstanced(gpu, _instancedMaterial, _instanceBuffer, matrices.Count);
+        }
         DrawCalls++;
     }
 
@@ -192,6 +256,19 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static void SetColor(Color c) => Rlgl.Color4f(c.R, c.G, c.B, c.A);
 
+    // Copies that can share one draw: the same mesh with the same material, or (shadows) the same colour.
+    private readonly record struct BatchKey(EngineMesh Mesh, Engine.Rendering.Material? Material, RlColor Color)
+    {
+        public bool Equals(BatchKey other) =>
+            ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material)
+            && Color.R == other.Color.R && Color.G == other.Color.G && Color.B == other.Color.B && Color.A == other.Color.A;
+
+        public override int GetHashCode() => HashCode.Combine(
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Mesh),
+            Material is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Material),
+            Color.R, Color.G, Color.B, Color.A);
+    }
+
     private static RlColor ToRl(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -230,7 +307,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             // The material owns the program: unloading it unloads the shader too.
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
             RL.UnloadMaterial(_material);
+            _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+            RL.UnloadMaterial(_instancedMaterial);
             _shader = null;
+            _instancedShader = null;
         }
     }
 }
