@@ -14,6 +14,7 @@ public readonly record struct TrailPoint(Vector3 Position, double Time);
 public sealed class TrailRenderer : Behaviour
 {
     private readonly List<TrailPoint> _points = [];
+    private Vector3? _lastLaid;
 
     /// <summary>Lifetime of a point, seconds of scaled time.</summary>
     public float Time { get; set; } = 0.5f;
@@ -36,12 +37,16 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>Scaled time of the latest update, to weigh points by age.</summary>
     public double Now { get; private set; }
 
-    public void Clear() => _points.Clear();
+    public void Clear()
+    {
+        _points.Clear();
+        _lastLaid = null;
+    }
 
     protected override void OnEnable()
     {
         RenderWorld.Require.Trails.Add(this);
-        _points.Clear();
+        Clear();
     }
 
     protected override void OnDisable() => RenderWorld.Current?.Trails.Remove(this);
@@ -53,14 +58,18 @@ public sealed class TrailRenderer : Behaviour
         while (expired < _points.Count && Now - _points[expired].Time >= Time) expired++;
         if (expired > 0) _points.RemoveRange(0, expired);
         if (!Emitting) return;
+        // Measured from the last point laid, even once it has faded, so a still object lays no more.
         var pos = Transform.Position;
-        if (_points.Count == 0 || Vector3.DistanceSquared(_points[^1].Position, pos) >= MinVertexDistance * MinVertexDistance)
+        if (_lastLaid is not { } last || Vector3.DistanceSquared(last, pos) >= MinVertexDistance * MinVertexDistance)
+        {
             _points.Add(new TrailPoint(pos, Now));
+            _lastLaid = pos;
+        }
     }
 
     protected internal override void OnCloned()
     {
         base.OnCloned();
-        _points.Clear();
+        Clear();
     }
 }

@@ -11,7 +11,7 @@ public abstract class RenderFixture : IDisposable
 
     protected RenderFixture()
     {
-        Screen.Reset();
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
         RenderSettings.Reset();
         Shader.ClearGlobals();
     }
