@@ -1,0 +1,10 @@
+using Engine.Core;
+
+namespace Game.Gameplay.Collectables;
+
+/// <summary>A further mesh of a collectable that is outlined and faded with its main one.</summary>
+public sealed class ExtraMesh
+{
+    public Component? mf;
+    public Component? mr;
+}
