@@ -248,9 +248,7 @@ public sealed class Animator : Behaviour, IAnimationTicker
         run.Fresh = false;
         if (state.Clip is not { } clip) return;
 
-        if (to > from || fresh) Bindings.FireEvents(clip, from, to, includeFrom: fresh);
-        if (!ReferenceEquals(run.State, state) || !IsActiveAndEnabled) return; // an event moved or stopped the animator
-
+        // Pose first, so a marker that stops the animator (at the end of a clip) leaves the final pose.
         if (run.FadeFrom is { } start)
         {
             run.FadeElapsed += dt;
@@ -259,6 +257,8 @@ public sealed class Animator : Behaviour, IAnimationTicker
             if (w >= 1f) run.FadeFrom = null;
         }
         else Bindings.Sample(clip, to);
+
+        if (to > from || fresh) Bindings.FireEvents(clip, from, to, includeFrom: fresh);
     }
 
     private void ResetMachine()

@@ -98,11 +98,10 @@ public sealed class SimpleAnimation : Behaviour, IAnimationTicker
             state.Time = to;
             var fresh = state.Fresh;
             state.Fresh = false;
-            if (to > from || fresh) Bindings.FireEvents(state.Clip, from, to, includeFrom: fresh);
-            if (!IsActiveAndEnabled) return;
-            if (!state.IsPlaying) continue;
             Bindings.Sample(state.Clip, to);
             if (!state.Clip.Loop && to >= state.Length) state.IsPlaying = false;
+            if (to > from || fresh) Bindings.FireEvents(state.Clip, from, to, includeFrom: fresh);
+            if (!IsActiveAndEnabled) return;
         }
     }
 }
