@@ -5,7 +5,10 @@ using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Persistence;
+using VantorixSDK.Module.Utilities.Logger;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using Engine.Raylib;
+using Engine.Raylib.Rendering;
 
 namespace App;
 
@@ -46,10 +49,28 @@ internal sealed class GameApp(AppOptions options)
     private int RunIn(string dataDirectory)
     {
         Log.Info($"Data folder: {dataDirectory}");
+        using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
+        PreferenceStorage.Store = prefs;
+        try
+        {
+            return RunWithStore();
+        }
+        finally
+        {
+            if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
+            PreferenceStorage.Store = new MemoryPreferenceStore();
+        }
+    }
+
+    private int RunWithStore()
+    {
 
         using var runtime = new Runtime();
+        VXLog.Init();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        runtime.Scenes.LoadAsync(DemoScene.Name, LoadSceneMode.Additive).Forget();
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
     }
 
@@ -69,10 +90,11 @@ internal sealed class GameApp(AppOptions options)
         using (window)
         using (RaylibAudioDevice.Open())
         using (var font = RaylibFont.LoadSystemOrDefault())
+        using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
             runtime.AddSystem(new InputSystem(new RaylibInputSource()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
-            host.RenderPasses.Add(new PlaceholderPass());
+            host.RenderPasses.Add(scenePass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             int framesRun;
             try

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Engine.Core;
 
@@ -78,6 +79,19 @@ public sealed class Transform : Component
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
+    /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y), each in 0..360.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => Quat.ToEuler(_localRotation);
+        set => LocalRotation = Quat.Euler(value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Quat.ToEuler(Rotation);
+        set => Rotation = Quat.Euler(value);
+    }
+
     /// <summary>World scale, ignoring the skew a rotated parent with non-uniform scale would add.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
@@ -125,6 +139,16 @@ public sealed class Transform : Component
     /// <summary>Rotates by <paramref name="rotation"/>, about world axes or this transform's own.</summary>
     public void Rotate(Quaternion rotation, bool worldSpace = false) =>
         Rotation = worldSpace ? rotation * Rotation : Rotation * rotation;
+
+    /// <summary>Turns so that forward points at <paramref name="target"/>, with up as close to <paramref name="worldUp"/> as it can be.</summary>
+    public void LookAt(Vector3 target, Vector3? worldUp = null)
+    {
+        var direction = target - Position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = Quat.LookRotation(direction, worldUp ?? Vector3.UnitY);
+    }
+
+    public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.Position, worldUp);
 
     // ---- hierarchy ----------------------------------------------------------
 

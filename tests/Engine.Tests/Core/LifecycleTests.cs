@@ -84,6 +84,7 @@ public sealed class LifecycleTests : IDisposable
         var linked = child.AddComponent<Linked>();
         linked.Target = probe;
         linked.Items.Add(probe);
+        linked.Slots.Add(new Slot { Point = child.Transform });
         Assert.Empty(Probe.Calls); // templates get no callbacks
 
         var parent = new SceneObject("Holder");
@@ -98,13 +99,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotSame(linked.Items, copyLinked.Items);
         Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copyLinked.Transform.Position);
         Assert.Same(probe, linked.Target); // template untouched
+        Assert.NotSame(linked.Slots[0], copyLinked.Slots[0]); // plain data is copied with its references moved
+        Assert.Same(copyLinked.Transform, copyLinked.Slots[0].Point);
+        Assert.Same(child.Transform, linked.Slots[0].Point);
+        Assert.Same(linked.Shared, copyLinked.Shared); // other objects stay shared
     }
 
     private sealed class Linked : Behaviour
     {
         public Probe? Target;
         public List<Probe> Items = [];
+        public List<Slot> Slots = [];
+        public Settings Shared = new();
     }
+
+    [Serializable]
+    private sealed class Slot
+    {
+        public Transform? Point;
+    }
+
+    private sealed class Settings;
 
     [Fact]
     public void ReparentKeepsWorldPose()
@@ -135,6 +150,18 @@ public sealed class LifecycleTests : IDisposable
         child.Transform.LocalPosition = System.Numerics.Vector3.UnitZ;
         AssertNear(System.Numerics.Vector3.UnitX, a.Transform.Forward);
         AssertNear(System.Numerics.Vector3.UnitX, child.Transform.Position);
+    }
+
+    [Fact]
+    public void LookAtTurnsForwardToTargetAndEulerRoundTrips()
+    {
+        var a = new SceneObject("a");
+        a.Transform.Position = new(1, 0, 1);
+        a.Transform.LookAt(new System.Numerics.Vector3(5, 0, 1));
+        AssertNear(System.Numerics.Vector3.UnitX, a.Transform.Forward);
+        AssertNear(new(0, 90, 0), a.Transform.EulerAngles);
+        a.Transform.LocalEulerAngles = new(30, 0, 0);
+        AssertNear(new(30, 0, 0), a.Transform.LocalEulerAngles);
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataBoosters : SaveDataVersioned
+{
+    public Dictionary<string, int> Boosters = new(StringComparer.Ordinal);
+    public Dictionary<string, int> BoostersSeenUnlockOnLevelNumber = new(StringComparer.Ordinal);
+
+    public override string SaveKey => SaveDataKey.SaveDataBoosters;
+}

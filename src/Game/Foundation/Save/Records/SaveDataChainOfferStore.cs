@@ -1,0 +1,13 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataChainOfferStore : SaveDataVersioned
+{
+    public ReactivePropertyInt EntryListIndex = new();
+    public ReactivePropertyInt EntryCanBeAcquiredIndex = new();
+    public ReactivePropertyDateTimeNullable NextOfferEndTime = new();
+    public ReactivePropertyDateTimeNullable ActiveStateEndTime = new();
+    public ReactivePropertyDateTimeNullable InactiveStateEndTime = new();
+    public ReactivePropertyInt NotificationMarkLastSeenLevel = new();
+
+    public override string SaveKey => SaveDataKey.SaveDataChainOfferStore;
+}

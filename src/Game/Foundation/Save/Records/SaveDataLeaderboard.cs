@@ -1,0 +1,13 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataLeaderboard : SaveDataVersioned
+{
+    public ReactivePropertyInt WeeklyContestPlayerScore = new();
+    public ReactivePropertyInt WeeklyContestTimesStarted = new();
+    public ReactivePropertyInt WeeklyContestRandomSeed = new();
+    public ReactivePropertyDateTimeNullable WeeklyContestStartTime = new();
+    public ReactivePropertyDateTimeNullable WeeklyContestEndTime = new();
+    public ReactivePropertyInt LeaderboardEnterThisWeek = new();
+
+    public override string SaveKey => SaveDataKey.SAVE_DATA_LEADERBOARD;
+}

@@ -1,0 +1,11 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataPiggyBank : SaveDataVersioned
+{
+    public ReactivePropertyDateTimeNullable ActiveStateEndTime = new();
+    public ReactivePropertyDateTimeNullable InactiveStateEndTime = new();
+    public ReactivePropertyInt CurrentCoinsCount = new();
+    public ReactivePropertyInt LastSeenCoinsCount = new();
+
+    public override string SaveKey => SaveDataKey.SaveDataPiggyBank;
+}

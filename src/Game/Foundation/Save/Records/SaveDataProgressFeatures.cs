@@ -1,0 +1,8 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataProgressFeatures : SaveDataVersioned
+{
+    public ReactivePropertyInt LastSeenFeatureUnlockOnLevelNumber = new();
+
+    public override string SaveKey => SaveDataKey.SaveDataProgressFeatures;
+}

@@ -1,0 +1,8 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataProgressLevel : SaveDataVersioned
+{
+    public ReactivePropertyInt LevelNumber = new(1);
+
+    public override string SaveKey => SaveDataKey.SaveDataProgressLevel;
+}

@@ -1,0 +1,8 @@
+namespace VazezeZezureduv.SaveLoad;
+
+public sealed class SaveDataSkipits : SaveDataVersioned
+{
+    public ReactivePropertyInt Skipits = new();
+
+    public override string SaveKey => SaveDataKey.SaveDataSkipits;
+}

@@ -1,0 +1,10 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+namespace VazezeZezureduv.SaveLoad;
+
+public class SaveModelAudio(IDataManager dataManager) : SaveModelVersioned<SaveDataAudio>(dataManager)
+{
+    protected override void DoSubscribeOnDataChanges() => Hook(Data.SoundIsOn, Data.MusicIsOn);
+
+    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.SoundIsOn, Data.MusicIsOn);
+}

@@ -1,0 +1,7 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+namespace VazezeZezureduv.SaveLoad;
+
+public class SaveModelLeaderboard(IDataManager dataManager) : SaveModelVersioned<SaveDataLeaderboard>(dataManager)
+{
+}

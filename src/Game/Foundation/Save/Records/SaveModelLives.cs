@@ -1,0 +1,10 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+namespace VazezeZezureduv.SaveLoad;
+
+public class SaveModelLives(IDataManager dataManager) : SaveModelVersioned<SaveDataLives>(dataManager)
+{
+    protected override void DoSubscribeOnDataChanges() => Hook(Data.Lives, Data.NextLiveRefillCompleteTime, Data.LivesInfinityEndTime, Data.LivesInfinityAppliedDurationInSec, Data.MaxLivesOverride);
+
+    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.Lives, Data.NextLiveRefillCompleteTime, Data.LivesInfinityEndTime, Data.LivesInfinityAppliedDurationInSec, Data.MaxLivesOverride);
+}

@@ -1,0 +1,10 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+namespace VazezeZezureduv.SaveLoad;
+
+public class SaveModelRoulette(IDataManager dataManager) : SaveModelVersioned<SaveDataRoulette>(dataManager)
+{
+    protected override void DoSubscribeOnDataChanges() => Hook(Data.FreeUseCount);
+
+    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.FreeUseCount);
+}

@@ -1,0 +1,10 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+namespace VazezeZezureduv.SaveLoad;
+
+public class SaveModelVibrations(IDataManager dataManager) : SaveModelVersioned<SaveDataVibrations>(dataManager)
+{
+    protected override void DoSubscribeOnDataChanges() => Hook(Data.VibrationsIsOn);
+
+    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.VibrationsIsOn);
+}

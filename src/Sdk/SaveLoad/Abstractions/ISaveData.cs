@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+
+public interface ISaveData
+{
+    string SaveKey { get; }
+    string Version { get; }
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Utilities.SaveLoad.Constants;
+
+public static class SaveDataConstants
+{
+    public const string LevelSaveData = "LevelSaveData";
+}

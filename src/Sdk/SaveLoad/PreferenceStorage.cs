@@ -1,0 +1,48 @@
+using Engine.Diagnostics;
+using Engine.Persistence;
+
+namespace VantorixSDK.Module.Utilities.SaveLoad;
+
+/// <summary>
+/// The preference store the game runs on (set once by the composition root; an in-memory store
+/// until then), and the one flush that game code goes through.
+/// </summary>
+public static class PreferenceStorage
+{
+    private static IPreferenceStore _store = new MemoryPreferenceStore();
+
+    public static IPreferenceStore Store
+    {
+        get => _store;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _store = value;
+            HasUnflushedChanges = false;
+        }
+    }
+
+    /// <summary>Set while the last flush failed; the next flush retries everything still pending.</summary>
+    public static bool HasUnflushedChanges { get; private set; }
+
+    /// <summary>
+    /// Commits the store. A failure is logged and never thrown into game code: the store keeps the
+    /// changes buffered, so the next flush (any later write, or unloading the save system) retries them.
+    /// </summary>
+    public static bool Flush()
+    {
+        try
+        {
+            _store.Save();
+            if (HasUnflushedChanges) Log.Info("Preference store flushed after an earlier failure.");
+            HasUnflushedChanges = false;
+            return true;
+        }
+        catch (Exception e)
+        {
+            HasUnflushedChanges = true;
+            Log.Error("Preference store flush failed, will retry on the next write: " + e.Message);
+            return false;
+        }
+    }
+}
