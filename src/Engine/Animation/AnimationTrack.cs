@@ -1,14 +1,24 @@
+using Engine.Tweening;
+
 namespace Engine.Animation;
 
 /// <summary>
 /// Keys of one property on one object of the animated tree (<see cref="Path"/> "" is the
 /// animated object itself, "Child/Grandchild" a descendant). Values are interpolated linearly
 /// between keys, or held until the next key when <see cref="Stepped"/>; outside the keys the
-/// first or last value holds.
+/// first or last value holds. A track may instead follow an <see cref="AnimationCurve"/>.
 /// </summary>
 public sealed class AnimationTrack
 {
     private readonly TrackKey[] _keys;
+    private readonly AnimationCurve? _curve;
+
+    /// <summary>A track that follows <paramref name="curve"/> (its keys are read when the track is made).</summary>
+    public AnimationTrack(AnimationProperty property, AnimationCurve curve, string path = "", string? floatName = null)
+        : this(property, (curve ?? throw new ArgumentNullException(nameof(curve))).Keys.Select(k => new TrackKey(k.Time, k.Value)), path, floatName)
+    {
+        _curve = curve;
+    }
 
     public AnimationTrack(AnimationProperty property, IEnumerable<TrackKey> keys, string path = "", string? floatName = null, bool stepped = false)
     {
@@ -34,6 +44,7 @@ public sealed class AnimationTrack
 
     public float Evaluate(float time)
     {
+        if (_curve is not null) return _curve.Evaluate(time);
         if (time <= _keys[0].Time) return _keys[0].Value;
         if (time >= _keys[^1].Time) return _keys[^1].Value;
         var hi = 1;

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Core;
+using Engine.Tweening;
 
 namespace Engine.Tests.Animation;
 
@@ -47,5 +48,17 @@ public sealed class SimpleAnimationTests : IDisposable
 
         Assert.False(anim.IsStatePlaying("Pulse"));
         Assert.Equal(glowKeepsPlaying, anim.IsStatePlaying("Glow"));
+    }
+
+    [Fact]
+    public void CurveTrackFollowsItsCurve()
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+        var anim = new SceneObject("arrow").AddComponent<SimpleAnimation>();
+        anim.AddClip(new AnimationClip("Ease").AddTrack(new AnimationTrack(AnimationProperty.ScaleX, curve)));
+        anim.Play("Ease");
+        _rt.Run(3, 0.1f);
+        Assert.Equal(curve.Evaluate(0.3f), anim.Transform.LocalScale.X, 5);
+        Assert.Equal(1f, anim.GetState(0)!.Length);
     }
 }
