@@ -7,7 +7,9 @@ using Engine.Input;
 using Engine.Persistence;
 using VantorixSDK.Module.Utilities.Logger;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using Engine.Audio;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
@@ -99,11 +101,11 @@ internal sealed class GameApp(AppOptions options)
         }
 
         using (window)
-        using (RaylibAudioDevice.Open())
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
             runtime.AddSystem(new InputSystem(new RaylibInputSource()));
+            runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
             var uiPass = new UIRenderer(UISystem.For(runtime), font);
