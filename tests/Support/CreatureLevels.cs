@@ -14,7 +14,7 @@ namespace Support;
 public static class CreatureLevels
 {
     /// <summary>One entry per level, entry 0 unused: (scale, speed, experience to leave that level).</summary>
-    public static PlayerSizeConfig Growth(params (float scale, float speed, int exp)[] entries) => new()
+    public static PlayerSizeConfig Table(params (float scale, float speed, int exp)[] entries) => new()
     {
         SizeSettings = entries.Select(e => new SizeEntry { Scale = e.scale, Speed = e.speed, ExperienceForNextLevel = e.exp }).ToList(),
         DefaultCameraOffset = new Vector3(0f, 9f, -7f),
@@ -26,7 +26,7 @@ public static class CreatureLevels
 
     /// <summary>Five levels: 8, 15, 28 and 45 experience to leave levels 1 to 4.</summary>
     public static PlayerSizeConfig DefaultGrowth() =>
-        Growth((1f, 5f, 0), (1f, 5f, 8), (1.3f, 5.5f, 15), (1.7f, 6f, 28), (2.2f, 6.5f, 45));
+        Table((1f, 5f, 0), (1f, 5f, 8), (1.3f, 5.5f, 15), (1.7f, 6f, 28), (2.2f, 6.5f, 45));
 
     public static DefaultConfigs Defaults(PlayerSizeConfig? growth = null) => new()
     {
