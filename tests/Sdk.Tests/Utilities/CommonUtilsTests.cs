@@ -29,7 +29,7 @@ public class CommonUtilsTests
     {
         var json = Utils.JsonUtils.ToJson(new[] { 1, 2, 3 });
         Assert.Equal("""{"Items":[1,2,3]}""", json);
-        Assert.Equal([1, 2, 3], Utils.JsonUtils.FromJson<int>(json));
+        Assert.Equal([1, 2, 3], Utils.JsonUtils.FromJson<int>(json)!);
         Assert.Contains('\n', Utils.JsonUtils.ToJson(new[] { "a" }, prettyPrint: true));
         Assert.Throws<FormatException>(() => Utils.JsonUtils.FromJson<int>("{\"Items\":[1,"));
     }
