@@ -5,6 +5,8 @@ using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Persistence;
+using VantorixSDK.Module.Utilities.Logger;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using Engine.Raylib;
 
 namespace App;
@@ -46,8 +48,24 @@ internal sealed class GameApp(AppOptions options)
     private int RunIn(string dataDirectory)
     {
         Log.Info($"Data folder: {dataDirectory}");
+        using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
+        PreferenceStorage.Store = prefs;
+        try
+        {
+            return RunWithStore();
+        }
+        finally
+        {
+            if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
+            PreferenceStorage.Store = new MemoryPreferenceStore();
+        }
+    }
+
+    private int RunWithStore()
+    {
 
         using var runtime = new Runtime();
+        VXLog.Init();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);

@@ -37,6 +37,7 @@ public class EconomicsAppTests : IDisposable
 
         meta.Setup();
         Assert.Equal(1, ServiceLocator.Resolve<ProgressLevelService>().LevelNumber);
+        Assert.True(ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().IsLoaded);
         Assert.Equal(new DateTime(2026, 5, 4, 8, 0, 0), ServiceLocator.Resolve<IDateTimeService>().UtcNow);
 
         SceneObject.Destroy(meta.SceneObject);
@@ -46,6 +47,7 @@ public class EconomicsAppTests : IDisposable
         Assert.False(ServiceLocator.IsRegistered<IAppService>());
         Assert.False(ServiceLocator.IsRegistered<CoinsService>());
         Assert.False(ServiceLocator.IsRegistered<IDateTimeService>());
+        Assert.False(ServiceLocator.IsRegistered<VazezeZezureduv.SaveLoad.SaveLoadService>());
     }
 
     private sealed class InstantLevel
