@@ -7,6 +7,7 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["prefs"] = PrefsBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["render"] = RenderBench.Run,
     };
 
     public static int Main(string[] args)

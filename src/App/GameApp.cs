@@ -8,6 +8,7 @@ using Engine.Persistence;
 using VantorixSDK.Module.Utilities.Logger;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using Engine.Raylib;
+using Engine.Raylib.Rendering;
 
 namespace App;
 
@@ -68,6 +69,8 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        runtime.Scenes.LoadAsync(DemoScene.Name, LoadSceneMode.Additive).Forget();
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
     }
 
@@ -87,10 +90,11 @@ internal sealed class GameApp(AppOptions options)
         using (window)
         using (RaylibAudioDevice.Open())
         using (var font = RaylibFont.LoadSystemOrDefault())
+        using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
             runtime.AddSystem(new InputSystem(new RaylibInputSource()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
-            host.RenderPasses.Add(new PlaceholderPass());
+            host.RenderPasses.Add(scenePass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             int framesRun;
             try
