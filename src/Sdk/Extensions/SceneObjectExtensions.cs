@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace VantorixSDK.Module.Utilities.Extensions;
@@ -55,6 +56,24 @@ public static class SceneObjectExtensions
         return result;
     }
 
+    /// <summary>Drops the copied materials of the object's renderers, then destroys the object.</summary>
+    public static void DestroyWithMaterials(this SceneObject obj)
+    {
+        obj.ClearMaterials(false);
+        SceneObject.Destroy(obj);
+    }
+
+    public static void ClearMaterials(this SceneObject obj) => obj.ClearMaterials(false);
+
+    public static void ClearSharedMaterials(this SceneObject obj) => obj.ClearMaterials(true);
+
+    /// <summary>Clears the copied materials of the object's own renderer and of every renderer in its active hierarchy.</summary>
+    public static void ClearMaterials(this SceneObject obj, bool isShared)
+    {
+        obj.GetComponent<MeshRenderer>().ClearMaterials(isShared);
+        foreach (var renderer in obj.GetComponentsInChildren<MeshRenderer>()) renderer.ClearMaterials(isShared);
+    }
+
     public static bool IsActiveInHierarchy(this SceneObject obj) => obj.ActiveInHierarchy;
 
     public static void SetObjectActive(this Component component, bool isActive) => component.SceneObject.SetActive(isActive);
@@ -66,6 +85,8 @@ public static class SceneObjectExtensions
 
     private static void Collect<T>(SceneObject obj, List<T> into) where T : class
     {
+        // The transform is not among an object's components, so it is asked for on its own.
+        if (obj.Transform is T transform) into.Add(transform);
         into.AddRange(obj.GetComponents<T>());
         foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
     }

@@ -52,7 +52,7 @@ public static class TransformExtensions
     public static void DestroyAllChildren<T>(this Transform? parent) where T : class
     {
         if (parent is null) return;
-        foreach (var component in parent.SceneObject.GetComponentsInChildren<T>(includeInactive: true))
+        foreach (var component in parent.SceneObject.GetComponentsInChildHierarchy<T>())
         {
             if (ReferenceEquals(component, parent)) continue;
             if (component is Component c) SceneObject.Destroy(c.SceneObject);
