@@ -35,9 +35,9 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly SphereShape _probe = new(1f);
-    // Bodies the per-step passes look at: awake before or after the step, touched by the game since
-    // the last step, or looked at in the last step. A body outside this set sleeps untouched, so
-    // its pose and velocity are the ones it had at its last look.
+    // Bodies the per-step passes look at: awake before or after the step, or touched by the game
+    // since the last step. A body outside this set sleeps untouched, so its pose and velocity are
+    // the ones it had when it was last looked at (or the step after, when it fell asleep).
     private List<Rigidbody> _live = [];
     private List<Rigidbody> _livePrev = [];
     private readonly List<Rigidbody> _touched = [];
@@ -403,7 +403,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         _step++;
         _live.Clear();
-        foreach (var rb in _livePrev) Look(rb);
         foreach (var rb in _touched)
         {
             rb.Touched = false;
@@ -426,11 +425,19 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
                 body.Velocity = ((target - body.Position.ToV()) / dt).ToJ();
                 body.SetActivationState(true);
             }
-            ref var data = ref body.Data;
-            rb.PreStepPosition = data.Position.ToV();
-            rb.PreStepRotation = data.Orientation.ToQ();
-            rb.PreStepVelocity = data.Velocity.ToV();
+            Snapshot(rb);
         }
+        // Bodies that fell asleep in the last step keep the pose and velocity it left them.
+        foreach (var rb in _livePrev)
+            if (rb.LookStep != _step && ReferenceEquals(rb.World, this)) Snapshot(rb);
+    }
+
+    private static void Snapshot(Rigidbody rb)
+    {
+        ref var data = ref rb.Body!.Data;
+        rb.PreStepPosition = data.Position.ToV();
+        rb.PreStepRotation = data.Orientation.ToQ();
+        rb.PreStepVelocity = data.Velocity.ToV();
     }
 
     private void WriteBack()
