@@ -29,6 +29,7 @@ public abstract class Collider : Behaviour
     internal Quaternion BuiltRotation;
     internal Transform? Tf;
     internal bool CountedTrigger;
+    internal bool SceneryMoved;
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -85,6 +86,7 @@ public abstract class Collider : Behaviour
         RegistryIndex = -1;
         Tf = null;
         CountedTrigger = false;
+        SceneryMoved = false;
     }
 
     /// <summary>Setters call this so the world rebuilds the shape.</summary>

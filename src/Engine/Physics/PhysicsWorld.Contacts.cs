@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
         public Vector3 Point;
         public Vector3 NormalTowardsA;
         public Vector3 VelocityOfBRelativeToA;
+        public long Order;
     }
 
     private List<Pair> _solid = [];
@@ -38,18 +39,18 @@ public sealed partial class PhysicsWorld
 
     private void UpdateContacts()
     {
-        FindSolidPairs();
-        FindTriggerPairs();
+        var rebuild = _structure != _seenStructure;
+        _seenStructure = _structure;
+        FindSolidPairs(rebuild);
+        FindTriggerPairs(rebuild);
         DispatchSolid();
         DispatchTriggers();
     }
 
-    private void FindSolidPairs()
+    private void FindSolidPairs(bool rebuild)
     {
         _solidNext.Clear();
         _solidKeysNext.Clear();
-        var rebuild = _structure != _seenStructure;
-        _seenStructure = _structure;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -118,11 +119,20 @@ public sealed partial class PhysicsWorld
     // Velocities as they were coming into the step: the speed of an impact, not what the solver left.
     private static Vector3 VelocityOf(Collider c) => c.Owner?.PreStepVelocity ?? Vector3.Zero;
 
-    private void FindTriggerPairs()
+    private void FindTriggerPairs(bool rebuild)
     {
         _triggersNext.Clear();
         _triggerKeysNext.Clear();
-        for (var i = 0; i < _colliders.Count && _triggerCount > 0; i++)
+        if (_triggerCount == 0) { }
+        else if (rebuild) FindAllTriggerPairs();
+        else FindMovedTriggerPairs();
+        foreach (var c in _movedScenery) c.SceneryMoved = false;
+        _movedScenery.Clear();
+    }
+
+    private void FindAllTriggerPairs()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
         {
             var t = _colliders[i];
             if (!t.IsTrigger || !Usable(t)) continue;
@@ -142,6 +152,64 @@ public sealed partial class PhysicsWorld
                 var (first, second) = t.Id < o.Id ? (t, o) : (o, t);
                 _triggersNext.Add(new Pair { Key = key, A = first, B = second, OwnerA = first.Owner, OwnerB = second.Owner });
             }
+        }
+    }
+
+    // Only what moved can start or stop overlapping: pairs of unmoved colliders stand as they were,
+    // and every moved collider looks around itself. Pairs keep the order the full pass gives them,
+    // led by the trigger that comes first in the registry.
+    private void FindMovedTriggerPairs()
+    {
+        foreach (ref readonly var p in CollectionsMarshal.AsSpan(_triggers))
+        {
+            if (Moved(p.A) || Moved(p.B) || !MayTrigger(p.A, p.B) || !_triggerKeysNext.Add(p.Key)) continue;
+            var kept = p;
+            kept.Order = OrderOf(p.A, p.B);
+            _triggersNext.Add(kept);
+        }
+        foreach (var rb in _live)
+            foreach (var shape in rb.Body!.Shapes)
+                if (_byShape.TryGetValue(shape.ShapeId, out var c)) LookAround(c);
+        foreach (var c in _movedScenery)
+            if (ReferenceEquals(c.World, this)) LookAround(c);
+        if (_triggersNext.Count > 1) _triggersNext.Sort(ByOrder);
+    }
+
+    private static readonly Comparison<Pair> ByOrder = (x, y) => x.Order.CompareTo(y.Order);
+
+    private bool Moved(Collider c) => c.Owner is { } rb ? rb.LookStep == _step : c.SceneryMoved;
+
+    private bool MayTrigger(Collider a, Collider b) =>
+        (a.IsTrigger || b.IsTrigger) && Usable(a) && Usable(b) && (a.Owner is not null || b.Owner is not null)
+        && !ReferenceEquals(a.Shape!.RigidBody, b.Shape!.RigidBody) && Interact(a, b);
+
+    // The full pass reaches a pair from its first trigger in the registry, then from the second.
+    private static long OrderOf(Collider a, Collider b)
+    {
+        var (lead, other) = !b.IsTrigger || a.IsTrigger && a.RegistryIndex < b.RegistryIndex ? (a, b) : (b, a);
+        return ((long)lead.RegistryIndex << 32) | (uint)other.RegistryIndex;
+    }
+
+    private void LookAround(Collider m)
+    {
+        if (!Usable(m)) return;
+        var shape = m.Shape!;
+        _candidates.Clear();
+        _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not RigidBodyShape other || !_byShape.TryGetValue(other.ShapeId, out var o)) continue;
+            if (ReferenceEquals(o, m) || !MayTrigger(m, o)) continue;
+            var key = KeyOf(m, o);
+            if (_triggerKeysNext.Contains(key)) continue;
+            var order = OrderOf(m, o);
+            var lead = (int)(order >> 32) == m.RegistryIndex ? m : o;
+            var follow = ReferenceEquals(lead, m) ? o : m;
+            // As in the full pass: tested from the leading trigger, then from the other if it is one.
+            if (!Overlaps(lead.Shape!, follow.Shape!) && !(follow.IsTrigger && Overlaps(follow.Shape!, lead.Shape!))) continue;
+            _triggerKeysNext.Add(key);
+            var (first, second) = m.Id < o.Id ? (m, o) : (o, m);
+            _triggersNext.Add(new Pair { Key = key, A = first, B = second, OwnerA = first.Owner, OwnerB = second.Owner, Order = order });
         }
     }
 

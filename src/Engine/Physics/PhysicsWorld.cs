@@ -46,6 +46,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private int _structure;
     private int _seenStructure = -1;
     private int _triggerCount;
+    private readonly List<Collider> _movedScenery = [];
     private int _nextId;
     private bool _disposed;
 
@@ -378,6 +379,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
                 staticBody.Position = t.Position.ToJ();
                 staticBody.Orientation = t.Rotation.ToJ();
                 c.SeenVersion = t.Version;
+                if (!c.SceneryMoved) { c.SceneryMoved = true; _movedScenery.Add(c); }
             }
             else if (NeedsRebuild(c)) RefreshCollider(c);
             else c.SeenVersion = t.Version;
