@@ -7,6 +7,8 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["prefs"] = PrefsBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["render"] = RenderBench.Run,
+        ["ui"] = UIBench.Run,
     };
 
     public static int Main(string[] args)

@@ -7,11 +7,15 @@ namespace Engine.Core;
 /// <summary>
 /// Deep copy of object trees. Each component is copied field by field; references to objects,
 /// components and delegates inside the copied tree are pointed at their copies, references
-/// outside it are kept, and lists and arrays get containers of their own.
+/// outside it are kept, lists and arrays get containers of their own, and plain data objects of
+/// [Serializable] classes are copied with their fields treated the same way. Other objects
+/// (configuration assets, services) stay shared.
 /// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static Dictionary<object, object> Copy(SceneObject original, Transform? parent, (Vector3 Position, Quaternion Rotation)? placement)
     {
@@ -106,8 +110,22 @@ internal static class Cloner
                 var elementIsValue = value.GetType().GetGenericArguments()[0].IsValueType;
                 foreach (var e in list) listCopy.Add(e is null || elementIsValue ? e : RemapValue(e, map));
                 return listCopy;
-            default:
+            case string:
                 return value;
+            default:
+                var type = value.GetType();
+                if (!type.IsClass || !type.IsDefined(typeof(SerializableAttribute), false) || type.Assembly == typeof(object).Assembly) return value;
+                if (map.TryGetValue(value, out var done)) return done;
+                var copy = MemberwiseCloneMethod.Invoke(value, null)!;
+                map[value] = copy;
+                foreach (var f in FieldsOf(type))
+                {
+                    var v = f.GetValue(copy);
+                    if (v is null) continue;
+                    var mapped = RemapValue(v, map);
+                    if (!ReferenceEquals(mapped, v)) f.SetValue(copy, mapped);
+                }
+                return copy;
         }
     }
 

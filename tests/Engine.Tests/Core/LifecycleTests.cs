@@ -84,6 +84,7 @@ public sealed class LifecycleTests : IDisposable
         var linked = child.AddComponent<Linked>();
         linked.Target = probe;
         linked.Items.Add(probe);
+        linked.Slots.Add(new Slot { Point = child.Transform });
         Assert.Empty(Probe.Calls); // templates get no callbacks
 
         var parent = new SceneObject("Holder");
@@ -98,13 +99,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotSame(linked.Items, copyLinked.Items);
         Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copyLinked.Transform.Position);
         Assert.Same(probe, linked.Target); // template untouched
+        Assert.NotSame(linked.Slots[0], copyLinked.Slots[0]); // plain data is copied with its references moved
+        Assert.Same(copyLinked.Transform, copyLinked.Slots[0].Point);
+        Assert.Same(child.Transform, linked.Slots[0].Point);
+        Assert.Same(linked.Shared, copyLinked.Shared); // other objects stay shared
     }
 
     private sealed class Linked : Behaviour
     {
         public Probe? Target;
         public List<Probe> Items = [];
+        public List<Slot> Slots = [];
+        public Settings Shared = new();
     }
+
+    [Serializable]
+    private sealed class Slot
+    {
+        public Transform? Point;
+    }
+
+    private sealed class Settings;
 
     [Fact]
     public void ReparentKeepsWorldPose()

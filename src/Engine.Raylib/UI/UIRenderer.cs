@@ -1,0 +1,235 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Image = Engine.UI.Image;
+using Rect = Engine.UI.Rect;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// Draws every canvas of a <see cref="UISystem"/> in sort order: images (plain, rounded,
+/// textured, filled horizontally, vertically or radially), labels with rich text and wrapping,
+/// masks as scissor rectangles, canvas-group alpha. Add it to the host's render passes after
+/// the scene; it draws with the frame's font unless it was given one.
+/// </summary>
+public sealed class UIRenderer : IRenderPass
+{
+    private readonly UISystem _ui;
+    private readonly List<UIDrawItem> _items = [];
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _fan = new Vector2[80];
+    private RaylibFont? _font;
+    private (int X, int Y, int W, int H)? _scissor;
+
+    public UIRenderer(UISystem ui, RaylibFont? font = null)
+    {
+        _ui = ui;
+        _font = font;
+        ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
+    }
+
+    /// <summary>True when labels are drawn with a system TTF font rather than the built-in one.</summary>
+    public bool HasTtfFont => _font is { IsSystemFont: true };
+
+    public Font Font => _font?.Font ?? RL.GetFontDefault();
+
+    /// <summary>Looks textures up by an image's sprite key; null draws the plain colour.</summary>
+    public Func<string, Texture2D?>? TextureResolver { get; set; }
+
+    /// <summary>Text runs drawn in the last frame.</summary>
+    public int TextRunsDrawn { get; private set; }
+
+    /// <summary>Elements drawn in the last frame.</summary>
+    public int ElementsDrawn { get; private set; }
+
+    public void Draw(RenderContext context)
+    {
+        _font ??= context.Font;
+        Draw();
+    }
+
+    public void Draw()
+    {
+        TextRunsDrawn = 0;
+        ElementsDrawn = 0;
+        var height = RL.GetScreenHeight();
+        _ui.CollectDrawItems(_items);
+        foreach (var item in _items)
+        {
+            var cam = item.Canvas.EventCamera;
+            if (!ApplyMasks(item.Masks, cam, height)) continue;
+            switch (item.Graphic)
+            {
+                case Image img: DrawImage(img, cam, height); break;
+                case Label label: DrawLabel(label, cam, height); break;
+            }
+            ElementsDrawn++;
+        }
+        SetScissor(null);
+    }
+
+    private float Spacing(float size) => HasTtfFont ? 0f : size / 10f;
+
+    // ---- masks ----------------------------------------------------------------
+
+    private bool ApplyMasks(IReadOnlyList<RectMask> masks, IUICamera? cam, float height)
+    {
+        if (masks.Count == 0) { SetScissor(null); return true; }
+        float x0 = float.MinValue, y0 = float.MinValue, x1 = float.MaxValue, y1 = float.MaxValue;
+        foreach (var m in masks)
+        {
+            var r = m.ClipRect;
+            var t = m.Transform;
+            Span<Vector2> p =
+            [
+                UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(r.X, r.Y, 0)), cam, height),
+                UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(r.XMax, r.YMax, 0)), cam, height),
+                UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(r.X, r.YMax, 0)), cam, height),
+                UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(r.XMax, r.Y, 0)), cam, height),
+            ];
+            float mx0 = float.MaxValue, my0 = float.MaxValue, mx1 = float.MinValue, my1 = float.MinValue;
+            foreach (var q in p) { mx0 = MathF.Min(mx0, q.X); my0 = MathF.Min(my0, q.Y); mx1 = MathF.Max(mx1, q.X); my1 = MathF.Max(my1, q.Y); }
+            x0 = MathF.Max(x0, mx0); y0 = MathF.Max(y0, my0); x1 = MathF.Min(x1, mx1); y1 = MathF.Min(y1, my1);
+        }
+        if (x1 <= x0 || y1 <= y0) return false;
+        var sx = (int)MathF.Floor(x0);
+        var sy = (int)MathF.Floor(y0);
+        SetScissor((sx, sy, (int)MathF.Ceiling(x1) - sx, (int)MathF.Ceiling(y1) - sy));
+        return true;
+    }
+
+    private void SetScissor((int X, int Y, int W, int H)? s)
+    {
+        if (s == _scissor) return;
+        if (_scissor is not null) RL.EndScissorMode();
+        _scissor = s;
+        if (s is { } v) RL.BeginScissorMode(v.X, v.Y, v.W, v.H);
+    }
+
+    // ---- images ---------------------------------------------------------------
+
+    private void DrawImage(Image img, IUICamera? cam, float height)
+    {
+        var color = ToColor(img.Color, img.EffectiveAlpha);
+        if (color.A == 0) return;
+        var rect = img.RectTransform.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var fill = img.Filled ? img.FillAmount : 1f;
+        if (fill <= 0) return;
+        var t = img.Transform;
+
+        if (img.Filled && img.FillMethod == FillMethod.Radial && fill < 1f)
+        {
+            DrawRadial(t, rect, fill, color, cam, height);
+            return;
+        }
+        var drawn = rect;
+        var uv = new Rect(0, 0, 1, 1);
+        if (img.Filled && fill < 1f)
+        {
+            if (img.FillMethod == FillMethod.Horizontal) { drawn = drawn with { Width = rect.Width * fill }; uv = uv with { Width = fill }; }
+            else { drawn = drawn with { Height = rect.Height * fill }; uv = new Rect(0, 1 - fill, 1, fill); }
+        }
+
+        var tl = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(drawn.X, drawn.YMax, 0)), cam, height);
+        var tr = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(drawn.XMax, drawn.YMax, 0)), cam, height);
+        var br = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(drawn.XMax, drawn.Y, 0)), cam, height);
+        var bl = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(drawn.X, drawn.Y, 0)), cam, height);
+        var axisAligned = MathF.Abs(tl.Y - tr.Y) < 0.01f && MathF.Abs(tl.X - bl.X) < 0.01f;
+
+        if (img.Sprite is { } key && TextureResolver?.Invoke(key) is { Id: > 0 } tex)
+        {
+            var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
+            var w = Vector2.Distance(tl, tr);
+            var h = Vector2.Distance(tl, bl);
+            var angle = MathF.Atan2(tr.Y - tl.Y, tr.X - tl.X) * 180f / MathF.PI;
+            RL.DrawTexturePro(tex, src, new Rectangle(tl.X, tl.Y, w, h), Vector2.Zero, angle, color);
+            return;
+        }
+        if (axisAligned)
+        {
+            var r = new Rectangle(MathF.Min(tl.X, br.X), MathF.Min(tl.Y, br.Y), MathF.Abs(br.X - tl.X), MathF.Abs(br.Y - tl.Y));
+            var pxPerUnit = r.Width / MathF.Max(1e-3f, drawn.Width);
+            var radius = img.CornerRadius * pxPerUnit;
+            var shortest = MathF.Min(r.Width, r.Height);
+            if (radius > 0 && shortest > 0)
+                RL.DrawRectangleRounded(r, Math.Clamp(2f * radius / shortest, 0f, 1f), 8, color);
+            else
+                RL.DrawRectangleRec(r, color);
+            return;
+        }
+        Triangle(tl, bl, br, color);
+        Triangle(tl, br, tr, color);
+    }
+
+    /// <summary>A pie clockwise from the top, cut to the rectangle.</summary>
+    private void DrawRadial(Engine.Core.Transform t, Rect rect, float fill, Color color, IUICamera? cam, float height)
+    {
+        var c = rect.Center;
+        var half = rect.Size * 0.5f;
+        var steps = Math.Clamp((int)MathF.Ceiling(fill * 64), 2, _fan.Length - 1);
+        var centre = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(c, 0)), cam, height);
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = fill * MathF.Tau * i / steps;
+            var dir = new Vector2(MathF.Sin(a), MathF.Cos(a));
+            // Stretch the direction until it meets the rectangle's border.
+            var k = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue,
+                              MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue);
+            var p = c + dir * k;
+            _fan[i] = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(p, 0)), cam, height);
+        }
+        for (var i = 0; i < steps; i++) Triangle(centre, _fan[i], _fan[i + 1], color);
+    }
+
+    /// <summary>Raylib culls one winding; put the corners in the order it draws.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) RL.DrawTriangle(a, c, b, color);
+        else RL.DrawTriangle(a, b, c, color);
+    }
+
+    // ---- labels ---------------------------------------------------------------
+
+    private void DrawLabel(Label label, IUICamera? cam, float height)
+    {
+        var alpha = label.EffectiveAlpha;
+        if (alpha <= 0 || label.Text.Length == 0) return;
+        var t = label.Transform;
+        var lines = label.Layout(_ui.TextMeasurer);
+        var blockHeight = 0f;
+        foreach (var l in lines) blockHeight += l.Height;
+
+        var o = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.Zero), cam, height);
+        var ux = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.UnitX), cam, height) - o;
+        var pxPerUnit = ux.Length();
+        var angle = MathF.Atan2(ux.Y, ux.X) * 180f / MathF.PI;
+        if (pxPerUnit <= 0) return;
+
+        var font = Font;
+        foreach (var line in lines)
+        {
+            var origin = label.LineOrigin(line, blockHeight);
+            foreach (var run in line.Runs)
+            {
+                if (string.IsNullOrWhiteSpace(run.Text)) continue;
+                // Runs of a line share its baseline band; smaller runs sit at its bottom.
+                var local = new Vector3(origin.X + run.X, origin.Y - (line.Height / TextLayout.LineSpacing - run.Size), 0);
+                var pos = UIScreenSpace.ToWindow(t.TransformPoint(local), cam, height);
+                var size = run.Size * pxPerUnit;
+                var color = ToColor(run.Color, run.Color.W * alpha);
+                RL.DrawTextPro(font, run.Text, pos, Vector2.Zero, angle, size, Spacing(size), color);
+                if (run.Bold) RL.DrawTextPro(font, run.Text, pos + new Vector2(MathF.Max(1f, size / 24f), 0), Vector2.Zero, angle, size, Spacing(size), color);
+                TextRunsDrawn++;
+            }
+        }
+    }
+
+    private static Color ToColor(Vector4 c, float alpha) => new(
+        (byte)Math.Clamp(MathF.Round(c.X * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.Y * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.Z * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255));
+}

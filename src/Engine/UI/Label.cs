@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text element. With <see cref="RichText"/> on, the text may carry the tags of
+/// <see cref="Engine.UI.RichText"/>; put user-typed text through <see cref="Escape"/> first.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string _text = "";
+    private bool _richText = true;
+    private List<TextRun>? _runs;
+
+    public string Text
+    {
+        get => _text;
+        set { _text = value ?? ""; _runs = null; }
+    }
+
+    /// <summary>Font key; null uses the default font.</summary>
+    public string? Font { get; set; }
+
+    public float FontSize { get; set; } = 40f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool Wrap { get; set; } = true;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    public bool RichText
+    {
+        get => _richText;
+        set { _richText = value; _runs = null; }
+    }
+
+    public Label() => RaycastTarget = false;
+
+    /// <summary>The styled runs of the text, parsed once per change.</summary>
+    public IReadOnlyList<TextRun> Runs =>
+        _runs ??= _richText ? Engine.UI.RichText.Parse(_text) : (_text.Length == 0 ? [] : [new TextRun(_text)]);
+
+    public static string Escape(string? userText) => Engine.UI.RichText.Escape(userText);
+
+    /// <summary>
+    /// Lines as they fit this label's rectangle, with sizes in canvas units. Run colours carry
+    /// their own alpha only (1 for untagged text); the label's alpha multiplies them when drawn.
+    /// </summary>
+    public List<TextLine> Layout(ITextMeasurer? measurer = null)
+    {
+        var rect = RectTransform.Rect;
+        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer ?? FixedWidthTextMeasurer.Instance);
+        if (Overflow == TextOverflow.Truncate)
+        {
+            var keep = 0;
+            while (keep < lines.Count && lines[keep].Top + lines[keep].Height <= rect.Height + 0.01f) keep++;
+            lines.RemoveRange(keep, lines.Count - keep);
+        }
+        return lines;
+    }
+
+    /// <summary>Top-left of a line in local space, from the alignment.</summary>
+    public Vector2 LineOrigin(TextLine line, float blockHeight)
+    {
+        var rect = RectTransform.Rect;
+        var x = rect.X + (rect.Width - line.Width) * Alignment.Horizontal();
+        var v = Alignment.Vertical();
+        var blockTop = rect.Y + rect.Height - (rect.Height - blockHeight) * (1f - v);
+        return new Vector2(x, blockTop - line.Top);
+    }
+}

@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace Game.Gameplay.Collectables;
+
+/// <summary>A further mesh of a collectable that is outlined and faded with its main one.</summary>
+[Serializable]
+public sealed class ExtraMesh
+{
+    public Component? mf;
+    public Component? mr;
+}

@@ -1,0 +1,8 @@
+namespace Game.Gameplay.Config;
+
+public sealed class TimerConfig
+{
+    public bool LevelHasTimer;
+    /// <summary>Seconds.</summary>
+    public int Time;
+}

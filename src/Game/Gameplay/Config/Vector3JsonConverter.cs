@@ -1,0 +1,19 @@
+using System.Numerics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Gameplay.Config;
+
+/// <summary>A 3D vector in content files: <c>[x, y, z]</c>.</summary>
+public sealed class Vector3JsonConverter : JsonConverter<Vector3>
+{
+    public override Vector3 ReadJson(JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
+    {
+        if (JToken.ReadFrom(reader) is JArray { Count: 3 } a && a.All(c => c.Type is JTokenType.Float or JTokenType.Integer))
+            return new Vector3(a[0].Value<float>(), a[1].Value<float>(), a[2].Value<float>());
+        throw new JsonSerializationException($"a vector is [x, y, z]. Path '{reader.Path}'.", reader.Path, 0, 0, null);
+    }
+
+    public override void WriteJson(JsonWriter writer, Vector3 value, JsonSerializer serializer) =>
+        new JArray(value.X, value.Y, value.Z).WriteTo(writer);
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class RichTextTests
+{
+    /// <summary>Runs written as text|style pairs: b = bold, #rrggbbaa colour, sN size.</summary>
+    private static string Describe(IEnumerable<TextRun> runs) => string.Join(" ", runs.Select(r =>
+    {
+        var style = new List<string>();
+        if (r.Bold) style.Add("b");
+        if (r.Color is { } c) style.Add("#" + string.Concat(new[] { c.X, c.Y, c.Z, c.W }.Select(v => ((int)MathF.Round(v * 255)).ToString("x2"))));
+        if (r.Size is { } s) style.Add("s" + s);
+        return $"[{r.Text}|{string.Join(",", style)}]";
+    }));
+
+    [Theory]
+    [InlineData("plain", "[plain|]")]
+    [InlineData("a<b>bold</b>c", "[a|] [bold|b] [c|]")]
+    [InlineData("<color=#F6C9ED>pink</color>", "[pink|#f6c9edff]")]
+    [InlineData("Get <color #f2e111>15</color> sec", "[Get |] [15|#f2e111ff] [ sec|]")]
+    [InlineData("<color=#ff000080>half</color>", "[half|#ff000080]")]
+    [InlineData("#<size=105>{0}", "[#|] [{0}|s105]")]
+    [InlineData("<size=40><color=#F6C9ED>{0}</color></size> {1}", "[{0}|#f6c9edff,s40] [ {1}|]")]
+    [InlineData("<b><b>x</b>y</b>z", "[x|b] [y|b] [z|]")]
+    [InlineData("<i>not ours</i>", "[<i>not ours</i>|]")]
+    [InlineData("<color=red>x</color>", "[<color=red>x|]")]
+    [InlineData("<size=-3>x", "[<size=-3>x|]")]
+    [InlineData("a < b > c", "[a < b > c|]")]
+    [InlineData("unclosed <b>bold", "[unclosed |] [bold|b]")]
+    [InlineData("", "")]
+    public void ParsesTheSubsetIntoRuns(string text, string expected) =>
+        Assert.Equal(expected, Describe(RichText.Parse(text)));
+
+    [Theory]
+    [InlineData("<b>hacker</b>")]
+    [InlineData("<color=#ff0000>red")]
+    [InlineData("a &lt; b & c &amp;")]
+    [InlineData("<<>>")]
+    public void EscapedUserTextShowsExactlyAsTyped(string typed)
+    {
+        var runs = RichText.Parse(Label.Escape(typed));
+        Assert.Equal($"[{typed}|]", Describe(runs));
+    }
+
+    [Fact]
+    public void LabelWrapsAtSpacesAndKeepsStylesAcrossLines()
+    {
+        var w = new UIWorld();
+        try
+        {
+            var rt = w.Element("label", Vector2.Zero, new Vector2(200, 500));
+            var label = rt.SceneObject.AddComponent<Label>();
+            label.FontSize = 40; // 20 units a character with the headless measurer
+            label.Text = "aaaa <b>bbbb cc</b>\nd";
+            var lines = label.Layout().Select(l => string.Concat(l.Runs.Select(r => r.Bold ? r.Text.ToUpperInvariant() : r.Text))).ToArray();
+            Assert.Equal(["aaaa BBBB", "CC", "d"], lines);
+
+            label.Overflow = TextOverflow.Truncate;
+            rt.SizeDelta = new Vector2(200, 100);
+            Assert.Equal(2, label.Layout().Count);
+        }
+        finally { w.Dispose(); }
+    }
+}

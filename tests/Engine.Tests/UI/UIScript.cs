@@ -1,0 +1,22 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Finger and keyboard steps for UI tests, over the engine's scripted input.</summary>
+internal sealed class UIScript(ScriptedInput input)
+{
+    public Vector2 ScreenSize
+    {
+        get => new(input.ScreenWidth, input.ScreenHeight);
+        set { input.ScreenWidth = (int)value.X; input.ScreenHeight = (int)value.Y; }
+    }
+
+    public void Down(Vector2 at, int id = 0) => input.TouchDown(at, id);
+    public void Move(Vector2 to, int id = 0) => input.DragTo(to, 1, id);
+    public void Up(int id = 0) => input.TouchUp(id);
+    public void CancelAll() => input.CancelTouches();
+    public void Type(string text) => input.Type(text);
+    public void Backspace() => input.TapKey(Key.Backspace);
+    public void Submit() => input.TapKey(Key.Enter);
+}
