@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Gameplay.Events;
 using Game.Gameplay.Level;
+using Game.Gameplay.Player;
 using Game.Gameplay.Timer;
 using EngineLog = Engine.Diagnostics.Log;
 
@@ -12,9 +13,10 @@ namespace Game.Gameplay.Joysticks;
 /// The on-screen stick. Lives under a canvas, takes pointer down, drag and up from the event system
 /// and keeps <see cref="Direction"/>, of length 0..1, which is the creature's only steering input.
 /// The ring (<see cref="background"/>) holds the knob (<see cref="handle"/>); the variants differ in
-/// where the ring shows and whether it follows the finger. Only one joystick lives at a time.
+/// where the ring shows and whether it follows the finger. Only one joystick lives at a time; it
+/// steers the creature from the moment it is created.
 /// </summary>
-public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ISteeringInput
 {
     public const string NoCanvasError = "The Joystick is not placed inside a canvas";
 
@@ -57,6 +59,12 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
             return;
         }
         Instance = this;
+        PlayerInputs.Steering = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(PlayerInputs.Steering, this)) PlayerInputs.Steering = null;
     }
 
     protected override void OnStart()

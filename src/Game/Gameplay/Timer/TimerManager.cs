@@ -1,6 +1,8 @@
 using Engine.Core;
 using Game.Gameplay.Config;
 using Game.Gameplay.Events;
+using Game.Gameplay.Growth;
+using Game.Gameplay.Player;
 using EngineLog = Engine.Diagnostics.Log;
 
 namespace Game.Gameplay.Timer;
@@ -9,6 +11,7 @@ namespace Game.Gameplay.Timer;
 /// The level countdown. Driven only by the timer events of <see cref="GameEvent"/>: the game manager
 /// starts, stops, pauses and refills it. Every running frame it hands the time left to the HUD, and
 /// when the time left reaches <see cref="loseTime"/> it stops and raises <c>Lose("timer")</c>.
+/// When created it becomes the creature's movement and pause gate.
 /// </summary>
 public sealed class TimerManager : Behaviour
 {
@@ -21,9 +24,6 @@ public sealed class TimerManager : Behaviour
 
     /// <summary>The level is lost when the time left is at or below this; below 0 gives a closing phase.</summary>
     public float loseTime;
-
-    /// <summary>Source of the time booster's bonus; none means no bonus.</summary>
-    public IBoosterStateProvider? boosters;
 
     private TimerConfig? _timerConfig;
     private float _currentTime;
@@ -50,6 +50,8 @@ public sealed class TimerManager : Behaviour
         // The statics describe this scene's timer; a new scene starts clean.
         MovementIsBlockedByTimer = false;
         _isPaused = false;
+        PlayerInputs.MovementBlocked = static () => MovementIsBlockedByTimer;
+        PlayerInputs.TimePaused = static () => _isPaused;
         GameEvent.LevelCompletionConditionsUpdated += OnTimerConfigUpdated;
         GameEvent.TimerStart += OnTimerStart;
         GameEvent.TimerPause += Pause;
@@ -159,7 +161,7 @@ public sealed class TimerManager : Behaviour
     private void UpdateBoosterBonus()
     {
         _boosterBonus = 0;
-        if (boosters?.CurrentBoosterState is ({ } settings, { enableTimeBooster: true, timeBoosterConfig: { } time }))
+        if (BoosterStateSource.Current is ({ } settings, { enableTimeBooster: true, timeBoosterConfig: { } time }))
             _boosterBonus = settings.TimeBoostLevel * time.timePerUpgrade;
     }
 

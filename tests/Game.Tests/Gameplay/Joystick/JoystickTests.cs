@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Gameplay.Joysticks;
+using Game.Gameplay.Player;
 using Game.Gameplay.Timer;
 
 namespace Game.Tests.Gameplay.Joysticks;
@@ -169,6 +170,7 @@ public class JoystickTests
         world.Step();
 
         Assert.Same(world.Stick, Joystick.Instance);
+        Assert.Same(world.Stick, PlayerInputs.Steering);
         Assert.False(second.SceneObject.IsAlive);
         world.Down(world.At(0.5f, 0f));
         Near(new Vector2(0.5f, 0f), world.Stick.Direction);

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Gameplay.Events;
 using Game.Gameplay.Joysticks;
+using Game.Gameplay.Player;
 using Game.Gameplay.Timer;
 
 namespace Game.Tests.Gameplay.Joysticks;
@@ -59,6 +60,7 @@ internal sealed class JoystickWorld<T> : IDisposable where T : Joystick, new()
         foreach (var scene in Runtime.Scenes.LoadedScenes.ToArray())
             foreach (var root in scene.RootObjects.ToArray())
                 SceneObject.DestroyImmediate(root);
+        PlayerInputs.Clear();
         _input.Dispose();
         Runtime.Dispose();
     }

@@ -39,6 +39,7 @@ public class TimerManagerTests
         Assert.False(TimerManager.MovementIsBlockedByTimer); // 0 is not below 0
         w.Step();
         Assert.True(TimerManager.MovementIsBlockedByTimer);
+        Assert.True(Game.Gameplay.Player.PlayerInputs.IsMovementBlocked);
         Assert.Equal(-0.25f, w.Hud.Shown[^1]);
         Assert.Empty(w.Losses);
 

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Game.Gameplay.Config;
 using Game.Gameplay.Events;
+using Game.Gameplay.Growth;
+using Game.Gameplay.Player;
 using Game.Gameplay.Saves;
 using Game.Gameplay.Timer;
 
@@ -21,10 +23,10 @@ internal sealed class TimerWorld : IDisposable
     public TimerWorld(float loseTime = 0f)
     {
         ClearTimerEvents();
+        BoosterStateSource.Instance = Booster;
         GameEvent.Lose += Losses.Add;
         Timer = new SceneObject("Timer").AddComponent<TimerManager>();
         Timer.ui = Hud;
-        Timer.boosters = Booster;
         Timer.loseTime = loseTime;
         Step();
     }
@@ -43,6 +45,8 @@ internal sealed class TimerWorld : IDisposable
         SceneObject.DestroyImmediate(Timer.SceneObject);
         ClearTimerEvents();
         TimerManager.IsTimePaused = false;
+        BoosterStateSource.Instance = null;
+        PlayerInputs.Clear();
         Runtime.Dispose();
     }
 
@@ -60,7 +64,7 @@ internal sealed class TimerWorld : IDisposable
         public void EnableTimer(bool isEnabled) => TimerVisible = isEnabled;
     }
 
-    internal sealed class Boosters : IBoosterStateProvider
+    internal sealed class Boosters : IBoosterState
     {
         public BoostSettings? Settings;
         public LevelBoosterConfig? Config;
