@@ -8,6 +8,7 @@ public static class Program
         ["prefs"] = PrefsBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
+        ["ui"] = UIBench.Run,
     };
 
     public static int Main(string[] args)

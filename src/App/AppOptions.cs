@@ -9,4 +9,7 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Development builds only: which test scene to open ("demo" or "ui").</summary>
+    public string? Scene { get; init; }
 }

@@ -15,6 +15,7 @@ public static class CommandLine
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
+          --scene NAME         with --dev, open a test scene: demo or ui
           --help               show this text
         """;
 
@@ -47,6 +48,12 @@ public static class CommandLine
                         return Fail($"--screenshot saves a PNG: '{file}' must end in .png.", out error);
                     options = options with { ScreenshotPath = file };
                     break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var scene, out error)) return null;
+                    if (scene is not ("demo" or "ui"))
+                        return Fail($"--scene takes demo or ui (got '{scene}').", out error);
+                    options = options with { Scene = scene };
+                    break;
                 case "--frames":
                     if (!TryValue(args, ref i, out var text, out error)) return null;
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -61,6 +68,8 @@ public static class CommandLine
         if (options.ShowHelp) return options;
         if (options.ScreenshotPath is not null && options.Frames is null)
             return Fail("--screenshot needs --frames N: it saves the last of those frames.", out error);
+        if (options.Scene is not null && !options.Development)
+            return Fail("--scene opens a test scene and needs --dev.", out error);
         if (options.ScreenshotPath is not null && options.Headless)
             return Fail("--screenshot needs a window; it cannot be used with --headless.", out error);
         return options;

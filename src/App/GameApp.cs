@@ -7,7 +7,11 @@ using Engine.Input;
 using Engine.Persistence;
 using VantorixSDK.Module.Utilities.Logger;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using Engine.Audio;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
+using Engine.Raylib.UI;
+using Engine.UI;
 using Engine.Raylib.Rendering;
 
 namespace App;
@@ -16,6 +20,7 @@ namespace App;
 internal sealed class GameApp(AppOptions options)
 {
     public const float HeadlessFrameSeconds = 1f / 120f;
+    private const string UITestSceneName = "UITest";
 
     private volatile bool _stopRequested;
 
@@ -69,8 +74,16 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
-        runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        runtime.Scenes.LoadAsync(DemoScene.Name, LoadSceneMode.Additive).Forget();
+        if (options.Scene == "ui")
+        {
+            runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
+            runtime.Scenes.LoadAsync(UITestSceneName, LoadSceneMode.Additive).Forget();
+        }
+        else
+        {
+            runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+            runtime.Scenes.LoadAsync(DemoScene.Name, LoadSceneMode.Additive).Forget();
+        }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
     }
 
@@ -88,13 +101,15 @@ internal sealed class GameApp(AppOptions options)
         }
 
         using (window)
-        using (RaylibAudioDevice.Open())
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
             runtime.AddSystem(new InputSystem(new RaylibInputSource()));
+            runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             int framesRun;
             try
@@ -106,6 +121,8 @@ internal sealed class GameApp(AppOptions options)
                 Log.Error(e.Message);
                 return 1;
             }
+            if (options.Scene == "ui")
+                Log.Info($"UI: {uiPass.TextRunsDrawn} text runs drawn with the {(uiPass.HasTtfFont ? "TTF" : "built-in")} font.");
             if (options.ScreenshotPath is null) return 0;
             if (framesRun < options.Frames)
             {

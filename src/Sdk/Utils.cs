@@ -30,10 +30,8 @@ public static partial class Utils
             return parts1.Length.CompareTo(parts2.Length);
         }
 
-        /// <summary>True when each number of the app version is at least the needed one.</summary>
+        /// <summary>True when the app version is the needed one or later, comparing major, then minor, then patch.</summary>
         public static bool IsVersionPlayable((int, int, int) neededVersion, (int, int, int) appVersion) =>
-            appVersion.Item1 >= neededVersion.Item1
-            && appVersion.Item2 >= neededVersion.Item2
-            && appVersion.Item3 >= neededVersion.Item3;
+            appVersion.CompareTo(neededVersion) >= 0;
     }
 }

@@ -40,6 +40,8 @@ public class CommandLineTests
     [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
+    [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

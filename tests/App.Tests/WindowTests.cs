@@ -5,64 +5,95 @@ using Xunit.Abstractions;
 namespace App.Tests;
 
 /// <summary>Runs the built game in a real window (under Xvfb when there is no display).</summary>
-public class WindowTests(ITestOutputHelper output)
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
     [Fact]
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
+    {
+        var run = await RunGame("--frames", "120");
+        if (run is null) return;
+        AssertVaried(run.Value.Png);
+    }
+
+    [Fact]
+    public async Task Ui_test_scene_draws_text_with_the_system_font()
+    {
+        var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
+        if (run is null) return;
+        AssertVaried(run.Value.Png);
+        var line = run.Value.Stdout.Split('\n').FirstOrDefault(l => l.Contains("text runs drawn"));
+        Assert.NotNull(line);
+        var runs = int.Parse(line!.Split("UI: ")[1].Split(' ')[0]);
+        Assert.True(runs > 0, line);
+        if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
+    }
+
+    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
     {
         var start = LaunchUnderDisplay(out var skipReason);
         if (start is null)
         {
             output.WriteLine($"Skipped: {skipReason}");
-            return;
+            return null;
         }
 
         var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
+        _workDirs.Add(work);
         var png = Path.Combine(work, "shot.png");
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"),
-                     "--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
             start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         try
         {
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            try
-            {
-                await process.WaitForExitAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail("The game did not finish its 120 frames.");
-            }
-            output.WriteLine(await stdout);
-            output.WriteLine(await stderr);
-            Assert.Equal(0, process.ExitCode);
-            Assert.True(File.Exists(png), "no screenshot was written");
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not finish its frames.");
+        }
+        var text = await stdout;
+        output.WriteLine(text);
+        output.WriteLine(await stderr);
+        Assert.Equal(0, process.ExitCode);
+        Assert.True(File.Exists(png), "no screenshot was written");
+        return (png, text);
+    }
 
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var image = Raylib.LoadImage(png);
-            try
-            {
-                Assert.Equal((540, 960), (image.Width, image.Height));
-                var first = Raylib.GetImageColor(image, 0, 0);
-                bool varied = false;
-                for (int y = 0; y < image.Height && !varied; y += 2)
-                for (int x = 0; x < image.Width && !varied; x += 2)
-                    varied = !Raylib.GetImageColor(image, x, y).Equals(first);
-                Assert.True(varied, "the screenshot is all one colour");
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+    private static void AssertVaried(string png)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var first = Raylib.GetImageColor(image, 0, 0);
+            bool varied = false;
+            for (int y = 0; y < image.Height && !varied; y += 2)
+            for (int x = 0; x < image.Width && !varied; x += 2)
+                varied = !Raylib.GetImageColor(image, x, y).Equals(first);
+            Assert.True(varied, "the screenshot is all one colour");
         }
         finally
         {
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+            Raylib.UnloadImage(image);
         }
+    }
+
+    private static bool FontLocatorFindsFont() => Engine.Raylib.FontLocator.FindSystemFont() is not null;
+
+    private readonly List<string> _workDirs = [];
+
+    public void Dispose()
+    {
+        foreach (var dir in _workDirs)
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
     private static ProcessStartInfo? LaunchUnderDisplay(out string reason)

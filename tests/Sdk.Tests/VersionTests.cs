@@ -28,8 +28,10 @@ public class VersionTests
 
     [Theory]
     [InlineData(1, 2, 3, 1, 2, 3, true)]
-    [InlineData(1, 2, 0, 2, 0, 0, false)]
+    [InlineData(1, 2, 0, 2, 0, 0, true)]
     [InlineData(1, 2, 0, 1, 3, 1, true)]
+    [InlineData(1, 2, 3, 1, 2, 2, false)]
+    [InlineData(2, 0, 0, 1, 9, 9, false)]
     public void IsVersionPlayable(int n1, int n2, int n3, int a1, int a2, int a3, bool expected) =>
         Assert.Equal(expected, Utils.AppUtils.IsVersionPlayable((n1, n2, n3), (a1, a2, a3)));
 

@@ -27,6 +27,9 @@ public abstract class Collider : Behaviour
     internal Vector3 BuiltScale;
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation;
+    internal Transform? Tf;
+    internal bool CountedTrigger;
+    internal bool SceneryMoved;
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -81,6 +84,9 @@ public abstract class Collider : Behaviour
         Id = 0;
         SeenVersion = -1;
         RegistryIndex = -1;
+        Tf = null;
+        CountedTrigger = false;
+        SceneryMoved = false;
     }
 
     /// <summary>Setters call this so the world rebuilds the shape.</summary>

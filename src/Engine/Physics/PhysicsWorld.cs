@@ -35,6 +35,18 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly SphereShape _probe = new(1f);
+    // Bodies the per-step passes look at: awake before or after the step, or touched by the game
+    // since the last step. A body outside this set sleeps untouched, so its pose and velocity are
+    // the ones it had when it was last looked at (or the step after, when it fell asleep).
+    private List<Rigidbody> _live = [];
+    private List<Rigidbody> _livePrev = [];
+    private readonly List<Rigidbody> _touched = [];
+    private int _step;
+    // Bumped whenever shapes, owners or motion types change; sleeping contact pairs are then rebuilt.
+    private int _structure;
+    private int _seenStructure = -1;
+    private int _triggerCount;
+    private readonly List<Collider> _movedScenery = [];
     private int _nextId;
     private bool _disposed;
 
@@ -85,6 +97,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _world.Step(dt, multiThread: false);
         WriteBack();
         UpdateContacts();
+        (_live, _livePrev) = (_livePrev, _live);
     }
 
     // ---- registration -----------------------------------------------------------
@@ -93,6 +106,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         if (c.World is not null) return;
         c.World = this;
+        c.Tf = c.Transform;
         c.Id = ++_nextId;
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
@@ -131,7 +145,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         body.Orientation = t.Rotation.ToJ();
         rb.World = this;
         rb.Body = body;
+        rb.Tf = t;
         rb.SeenVersion = t.Version;
+        _structure++;
+        Touch(rb);
         rb.RegistryIndex = _bodies.Count;
         _bodies.Add(rb);
         ApplySettings(rb);
@@ -155,10 +172,15 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _bodies.RemoveAt(_bodies.Count - 1);
         rb.World = null;
         rb.RegistryIndex = -1;
+        rb.FoundPairs?.Clear();
+        _structure++;
         rb.PendingPosition = null;
         rb.PendingRotation = null;
-        foreach (var c in _colliders.ToArray())
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
             if (ReferenceEquals(c.Owner, rb)) { Detach(c); c.Owner = FindRegisteredOwner(c); Attach(c); }
+        }
         _world.Remove(body);
         rb.Body = null;
         rb.Velocity = velocity;
@@ -168,8 +190,10 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     internal void ApplySettings(Rigidbody rb)
     {
         if (rb.Body is not { } body) return;
+        Touch(rb);
         if (body.MotionType != rb.MotionType)
         {
+            _structure++;
             body.MotionType = rb.MotionType;
             if (rb.IsKinematic)
             {
@@ -187,17 +211,43 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     internal void ApplyMass(Rigidbody rb)
     {
-        if (rb.Body is { } body && body.Shapes.Count > 0) body.SetMassInertia(rb.Mass);
+        if (rb.Body is { } body && body.Shapes.Count > 0)
+        {
+            body.SetMassInertia(rb.Mass);
+            Touch(rb);
+        }
     }
 
     // Short hops keep the body's contacts, so a body resting on the ground and slid along it stays
     // supported in the very next step instead of dropping for one step; long jumps start afresh.
     private const float ShortHopSquared = 0.25f;
 
+    /// <summary>Notes that the game changed <paramref name="rb"/>'s body, so the next step looks at it.</summary>
+    internal void Touch(Rigidbody rb)
+    {
+        if (rb.Touched) return;
+        rb.Touched = true;
+        _touched.Add(rb);
+    }
+
+    private void Look(Rigidbody rb)
+    {
+        if (rb.LookStep == _step || !ReferenceEquals(rb.World, this)) return;
+        rb.LookStep = _step;
+        _live.Add(rb);
+    }
+
+    private void LookAtAwake()
+    {
+        foreach (var body in _world.RigidBodies.Active)
+            if (body.Tag is Rigidbody rb) Look(rb);
+    }
+
     internal void Teleport(Rigidbody rb)
     {
         if (rb.Body is not { } body) return;
-        var t = rb.Transform;
+        Touch(rb);
+        var t = rb.Tf!;
         var position = t.Position;
         var rotation = t.Rotation;
         rb.SeenVersion = t.Version;
@@ -284,13 +334,17 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.BuiltOffset = offset;
         c.BuiltRotation = c.Owner is { } o && !ReferenceEquals(o.Transform, t) ? Quaternion.Inverse(o.Transform.Rotation) * t.Rotation : Quaternion.Identity;
         _byShape[shape.ShapeId] = c;
-        if (c.Owner is { } rb) ApplyMass(rb);
+        _structure++;
+        if (c.IsTrigger) { c.CountedTrigger = true; _triggerCount++; }
+        if (c.Owner is { } rb) { ApplyMass(rb); Touch(rb); }
     }
 
     private void Detach(Collider c)
     {
+        if (c.CountedTrigger) { c.CountedTrigger = false; _triggerCount--; }
         if (c.Shape is { } shape)
         {
+            _structure++;
             _byShape.Remove(shape.ShapeId);
             if (c.StaticBody is { } staticBody) _world.Remove(staticBody);
             else if (shape.RigidBody is { } body)
@@ -308,13 +362,16 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     /// <summary>Brings every body in line with transforms the game has written since the last look.</summary>
     internal void SyncTransforms()
     {
-        foreach (var rb in _bodies)
-            if (rb.Transform.Version != rb.SeenVersion) Teleport(rb);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Tf!.Version != rb.SeenVersion) Teleport(rb);
+        }
 
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            var t = c.Transform;
+            var t = c.Tf!;
             if (t.Version == c.SeenVersion) continue;
             if (c.StaticBody is { } staticBody)
             {
@@ -322,6 +379,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
                 staticBody.Position = t.Position.ToJ();
                 staticBody.Orientation = t.Rotation.ToJ();
                 c.SeenVersion = t.Version;
+                if (!c.SceneryMoved) { c.SceneryMoved = true; _movedScenery.Add(c); }
             }
             else if (NeedsRebuild(c)) RefreshCollider(c);
             else c.SeenVersion = t.Version;
@@ -345,7 +403,16 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     private void BeginMoves(float dt)
     {
-        foreach (var rb in _bodies)
+        _step++;
+        _live.Clear();
+        foreach (var rb in _touched)
+        {
+            rb.Touched = false;
+            Look(rb);
+        }
+        _touched.Clear();
+        LookAtAwake();
+        foreach (var rb in _live)
         {
             var body = rb.Body!;
             if (rb.PendingRotation is { } rotation)
@@ -360,16 +427,26 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
                 body.Velocity = ((target - body.Position.ToV()) / dt).ToJ();
                 body.SetActivationState(true);
             }
-            ref var data = ref body.Data;
-            rb.PreStepPosition = data.Position.ToV();
-            rb.PreStepRotation = data.Orientation.ToQ();
-            rb.PreStepVelocity = data.Velocity.ToV();
+            Snapshot(rb);
         }
+        // Bodies that fell asleep in the last step keep the pose and velocity it left them.
+        foreach (var rb in _livePrev)
+            if (rb.LookStep != _step && ReferenceEquals(rb.World, this)) Snapshot(rb);
+    }
+
+    private static void Snapshot(Rigidbody rb)
+    {
+        ref var data = ref rb.Body!.Data;
+        rb.PreStepPosition = data.Position.ToV();
+        rb.PreStepRotation = data.Orientation.ToQ();
+        rb.PreStepVelocity = data.Velocity.ToV();
     }
 
     private void WriteBack()
     {
-        foreach (var rb in _bodies)
+        // Bodies woken during the step come in with the pose and velocity of their last look.
+        LookAtAwake();
+        foreach (var rb in _live)
         {
             var body = rb.Body!;
             ref var data = ref body.Data;
@@ -398,7 +475,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
                     continue;
                 }
             }
-            var t = rb.Transform;
+            var t = rb.Tf!;
             t.SetPositionAndRotation(data.Position.ToV(), data.Orientation.ToQ());
             rb.SeenVersion = t.Version;
         }

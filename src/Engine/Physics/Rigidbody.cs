@@ -32,6 +32,11 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 PreStepVelocity;
     internal Vector3 VelocityBeforeMove;
     internal bool RotationMoved;
+    internal Transform? Tf;
+    internal bool Touched;
+    internal int LookStep;
+    // Contacts this body found first at its last look, kept while it sleeps.
+    internal List<PhysicsWorld.Pair>? FoundPairs;
 
     public bool IsKinematic
     {
@@ -86,7 +91,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _velocity = value;
-            if (Body is { } b) b.Velocity = value.ToJ();
+            if (Body is { } b) { b.Velocity = value.ToJ(); World?.Touch(this); }
         }
     }
 
@@ -96,7 +101,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _angularVelocity = value;
-            if (Body is { } b) b.AngularVelocity = value.ToJ();
+            if (Body is { } b) { b.AngularVelocity = value.ToJ(); World?.Touch(this); }
         }
     }
 
@@ -133,6 +138,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (World is null) { Transform.Position = position; return; }
         PendingPosition = position;
+        World.Touch(this);
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> at the next physics step.</summary>
@@ -140,15 +146,24 @@ public sealed class Rigidbody : Behaviour
     {
         if (World is null) { Transform.Rotation = rotation; return; }
         PendingRotation = Quaternion.Normalize(rotation);
+        World.Touch(this);
     }
 
-    public void Sleep() => Body?.SetActivationState(false);
+    public void Sleep() => SetActive(false);
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp() => SetActive(true);
+
+    private void SetActive(bool active)
+    {
+        if (Body is not { } b) return;
+        b.SetActivationState(active);
+        World?.Touch(this);
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (Body is not { } b || _isKinematic) return;
+        World?.Touch(this);
         switch (mode)
         {
             case ForceMode.Force: b.AddForce(force.ToJ()); break;
@@ -188,6 +203,10 @@ public sealed class Rigidbody : Behaviour
         Body = null;
         SeenVersion = -1;
         RegistryIndex = -1;
+        Tf = null;
+        Touched = false;
+        LookStep = 0;
+        FoundPairs = null;
         PendingPosition = null;
         PendingRotation = null;
     }

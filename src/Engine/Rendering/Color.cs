@@ -28,6 +28,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
+    // The UI and tweens carry colours as RGBA vectors; these let the two meet without ceremony.
+    public static implicit operator Vector4(Color c) => new(c.R, c.G, c.B, c.A);
+    public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
     /// <summary>From 0..255 bytes.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -83,24 +83,7 @@ public sealed class FollowCamera : Behaviour
             return;
         }
         if (Target is null) return;
-        var dir = Target.Position - Transform.Position;
-        if (dir.LengthSquared() < 1e-10f) return;
-        Transform.Rotation = LookRotation(Vector3.Normalize(dir));
-    }
-
-    /// <summary>The rotation whose forward (+Z) is <paramref name="forward"/>, with Y as near up as it can be.</summary>
-    public static Quaternion LookRotation(Vector3 forward)
-    {
-        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.9999f ? Vector3.UnitZ : Vector3.UnitY;
-        // Left-handed basis: right = up × forward.
-        var right = Vector3.Normalize(Vector3.Cross(up, forward));
-        var trueUp = Vector3.Cross(forward, right);
-        var m = new Matrix4x4(
-            right.X, right.Y, right.Z, 0f,
-            trueUp.X, trueUp.Y, trueUp.Z, 0f,
-            forward.X, forward.Y, forward.Z, 0f,
-            0f, 0f, 0f, 1f);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        Transform.LookAt(Target.Position);
     }
 
     private void PushToCamera()

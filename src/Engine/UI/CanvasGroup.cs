@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// Alpha, interactability and touch blocking for everything below it; nested groups multiply
 /// alpha and any group that is not interactable or does not block raycasts wins.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, Engine.Animation.IAlphaTarget
 {
     private float _alpha = 1f;
 

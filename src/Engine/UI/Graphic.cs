@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// Something drawn in a canvas. Colours are RGBA in 0..1. With <see cref="RaycastTarget"/> set
 /// it catches touches over its rectangle, whatever its alpha.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Engine.Animation.IAlphaTarget
 {
     public Vector4 Color { get; set; } = Vector4.One;
 

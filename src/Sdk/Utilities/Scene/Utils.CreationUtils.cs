@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace VantorixSDK.Module.Utilities;
+
+public static partial class Utils
+{
+    /// <summary>New UI objects, parented without keeping their world placement (their local placement is set in the parent's space).</summary>
+    public static class CreationUtils
+    {
+        /// <summary>A UI image named <paramref name="name"/> ("Sprite" when empty) of the given size at <paramref name="pos"/>.</summary>
+        public static RectTransform DrawSprite(string? sprite, Vector4 color, Transform parent, Vector2 pos, Vector2 size, string? name = null)
+        {
+            var obj = new SceneObject(string.IsNullOrEmpty(name) ? "Sprite" : name);
+            var rect = obj.AddComponent<RectTransform>();
+            var image = obj.AddComponent<Image>();
+            obj.Transform.SetParent(parent, false);
+            rect.SizeDelta = size;
+            rect.AnchoredPosition = pos;
+            image.Sprite = sprite;
+            image.Color = color;
+            return rect;
+        }
+
+        public static RectTransform DrawSprite(Vector4 color, Transform parent, Vector2 pos, Vector2 size, string? name) =>
+            DrawSprite(null, color, parent, pos, size, name);
+
+        public static RectTransform DrawSprite(string? sprite, Transform parent, Vector2 pos, Vector2 size, string? name) =>
+            DrawSprite(sprite, Vector4.One, parent, pos, size, name);
+
+        /// <summary>A label named "Text" at <paramref name="anchoredPosition"/>: size zero, no wrapping or clipping, aligned middle-left.</summary>
+        public static Label DrawTextUI(string textString, Transform parent, Vector2 anchoredPosition, float fontSize, string? font)
+        {
+            var obj = new SceneObject("Text");
+            var rect = obj.AddComponent<RectTransform>();
+            var label = obj.AddComponent<Label>();
+            obj.Transform.SetParent(parent, false);
+            obj.Transform.LocalPosition = Vector3.Zero;
+            obj.Transform.LocalScale = Vector3.One;
+            rect.SizeDelta = Vector2.Zero;
+            rect.AnchoredPosition = anchoredPosition;
+            label.Text = textString;
+            label.Wrap = false;
+            label.Overflow = TextOverflow.Overflow;
+            label.Alignment = TextAnchor.MiddleLeft;
+            label.Font = font;
+            label.FontSize = fontSize;
+            return label;
+        }
+    }
+}
