@@ -183,7 +183,7 @@ public sealed class CityLevelBuilder(string kitKey = ObjectKit.DefaultKey) : ILe
             extras.Add(new ExtraMesh { mf = mf, mr = mr });
         }
 
-        var colliders = new List<Component?>();
+        var colliders = new List<Collider?>();
         foreach (var c in archetype.colliders) colliders.Add(AddCollider(obj, c));
         Rigidbody? body = null;
         if (archetype.body is { } b)
@@ -242,13 +242,13 @@ public sealed class CityLevelBuilder(string kitKey = ObjectKit.DefaultKey) : ILe
     }
 
     // The template already stands as level 1 would leave it, so nothing jumps on the first frame.
-    private static void ApplyStartLevel(Collectable c, List<Component?> colliders, Rigidbody? body)
+    private static void ApplyStartLevel(Collectable c, List<Collider?> colliders, Rigidbody? body)
     {
         const int level = 1;
         var physical = c.isPhysical && c.minPhysicalLevel <= level && level <= c.maxPhysicalLevel;
         var solid = physical || (c.temporaryObstacle && level < c.obstacleBeforeLevel);
         foreach (var collider in colliders)
-            if (collider is Collider col) col.IsTrigger = !solid;
+            if (collider is not null) collider.IsTrigger = !solid;
         if (body is not null) body.IsKinematic = !physical;
     }
 

@@ -71,20 +71,20 @@ public class LevelFileTests : IDisposable
         // The colliders keep the kit's order, so the first one is the one that carries the outline layer.
         Assert.IsType<BoxCollider>(car.colliders[0]);
         Assert.IsType<SphereCollider>(car.colliders[1]);
-        Assert.All(car.colliders, c => Assert.False(((Collider)c!).IsTrigger));
-        Assert.True(((Rigidbody)car.rb!).IsKinematic);
+        Assert.All(car.colliders, c => Assert.False(c!.IsTrigger));
+        Assert.True(car.rb!.IsKinematic);
         Assert.Same(car.content!.GetComponent<MeshFilter>(), car.meshFilter);
         Assert.True(car.hasExtraMeshes);
-        Assert.Equal("light", ((MeshFilter)car.extraMeshes[0].mf!).SceneObject.Name);
+        Assert.Equal("light", car.extraMeshes[0].mf!.SceneObject.Name);
         Assert.Equal(new System.Numerics.Vector4(0.247f, 0.498f, 0.878f, 1f), car.color, new Vector4Near(0.01f));
 
         var cone = root.Transform.Find("cone_1")!.SceneObject.GetComponent<Collectable>()!;
         Assert.Equal(1, cone.collectableFromLevel);
-        Assert.True(((Collider)cone.colliders[0]!).IsTrigger);
+        Assert.True(cone.colliders[0]!.IsTrigger);
 
         // Palette 3 wraps to 1, the same blue as car_1, so the two copies share one mesh.
         var car2 = root.Transform.Find("car_2")!.SceneObject.GetComponent<Collectable>()!;
-        Assert.Same(((MeshFilter)car.meshFilter!).Mesh, ((MeshFilter)car2.meshFilter!).Mesh);
+        Assert.Same(car.meshFilter!.Mesh, car2.meshFilter!.Mesh);
         var variant = descriptor.levelConfigs[1];
         Assert.True(variant.targets[0].useOtherTransform);
         Assert.Equal("light", variant.targets[0].targetTransform!.SceneObject.Name);

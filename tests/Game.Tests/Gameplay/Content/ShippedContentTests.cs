@@ -103,7 +103,7 @@ public class ShippedContentTests(ITestOutputHelper output)
         var root = ShippedLevels.Templates["levels/street"].Root;
         var cars = root.GetComponentsInChildren<Collectable>(true).Where(c => c.id == "car").ToList();
         Assert.True(cars.Count > 3);
-        var meshes = cars.Select(c => ((MeshFilter)c.meshFilter!).Mesh).Distinct().Count();
+        var meshes = cars.Select(c => c.meshFilter!.Mesh).Distinct().Count();
         Assert.InRange(meshes, 1, ShippedLevels.Kit.PaletteCount("car"));
         var renderers = root.GetComponentsInChildren<MeshRenderer>(true);
         Assert.All(renderers, r => Assert.Same(ObjectKit.SharedMaterial, r.SharedMaterial));
