@@ -45,7 +45,12 @@ public sealed class PigeonZoneSpawner : Behaviour
 
     protected override void OnStart()
     {
-        for (var i = 0; i < maxGroups; i++) StartRoutine(CoSpawnAfter(i * SpawnInterval));
+        // The first flock comes at once, so they all appear exactly an interval apart.
+        for (var i = 0; i < maxGroups; i++)
+        {
+            if (i == 0) SpawnGroup();
+            else StartRoutine(CoSpawnAfter(i * SpawnInterval));
+        }
     }
 
     // Flocks are not children of the spawner; they go with it rather than outlive the level.

@@ -6,7 +6,8 @@ namespace Game.Tests.Gameplay.Pigeons;
 /// <summary>A headless runtime with the shared random source reseeded, stepped in fixed frames.</summary>
 internal sealed class PigeonWorld : IDisposable
 {
-    public const float Frame = 0.02f;
+    // A power of two, so whole and half seconds fall exactly on frame boundaries.
+    public const float Frame = 1f / 64f;
 
     public PigeonWorld(int seed = 7)
     {
