@@ -74,11 +74,11 @@ public static class PigeonModel
 
         // Each wing hangs from a shoulder pivot; rolling the pivot about Z raises or lowers it.
         var wingL = Child(model, "WingL", new Vector3(-0.14f, 0.07f, 0.02f));
-        Part(wingL, "Feathers", p.Cube, p.Wing, new Vector3(-0.26f, 0f, -0.04f), new Vector3(0.52f, 0.03f, 0.26f));
-        Part(wingL, "Bar", p.Cube, p.Dark, new Vector3(-0.26f, 0.005f, -0.1f), new Vector3(0.5f, 0.03f, 0.05f));
+        Part(wingL, "Feathers", p.Cube, p.Wing, new Vector3(-0.23f, 0f, -0.04f), new Vector3(0.46f, 0.03f, 0.24f));
+        Part(wingL, "Bar", p.Cube, p.Dark, new Vector3(-0.22f, 0.005f, -0.09f), new Vector3(0.42f, 0.032f, 0.04f));
         var wingR = Child(model, "WingR", new Vector3(0.14f, 0.07f, 0.02f));
-        Part(wingR, "Feathers", p.Cube, p.Wing, new Vector3(0.26f, 0f, -0.04f), new Vector3(0.52f, 0.03f, 0.26f));
-        Part(wingR, "Bar", p.Cube, p.Dark, new Vector3(0.26f, 0.005f, -0.1f), new Vector3(0.5f, 0.03f, 0.05f));
+        Part(wingR, "Feathers", p.Cube, p.Wing, new Vector3(0.23f, 0f, -0.04f), new Vector3(0.46f, 0.03f, 0.24f));
+        Part(wingR, "Bar", p.Cube, p.Dark, new Vector3(0.22f, 0.005f, -0.09f), new Vector3(0.42f, 0.032f, 0.04f));
 
         // Legs pivot at the hip and stretch down along Y; scaled short they read as tucked in.
         foreach (var (name, x) in new[] { ("LegL", -0.07f), ("LegR", 0.07f) })
@@ -148,15 +148,17 @@ public static class PigeonModel
     private static AnimationClip Legs(AnimationClip clip, params (float Time, float Length)[] keys) =>
         clip.Animate(LegL, AnimationProperty.ScaleY, keys).Animate(LegR, AnimationProperty.ScaleY, keys);
 
-    private static AnimationClip FoldedWingSpan(AnimationClip clip, float span) =>
-        clip.Animate(Wing, AnimationProperty.ScaleX, (0f, span)).Animate(WingR, AnimationProperty.ScaleX, (0f, span));
+    // Folding swings each wing back about Y to lie along the body, shortened.
+    private static AnimationClip Fold(AnimationClip clip, float degrees, float span) =>
+        clip.Animate(Wing, AnimationProperty.ScaleX, (0f, span)).Animate(WingR, AnimationProperty.ScaleX, (0f, span))
+            .Animate(Wing, AnimationProperty.RotationY, (0f, -degrees)).Animate(WingR, AnimationProperty.RotationY, (0f, degrees));
 
     private static AnimationClip FlapClip()
     {
         var clip = new AnimationClip("PigeonFlap", 0.28f, loop: true);
         Wings(clip, (0f, 55f), (0.14f, -30f), (0.28f, 55f));
         Legs(clip, (0f, 0.25f));
-        FoldedWingSpan(clip, 1f);
+        Fold(clip, 0f, 1f);
         clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.26f), (0.14f, 0.31f), (0.28f, 0.26f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f));
         return clip;
@@ -167,7 +169,7 @@ public static class PigeonModel
         var clip = new AnimationClip("PigeonGlide", 2f, loop: true);
         Wings(clip, (0f, 6f), (1f, 3f), (2f, 6f));
         Legs(clip, (0f, 0.25f));
-        FoldedWingSpan(clip, 1f);
+        Fold(clip, 0f, 1f);
         clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f));
         return clip;
@@ -178,7 +180,7 @@ public static class PigeonModel
         var clip = new AnimationClip("PigeonLand", 0.4f, loop: true);
         Wings(clip, (0f, 75f), (0.2f, 60f), (0.4f, 75f));
         Legs(clip, (0f, 1f));
-        FoldedWingSpan(clip, 1f);
+        Fold(clip, 0f, 1f);
         clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
         clip.Animate(Body, AnimationProperty.RotationX, (0f, -18f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 10f));
@@ -190,7 +192,7 @@ public static class PigeonModel
         var clip = new AnimationClip("PigeonTakeoff", 0.45f);
         Wings(clip, (0f, 20f), (0.1f, 80f), (0.2f, -35f), (0.32f, 80f), (0.45f, 55f));
         Legs(clip, (0f, 1f), (0.45f, 0.25f));
-        FoldedWingSpan(clip, 1f);
+        Fold(clip, 0f, 1f);
         clip.Animate(Body, AnimationProperty.RotationX, (0f, -25f), (0.45f, 0f));
         clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
         return clip;
@@ -200,8 +202,8 @@ public static class PigeonModel
     {
         // Standing with the wings folded along the body; a peck at the ground and a bob every cycle.
         var clip = new AnimationClip("PigeonIdle", 2.4f, loop: true);
-        Wings(clip, (0f, -70f));
-        FoldedWingSpan(clip, 0.55f);
+        Wings(clip, (0f, 8f));
+        Fold(clip, 78f, 0.8f);
         Legs(clip, (0f, 1f));
         clip.Animate(Body, AnimationProperty.RotationX, (0f, 0f), (1.2f, 0f), (1.4f, 22f), (1.7f, 22f), (1.9f, 0f), (2.4f, 0f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f), (0.3f, -12f), (0.6f, 0f), (1.2f, 0f), (1.4f, 40f), (1.55f, 25f), (1.7f, 40f), (1.9f, 0f), (2.4f, 0f));
@@ -219,7 +221,7 @@ public static class PigeonModel
 
         public readonly Material Feathers = new("Pigeon feathers") { Color = new Color(0.52f, 0.57f, 0.66f) };
         public readonly Material Light = new("Pigeon belly") { Color = new Color(0.64f, 0.68f, 0.75f) };
-        public readonly Material Wing = new("Pigeon wing") { Color = new Color(0.6f, 0.65f, 0.74f) };
+        public readonly Material Wing = new("Pigeon wing") { Color = new Color(0.5f, 0.55f, 0.64f) };
         public readonly Material Dark = new("Pigeon slate") { Color = new Color(0.33f, 0.37f, 0.46f) };
         public readonly Material Iridescent = new("Pigeon neck") { Color = new Color(0.27f, 0.6f, 0.5f) };
         public readonly Material Violet = new("Pigeon neck sheen") { Color = new Color(0.5f, 0.34f, 0.62f) };
