@@ -6,7 +6,9 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Gameplay.Config;
 using Game.Gameplay.Events;
+using Game.Gameplay.Growth;
 using Game.Gameplay.Level;
+using Game.Gameplay.Player;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
@@ -78,6 +80,12 @@ public sealed class GameHarness : IDisposable
     public DependencyManager DependencyManager { get; }
     public SceneObject LevelContainer { get; }
 
+    /// <summary>The creature and its camera, once <see cref="AddCreature"/> has run.</summary>
+    public PlayerRig? Player { get; private set; }
+
+    /// <summary>The steering stick the creature reads.</summary>
+    public ScriptedStick Stick { get; } = new();
+
     public List<MessageGameLevelWin> Wins { get; } = [];
     public List<MessageGameLevelLose> Losses { get; } = [];
     public int LoadCompletedCount { get; private set; }
@@ -88,6 +96,27 @@ public sealed class GameHarness : IDisposable
         RepeatFromElement = repeatFromElement,
         levels = keys.Select(k => new LevelPack { level = new AssetReference<LevelTemplate>(k), difficulty = LevelDifficultyType.Regular }).ToList(),
     };
+
+    /// <summary>
+    /// Adds the creature (the first built-in skin unless a config is given), its follow camera and the
+    /// growth manager, steered by <see cref="Stick"/>, and steps one frame so that it appears.
+    /// </summary>
+    public PlayerRig AddCreature(PlayerConfig? config = null)
+    {
+        PlayerInputs.Steering = Stick;
+        Player = PlayerRig.Create(config ?? new PlayerConfig { skins = [Game.Gameplay.Skins.CreatureSkins.All[0].Key] });
+        GameManager.playerLevelManager = Player.Growth;
+        Step();
+        return Player;
+    }
+
+    /// <summary>Holds the stick in a direction for a number of frames, then lets go.</summary>
+    public void Steer(System.Numerics.Vector2 direction, int frames)
+    {
+        Stick.Hold(direction);
+        Step(frames);
+        Stick.Release();
+    }
 
     public void Step(int frames = 1)
     {
@@ -169,5 +198,8 @@ public sealed class GameHarness : IDisposable
         foreach (var f in typeof(GameEvent).GetFields(BindingFlags.Public | BindingFlags.Static))
             f.SetValue(null, null);
         LevelManager.CurrentLevelNameUpdated = null;
+        PlayerInputs.Clear();
+        BoosterStateSource.Instance = null;
+        PlayerMovement.ResetStatics();
     }
 }

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Gameplay.Collectables;
 
@@ -6,6 +6,6 @@ namespace Game.Gameplay.Collectables;
 [Serializable]
 public sealed class ExtraMesh
 {
-    public Component? mf;
-    public Component? mr;
+    public MeshFilter? mf;
+    public MeshRenderer? mr;
 }
