@@ -16,6 +16,7 @@ public static class CommandLine
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo or ui
+          --script NAME        with --dev, steer by an input script: drag
           --help               show this text
         """;
 
@@ -54,6 +55,12 @@ public static class CommandLine
                         return Fail($"--scene takes demo or ui (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
+                case "--script":
+                    if (!TryValue(args, ref i, out var script, out error)) return null;
+                    if (script is not ScriptedDrag.Name)
+                        return Fail($"--script takes {ScriptedDrag.Name} (got '{script}').", out error);
+                    options = options with { Script = script };
+                    break;
                 case "--frames":
                     if (!TryValue(args, ref i, out var text, out error)) return null;
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -70,6 +77,8 @@ public static class CommandLine
             return Fail("--screenshot needs --frames N: it saves the last of those frames.", out error);
         if (options.Scene is not null && !options.Development)
             return Fail("--scene opens a test scene and needs --dev.", out error);
+        if (options.Script is not null && !options.Development)
+            return Fail("--script replaces the player's input and needs --dev.", out error);
         if (options.ScreenshotPath is not null && options.Headless)
             return Fail("--screenshot needs a window; it cannot be used with --headless.", out error);
         return options;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Core.Tasks;
@@ -13,6 +14,8 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using Game.Gameplay.Level;
+using Game.Gameplay.Scenes;
 
 namespace App;
 
@@ -79,10 +82,15 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
             runtime.Scenes.LoadAsync(UITestSceneName, LoadSceneMode.Additive).Forget();
         }
-        else
+        else if (options.Scene == "demo")
         {
             runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
             runtime.Scenes.LoadAsync(DemoScene.Name, LoadSceneMode.Additive).Forget();
+        }
+        else
+        {
+            GameplayScene.Register(runtime.Scenes);
+            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
     }
@@ -104,7 +112,7 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(new RaylibInputSource()));
+            runtime.AddSystem(new InputSystem(InputSource(window)));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
@@ -134,12 +142,18 @@ internal sealed class GameApp(AppOptions options)
         }
     }
 
+    private IInputSource InputSource(RaylibWindow window) => options.Script == ScriptedDrag.Name
+        ? new ScriptedDrag(() => new Vector2(window.Width, window.Height), static () => GameManager.GameInProgress)
+        : new RaylibInputSource();
+
     private int RunHeadless(Runtime runtime)
     {
         Log.Info(options.Frames is { } n
             ? $"Running headless for {n} frames of 1/120 s."
             : "Running headless at 120 frames per second; Ctrl+C stops.");
-        runtime.AddSystem(new InputSystem());
+        runtime.AddSystem(new InputSystem(options.Script == ScriptedDrag.Name
+            ? new ScriptedDrag(() => new Vector2(540, 960), static () => GameManager.GameInProgress)
+            : null));
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);

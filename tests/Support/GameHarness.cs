@@ -193,8 +193,8 @@ public sealed class GameHarness : IDisposable
         ClearGameplayEvents();
     }
 
-    // The hub is static: a scene must not hear handlers a previous one left behind.
-    private static void ClearGameplayEvents()
+    /// <summary>The hub is static: a scene must not hear handlers a previous one left behind.</summary>
+    public static void ClearGameplayEvents()
     {
         foreach (var f in typeof(GameEvent).GetFields(BindingFlags.Public | BindingFlags.Static))
             f.SetValue(null, null);

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine.Content;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Gameplay.Collectables;
+using Game.Gameplay.Config;
+using Game.Gameplay.Connector;
+using Game.Gameplay.Content;
+using Game.Gameplay.Joysticks;
+using Game.Gameplay.Level;
+using Game.Gameplay.Player;
+using Game.Gameplay.Timer;
+using EngineScene = Engine.Core.Scene;
+
+namespace Game.Gameplay.Scenes;
+
+/// <summary>
+/// The game scene, composed in one place: light, the managers with the content loader, the creature
+/// with its follow camera, the level timer, the joystick on the screen canvas, the meta connector, the
+/// pigeons of each level and, until the core shell starts levels, automatic play from level 1.
+/// <see cref="Build"/> runs the steps in order; a new part of the scene is one more step there, and
+/// reads what it needs (canvas, managers, creature) from the properties of the scene built so far.
+/// </summary>
+public sealed class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    // A clear summer sky, a warm sun from behind the camera's left shoulder, soft blue fill.
+    public static readonly Color SkyColor = new(0.56f, 0.78f, 0.96f);
+    public static readonly Color SunColor = new(1f, 0.95f, 0.84f);
+    public static readonly Color AmbientColor = new(0.44f, 0.47f, 0.56f);
+
+    private GameplayScene(GameplaySceneOptions options, GameplayConfig config, ContentLoader loader)
+    {
+        Options = options;
+        Config = config;
+        Loader = loader;
+    }
+
+    public GameplaySceneOptions Options { get; }
+    public GameplayConfig Config { get; }
+    public ContentLoader Loader { get; }
+
+    public Light Sun { get; private set; } = null!;
+    public SceneObject Managers { get; private set; } = null!;
+    public GameManager GameManager { get; private set; } = null!;
+    public DependencyManager DependencyManager { get; private set; } = null!;
+    public LevelManager LevelManager { get; private set; } = null!;
+    public SceneObject LevelContainer { get; private set; } = null!;
+    public PlayerRig Player { get; private set; } = null!;
+    public TimerManager Timer { get; private set; } = null!;
+
+    /// <summary>The screen canvas of the level's controls; HUD parts go under it, after the joystick so they catch touches first.</summary>
+    public Canvas Canvas { get; private set; } = null!;
+    public Joystick Joystick { get; private set; } = null!;
+    public PuzzleModuleConnector Connector { get; private set; } = null!;
+    public LevelPigeons? Pigeons { get; private set; }
+    public LevelAutoPlay? AutoPlay { get; private set; }
+
+    /// <summary>Registers the scene under <see cref="Name"/>, built with <paramref name="options"/> whenever it is loaded.</summary>
+    public static void Register(SceneManager scenes, GameplaySceneOptions? options = null) =>
+        scenes.Register(Name, scene => Build(scene, options ?? new GameplaySceneOptions()));
+
+    /// <summary>Builds the scene into the scene being loaded (or the active one).</summary>
+    /// <exception cref="ContentException">The gameplay configuration is missing or invalid.</exception>
+    public static GameplayScene Build(EngineScene scene, GameplaySceneOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(options);
+        var store = new ContentStore(options.ContentRoot);
+        var config = options.Config ?? GameplayConfigLoader.Load(store);
+        var loader = new ContentLoader(store) { CompleteAfterFrames = options.LoadsCompleteAfterFrames };
+        LevelTemplates.Register(loader, options.LevelBuilder ?? new CityLevelBuilder());
+
+        var s = new GameplayScene(options, config, loader);
+        s.AddLight();
+        s.AddManagers();
+        s.AddPlayer();
+        s.AddSeeThroughZone();
+        s.AddTimer();
+        s.AddControls();
+        s.AddConnector();
+        if (options.Pigeons) s.AddPigeons();
+        if (options.AutoPlay) s.AddAutoPlay();
+        return s;
+    }
+
+    private void AddLight()
+    {
+        RenderSettings.AmbientColor = AmbientColor;
+        RenderSettings.ShadowPlaneHeight = 0f;
+        RenderSettings.ShadowDistance = 60f;
+        Sun = new SceneObject("Sun").AddComponent<Light>();
+        Sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.95f, 0f);
+        Sun.Color = SunColor;
+        Sun.Intensity = 0.8f;
+    }
+
+    private void AddManagers()
+    {
+        Managers = new SceneObject("GameplayManagers");
+        DependencyManager = Managers.AddComponent<DependencyManager>();
+        DependencyManager.defaultConfigs = Config.defaultConfigs;
+        DependencyManager.artConfig = Config.artConfig;
+        GameManager = Managers.AddComponent<GameManager>();
+        GameManager.preloadFlow = Config.scene.preloadFlow;
+
+        LevelContainer = new SceneObject("Levels");
+        LevelManager = LevelContainer.AddComponent<LevelManager>();
+        LevelManager.levelsConfig = Config.levelsConfig;
+        LevelManager.contentLoader = Loader;
+    }
+
+    private void AddPlayer()
+    {
+        Player = PlayerRig.Create(Config.playerConfig);
+        Player.Camera.ClearColor = SkyColor;
+        GameManager.playerLevelManager = Player.Growth;
+    }
+
+    // Whatever stands between the creature and the camera fades, so a tree never hides the player.
+    // The zone sits under the scaled root, so it grows with the creature as the camera pulls back.
+    private void AddSeeThroughZone()
+    {
+        var zone = new SceneObject("SeeThroughZone", Player.Root);
+        var body = zone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, 4f, -3f);
+        box.Size = new Vector3(3f, 8f, 4.4f);
+        zone.AddComponent<TransparencyTrigger>();
+    }
+
+    private void AddTimer()
+    {
+        Timer = Managers.AddComponent<TimerManager>();
+        Timer.loseTime = Config.scene.timerLoseTime;
+    }
+
+    private void AddControls()
+    {
+        Canvas = new SceneObject("LevelCanvas").AddComponent<Canvas>();
+        Joystick = JoystickFactory.Create<FloatingJoystick>(Canvas.Transform);
+        GameManager.joystickObj = Joystick.SceneObject;
+    }
+
+    private void AddConnector()
+    {
+        var obj = new SceneObject("Connector");
+        var hide = obj.AddComponent<HideObjectsManager>();
+        hide.cam = Player.Camera;
+        hide.level = LevelContainer;
+        Connector = obj.AddComponent<PuzzleModuleConnector>();
+        Connector.gameManager = GameManager;
+        Connector.hideManager = hide;
+    }
+
+    private void AddPigeons()
+    {
+        Pigeons = Managers.AddComponent<LevelPigeons>();
+        // The flocks follow the scaled root, so they grow with the creature.
+        Pigeons.player = Player.Root;
+    }
+
+    private void AddAutoPlay()
+    {
+        AutoPlay = Managers.AddComponent<LevelAutoPlay>();
+        AutoPlay.gameManager = GameManager;
+        AutoPlay.firstLevel = Options.FirstLevel;
+        AutoPlay.pauseSeconds = Config.scene.levelEndPause;
+    }
+}

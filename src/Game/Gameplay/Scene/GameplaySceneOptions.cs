@@ -1,0 +1,30 @@
+using Engine.Content;
+using Game.Gameplay.Config;
+using Game.Gameplay.Level;
+
+namespace Game.Gameplay.Scenes;
+
+/// <summary>What the gameplay scene is built from. The defaults give the shipped game.</summary>
+public sealed record GameplaySceneOptions
+{
+    /// <summary>The content folder; null finds the default one.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>The gameplay configuration; null reads "gameplay" from the content folder.</summary>
+    public GameplayConfig? Config { get; init; }
+
+    /// <summary>Builds the level templates; null builds the city layouts of the content folder.</summary>
+    public ILevelTemplateBuilder? LevelBuilder { get; init; }
+
+    /// <summary>Loads finish this many frames after they are asked for instead of when the worker is done (tests).</summary>
+    public int? LoadsCompleteAfterFrames { get; init; }
+
+    /// <summary>Start the first level at once and keep playing level after level, until the core shell takes over starting levels.</summary>
+    public bool AutoPlay { get; init; } = true;
+
+    /// <summary>Level number the automatic play starts with.</summary>
+    public int FirstLevel { get; init; } = 1;
+
+    /// <summary>Place pigeons at the pigeon-zone markers of every loaded level.</summary>
+    public bool Pigeons { get; init; } = true;
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Common.Message;
+using Engine.Core;
+using Engine.Input;
+using Engine.Persistence;
+using Game.Gameplay.Collectables;
+using Game.Gameplay.Joysticks;
+using Game.Gameplay.Level;
+using Game.Gameplay.Scenes;
+using Support;
+using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.SharedMessages;
+
+namespace Game.Tests.Gameplay.Scenarios;
+
+/// <summary>
+/// The real gameplay scene, headless: shipped content (unless the options say otherwise), a memory
+/// preference store, frames of 1/60 s, and a finger on the screen (touch 0) that steers the joystick.
+/// </summary>
+internal sealed class GameplayRun : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    public const int ScreenWidth = 1080, ScreenHeight = 1920;
+
+    // Low in the middle of the screen, where a thumb rests.
+    private static readonly Vector2 ThumbRest = new(ScreenWidth / 2f, ScreenHeight * 0.25f);
+
+    public readonly Runtime Runtime = new(new RuntimeOptions { Clock = new ManualClock(new DateTime(2025, 3, 3, 9, 0, 0, DateTimeKind.Utc)) });
+    public readonly ScriptedInput Input = new(ScreenWidth, ScreenHeight);
+    public readonly GameplayScene Scene;
+    public readonly List<MessageGameLevelWin> Wins = [];
+    public readonly List<MessageGameLevelLose> Losses = [];
+    private readonly InputSystem _inputSystem;
+    private readonly Action<MessageGameLevelWin> _onWin;
+    private readonly Action<MessageGameLevelLose> _onLose;
+    private bool _touching;
+
+    public GameplayRun(GameplaySceneOptions? options = null)
+    {
+        GameHarness.ClearGameplayEvents();
+        PreferenceStorage.Store = new MemoryPreferenceStore();
+        Game.Gameplay.Saves.Saves.ResetCache();
+        _inputSystem = new InputSystem(Input);
+        Runtime.AddSystem(_inputSystem);
+        _onWin = Wins.Add;
+        _onLose = Losses.Add;
+        MessageManager<MessageGameLevelWin>.Register(_onWin);
+        MessageManager<MessageGameLevelLose>.Register(_onLose);
+        Scene = GameplayScene.Build(Runtime.Scenes.ActiveScene, (options ?? new GameplaySceneOptions()) with { LoadsCompleteAfterFrames = 3 });
+    }
+
+    public Vector3 CreaturePosition => Scene.Player.Body.Transform.Position;
+
+    public int CreatureLevel => Scene.Player.Growth.CurrentLevel;
+
+    /// <summary>The live collectables of the current level, by object name.</summary>
+    public Dictionary<string, Collectable> Collectables() =>
+        Scene.LevelManager.CurrentLevel!.SceneObject.GetComponentsInChildren<Collectable>(includeInactive: true)
+            .ToDictionary(c => c.SceneObject.Name);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Step(FrameTime);
+    }
+
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime));
+
+    /// <summary>Steps until the condition holds; level files are built on worker threads, so this waits a little between frames.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 3000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+            if (Runtime.MainThread.PendingCount == 0) Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps until the automatic start has put the first level in play.</summary>
+    public void WaitForPlay()
+    {
+        if (!StepUntil(() => GameManager.GameInProgress && Joystick.Instance is { IsActiveAndEnabled: true }))
+            throw new TimeoutException("The level did not start.");
+        // The joystick starts in the frame after the controls appear.
+        Step(2);
+    }
+
+    /// <summary>Puts the thumb down (once) and pushes it past the ring's edge in <paramref name="direction"/>, screen up being +Z.</summary>
+    public void Steer(Vector2 direction)
+    {
+        if (!_touching)
+        {
+            Input.TouchDown(ThumbRest);
+            _touching = true;
+            Step();
+        }
+        var radius = JoystickFactory.RingSize / 2f * Scene.Canvas.ScaleFactor;
+        var d = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) : Vector2.Zero;
+        Input.DragTo(ThumbRest + d * radius * 1.5f);
+    }
+
+    public void Release()
+    {
+        if (!_touching) return;
+        Input.TouchUp();
+        _touching = false;
+    }
+
+    public void Dispose()
+    {
+        MessageManager<MessageGameLevelWin>.UnRegister(_onWin);
+        MessageManager<MessageGameLevelLose>.UnRegister(_onLose);
+        foreach (var scene in Runtime.Scenes.LoadedScenes.ToArray())
+            foreach (var root in scene.RootObjects.ToArray())
+                SceneObject.DestroyImmediate(root);
+        _inputSystem.Dispose();
+        Runtime.Dispose();
+        PreferenceStorage.Store = new MemoryPreferenceStore();
+        GameHarness.ClearGameplayEvents();
+    }
+}
