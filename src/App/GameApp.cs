@@ -26,6 +26,7 @@ internal sealed class GameApp(AppOptions options)
     private const string UITestSceneName = "UITest";
 
     private volatile bool _stopRequested;
+    private GameplayScene? _gameplay;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -89,7 +90,7 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            GameplayScene.Register(runtime.Scenes);
+            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, new GameplaySceneOptions()));
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -131,6 +132,7 @@ internal sealed class GameApp(AppOptions options)
             }
             if (options.Scene == "ui")
                 Log.Info($"UI: {uiPass.TextRunsDrawn} text runs drawn with the {(uiPass.HasTtfFont ? "TTF" : "built-in")} font.");
+            if (options.Development) LogGameplayState();
             if (options.ScreenshotPath is null) return 0;
             if (framesRun < options.Frames)
             {
@@ -140,6 +142,18 @@ internal sealed class GameApp(AppOptions options)
             Log.Info($"Saved the screenshot {Path.GetFullPath(options.ScreenshotPath)}.");
             return 0;
         }
+    }
+
+    // For testers and the window tests: where the play stands when the run ends.
+    private void LogGameplayState()
+    {
+        if (_gameplay is not { } g || g.LevelManager.CurrentLevel is not { } level || g.LevelManager.CurrentLevelPack is not { } pack) return;
+        var body = g.Player.Body.Transform.Position;
+        var start = level.GetStartPoint(pack.startPointIndex)?.Position ?? body;
+        var screen = g.Player.Camera.WorldToScreenPoint(body);
+        var inPlay = GameManager.GameInProgress ? "in play" : "not in play";
+        Log.Info(FormattableString.Invariant(
+            $"Gameplay: level {g.LevelManager.CurrentLevelNumber} {inPlay}; creature level {g.Player.Growth.CurrentLevel}, {Vector3.Distance(body, start):F1} m from the start, {Vector3.Distance(g.Player.Camera.Transform.Position, body):F1} m from the camera, on screen at {screen.X / Engine.Rendering.Screen.Width:F2} {screen.Y / Engine.Rendering.Screen.Height:F2}."));
     }
 
     private IInputSource InputSource(RaylibWindow window) => options.Script == ScriptedDrag.Name
@@ -172,6 +186,7 @@ internal sealed class GameApp(AppOptions options)
             }
         }
         Log.Info($"Headless run ended after {frames} frames.");
+        if (options.Development) LogGameplayState();
         return 0;
     }
 

@@ -9,6 +9,7 @@ public class CommandLineTests
         { ["--data-dir", "/tmp/y", "--frames", "120", "--screenshot", "out/a.PNG"],
             new AppOptions { DataDir = "/tmp/y", Frames = 120, ScreenshotPath = "out/a.PNG" } },
         { ["--headless", "--frames", "1"], new AppOptions { Headless = true, Frames = 1 } },
+        { ["--dev", "--script", "drag"], new AppOptions { Development = true, Script = "drag" } },
     };
 
     [Theory]
@@ -42,6 +43,8 @@ public class CommandLineTests
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
     [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
+    [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
+    [InlineData("--script takes drag (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -22,6 +22,22 @@ public class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_headless_development_run_opens_straight_into_level_1()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        using var log = new MemoryLogSink();
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--frames", "240", "--data-dir", dataDir]));
+            Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 1 in play; creature level 1, 0.0 m from the start", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]

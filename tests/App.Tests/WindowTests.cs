@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -13,6 +15,25 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await RunGame("--frames", "120");
         if (run is null) return;
         AssertVaried(run.Value.Png);
+    }
+
+    [Fact]
+    public async Task Game_opens_in_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
+    {
+        var run = await RunGame("--dev", "--script", "drag", "--frames", "400");
+        if (run is null) return;
+        var line = run.Value.Stdout.Split('\n').FirstOrDefault(l => l.Contains("Gameplay: level"));
+        Assert.NotNull(line);
+        Assert.Contains("level 1 in play", line);
+        var m = Regex.Match(line!, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
+        Assert.True(m.Success, line);
+        double Number(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        Assert.True(Number(1) > 2, "the drag did not move the creature: " + line);
+        Assert.InRange(Number(2), 5, 60);
+        Assert.InRange(Number(3), 0.3, 0.7);
+        Assert.InRange(Number(4), 0.25, 0.75);
+        // A city of many things, not a flat floor under a sky.
+        Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
     }
 
     [Fact]
@@ -79,6 +100,27 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             for (int x = 0; x < image.Width && !varied; x += 2)
                 varied = !Raylib.GetImageColor(image, x, y).Equals(first);
             Assert.True(varied, "the screenshot is all one colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // Colours counted at 4 bits a channel, so shading steps of one colour count once.
+    private static int DistinctColours(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var seen = new HashSet<int>();
+            for (int y = 0; y < image.Height; y += 3)
+            for (int x = 0; x < image.Width; x += 3)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                seen.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4);
+            }
+            return seen.Count;
         }
         finally
         {

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Content;
+using Game.Gameplay.Collectables;
+using Game.Gameplay.Config;
+using Game.Gameplay.Content;
+using Game.Gameplay.Events;
+using Game.Gameplay.Level;
+using Game.Gameplay.Pigeons;
+using Game.Gameplay.Scenes;
+using Game.Gameplay.Timer;
+using Support;
+using static Support.CreatureLevels;
+
+namespace Game.Tests.Gameplay.Scenarios;
+
+/// <summary>The game as it opens: the gameplay scene starts level 1 at once and a thumb on the screen steers.</summary>
+public class FirstLevelScenarios
+{
+    [Fact]
+    public void Holding_the_stick_one_way_eats_the_small_things_in_the_path_not_the_big_ones_and_reaches_level_2()
+    {
+        // Level 1 of the shipped list has no straight run with enough small meals, so this walk is built here.
+        var small = Enumerable.Range(0, 5).Select(i => new Item($"apple{i}", new Vector3(1.5f + i, 0f, 0f), FromLevel: 1)).ToArray();
+        var big = new[] { new Item("bench", new Vector3(3f, 0f, 0f), FromLevel: 3, Target: true), new Item("kiosk", new Vector3(7.5f, 0f, 0f), FromLevel: 3) };
+        var level = Level("walk", [.. small, .. big]);
+        var config = GameplayConfigLoader.Load(new ContentStore());
+        config.levelsConfig = GameHarness.Packs(0, "levels/walk");
+        using var run = new GameplayRun(new GameplaySceneOptions { Config = config, LevelBuilder = new CodeLevelTemplates().Add("levels/walk", () => level) });
+        run.WaitForPlay();
+        var events = new List<string>();
+        GameEvent.Collected += c => events.Add("exp " + c.id);
+        GameEvent.PlayerLevelAchieved += l => events.Add("level " + l);
+        GameEvent.PlayerLevelIncreased += () => events.Add("increased");
+
+        run.Steer(Vector2.UnitX);
+        run.StepSeconds(2.5);
+        run.Release();
+        run.StepSeconds(0.5);
+
+        var items = run.Collectables();
+        Assert.All(small, s => Assert.Equal(CollectableState.Collected, items[s.Id].State));
+        Assert.All(big, b => Assert.Equal(CollectableState.NotCollected, items[b.Id].State));
+        Assert.Equal(2, run.CreatureLevel);
+        // The shipped growth table asks 8 experience for level 2: the fourth meal of 2 gets there.
+        Assert.Equal(["exp apple0", "exp apple1", "exp apple2", "level 2", "increased", "exp apple3", "exp apple4"], events);
+        Assert.True(run.CreaturePosition.X > 8f, "the creature went through the big objects");
+        Assert.Empty(run.Wins);
+    }
+
+    [Fact]
+    public void Left_alone_level_1_is_lost_to_the_timer_and_played_again_from_the_start()
+    {
+        using var run = new GameplayRun();
+        run.WaitForPlay();
+        var start = run.CreaturePosition;
+        var time = run.Scene.Timer.CurrentTime;
+        Assert.True(run.Scene.Timer.LevelHasTimer);
+
+        Assert.True(run.StepUntil(() => run.Losses.Count > 0, maxFrames: (int)((time + 2) / GameplayRun.FrameTime)), "the level was not lost");
+
+        Assert.Equal(TimerManager.LoseReason, Assert.Single(run.Losses).LoseReasonId);
+        Assert.Empty(run.Wins);
+        Assert.Equal(start, run.CreaturePosition);
+        Assert.True(run.StepUntil(() => GameManager.GameInProgress && Game.Gameplay.Saves.Saves.LevelAttempts(1).Value == 2), "the level was not played again");
+        Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+        Assert.Equal(time, run.Scene.Timer.CurrentTime, 0.5f);
+        AssertOnePairOfSpawnersPerZone(run);
+    }
+
+    [Fact]
+    public void A_path_planned_from_the_targets_wins_level_1_in_time_and_level_2_follows()
+    {
+        using var run = new GameplayRun();
+        run.WaitForPlay();
+        var pilot = new Pilot(run);
+
+        var won = pilot.PlayToWin(maxFrames: (int)(run.Scene.Timer.CurrentTime / GameplayRun.FrameTime));
+
+        Assert.True(won, $"not won; level {run.CreatureLevel}, ate {string.Join(", ", pilot.Eaten)}, lost {run.Losses.Count}");
+        Assert.Empty(run.Losses);
+        Assert.True(run.StepUntil(() => GameManager.GameInProgress), "the next level did not start");
+        Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
+        Assert.Equal(1, run.CreatureLevel);
+    }
+
+    [Fact]
+    public void Every_pigeon_zone_of_the_level_gets_wander_pigeons_and_flocks()
+    {
+        using var run = new GameplayRun();
+        run.WaitForPlay();
+        run.StepSeconds(2);
+
+        AssertOnePairOfSpawnersPerZone(run);
+        var wander = run.Runtime.Scenes.ActiveScene.RootObjects.Count(o => o.GetComponent<PigeonBrain>() is not null);
+        var flocks = run.Runtime.Scenes.ActiveScene.RootObjects.Count(o => o.GetComponent<PigeonGroupController>() is not null);
+        Assert.True(wander > 0, "no wander-zone pigeons");
+        Assert.True(flocks > 0, "no flocks");
+    }
+
+    private static void AssertOnePairOfSpawnersPerZone(GameplayRun run)
+    {
+        var zones = run.Scene.LevelManager.CurrentLevel!.Transform.Find(CityLevelBuilder.PigeonZonesName)!;
+        Assert.NotEmpty(zones.Children);
+        Assert.All(zones.Children, marker =>
+        {
+            Assert.Single(marker.SceneObject.GetComponentsInChildren<PigeonSpawnerZone>());
+            Assert.Single(marker.SceneObject.GetComponentsInChildren<PigeonZoneSpawner>());
+        });
+    }
+}
