@@ -60,6 +60,8 @@ internal sealed class GameApp(AppOptions options)
         Log.Info($"Data folder: {dataDirectory}");
         using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
         PreferenceStorage.Store = prefs;
+        // Cached saved values belong to the store they were read from; a run starts with none.
+        Game.Gameplay.Saves.Saves.ResetCache();
         try
         {
             return RunWithStore();
@@ -68,6 +70,7 @@ internal sealed class GameApp(AppOptions options)
         {
             if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
             PreferenceStorage.Store = new MemoryPreferenceStore();
+            Game.Gameplay.Saves.Saves.ResetCache();
         }
     }
 
