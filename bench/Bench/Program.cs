@@ -9,6 +9,8 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
         ["ui"] = UIBench.Run,
+        ["level-frame"] = LevelFrameBench.Run,
+        ["level-render"] = LevelRenderBench.Run,
     };
 
     public static int Main(string[] args)
