@@ -11,6 +11,9 @@ public static class Program
         ["ui"] = UIBench.Run,
         ["level-frame"] = LevelFrameBench.Run,
         ["level-render"] = LevelRenderBench.Run,
+        ["level-load"] = LevelLoadBench.Run,
+        ["save-record"] = SaveRecordBench.Run,
+        ["level-memory"] = LevelMemoryBench.Run,
     };
 
     public static int Main(string[] args)
