@@ -14,6 +14,7 @@ public static class Program
         ["level-load"] = LevelLoadBench.Run,
         ["save-record"] = SaveRecordBench.Run,
         ["level-memory"] = LevelMemoryBench.Run,
+        ["cold-start"] = ColdStartBench.Run,
     };
 
     public static int Main(string[] args)
