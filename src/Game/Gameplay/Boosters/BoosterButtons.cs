@@ -34,7 +34,8 @@ public static class BoosterButtons
 
         b.mainText = Text(root.Transform, "Caption", "Level 1", 42f, HudArt.Ink, new Vector2(260, 56), new Vector2(0, 128));
         b.mainIconImage = Box(root.Transform, "Icon", Center, new Vector2(0, 22), new Vector2(150, 150), color, 75f);
-        Text(b.mainIconImage.Transform, "Glyph", $"<b>{icon}</b>", 78f, HudArt.White);
+        if (type == BoosterButtonType.GenericTimeBoost) ClockFace(b.mainIconImage.Transform);
+        else Text(b.mainIconImage.Transform, "Glyph", $"<b>{icon}</b>", 78f, HudArt.White);
 
         var tag = Child(root.Transform, "Tag", Center, new Vector2(0, -118), new Vector2(250, 84));
         b.goldState = Tag(tag.Transform, "Gold", HudArt.Ink, "");
@@ -48,7 +49,7 @@ public static class BoosterButtons
         Text(bubble.Transform, "Plus", "<b>+</b>", 64f, HudArt.White);
         b.upgradeBubble = bubble.SceneObject;
 
-        var finger = Child(holder.Transform, "Finger", Center, new Vector2(0, 230), new Vector2(150, 90));
+        var finger = Child(holder.Transform, "Finger", Center, new Vector2(0, 210), new Vector2(150, 90));
         var arrow = Box(finger.Transform, "Arrow", Center, new Vector2(0, -30), new Vector2(48, 48), HudArt.Gold);
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Text(finger.Transform, "Tap", "<b>TAP!</b>", 48f, HudArt.Gold, new Vector2(150, 56), new Vector2(0, 20));
@@ -91,6 +92,14 @@ public static class BoosterButtons
         rewarded.placement = Placement(type);
         b.BindRewardedButton(rewarded);
         b.SetBtnState(BoosterButtonState.Disabled);
+    }
+
+    private static void ClockFace(Transform icon)
+    {
+        var face = Box(icon, "Face", Center, Vector2.Zero, new Vector2(96, 96), HudArt.White, 48f);
+        Box(face.Transform, "Hand", Center, new Vector2(0, 16), new Vector2(10, 38), HudArt.Ink, 5f);
+        Box(face.Transform, "Hand2", Center, new Vector2(13, 0), new Vector2(34, 10), HudArt.Ink, 5f);
+        Box(face.Transform, "Hub", Center, Vector2.Zero, new Vector2(16, 16), HudArt.Red, 8f);
     }
 
     private static SceneObject Tag(Transform parent, string name, Vector4 color, string text, float size = 50f)

@@ -41,6 +41,8 @@ public sealed class GenericBooster : BaseBooster
 
     public BoostButtonStyle Style { get; private set; }
 
+    private float? _iconAlpha;
+
     public override void SetBtnState(BoosterButtonState newState)
     {
         _currentState = newState;
@@ -88,7 +90,8 @@ public sealed class GenericBooster : BaseBooster
         if (mainIconImage is not null)
         {
             mainIconImage.Sprite = interactable ? interactableMainIcon : notInteractableMainIcon;
-            mainIconImage.Alpha = interactable ? 1f : 0.55f;
+            _iconAlpha ??= mainIconImage.Alpha;
+            mainIconImage.Alpha = interactable ? _iconAlpha.Value : _iconAlpha.Value * 0.55f;
         }
         if (button is not null) button.Interactable = interactable;
         if (backImage is null) return;

@@ -22,6 +22,8 @@ public sealed class SingleUseBooster : BaseBooster
     public Vector4 interactableTint = new(0.36f, 0.55f, 0.98f, 1f);
     public Vector4 notInteractableTint = new(0.62f, 0.64f, 0.70f, 1f);
 
+    private float? _iconAlpha;
+
     public override void SetBtnState(BoosterButtonState newState)
     {
         _currentState = newState;
@@ -59,7 +61,8 @@ public sealed class SingleUseBooster : BaseBooster
         if (mainIconImage is not null)
         {
             mainIconImage.Sprite = interactable ? interactableMainIcon : notInteractableMainIcon;
-            mainIconImage.Alpha = interactable ? 1f : 0.55f;
+            _iconAlpha ??= mainIconImage.Alpha;
+            mainIconImage.Alpha = interactable ? _iconAlpha.Value : _iconAlpha.Value * 0.55f;
         }
         if (backImage is null) return;
         backImage.Sprite = interactable ? interactableBack : notInteractableBack;

@@ -94,18 +94,18 @@ public sealed class GameHud
         var record = Fill(track.Transform, "Record", HudArt.RecordFill, 15f, 0f);
         var current = Fill(track.Transform, "Current", HudArt.BarFill, 15f, 0f);
         Fill(current.Transform, "Gloss", new Vector4(1f, 1f, 1f, 0.22f), 8f, 1f).RectTransform.Set(new Vector2(0, 0.55f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-10, -4));
-        var crown = Crown(track.Transform, 40f);
+        var crown = Crown(track.Transform, 54f);
         return (record, current, crown);
     }
 
     private static void BuildPlayerInfo(GameHud hud, Transform parent)
     {
-        var info = Child(parent, "PlayerInfo", new Vector2(0f, 1f), new Vector2(48, -228), new Vector2(300, 100), pivot: new Vector2(0f, 1f));
+        var info = Child(parent, "PlayerInfo", new Vector2(0f, 1f), new Vector2(40, -226), new Vector2(280, 100), pivot: new Vector2(0f, 1f));
         hud.Screen.playerInfoCanvasGroup = info.SceneObject.AddComponent<CanvasGroup>();
         hud.PlayerInfoRoot = info.SceneObject;
-        Box(info.Transform, "Back", Center, Vector2.Zero, new Vector2(300, 100), HudArt.Panel, 30f);
-        hud.PlayerLevelText = Text(info.Transform, "Level", "<b>Lvl. 1</b>", 46f, HudArt.White, new Vector2(280, 50), new Vector2(0, 18));
-        var bar = Box(info.Transform, "Bar", Center, new Vector2(0, -24), new Vector2(240, 20), HudArt.BarBack, 10f);
+        Box(info.Transform, "Back", Center, Vector2.Zero, new Vector2(280, 100), HudArt.Panel, 30f);
+        hud.PlayerLevelText = Text(info.Transform, "Level", "<b>Lvl. 1</b>", 46f, HudArt.White, new Vector2(260, 50), new Vector2(0, 18));
+        var bar = Box(info.Transform, "Bar", Center, new Vector2(0, -24), new Vector2(220, 20), HudArt.BarBack, 10f);
         hud.PlayerLevelProgressFill = Fill(bar.Transform, "Fill", HudArt.Gold, 10f, 0f);
     }
 
@@ -147,7 +147,7 @@ public sealed class GameHud
 
     private static void BuildFx(GameHud hud, Transform parent)
     {
-        var fx = Child(parent, "BoosterFx", Center, new Vector2(0, 470), new Vector2(560, 160));
+        var fx = Child(parent, "BoosterFx", Center, new Vector2(0, 330), new Vector2(560, 160));
         var unitRt = Stretch(fx.Transform, "Unit");
         var unit = unitRt.SceneObject.AddComponent<BoosterFxUnit>();
         unit.cg = unitRt.SceneObject.AddComponent<CanvasGroup>();

@@ -63,7 +63,7 @@ public static class HudArt
     public static (Vector4 color, string icon, string name) Booster(BoosterButtonType type) => type switch
     {
         BoosterButtonType.GenericSizeUp => (Orange, "+1", "Size"),
-        BoosterButtonType.GenericTimeBoost => (Sky, "+s", "Time"),
+        BoosterButtonType.GenericTimeBoost => (Sky, "", "Time"),
         BoosterButtonType.GenericExpBoost => (Violet, "XP", "Exp"),
         BoosterButtonType.SingleUseSizeUp => (Orange, "+1", "Size"),
         BoosterButtonType.SingleUseSpeedUp => (Green, "»", "Speed"),

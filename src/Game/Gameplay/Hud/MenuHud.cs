@@ -44,7 +44,9 @@ public sealed class MenuHud
         menu.LevelPanel = BuildStrip(root, art);
 
         var best = Box(root, "Best", Top, new Vector2(0, -610), new Vector2(860, 120), HudArt.Panel, 60f, pivot: Top);
-        Text(best.Transform, "Label", "<b>BEST</b>", 40f, HudArt.Gold, new Vector2(120, 60), new Vector2(24, 0), Left).Alignment = TextAnchor.MiddleLeft;
+        var bestLabel = Text(best.Transform, "Label", "<b>BEST</b>", 40f, HudArt.Gold, new Vector2(110, 60), new Vector2(30, 0), Left);
+        bestLabel.RectTransform.Pivot = Left;
+        bestLabel.Alignment = TextAnchor.MiddleLeft;
         var track = GameHud.ProgressTrack(best.Transform, new Vector2(150, 0));
         screen.progressRecord = track.record;
         track.record.Color = HudArt.Gold;
@@ -90,8 +92,8 @@ public sealed class MenuHud
 
     private static void BuildBottom(MenuHud menu, Transform root)
     {
-        var panel = Box(root, "BoosterPanel", Bottom, new Vector2(0, -60), new Vector2(1080, 860), HudArt.Panel, 70f, pivot: Bottom);
-        Text(panel.Transform, "Header", "<b>Boosters</b>", 56f, HudArt.White, new Vector2(600, 80), new Vector2(0, 360), Center);
+        var panel = Box(root, "BoosterPanel", Bottom, new Vector2(0, -60), new Vector2(1080, 900), HudArt.Panel, 70f, pivot: Bottom);
+        Text(panel.Transform, "Header", "<b>Boosters</b>", 56f, HudArt.White, new Vector2(600, 80), new Vector2(0, 405), Center);
         var types = new[] { BoosterButtonType.GenericSizeUp, BoosterButtonType.GenericTimeBoost, BoosterButtonType.GenericExpBoost };
         for (var i = 0; i < types.Length; i++)
             menu.Boosters.Add(BoosterButtons.CreateGeneric(panel.Transform, types[i], Center, new Vector2((i - 1) * 335f, 110)));

@@ -118,6 +118,23 @@ public sealed class GameHudTests : IDisposable
         Assert.Equal("Get <color #f2e111>15</color> sec to keep playing!", updater.textBot.Text);
     }
 
+    [Fact]
+    public void The_huds_take_the_place_of_the_stand_in_content_of_their_screens()
+    {
+        var ui = Modules.UI.UIPlaceholderPanels.Create();
+        var game = GameHud.Install(ui);
+        var menu = MenuHud.Install(ui);
+        Step();
+        foreach (var (hud, id) in new[] { (game.Root, Modules.UI.UIPanelIds.GameScreen), (menu.Root, Modules.UI.UIPanelIds.MainScreen) })
+        {
+            var content = hud.Transform.Parent!;
+            Assert.Equal(id, content.Parent!.SceneObject.Name);
+            Assert.Equal([hud.Transform], content.Children);
+            Assert.Equal(0f, content.SceneObject.GetComponent<Image>()!.Alpha);
+        }
+        SceneObject.DestroyImmediate(ui.SceneObject);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
