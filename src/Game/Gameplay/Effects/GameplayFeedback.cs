@@ -69,6 +69,8 @@ public static class GameplayFeedback
         ps.SpreadAngle = 70f;
         ps.GravityModifier = 0.5f;
         ps.Bursts.Add(new ParticleBurst(0f, count));
+        // Adding the system to a live object played it already.
+        ps.Stop(clear: true);
         return ps;
     }
 
