@@ -1,0 +1,6 @@
+namespace Modules.UI;
+
+public interface IDataProvider
+{
+    T? GetData<T>();
+}

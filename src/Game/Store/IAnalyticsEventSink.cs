@@ -1,0 +1,7 @@
+namespace Game.Store;
+
+/// <summary>One analytics back end that takes the game's events.</summary>
+public interface IAnalyticsEventSink
+{
+    void SendEvent(string eventName, IReadOnlyDictionary<string, object> properties);
+}
