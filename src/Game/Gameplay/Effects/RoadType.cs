@@ -1,5 +1,6 @@
 namespace Game.Gameplay.Effects;
 
+/// <summary>The piece a road cell takes from its road neighbours.</summary>
 public enum RoadType
 {
     Straight = 0,
