@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, Engine.Animation.IAlphaTarget
 {
-    private List<UIVertex> _vertices = new(4);
+    private readonly List<UIVertex> _vertices = new(4);
     private bool _verticesDirty = true;
     private Rect _builtRect;
     private Vector4 _builtColor;
@@ -68,12 +68,5 @@ public abstract class Graphic : Behaviour, Engine.Animation.IAlphaTarget
     protected override void OnCreate()
     {
         if (GetComponent<RectTransform>() is null) SceneObject.AddComponent<RectTransform>();
-    }
-
-    protected internal override void OnCloned()
-    {
-        base.OnCloned();
-        _vertices = new List<UIVertex>(4);
-        _verticesDirty = true;
     }
 }
