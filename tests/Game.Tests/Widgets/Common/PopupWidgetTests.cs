@@ -128,6 +128,7 @@ public sealed class PopupWidgetTests : IDisposable
     [Fact]
     public void A_second_schedule_anywhere_stops_the_first_popups_pending_close()
     {
+        using var logs = new Engine.Diagnostics.MemoryLogSink();
         var reward = AutoClose(RewardPopup);
         var difficulty = AutoClose(DifficultyPopup);
         Assert.Equal(RewardPopup, reward.PopupName);
@@ -144,6 +145,7 @@ public sealed class PopupWidgetTests : IDisposable
         Assert.Equal(["closing " + DifficultyPopup, "closed " + DifficultyPopup], _log);
         Assert.True(_ui.IsPopupOpen(RewardPopup));
         Assert.False(Routines.IsRunning(UIWidgetAutoClosePopup.RoutineTag));
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error);
     }
 
     [Fact]

@@ -66,7 +66,9 @@ public class UIWidgetAutoClosePopup : Behaviour
     private IEnumerator CoAutoClose(float delayInSec)
     {
         yield return Wait.Seconds(delayInSec);
-        Close();
+        // Closing stops every tagged routine, this one too; a routine must not stop itself mid-step,
+        // so the close runs in this frame's tween stage instead.
+        Tweens.Sequence().AppendCallback(() => { if (IsAlive) Close(); });
     }
 
     private IEnumerator CoShowCloseButton()
