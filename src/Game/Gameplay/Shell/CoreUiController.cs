@@ -28,8 +28,9 @@ public sealed class CoreUiController : Behaviour
 
     protected override void OnCreate()
     {
-        gameManager ??= Level.GameManager.Instance ?? SceneObject.FindFirstOfType<GameManager>();
-        levelManager ??= LevelManager.Instance ?? SceneObject.FindFirstOfType<LevelManager>();
+        // Instances are never cleared, so one left by an earlier scene may be dead.
+        gameManager ??= Level.GameManager.Instance is { IsAlive: true } gm ? gm : SceneObject.FindFirstOfType<GameManager>();
+        levelManager ??= LevelManager.Instance is { IsAlive: true } lm ? lm : SceneObject.FindFirstOfType<LevelManager>();
         GameEvent.Win += OnWin;
         GameEvent.Lose += OnLose;
         GameEvent.GameButtonPress += OnGameButtonPress;
