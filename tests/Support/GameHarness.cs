@@ -46,7 +46,8 @@ public sealed class GameHarness : IDisposable
         PreferenceStorage.Store = Store;
         Game.Gameplay.Saves.Saves.ResetCache();
 
-        Loader = new ContentLoader(new ContentStore(Path.Combine(DataFolder, ContentStore.FolderName)));
+        // Loads finish a fixed number of frames after they are asked for, as they would on a fast device.
+        Loader = new ContentLoader(new ContentStore(Path.Combine(DataFolder, ContentStore.FolderName))) { CompleteAfterFrames = 3 };
         LevelTemplates.Register(Loader, templates);
 
         var managers = new SceneObject("GameplayManagers");

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Core.Tasks;
 using Engine.Diagnostics;
 
 namespace Engine.Content;
@@ -24,6 +25,12 @@ public sealed class ContentLoader(ContentStore store)
     private readonly Dictionary<Type, Func<string, ContentStore, object>> _factories = [];
 
     public ContentStore Store { get; } = store ?? throw new ArgumentNullException(nameof(store));
+
+    /// <summary>
+    /// When set, loads run on the calling (main) thread and complete after this many frames instead of
+    /// on a worker thread, so headless runs see the same frame of completion every time.
+    /// </summary>
+    public int? CompleteAfterFrames { get; init; }
 
     /// <summary>Builds assets of type <typeparamref name="T"/> from their key; one factory per type.</summary>
     public void RegisterFactory<T>(Func<string, ContentStore, T> factory) where T : notnull
@@ -58,7 +65,9 @@ public sealed class ContentLoader(ContentStore store)
             else
             {
                 var factory = _factories.GetValueOrDefault(typeof(T)) ?? ((k, s) => s.LoadJson<T>(k));
-                entry = new Entry(typeof(T), Task.Run(() => factory(key, Store)));
+                entry = new Entry(typeof(T), CompleteAfterFrames is { } frames
+                    ? RunOnFrames(() => factory(key, Store), frames)
+                    : Task.Run(() => factory(key, Store)));
                 _entries[key] = entry;
                 entry.Task.ContinueWith(_ => Forget(key, entry), CancellationToken.None,
                     TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
@@ -69,6 +78,26 @@ public sealed class ContentLoader(ContentStore store)
     }
 
     public Task<T> LoadAsync<T>(AssetReference<T> reference) where T : notnull => LoadAsync<T>(reference.Key);
+
+    // Completes like a worker-thread load would: the awaiting flow resumes through the main thread's
+    // posted continuations, not inside the frame wait that ends the delay.
+    private static Task<object> RunOnFrames(Func<object> build, int frames)
+    {
+        var done = new TaskCompletionSource<object>(TaskCreationOptions.RunContinuationsAsynchronously);
+        object? asset = null;
+        Exception? error = null;
+        try { asset = build(); }
+        catch (Exception e) { error = e; }
+        Finish().Forget();
+        return done.Task;
+
+        async Task Finish()
+        {
+            if (frames > 0) await GameTask.Frames(frames);
+            if (error is not null) done.SetException(error);
+            else done.SetResult(asset!);
+        }
+    }
 
     /// <summary>True when the key's load has ended (well or not), or when nothing was asked for it.</summary>
     public bool IsDone(string key)

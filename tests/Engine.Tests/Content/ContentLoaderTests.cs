@@ -132,4 +132,20 @@ public class ContentLoaderTests : IDisposable
         Assert.True(flow.IsCompletedSuccessfully);
         Assert.Equal(mainThread, resumedOn);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FrameCountedLoadCompletesOnItsFrameOrFaultsThen(bool fail)
+    {
+        using var runtime = new Runtime();
+        var loader = new ContentLoader(new ContentStore(_dir.Path)) { CompleteAfterFrames = 3 };
+        loader.RegisterFactory((key, _) => fail ? throw new ContentException("broken " + key) : new Template(key));
+        var task = loader.LoadAsync<Template>("levels/one");
+        runtime.Run(2);
+        Assert.False(task.IsCompleted);
+        runtime.Step(1f / 120f);
+        Assert.True(task.IsCompleted);
+        Assert.Equal(fail, task.IsFaulted);
+    }
 }
