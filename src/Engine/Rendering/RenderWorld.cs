@@ -14,7 +14,11 @@ public sealed class RenderWorld : IEngineSystem
     private static Runtime? _cachedRuntime;
     private static RenderWorld? _cached;
 
-    private readonly List<ImmediateDraw> _immediate = [];
+    private List<ImmediateDraw> _immediate = [];
+    private List<ImmediateDraw> _drawnImmediate = [];
+    private readonly RenderFrame _frame = new();
+    private int _pendingFrame = -1;
+    private List<ImmediateDraw> _collecting = [];
     private readonly List<CameraView> _viewPool = [];
     private readonly List<DrawItem> _collected = [];
     private readonly List<SortEntry> _opaque = [];
@@ -60,8 +64,23 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 
-    /// <summary>The views collected at the end of the last frame.</summary>
-    public RenderFrame Frame { get; } = new();
+    /// <summary>
+    /// The views of the last finished frame. They are collected when first read after that frame,
+    /// so a world that nothing draws (a headless run) never pays for them.
+    /// </summary>
+    public RenderFrame Frame
+    {
+        get
+        {
+            if (_pendingFrame >= 0)
+            {
+                var frame = _pendingFrame;
+                _pendingFrame = -1;
+                Collect(frame, _drawnImmediate);
+            }
+            return _frame;
+        }
+    }
 
     public Camera? MainCamera
     {
@@ -78,21 +97,32 @@ public sealed class RenderWorld : IEngineSystem
     public void OnStage(FrameStage stage, TimeState time)
     {
         if (stage != FrameStage.Draw) return;
-        Build(time.FrameCount);
+        // This frame's immediate draws belong to it; an earlier frame nobody read is dropped.
+        (_drawnImmediate, _immediate) = (_immediate, _drawnImmediate);
+        _immediate.Clear();
+        _pendingFrame = time.FrameCount;
     }
 
     internal void QueueImmediate(Mesh mesh, Matrix4x4 matrix, Material material, int layer, bool forceOutline) =>
         _immediate.Add(new ImmediateDraw(mesh, matrix, material, layer, forceOutline));
 
-    /// <summary>Collects this frame's views now; the loop does it at its draw stage.</summary>
+    /// <summary>Collects this frame's views now, with the immediate draws queued so far.</summary>
     public void Build(int frameCount)
     {
-        Frame.FrameCount = frameCount;
-        Frame.AmbientColor = RenderSettings.AmbientColor;
-        Frame.LightList.Clear();
+        _pendingFrame = -1;
+        Collect(frameCount, _immediate);
+        _immediate.Clear();
+    }
+
+    private void Collect(int frameCount, List<ImmediateDraw> immediate)
+    {
+        _collecting = immediate;
+        _frame.FrameCount = frameCount;
+        _frame.AmbientColor = RenderSettings.AmbientColor;
+        _frame.LightList.Clear();
         foreach (var l in Lights.Items)
             if (l.IsActiveAndEnabled)
-                Frame.LightList.Add(new LightData(l.Type, l.Transform.Position, l.Direction, l.Color, l.Intensity, l.Range));
+                _frame.LightList.Add(new LightData(l.Type, l.Transform.Position, l.Direction, l.Color, l.Intensity, l.Range));
 
         _cameraOrder.Clear();
         foreach (var c in Cameras.Items)
@@ -100,15 +130,15 @@ public sealed class RenderWorld : IEngineSystem
         // Stable by depth: equal depths keep the order the cameras were enabled in.
         var order = _cameraOrder.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
 
-        Frame.ViewList.Clear();
+        _frame.ViewList.Clear();
         for (var i = 0; i < order.Count; i++)
         {
             if (i == _viewPool.Count) _viewPool.Add(new CameraView());
             var view = _viewPool[i];
             Fill(view, order[i]);
-            Frame.ViewList.Add(view);
+            _frame.ViewList.Add(view);
         }
-        _immediate.Clear();
+        immediate.Clear();
     }
 
     private void Fill(CameraView view, Camera cam)
@@ -141,7 +171,7 @@ public sealed class RenderWorld : IEngineSystem
             for (var m = 0; m < materials.Count; m++)
                 Sort(new DrawItem(mesh, matrix, materials[m], layer, PassOf(materials[m], false), depth, r), r.SortingOrder);
         }
-        foreach (var d in _immediate)
+        foreach (var d in _collecting)
         {
             if (!cam.DrawsLayer(d.Layer)) continue;
             var depth = Vector3.Dot(Vector3.Transform(d.Mesh.Bounds.Center, d.Matrix) - camPos, forward);
