@@ -9,6 +9,12 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
         ["ui"] = UIBench.Run,
+        ["level-frame"] = LevelFrameBench.Run,
+        ["level-render"] = LevelRenderBench.Run,
+        ["level-load"] = LevelLoadBench.Run,
+        ["save-record"] = SaveRecordBench.Run,
+        ["level-memory"] = LevelMemoryBench.Run,
+        ["cold-start"] = ColdStartBench.Run,
     };
 
     public static int Main(string[] args)

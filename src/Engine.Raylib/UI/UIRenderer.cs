@@ -9,7 +9,7 @@ namespace Engine.Raylib.UI;
 
 /// <summary>
 /// Draws every canvas of a <see cref="UISystem"/> in sort order: images (plain, rounded,
-/// textured, filled horizontally, vertically or radially), labels with rich text and wrapping,
+/// textured, filled horizontally, vertically or radially, shaded by per-corner mesh colours), labels with rich text and wrapping,
 /// masks as scissor rectangles, canvas-group alpha. Add it to the host's render passes after
 /// the scene; it draws with the frame's font unless it was given one.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class UIRenderer : IRenderPass
     private readonly List<UIDrawItem> _items = [];
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _fan = new Vector2[80];
+    private readonly Vector2[] _outline = new Vector2[80];
+    private readonly Color[] _cornerColors = new Color[4];
+    private bool _uniform;
     private RaylibFont? _font;
     private (int X, int Y, int W, int H)? _scissor;
 
@@ -111,13 +114,18 @@ public sealed class UIRenderer : IRenderPass
 
     private void DrawImage(Image img, IUICamera? cam, float height)
     {
-        var color = ToColor(img.Color, img.EffectiveAlpha);
-        if (color.A == 0) return;
         var rect = img.RectTransform.Rect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var fill = img.Filled ? img.FillAmount : 1f;
         if (fill <= 0) return;
         var t = img.Transform;
+        if (!CornerColors(img)) return;
+        if (!_uniform)
+        {
+            DrawShaded(img, rect, fill, cam, height);
+            return;
+        }
+        var color = _cornerColors[0];
 
         if (img.Filled && img.FillMethod == FillMethod.Radial && fill < 1f)
         {
@@ -161,6 +169,142 @@ public sealed class UIRenderer : IRenderPass
         }
         Triangle(tl, bl, br, color);
         Triangle(tl, br, tr, color);
+    }
+
+    /// <summary>
+    /// Reads the corner colours of the image's mesh (bottom-left, top-left, top-right,
+    /// bottom-right) with canvas-group alpha; false when nothing would show.
+    /// </summary>
+    private bool CornerColors(Image img)
+    {
+        var vertices = img.GetVertices();
+        var group = Engine.UI.CanvasGroup.AlphaAt(img.SceneObject);
+        var visible = false;
+        for (var i = 0; i < 4; i++)
+        {
+            var v = i < vertices.Count ? vertices[i].Color : Rgba32.FromVector(img.Color);
+            var c = new Color(v.R, v.G, v.B, (byte)Math.Clamp(MathF.Round(v.A * group), 0, 255));
+            _cornerColors[i] = c;
+            visible |= c.A > 0;
+        }
+        _uniform = true;
+        for (var i = 1; i < 4; i++) _uniform &= SameColor(_cornerColors[i], _cornerColors[0]);
+        return visible;
+    }
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    /// <summary>The corner colours blended at a point of the rectangle given in 0..1 across and up.</summary>
+    private Color ShadeAt(float nx, float ny)
+    {
+        nx = Math.Clamp(nx, 0f, 1f);
+        ny = Math.Clamp(ny, 0f, 1f);
+        var bl = _cornerColors[0]; var tl = _cornerColors[1]; var tr = _cornerColors[2]; var br = _cornerColors[3];
+        byte Mix(byte b0, byte b1, byte t0, byte t1)
+        {
+            var bottom = b0 + (b1 - b0) * nx;
+            var top = t0 + (t1 - t0) * nx;
+            return (byte)Math.Clamp(MathF.Round(bottom + (top - bottom) * ny), 0, 255);
+        }
+        return new Color(Mix(bl.R, br.R, tl.R, tr.R), Mix(bl.G, br.G, tl.G, tr.G), Mix(bl.B, br.B, tl.B, tr.B), Mix(bl.A, br.A, tl.A, tr.A));
+    }
+
+    /// <summary>
+    /// An image whose corners differ in colour: its outline (rounded, filled, radial or textured)
+    /// as a fan of triangles, each point coloured from the corners by where it lies in the rectangle.
+    /// </summary>
+    private void DrawShaded(Image img, Rect rect, float fill, IUICamera? cam, float height)
+    {
+        var t = img.Transform;
+        var texture = img.Sprite is { } key && TextureResolver?.Invoke(key) is { Id: > 0 } tex ? tex : (Texture2D?)null;
+        Vector2 centre;
+        var count = 0;
+        if (img.Filled && img.FillMethod == FillMethod.Radial && fill < 1f)
+        {
+            centre = rect.Center;
+            var half = rect.Size * 0.5f;
+            var steps = Math.Clamp((int)MathF.Ceiling(fill * 64), 2, _outline.Length - 1);
+            for (var i = 0; i <= steps; i++)
+            {
+                var a = fill * MathF.Tau * i / steps;
+                var dir = new Vector2(MathF.Sin(a), MathF.Cos(a));
+                var k = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue,
+                                  MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue);
+                _outline[count++] = centre + dir * k;
+            }
+        }
+        else
+        {
+            var drawn = rect;
+            if (img.Filled && fill < 1f)
+                drawn = img.FillMethod == FillMethod.Horizontal ? drawn with { Width = rect.Width * fill } : drawn with { Height = rect.Height * fill };
+            centre = drawn.Center;
+            // Textured images are drawn square, as in the plain path.
+            var radius = texture is null ? MathF.Min(img.CornerRadius, MathF.Min(drawn.Width, drawn.Height) * 0.5f) : 0f;
+            if (radius <= 0)
+            {
+                _outline[count++] = drawn.Min;
+                _outline[count++] = new Vector2(drawn.XMax, drawn.Y);
+                _outline[count++] = drawn.Max;
+                _outline[count++] = new Vector2(drawn.X, drawn.YMax);
+            }
+            else
+            {
+                // Four quarter arcs, counter-clockwise from the bottom-right corner.
+                Span<Vector2> centres =
+                [
+                    new(drawn.XMax - radius, drawn.Y + radius), new(drawn.XMax - radius, drawn.YMax - radius),
+                    new(drawn.X + radius, drawn.YMax - radius), new(drawn.X + radius, drawn.Y + radius),
+                ];
+                const int Segments = 8;
+                for (var q = 0; q < 4; q++)
+                    for (var i = 0; i <= Segments; i++)
+                    {
+                        var a = (q - 1 + i / (float)Segments) * MathF.PI * 0.5f;
+                        _outline[count++] = centres[q] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+                    }
+            }
+            _outline[count++] = _outline[0];
+        }
+
+        Rlgl.CheckRenderBatchLimit(3 * count);
+        if (texture is { } tx) Rlgl.SetTexture(tx.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        var c = Shaded(t, rect, centre, cam, height);
+        var prev = Shaded(t, rect, _outline[0], cam, height);
+        for (var i = 1; i < count; i++)
+        {
+            var next = Shaded(t, rect, _outline[i], cam, height);
+            EmitTriangle(c, prev, next);
+            prev = next;
+        }
+        Rlgl.End();
+        if (texture is not null) Rlgl.SetTexture(0);
+    }
+
+    private readonly record struct ShadedPoint(Vector2 Window, Vector2 Uv, Color Color);
+
+    private ShadedPoint Shaded(Engine.Core.Transform t, Rect rect, Vector2 local, IUICamera? cam, float height)
+    {
+        var nx = (local.X - rect.X) / rect.Width;
+        var ny = (local.Y - rect.Y) / rect.Height;
+        var window = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(local, 0)), cam, height);
+        // Textures are addressed from their top row.
+        return new ShadedPoint(window, new Vector2(nx, 1f - ny), ShadeAt(nx, ny));
+    }
+
+    private static void EmitTriangle(ShadedPoint a, ShadedPoint b, ShadedPoint c)
+    {
+        var cross = (b.Window.X - a.Window.X) * (c.Window.Y - a.Window.Y) - (b.Window.Y - a.Window.Y) * (c.Window.X - a.Window.X);
+        if (cross > 0) (b, c) = (c, b);
+        Emit(a); Emit(b); Emit(c);
+    }
+
+    private static void Emit(ShadedPoint p)
+    {
+        Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
+        Rlgl.TexCoord2f(p.Uv.X, p.Uv.Y);
+        Rlgl.Vertex2f(p.Window.X, p.Window.Y);
     }
 
     /// <summary>A pie clockwise from the top, cut to the rectangle.</summary>

@@ -19,11 +19,14 @@ internal sealed class AnimationBindings(Component owner)
     private readonly Dictionary<(string Path, AnimationProperty Property, string? Name), PropertyBinding?> _bindings = [];
     private readonly Dictionary<(string Path, string Name), (Action<float> Set, Func<float>? Get)> _floats = [];
     private readonly Dictionary<Transform, EulerState> _euler = [];
+    // Each clip's tracks resolved in order, so a frame's sample does no keyed lookups.
+    private readonly Dictionary<AnimationClip, PropertyBinding?[]> _resolved = new(ReferenceEqualityComparer.Instance);
 
     public void BindFloat(string path, string name, Action<float> set, Func<float>? get)
     {
         _floats[(path, name)] = (set, get);
         _bindings.Remove((path, AnimationProperty.Float, name));
+        _resolved.Clear();
     }
 
     public PropertyBinding? Resolve(AnimationTrack track)
@@ -46,7 +49,19 @@ internal sealed class AnimationBindings(Component owner)
     public void Sample(AnimationClip clip, float playTime)
     {
         var t = PoseTime(clip, playTime);
-        foreach (var track in clip.Tracks) Resolve(track)?.Set(track.Evaluate(t));
+        var tracks = clip.Tracks;
+        var bindings = ResolveAll(clip);
+        for (var i = 0; i < bindings.Length; i++) bindings[i]?.Set(tracks[i].Evaluate(t));
+    }
+
+    private PropertyBinding?[] ResolveAll(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        if (_resolved.TryGetValue(clip, out var bindings) && bindings.Length == tracks.Count) return bindings;
+        bindings = new PropertyBinding?[tracks.Count];
+        for (var i = 0; i < bindings.Length; i++) bindings[i] = Resolve(tracks[i]);
+        _resolved[clip] = bindings;
+        return bindings;
     }
 
     /// <summary>Captures the current values of the properties <paramref name="clip"/> drives, for a cross-fade into it.</summary>
@@ -62,10 +77,12 @@ internal sealed class AnimationBindings(Component owner)
     public void SampleBlended(AnimationClip clip, float playTime, Dictionary<PropertyBinding, float> from, float weight)
     {
         var t = PoseTime(clip, playTime);
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        var bindings = ResolveAll(clip);
+        for (var i = 0; i < bindings.Length; i++)
         {
-            if (Resolve(track) is not { } b) continue;
-            var target = track.Evaluate(t);
+            if (bindings[i] is not { } b) continue;
+            var target = tracks[i].Evaluate(t);
             b.Set(from.TryGetValue(b, out var start) ? start + (target - start) * weight : target);
         }
     }

@@ -105,6 +105,8 @@ public sealed class Routine : IFrameWaiter
                 Finish();
                 return;
             }
+            // The step may have stopped this very routine (a stop by its own tag, say).
+            if (!IsRunning) return;
             if (!moved)
             {
                 _stack.Pop();

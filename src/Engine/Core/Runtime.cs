@@ -177,6 +177,15 @@ public sealed class Runtime : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        // Closing the world destroys what is in it, so disable and destroy callbacks run and
+        // nothing from this world still reads as alive afterwards.
+        foreach (var scene in Scenes.LoadedScenes.ToArray())
+            foreach (var root in scene.RootObjects.ToArray())
+            {
+                try { Lifecycle.DestroyNow(root); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+        Lifecycle.ProcessDestroys();
         foreach (var system in _systems.OfType<IDisposable>().ToArray())
         {
             try { system.Dispose(); }

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Core;
 
 namespace Engine.Rendering;

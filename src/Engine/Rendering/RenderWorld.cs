@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using Engine.Core;
 
@@ -13,8 +14,13 @@ public sealed class RenderWorld : IEngineSystem
     private static Runtime? _cachedRuntime;
     private static RenderWorld? _cached;
 
-    private readonly List<ImmediateDraw> _immediate = [];
+    private List<ImmediateDraw> _immediate = [];
+    private List<ImmediateDraw> _drawnImmediate = [];
+    private readonly RenderFrame _frame = new();
+    private int _pendingFrame = -1;
+    private List<ImmediateDraw> _collecting = [];
     private readonly List<CameraView> _viewPool = [];
+    private readonly List<DrawItem> _collected = [];
     private readonly List<SortEntry> _opaque = [];
     private readonly List<SortEntry> _transparent = [];
     private readonly List<SortEntry> _outline = [];
@@ -58,8 +64,23 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 
-    /// <summary>The views collected at the end of the last frame.</summary>
-    public RenderFrame Frame { get; } = new();
+    /// <summary>
+    /// The views of the last finished frame. They are collected when first read after that frame,
+    /// so a world that nothing draws (a headless run) never pays for them.
+    /// </summary>
+    public RenderFrame Frame
+    {
+        get
+        {
+            if (_pendingFrame >= 0)
+            {
+                var frame = _pendingFrame;
+                _pendingFrame = -1;
+                Collect(frame, _drawnImmediate);
+            }
+            return _frame;
+        }
+    }
 
     public Camera? MainCamera
     {
@@ -76,21 +97,32 @@ public sealed class RenderWorld : IEngineSystem
     public void OnStage(FrameStage stage, TimeState time)
     {
         if (stage != FrameStage.Draw) return;
-        Build(time.FrameCount);
+        // This frame's immediate draws belong to it; an earlier frame nobody read is dropped.
+        (_drawnImmediate, _immediate) = (_immediate, _drawnImmediate);
+        _immediate.Clear();
+        _pendingFrame = time.FrameCount;
     }
 
     internal void QueueImmediate(Mesh mesh, Matrix4x4 matrix, Material material, int layer, bool forceOutline) =>
         _immediate.Add(new ImmediateDraw(mesh, matrix, material, layer, forceOutline));
 
-    /// <summary>Collects this frame's views now; the loop does it at its draw stage.</summary>
+    /// <summary>Collects this frame's views now, with the immediate draws queued so far.</summary>
     public void Build(int frameCount)
     {
-        Frame.FrameCount = frameCount;
-        Frame.AmbientColor = RenderSettings.AmbientColor;
-        Frame.LightList.Clear();
+        _pendingFrame = -1;
+        Collect(frameCount, _immediate);
+        _immediate.Clear();
+    }
+
+    private void Collect(int frameCount, List<ImmediateDraw> immediate)
+    {
+        _collecting = immediate;
+        _frame.FrameCount = frameCount;
+        _frame.AmbientColor = RenderSettings.AmbientColor;
+        _frame.LightList.Clear();
         foreach (var l in Lights.Items)
             if (l.IsActiveAndEnabled)
-                Frame.LightList.Add(new LightData(l.Type, l.Transform.Position, l.Direction, l.Color, l.Intensity, l.Range));
+                _frame.LightList.Add(new LightData(l.Type, l.Transform.Position, l.Direction, l.Color, l.Intensity, l.Range));
 
         _cameraOrder.Clear();
         foreach (var c in Cameras.Items)
@@ -98,15 +130,15 @@ public sealed class RenderWorld : IEngineSystem
         // Stable by depth: equal depths keep the order the cameras were enabled in.
         var order = _cameraOrder.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
 
-        Frame.ViewList.Clear();
+        _frame.ViewList.Clear();
         for (var i = 0; i < order.Count; i++)
         {
             if (i == _viewPool.Count) _viewPool.Add(new CameraView());
             var view = _viewPool[i];
             Fill(view, order[i]);
-            Frame.ViewList.Add(view);
+            _frame.ViewList.Add(view);
         }
-        _immediate.Clear();
+        immediate.Clear();
     }
 
     private void Fill(CameraView view, Camera cam)
@@ -124,10 +156,10 @@ public sealed class RenderWorld : IEngineSystem
         view.ClearMode = cam.ClearMode;
         view.ClearColor = cam.ClearColor;
 
+        _collected.Clear();
         _opaque.Clear();
         _transparent.Clear();
         _outline.Clear();
-        var seq = 0;
         foreach (var r in Renderers.Items)
         {
             if (!r.IsActiveAndEnabled) continue;
@@ -135,31 +167,22 @@ public sealed class RenderWorld : IEngineSystem
             if (!cam.DrawsLayer(layer) || r.Filter?.Mesh is not { } mesh) continue;
             var matrix = r.Transform.LocalToWorldMatrix;
             var depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, matrix) - camPos, forward);
-            foreach (var m in r.SharedMaterials)
-                Sort(new DrawItem(mesh, matrix, m, layer, PassOf(m, false), depth, r), r.SortingOrder, seq++);
+            var materials = r.SharedMaterials;
+            for (var m = 0; m < materials.Count; m++)
+                Sort(new DrawItem(mesh, matrix, materials[m], layer, PassOf(materials[m], false), depth, r), r.SortingOrder);
         }
-        foreach (var d in _immediate)
+        foreach (var d in _collecting)
         {
             if (!cam.DrawsLayer(d.Layer)) continue;
             var depth = Vector3.Dot(Vector3.Transform(d.Mesh.Bounds.Center, d.Matrix) - camPos, forward);
-            Sort(new DrawItem(d.Mesh, d.Matrix, d.Material, d.Layer, PassOf(d.Material, d.ForceOutline), depth, null), 0, seq++);
+            Sort(new DrawItem(d.Mesh, d.Matrix, d.Material, d.Layer, PassOf(d.Material, d.ForceOutline), depth, null), 0);
         }
-        _opaque.Sort(static (a, b) =>
-        {
-            var c = a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue);
-            if (c == 0) c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Seq.CompareTo(b.Seq);
-        });
-        _transparent.Sort(static (a, b) =>
-        {
-            var c = a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue);
-            if (c == 0) c = a.Order.CompareTo(b.Order);
-            if (c == 0) c = b.Item.Depth.CompareTo(a.Item.Depth);
-            return c != 0 ? c : a.Seq.CompareTo(b.Seq);
-        });
-        foreach (var e in _opaque) view.ItemList.Add(e.Item);
-        foreach (var e in _transparent) view.ItemList.Add(e.Item);
-        foreach (var e in _outline) view.ItemList.Add(e.Item);
+        // Only the small keys are sorted; opaques usually arrive in order already.
+        if (!IsSorted(_opaque, OpaqueOrder)) _opaque.Sort(OpaqueOrder);
+        if (!IsSorted(_transparent, TransparentOrder)) _transparent.Sort(TransparentOrder);
+        foreach (var e in _opaque) view.ItemList.Add(_collected[e.Seq]);
+        foreach (var e in _transparent) view.ItemList.Add(_collected[e.Seq]);
+        foreach (var e in _outline) view.ItemList.Add(_collected[e.Seq]);
 
         CollectShadows(view, cam, camPos);
         foreach (var p in ParticleSystems.Items)
@@ -171,7 +194,29 @@ public sealed class RenderWorld : IEngineSystem
     private static DrawPass PassOf(Material m, bool forceOutline) =>
         forceOutline || ReferenceEquals(m.Shader, Shader.OutlineHull) ? DrawPass.Outline : m.Transparent ? DrawPass.Transparent : DrawPass.Opaque;
 
-    private void Sort(DrawItem item, int order, int seq)
+    private static readonly Comparison<SortEntry> OpaqueOrder = static (a, b) =>
+    {
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Seq.CompareTo(b.Seq);
+    };
+
+    private static readonly Comparison<SortEntry> TransparentOrder = static (a, b) =>
+    {
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Order.CompareTo(b.Order);
+        if (c == 0) c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Seq.CompareTo(b.Seq);
+    };
+
+    private static bool IsSorted(List<SortEntry> list, Comparison<SortEntry> order)
+    {
+        for (var i = 1; i < list.Count; i++)
+            if (order(list[i - 1], list[i]) > 0) return false;
+        return true;
+    }
+
+    private void Sort(in DrawItem item, int order)
     {
         var list = item.Pass switch
         {
@@ -179,7 +224,8 @@ public sealed class RenderWorld : IEngineSystem
             DrawPass.Transparent => _transparent,
             _ => _outline,
         };
-        list.Add(new SortEntry(item, order, seq));
+        list.Add(new SortEntry(item.Material.RenderQueue, order, item.Depth, _collected.Count));
+        _collected.Add(item);
     }
 
     private void CollectShadows(CameraView view, Camera cam, Vector3 camPos)
@@ -216,5 +262,6 @@ public sealed class RenderWorld : IEngineSystem
 
     private readonly record struct ImmediateDraw(Mesh Mesh, Matrix4x4 Matrix, Material Material, int Layer, bool ForceOutline);
 
-    private readonly record struct SortEntry(DrawItem Item, int Order, int Seq);
+    // Seq is the item's place in the collected list, which also keeps equal keys in their first order.
+    private readonly record struct SortEntry(int Queue, int Order, float Depth, int Seq);
 }

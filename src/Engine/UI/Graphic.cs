@@ -9,6 +9,11 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, Engine.Animation.IAlphaTarget
 {
+    private readonly List<UIVertex> _vertices = new(4);
+    private bool _verticesDirty = true;
+    private Rect _builtRect;
+    private Vector4 _builtColor;
+
     public Vector4 Color { get; set; } = Vector4.One;
 
     public bool RaycastTarget { get; set; } = true;
@@ -25,6 +30,40 @@ public abstract class Graphic : Behaviour, Engine.Animation.IAlphaTarget
 
     /// <summary>Colour alpha times every canvas group above.</summary>
     public float EffectiveAlpha => Color.W * CanvasGroup.AlphaAt(SceneObject);
+
+    /// <summary>True until the mesh is next rebuilt; a change of rectangle or colour also rebuilds it.</summary>
+    public bool VerticesDirty => _verticesDirty;
+
+    /// <summary>Rebuild the mesh and run the mesh effects again before the next draw.</summary>
+    public void SetVerticesDirty() => _verticesDirty = true;
+
+    /// <summary>
+    /// The mesh in local space after every <see cref="IVertexModifier"/> on this object ran;
+    /// cached until it is marked dirty or the rectangle or colour changes.
+    /// </summary>
+    public IReadOnlyList<UIVertex> GetVertices()
+    {
+        var rect = RectTransform.Rect;
+        if (!_verticesDirty && rect == _builtRect && Color == _builtColor) return _vertices;
+        _verticesDirty = false;
+        _builtRect = rect;
+        _builtColor = Color;
+        _vertices.Clear();
+        PopulateMesh(_vertices, rect);
+        foreach (var comp in SceneObject.Components)
+            if (comp is IVertexModifier m) m.ModifyMesh(_vertices);
+        return _vertices;
+    }
+
+    /// <summary>The plain mesh: the rectangle as a quad, bottom-left, top-left, top-right, bottom-right.</summary>
+    protected virtual void PopulateMesh(List<UIVertex> vertices, Rect rect)
+    {
+        var c = Rgba32.FromVector(Color);
+        vertices.Add(UIVertex.At(rect.Min, c, Vector2.Zero));
+        vertices.Add(UIVertex.At(new Vector2(rect.X, rect.YMax), c, Vector2.UnitY));
+        vertices.Add(UIVertex.At(rect.Max, c, Vector2.One));
+        vertices.Add(UIVertex.At(new Vector2(rect.XMax, rect.Y), c, Vector2.UnitX));
+    }
 
     protected override void OnCreate()
     {

@@ -136,6 +136,24 @@ public sealed class AsyncTests : IDisposable
     }
 
     [Fact]
+    public void RoutineThatStopsItsOwnTagEndsCleanly()
+    {
+        using var log = new Engine.Diagnostics.MemoryLogSink();
+        var owner = new SceneObject("o").AddComponent<Owner>();
+        var r = owner.StartRoutine(StopsItself(), "Closing");
+        _rt.Run(2, 0.01f);
+        Assert.False(r.IsRunning);
+        Assert.Empty(log.Entries);
+
+        static IEnumerator StopsItself()
+        {
+            yield return null;
+            Routines.StopAll("Closing");
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void DisablingOwnerStopsItsRoutinesForGood()
     {
         var owner = new SceneObject("o").AddComponent<Owner>();

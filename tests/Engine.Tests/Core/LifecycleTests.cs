@@ -44,6 +44,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void DisposingTheRuntimeDestroysWhatIsLeft()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<Probe>();
+        var kept = new SceneObject("kept");
+        SceneObject.KeepAcrossLoads(kept);
+        _rt.Dispose();
+        Assert.False(obj.IsAlive);
+        Assert.False(kept.IsAlive);
+        Assert.Equal(["p:create", "p:enable", "p:disable", "p:destroy"], Probe.Calls);
+    }
+
+    [Fact]
     public void InactiveObjectCreatesOnFirstActivationAndDisableStopsUpdates()
     {
         var obj = new SceneObject("a");

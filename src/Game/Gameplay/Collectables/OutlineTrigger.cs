@@ -39,6 +39,8 @@ public sealed class OutlineTrigger : Behaviour, ITriggerHandler
 
     protected override void OnUpdate()
     {
+        // A destroyed object never leaves the trigger; dropping it here keeps its old level collectable.
+        outlineList.RemoveAll(static c => !c.IsAlive);
         if (!GameManager.GameInProgress || PlayerInputs.IsTimePaused) return;
         for (var i = 0; i < outlineList.Count; i++)
             if (outlineList[i].IsAlive) outlineList[i].RenderOutline();

@@ -1,3 +1,4 @@
+using Game.Gameplay.Effects;
 using System.Numerics;
 using Engine.Rendering;
 

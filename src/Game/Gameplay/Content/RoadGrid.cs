@@ -1,3 +1,4 @@
+using Game.Gameplay.Effects;
 namespace Game.Gameplay.Content;
 
 /// <summary>Which road piece a cell takes, and how it is turned, from the road cells around it.</summary>

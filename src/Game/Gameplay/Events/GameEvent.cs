@@ -70,7 +70,7 @@ public static class GameEvent
     public static Action<FxType>? PlayFx;
     public static Action<BoosterButtonType>? PlayUiFx;
     public static Action<bool>? Trail;
-    public static Action<Transform, Collectable, string?>? CreateBadge;
+    public static Action<Transform, Collectable?, string?>? CreateBadge;
     public static Action<LevelConfig?>? CreateBadges;
     public static Action<Transform>? DestroyBadge;
     public static Action? DestroyAllBadges;

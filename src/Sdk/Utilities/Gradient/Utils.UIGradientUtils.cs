@@ -60,15 +60,34 @@ public static partial class Utils
         }
 
         /// <summary>
+        /// Writes into c the vertex at t from a to b, not clamped: position, normal, and the x, y, z
+        /// of tangent and of texture sets 0 and 1 (their w set to 0); each colour channel cut to an
+        /// integer and kept to its low 8 bits. Texture sets 2 and 3 of c are left alone.
+        /// </summary>
+        public static void Lerp(in UIVertex a, in UIVertex b, float t, ref UIVertex c)
+        {
+            c.Position = Vector3.Lerp(a.Position, b.Position, t);
+            c.Normal = Vector3.Lerp(a.Normal, b.Normal, t);
+            c.Tangent = LerpXyz(a.Tangent, b.Tangent, t);
+            c.Uv0 = LerpXyz(a.Uv0, b.Uv0, t);
+            c.Uv1 = LerpXyz(a.Uv1, b.Uv1, t);
+            c.Color = new Rgba32(LerpByte(a.Color.R, b.Color.R, t), LerpByte(a.Color.G, b.Color.G, t),
+                LerpByte(a.Color.B, b.Color.B, t), LerpByte(a.Color.A, b.Color.A, t));
+        }
+
+        private static Vector4 LerpXyz(Vector4 a, Vector4 b, float t) =>
+            new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, 0f);
+
+        private static byte LerpByte(byte a, byte b, float t) => unchecked((byte)(int)(a + (b - a) * t));
+
+        /// <summary>
         /// An 8-bit vertex colour tinted by the gradient colour at coordinate u (clamped):
         /// old / 255 × lerp(start, end, u), back to 8 bits with halves to the even neighbour.
         /// </summary>
-        internal static (byte R, byte G, byte B, byte A) Tint((byte R, byte G, byte B, byte A) old, Vector4 start, Vector4 end, float u)
+        internal static Rgba32 Tint(Rgba32 old, Vector4 start, Vector4 end, float u)
         {
             var g = start + (end - start) * MathEx.Clamp01(u);
-            return (ToByte(old.R / 255f * g.X), ToByte(old.G / 255f * g.Y), ToByte(old.B / 255f * g.Z), ToByte(old.A / 255f * g.W));
+            return Rgba32.FromVector(old.ToVector() * g);
         }
-
-        private static byte ToByte(float channel) => (byte)MathF.Round(MathEx.Clamp01(channel) * 255f);
     }
 }

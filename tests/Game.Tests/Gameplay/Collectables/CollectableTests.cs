@@ -119,6 +119,27 @@ public class CollectableTests
     }
 
     [Fact]
+    public void A_destroyed_object_leaves_the_outline_list_though_it_never_left_the_sphere()
+    {
+        var (h, c) = One(at: new Vector3(2f, 0f, 0f));
+        using (h)
+        {
+            h.StartLevel(1);
+            c.collectableFromLevel = 1;
+            c.ApplyPlayerLevelSettings(1);
+            h.StepSeconds(0.2);
+            var outline = h.Player!.Outline.SceneObject.GetComponent<OutlineTrigger>()!;
+            Assert.Contains(c, outline.outlineList);
+
+            // As when its level is unloaded: no exit comes, and the list must not keep the old level alive.
+            SceneObject.Destroy(c.SceneObject);
+            h.Step(2);
+
+            Assert.Empty(outline.outlineList);
+        }
+    }
+
+    [Fact]
     public void Touching_a_bigger_object_or_touching_outside_play_starts_nothing()
     {
         var (h, c) = One(at: new Vector3(0f, 0f, 0f));

@@ -1,3 +1,4 @@
+using Game.Gameplay.Effects;
 using Game.Gameplay.Content;
 
 namespace Game.Tests.Gameplay.Content;

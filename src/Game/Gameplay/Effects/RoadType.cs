@@ -1,4 +1,4 @@
-namespace Game.Gameplay.Content;
+namespace Game.Gameplay.Effects;
 
 /// <summary>The piece a road cell takes from its road neighbours.</summary>
 public enum RoadType

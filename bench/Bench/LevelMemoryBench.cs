@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>
+/// Memory after playing levels headless one after another (start, a second of steering, win, next):
+/// peak and current resident set and the managed heap after a full collection, after 20 levels and
+/// after 200. Nothing of a finished level should stay, so the 200-level figures should match the 20-level ones.
+/// </summary>
+public static class LevelMemoryBench
+{
+    private const int PlayFrames = 120;
+
+    public static void Run()
+    {
+        using var level = new PlayableLevel();
+        var played = 0;
+        Snapshot first = default;
+        foreach (var until in new[] { 20, 200 })
+        {
+            for (; played < until; played++)
+            {
+                level.StartLevel(played + 1);
+                level.Step(PlayFrames);
+                level.Win();
+            }
+            var s = Take(level);
+            if (until == 20) first = s;
+            Console.WriteLine($"after {until,3} levels: peak RSS {s.PeakMb,7:F1} MB  RSS {s.RssMb,7:F1} MB  managed heap {s.HeapMb,6:F1} MB  scene objects {s.Objects}");
+        }
+        var last = Take(level);
+        Console.WriteLine($"  ratio 200/20: peak RSS {last.PeakMb / first.PeakMb:F2}x  RSS {last.RssMb / first.RssMb:F2}x  managed heap {last.HeapMb / first.HeapMb:F2}x");
+    }
+
+    private static int Count(Engine.Core.Transform t) => 1 + t.Children.Sum(Count);
+
+    private readonly record struct Snapshot(double PeakMb, double RssMb, double HeapMb, int Objects);
+
+    private static Snapshot Take(PlayableLevel level)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        using var p = Process.GetCurrentProcess();
+        p.Refresh();
+        var objects = level.Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(o => Count(o.Transform));
+        return new Snapshot(p.PeakWorkingSet64 / 1048576.0, p.WorkingSet64 / 1048576.0, heap / 1048576.0, objects);
+    }
+}
