@@ -93,7 +93,9 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, new GameplaySceneOptions()));
+            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);

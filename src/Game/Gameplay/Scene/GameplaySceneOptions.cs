@@ -16,7 +16,7 @@ public sealed record GameplaySceneOptions
     /// <summary>Builds the level templates; null builds the city layouts of the content folder.</summary>
     public ILevelTemplateBuilder? LevelBuilder { get; init; }
 
-    /// <summary>Loads finish this many frames after they are asked for instead of when the worker is done (tests).</summary>
+    /// <summary>Loads run on the main thread and finish this many frames after they are asked for, instead of on a worker (headless runs, tests).</summary>
     public int? LoadsCompleteAfterFrames { get; init; }
 
     /// <summary>Start the first level at once and keep playing level after level, until the core shell takes over starting levels.</summary>

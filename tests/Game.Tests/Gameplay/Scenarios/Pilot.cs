@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Physics;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Level;
