@@ -4,22 +4,30 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Common.ServiceLocator;
+using Game.Gameplay.Boosters;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Config;
 using Game.Gameplay.Connector;
 using Game.Gameplay.Content;
+using Game.Gameplay.Effects;
+using Game.Gameplay.Hud;
 using Game.Gameplay.Joysticks;
 using Game.Gameplay.Level;
 using Game.Gameplay.Player;
+using Game.Gameplay.Shell;
 using Game.Gameplay.Timer;
+using Game.Gameplay.Tutorial;
+using VazezeZezureduv.Coins;
 using EngineScene = Engine.Core.Scene;
 
 namespace Game.Gameplay.Scenes;
 
 /// <summary>
 /// The game scene, composed in one place: light, the managers with the content loader, the creature
-/// with its follow camera, the level timer, the joystick on the screen canvas, the meta connector, the
-/// pigeons of each level and, until the core shell starts levels, automatic play from level 1.
+/// with its follow camera, the level timer, the HUD with the joystick, the in-level boosters, the
+/// effects and badges, the meta connector, the pigeons of each level and the core shell, whose menu
+/// starts levels and whose end screens lead back to it.
 /// <see cref="Build"/> runs the steps in order; a new part of the scene is one more step there, and
 /// reads what it needs (canvas, managers, creature) from the properties of the scene built so far.
 /// </summary>
@@ -57,7 +65,12 @@ public sealed class GameplayScene
     public Joystick Joystick { get; private set; } = null!;
     public PuzzleModuleConnector Connector { get; private set; } = null!;
     public LevelPigeons? Pigeons { get; private set; }
-    public LevelAutoPlay? AutoPlay { get; private set; }
+    public GameHud Hud { get; private set; } = null!;
+    public LevelBoosterManager Boosters { get; private set; } = null!;
+    public List<GenericBooster> MenuBoosters { get; } = [];
+    public GameplayFeedbackParts Feedback { get; private set; } = null!;
+    public CoreUiController Shell { get; private set; } = null!;
+    public MenuLevelPreview Preview { get; private set; } = null!;
 
     /// <summary>Registers the scene under <see cref="Name"/>, built with <paramref name="options"/> whenever it is loaded.</summary>
     public static void Register(SceneManager scenes, GameplaySceneOptions? options = null) =>
@@ -80,10 +93,12 @@ public sealed class GameplayScene
         s.AddPlayer();
         s.AddSeeThroughZone();
         s.AddTimer();
-        s.AddControls();
+        s.AddHud();
         s.AddConnector();
         if (options.Pigeons) s.AddPigeons();
-        if (options.AutoPlay) s.AddAutoPlay();
+        s.AddFeedback();
+        s.AddShell();
+        s.AddBoosters();
         return s;
     }
 
@@ -141,11 +156,20 @@ public sealed class GameplayScene
         Timer.loseTime = Config.scene.timerLoseTime;
     }
 
-    private void AddControls()
+    // The HUD sits on the level canvas below the shell; the joystick lives in the HUD's lower area,
+    // made first so the HUD's buttons catch touches before it.
+    private void AddHud()
     {
         Canvas = new SceneObject("LevelCanvas").AddComponent<Canvas>();
-        Joystick = JoystickFactory.Create<FloatingJoystick>(Canvas.Transform);
-        GameManager.joystickObj = Joystick.SceneObject;
+        Hud = GameHud.Build(Canvas.Transform);
+        Joystick = JoystickFactory.Create<FloatingJoystick>(Hud.JoystickArea.Transform);
+        Hud.JoystickArea.Transform.SetAsFirstSibling();
+        GameManager.hud = Hud.Hud;
+        GameManager.timerFrame = Hud.TimerFrame;
+        GameManager.joystickObj = Hud.JoystickArea;
+        Timer.ui = Hud.Screen;
+        Player.Growth.ui = Hud.Screen;
+        LevelManager.commonUi.Add(Hud.Screen);
     }
 
     private void AddConnector()
@@ -166,11 +190,33 @@ public sealed class GameplayScene
         Pigeons.player = Player.Root;
     }
 
-    private void AddAutoPlay()
+    // Particles, trail, floating numbers and target badges; in place before any level starts.
+    private void AddFeedback() => Feedback = GameplayFeedback.Attach(Player, GameManager);
+
+    private void AddShell()
     {
-        AutoPlay = Managers.AddComponent<LevelAutoPlay>();
-        AutoPlay.gameManager = GameManager;
-        AutoPlay.firstLevel = Options.FirstLevel;
-        AutoPlay.pauseSeconds = Config.scene.levelEndPause;
+        Shell = CoreShellBuilder.Build(GameManager, LevelManager);
+        GameManager.idleHint = Shell.GetComponent<TutorialFingerController>();
+        Preview = Shell.SceneObject.AddComponent<MenuLevelPreview>();
+        Preview.shell = Shell;
+    }
+
+    // The upgrade cards go on the shell's menu, where the picked level waits behind it; the one-use
+    // buttons are part of the HUD. Without the meta game's wallet, a test balance pays for them.
+    private void AddBoosters()
+    {
+        if (!ServiceLocator.IsRegistered<CoinsService>())
+        {
+            var coins = new CoinsService();
+            coins.SetCoins(Options.TestCoins);
+            ServiceLocator.Register(coins);
+        }
+        Boosters = Managers.AddComponent<LevelBoosterManager>();
+        foreach (var single in Hud.SingleUseBoosters) Boosters.AddButton(single);
+        foreach (var generic in MenuBoosterRow.Build(Shell, ServiceLocator.Resolve<CoinsService>()))
+        {
+            MenuBoosters.Add(generic);
+            Boosters.AddButton(generic);
+        }
     }
 }

@@ -19,11 +19,8 @@ public sealed record GameplaySceneOptions
     /// <summary>Loads run on the main thread and finish this many frames after they are asked for, instead of on a worker (headless runs, tests).</summary>
     public int? LoadsCompleteAfterFrames { get; init; }
 
-    /// <summary>Start the first level at once and keep playing level after level, until the core shell takes over starting levels.</summary>
-    public bool AutoPlay { get; init; } = true;
-
-    /// <summary>Level number the automatic play starts with.</summary>
-    public int FirstLevel { get; init; } = 1;
+    /// <summary>The coin balance the boosters are bought with while no wallet of the meta game is registered.</summary>
+    public int TestCoins { get; init; } = 3000;
 
     /// <summary>Place pigeons at the pigeon-zone markers of every loaded level.</summary>
     public bool Pigeons { get; init; } = true;

@@ -7,13 +7,14 @@ using Game.Gameplay.Events;
 using Game.Gameplay.Level;
 using Game.Gameplay.Pigeons;
 using Game.Gameplay.Scenes;
+using Game.Gameplay.Shell;
 using Game.Gameplay.Timer;
 using Support;
 using static Support.CreatureLevels;
 
 namespace Game.Tests.Gameplay.Scenarios;
 
-/// <summary>The game as it opens: the gameplay scene starts level 1 at once and a thumb on the screen steers.</summary>
+/// <summary>The game as it opens: Play on the shell's menu starts level 1 and a thumb on the screen steers.</summary>
 public class FirstLevelScenarios
 {
     [Fact]
@@ -48,7 +49,7 @@ public class FirstLevelScenarios
     }
 
     [Fact]
-    public void Left_alone_level_1_is_lost_to_the_timer_and_played_again_from_the_start()
+    public void Left_alone_level_1_is_lost_to_the_timer_then_given_up_and_played_again_from_the_start_through_the_menu()
     {
         using var run = new GameplayRun();
         run.WaitForPlay();
@@ -57,18 +58,27 @@ public class FirstLevelScenarios
         Assert.True(run.Scene.Timer.LevelHasTimer);
 
         Assert.True(run.StepUntil(() => run.Losses.Count > 0, maxFrames: (int)((time + 2) / GameplayRun.FrameTime)), "the level was not lost");
-
         Assert.Equal(TimerManager.LoseReason, Assert.Single(run.Losses).LoseReasonId);
         Assert.Empty(run.Wins);
-        Assert.Equal(start, run.CreaturePosition);
-        Assert.True(run.StepUntil(() => GameManager.GameInProgress && Game.Gameplay.Saves.Saves.LevelAttempts(1).Value == 2), "the level was not played again");
+
+        // The first loss offers more time; giving up ends on the try-harder card, which leads to the menu.
+        Assert.Equal(CoreScreensType.KeepPlaying, run.Scene.Shell.CurrentScreen);
+        run.Tap(CoreScreensType.KeepPlaying, "KeepPlayingGiveUp");
+        Assert.Equal(CoreScreensType.TryHarderScreen, run.Scene.Shell.CurrentScreen);
+        Assert.False(GameManager.GameInProgress);
+        run.Tap(CoreScreensType.TryHarderScreen, "ContinueOnTryHarderScreen");
+        Assert.Equal(CoreScreensType.MainScreen, run.Scene.Shell.CurrentScreen);
+
+        run.WaitForPlay();
+        Assert.Equal(2, Game.Gameplay.Saves.Saves.LevelAttempts(1).Value);
         Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+        Assert.Equal(start, run.CreaturePosition);
         Assert.Equal(time, run.Scene.Timer.CurrentTime, 0.5f);
         AssertOnePairOfSpawnersPerZone(run);
     }
 
     [Fact]
-    public void A_path_planned_from_the_targets_wins_level_1_in_time_and_level_2_follows()
+    public void A_path_planned_from_the_targets_wins_level_1_in_time_and_the_menu_then_offers_level_2()
     {
         using var run = new GameplayRun();
         run.WaitForPlay();
@@ -78,7 +88,13 @@ public class FirstLevelScenarios
 
         Assert.True(won, $"not won; level {run.CreatureLevel}, ate {string.Join(", ", pilot.Eaten)}, lost {run.Losses.Count}");
         Assert.Empty(run.Losses);
-        Assert.True(run.StepUntil(() => GameManager.GameInProgress), "the next level did not start");
+        run.Step();
+        Assert.Equal(CoreScreensType.WinScreen, run.Scene.Shell.CurrentScreen);
+        run.Tap(CoreScreensType.WinScreen, "ContinueOnLevelCompleteScreen");
+        Assert.Equal(2, run.Scene.Shell.levelPicker!.levelNumberSelector);
+        // The menu loads the picked level behind it.
+        Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevel: not null, CurrentLevelNumber: 2 }), "level 2 was not loaded behind the menu");
+        run.WaitForPlay();
         Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
         Assert.Equal(1, run.CreatureLevel);
     }

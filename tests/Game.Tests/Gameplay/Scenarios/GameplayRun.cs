@@ -7,6 +7,7 @@ using Game.Gameplay.Collectables;
 using Game.Gameplay.Joysticks;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Game.Gameplay.Shell;
 using Support;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.SharedMessages;
@@ -77,9 +78,25 @@ internal sealed class GameplayRun : IDisposable
         return condition();
     }
 
-    /// <summary>Steps until the automatic start has put the first level in play.</summary>
+    /// <summary>Taps the shell's button at <paramref name="path"/> on <paramref name="screen"/> once it shows, and waits for its click.</summary>
+    public void Tap(CoreScreensType screen, string path)
+    {
+        Vector2? at = null;
+        if (!StepUntil(() => (at = ShellButtons.Centre(Scene.Shell, screen, path)) is not null))
+            throw new TimeoutException($"{path} did not show on the {screen}.");
+        Input.TouchDown(at!.Value);
+        Step();
+        Input.TouchUp();
+        // The button's click waits for its release animation.
+        StepSeconds(0.5);
+    }
+
+    /// <summary>Presses Play on the shell's menu and steps until the picked level is in play.</summary>
     public void WaitForPlay()
     {
+        // The picker takes its first number when it first runs.
+        StepUntil(() => Scene.Shell.levelPicker is { levelNumberSelector: >= 1 });
+        Tap(CoreScreensType.MainScreen, "Play");
         if (!StepUntil(() => GameManager.GameInProgress && Joystick.Instance is { IsActiveAndEnabled: true }))
             throw new TimeoutException("The level did not start.");
         // The joystick starts in the frame after the controls appear.
