@@ -13,6 +13,6 @@ public sealed record AppOptions
     /// <summary>Development builds only: which test scene to open ("demo" or "ui").</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Development builds only: an input script that replaces the window's input ("drag").</summary>
+    /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="PlayScript.Names"/>).</summary>
     public string? Script { get; init; }
 }

@@ -16,7 +16,9 @@ public static class CommandLine
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo or ui
-          --script NAME        with --dev, steer by an input script: drag
+          --script NAME        with --dev, play by an input script: menu, drag, hud,
+                               win or picker; with --screenshot it saves the
+                               moment the script is for and ends the run
           --help               show this text
         """;
 
@@ -57,8 +59,8 @@ public static class CommandLine
                     break;
                 case "--script":
                     if (!TryValue(args, ref i, out var script, out error)) return null;
-                    if (script is not ScriptedDrag.Name)
-                        return Fail($"--script takes {ScriptedDrag.Name} (got '{script}').", out error);
+                    if (!PlayScript.Names.Contains(script))
+                        return Fail($"--script takes {string.Join(", ", PlayScript.Names)} (got '{script}').", out error);
                     options = options with { Script = script };
                     break;
                 case "--frames":

@@ -27,6 +27,7 @@ internal sealed class GameApp(AppOptions options)
 
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
+    private PlayScript? _script;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -118,13 +119,14 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(window)));
+            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
             var uiPass = new UIRenderer(UISystem.For(runtime), font);
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
+            if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));
             int framesRun;
             try
             {
@@ -139,6 +141,7 @@ internal sealed class GameApp(AppOptions options)
                 Log.Info($"UI: {uiPass.TextRunsDrawn} text runs drawn with the {(uiPass.HasTtfFont ? "TTF" : "built-in")} font.");
             if (options.Development) LogGameplayState();
             if (options.ScreenshotPath is null) return 0;
+            if (_script is { CaptureRequested: true }) return 0;
             if (framesRun < options.Frames)
             {
                 Log.Error($"The window closed after {framesRun} of {options.Frames} frames; no screenshot was saved.");
@@ -152,6 +155,9 @@ internal sealed class GameApp(AppOptions options)
     // For testers and the window tests: where the play stands when the run ends.
     private void LogGameplayState()
     {
+        if (_gameplay is { } shown)
+            Log.Info(FormattableString.Invariant(
+                $"Shell: {shown.Shell.CurrentScreen?.ToString() ?? "no screen"}; picker {shown.Shell.levelPicker?.levelNumberSelector}; coins {shown.Coins.Coins}; level {shown.LevelManager.CurrentLevelNumber} loaded; timer {shown.Hud.Screen.timerText?.Text}; targets left {shown.Hud.Screen.progressResultCounter?.Text}."));
         if (_gameplay is not { } g || g.LevelManager.CurrentLevel is not { } level || g.LevelManager.CurrentLevelPack is not { } pack) return;
         var body = g.Player.Body.Transform.Position;
         var start = level.GetStartPoint(pack.startPointIndex)?.Position ?? body;
@@ -161,18 +167,19 @@ internal sealed class GameApp(AppOptions options)
             $"Gameplay: level {g.LevelManager.CurrentLevelNumber} {inPlay}; creature level {g.Player.Growth.CurrentLevel}, {Vector3.Distance(body, start):F1} m from the start, {Vector3.Distance(g.Player.Camera.Transform.Position, body):F1} m from the camera, on screen at {screen.X / Engine.Rendering.Screen.Width:F2} {screen.Y / Engine.Rendering.Screen.Height:F2}."));
     }
 
-    private IInputSource InputSource(RaylibWindow window) => options.Script == ScriptedDrag.Name
-        ? new ScriptedDrag(() => new Vector2(window.Width, window.Height), static () => GameManager.GameInProgress)
-        : new RaylibInputSource();
+    private IInputSource InputSource(Func<Vector2> screenSize)
+    {
+        if (options.Script is null) return new RaylibInputSource();
+        _script = new PlayScript(options.Script, screenSize, () => _gameplay);
+        return _script;
+    }
 
     private int RunHeadless(Runtime runtime)
     {
         Log.Info(options.Frames is { } n
             ? $"Running headless for {n} frames of 1/120 s."
             : "Running headless at 120 frames per second; Ctrl+C stops.");
-        runtime.AddSystem(new InputSystem(options.Script == ScriptedDrag.Name
-            ? new ScriptedDrag(() => new Vector2(540, 960), static () => GameManager.GameInProgress)
-            : null));
+        runtime.AddSystem(new InputSystem(options.Script is null ? null : InputSource(() => new Vector2(540, 960))));
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
@@ -180,10 +187,16 @@ internal sealed class GameApp(AppOptions options)
         // A limited run goes as fast as it can; an open-ended one keeps to real time.
         var clock = Stopwatch.StartNew();
         int frames = 0;
+        bool scriptDone = false;
         while (!_stopRequested && !runtime.QuitRequested && (options.Frames is null || frames < options.Frames))
         {
             runtime.Step(HeadlessFrameSeconds);
             frames++;
+            if (_script is { CaptureRequested: true } && !scriptDone)
+            {
+                scriptDone = true;
+                Log.Info($"Script {_script.Name}: done after {frames} frames.");
+            }
             if (options.Frames is null)
             {
                 var ahead = TimeSpan.FromSeconds(frames * (double)HeadlessFrameSeconds) - clock.Elapsed;

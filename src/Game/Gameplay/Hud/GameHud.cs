@@ -147,7 +147,8 @@ public sealed class GameHud
 
     private static void BuildFx(GameHud hud, Transform parent)
     {
-        var fx = Child(parent, "BoosterFx", Center, new Vector2(0, 330), new Vector2(560, 160));
+        // Under the timer, above where the eating numbers rise over the creature.
+        var fx = Child(parent, "BoosterFx", Center, new Vector2(0, 490), new Vector2(560, 160));
         var unitRt = Stretch(fx.Transform, "Unit");
         var unit = unitRt.SceneObject.AddComponent<BoosterFxUnit>();
         unit.cg = unitRt.SceneObject.AddComponent<CanvasGroup>();

@@ -67,6 +67,8 @@ public sealed class GameplayScene
     public LevelPigeons? Pigeons { get; private set; }
     public GameHud Hud { get; private set; } = null!;
     public LevelBoosterManager Boosters { get; private set; } = null!;
+    /// <summary>The balance the boosters are bought with.</summary>
+    public CoinsService Coins { get; private set; } = null!;
     public List<GenericBooster> MenuBoosters { get; } = [];
     public GameplayFeedbackParts Feedback { get; private set; } = null!;
     public CoreUiController Shell { get; private set; } = null!;
@@ -169,6 +171,9 @@ public sealed class GameplayScene
         GameManager.joystickObj = Hud.JoystickArea;
         Timer.ui = Hud.Screen;
         Player.Growth.ui = Hud.Screen;
+        Player.Growth.playerInfoRoot = Hud.PlayerInfoRoot;
+        Player.Growth.playerLevelText = Hud.PlayerLevelText;
+        Player.Growth.playerLevelProgressFill = Hud.PlayerLevelProgressFill;
         LevelManager.commonUi.Add(Hud.Screen);
     }
 
@@ -211,9 +216,10 @@ public sealed class GameplayScene
             coins.SetCoins(Options.TestCoins);
             ServiceLocator.Register(coins);
         }
+        Coins = ServiceLocator.Resolve<CoinsService>();
         Boosters = Managers.AddComponent<LevelBoosterManager>();
         foreach (var single in Hud.SingleUseBoosters) Boosters.AddButton(single);
-        foreach (var generic in MenuBoosterRow.Build(Shell, ServiceLocator.Resolve<CoinsService>()))
+        foreach (var generic in MenuBoosterRow.Build(Shell, Coins))
         {
             MenuBoosters.Add(generic);
             Boosters.AddButton(generic);

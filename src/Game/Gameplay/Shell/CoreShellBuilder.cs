@@ -24,7 +24,7 @@ public static class CoreShellBuilder
     private static readonly Vector4 VeryHardBadge = new(0.86f, 0.22f, 0.27f, 1f);
     private static readonly Vector4 SuperHardBadge = new(0.55f, 0.25f, 0.78f, 1f);
     private static readonly Vector4 Field = new(1f, 1f, 1f, 1f);
-    private static readonly Vector4 MenuShade = UIStyle.ScreenBackground with { W = 0.55f };
+    private static readonly Vector4 MenuShade = UIStyle.ScreenBackground with { W = 0.72f };
 
     /// <summary>Builds the shell; the managers are found in the scene when not given.</summary>
     public static CoreUiController Build(GameManager? gameManager = null, LevelManager? levelManager = null, Transform? parent = null)
