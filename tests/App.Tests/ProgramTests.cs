@@ -22,15 +22,20 @@ public class ProgramTests
         }
     }
 
-    [Fact]
-    public void A_headless_development_run_opens_straight_into_level_1()
+    [Theory]
+    [InlineData(null, "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
+    [InlineData("drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    public void A_headless_development_run_opens_on_the_menu_with_level_1_behind_it_and_the_drag_script_plays_it(string? script, string shell, string gameplay)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
         using var log = new MemoryLogSink();
         try
         {
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--frames", "240", "--data-dir", dataDir]));
-            Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 1 in play; creature level 1, 0.0 m from the start", StringComparison.Ordinal));
+            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir];
+            if (script is not null) args = [.. args, "--script", script];
+            Assert.Equal(0, Program.Main(args));
+            Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));
+            Assert.Contains(log.Entries, e => e.Message.StartsWith(gameplay, StringComparison.Ordinal));
         }
         finally
         {

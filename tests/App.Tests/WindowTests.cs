@@ -18,14 +18,13 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public async Task Game_opens_in_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
+    public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
-        var run = await RunGame("--dev", "--script", "drag", "--frames", "400");
+        var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
         if (run is null) return;
-        var line = run.Value.Stdout.Split('\n').FirstOrDefault(l => l.Contains("Gameplay: level"));
-        Assert.NotNull(line);
+        var line = Line(run.Value.Stdout, "Gameplay: level");
         Assert.Contains("level 1 in play", line);
-        var m = Regex.Match(line!, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
+        var m = Regex.Match(line, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
         Assert.True(m.Success, line);
         double Number(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         Assert.True(Number(1) > 2, "the drag did not move the creature: " + line);
@@ -34,6 +33,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(Number(4), 0.25, 0.75);
         // A city of many things, not a flat floor under a sky.
         Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
+    }
+
+    // Each script ends the run when the screen shows what it is for and saves that frame; the last
+    // frame allowed is far off, so a script that never gets there fails on the missing log line.
+    [Theory]
+    [InlineData("menu", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded")]
+    [InlineData("hud", "Shell: GameScreen; picker 2; coins 2920; level 2 loaded")]
+    [InlineData("win", "Shell: WinScreen; picker 1;")]
+    [InlineData("picker", "Shell: GameScreen; picker 5; coins 3000; level 5 loaded")]
+    public async Task A_play_script_reaches_its_screen_and_saves_it(string script, string state)
+    {
+        var run = await RunGame("--dev", "--script", script, "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains($"Script {script}: done; saved the screenshot", run.Value.Stdout);
+        Assert.StartsWith(state, Line(run.Value.Stdout, "Shell: "));
+        AssertVaried(run.Value.Png);
+        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    private static string Line(string stdout, string start)
+    {
+        var line = stdout.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Contains(start));
+        Assert.True(line is not null, $"no line with '{start}'");
+        return line![line.IndexOf(start, StringComparison.Ordinal)..];
     }
 
     [Fact]
