@@ -86,6 +86,19 @@ public sealed class CoreUiController : Behaviour
         else OpenLoseScreen();
     }
 
+    // A level left from the pause card is still in play: end it, so nothing runs on behind the menu.
+    private void EndPlay()
+    {
+        if (gameManager is null || !Level.GameManager.GameInProgress) return;
+        Level.GameManager.GameInProgress = false;
+        gameManager.SetState(GameState.NotStarted);
+        GameEvent.TimerStop?.Invoke();
+        GameEvent.StopPlayer?.Invoke();
+        GameEvent.PlayerKinematic?.Invoke(true);
+        gameManager.UiSetActive(false);
+        gameManager.idleHint?.BlockIdlePanel(false);
+    }
+
     public void OnGameButtonPress(GameButton btn, int param)
     {
         Log.Info($">>> GameButtonPress {btn}");
@@ -97,6 +110,7 @@ public sealed class CoreUiController : Behaviour
                 break;
             case GameButton.Home:
                 SetScreen(CoreScreensType.MainScreen);
+                EndPlay();
                 gameManager?.RequestGameLevelUnload();
                 break;
             case GameButton.Resume:
