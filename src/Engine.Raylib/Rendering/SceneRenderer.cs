@@ -126,7 +126,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var unlit = hull || ReferenceEquals(m.Shader, EngineShader.Unlit);
         _shader!.SetMode(!unlit, hull ? m.ResolveFloat(Graphics.OutlineWidthId, DefaultOutlineWidth) : 0f);
         var maps = _material.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
+        maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.DrawColor);
         maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.TextureKey) ?? _white;
         if (hull) Rlgl.SetCullFace(CullFront);
         RL.DrawMesh(gpu, _material, Matrix4x4.Transpose(DrawSpace.Model(item.Matrix)));
@@ -163,7 +163,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!_meshes.TryGet(key.Mesh, out var gpu)) return;
         var m = key.Material;
         var lit = m is not null && !ReferenceEquals(m.Shader, EngineShader.Unlit);
-        var color = m is not null ? ToRl(m.Color) : key.Color;
+        var color = m is not null ? ToRl(m.DrawColor) : key.Color;
         var texture = m is not null ? _textures.Get(m.TextureKey) ?? _white : _white;
         if (matrices.Count == 1)
         {

@@ -7,6 +7,8 @@ public enum FrameStage
     Input,
     /// <summary>Once per fixed step, after every behaviour's fixed update: physics simulates and reports contacts here.</summary>
     FixedStep,
+    /// <summary>After the fixed steps and the starts of new behaviours, before their updates: pointer events reach the interface here.</summary>
+    BeforeUpdate,
     /// <summary>After every behaviour's update.</summary>
     Update,
     /// <summary>After every behaviour's late update.</summary>

@@ -5,7 +5,8 @@ namespace Engine.Core;
 
 /// <summary>
 /// One running world: scenes, behaviours, time and the frame loop. A frame is
-/// input → scene loads → starts → fixed steps (fixed update, then physics) → starts → update →
+/// input → scene loads → starts → fixed steps (fixed update, then physics) → starts → interface
+/// events → update →
 /// frame waits and routines (FIFO) and posted continuations → late update → tweens →
 /// end of frame (deferred destroys, end-of-frame waits) → draw.
 /// </summary>
@@ -114,6 +115,7 @@ public sealed class Runtime : IDisposable
         }
 
         Lifecycle.RunStarts();
+        RunSystems(FrameStage.BeforeUpdate);
         Lifecycle.RunUpdate();
         RunSystems(FrameStage.Update);
         FrameWaits.Run(Time);

@@ -41,6 +41,13 @@ public sealed class Material
 
     public Color Color { get; set; } = Color.White;
 
+    public const float DefaultFade = 0.35f;
+    private static readonly int FadeId = Shader.PropertyToId("_Fade");
+
+    /// <summary>The colour as drawn: the see-through shader scales its alpha by "_Fade".</summary>
+    public Color DrawColor =>
+        ReferenceEquals(Shader, Shader.LitFade) ? Color.WithAlpha(Color.A * ResolveFloat(FadeId, DefaultFade)) : Color;
+
     /// <summary>Content key of the main texture, or none for plain colour.</summary>
     public string? TextureKey { get; set; }
 

@@ -9,6 +9,9 @@ public sealed class Shader
 {
     public const string LitName = "Lit";
     public const string LitTransparentName = "Lit/Transparent";
+
+    /// <summary>Lit and see-through: the colour's alpha is scaled by the material's "_Fade" (0.35 by default).</summary>
+    public const string LitFadeName = "Lit/Fade";
     public const string UnlitName = "Unlit";
     public const string OutlineHullName = "Outline/Hull";
 
@@ -24,6 +27,7 @@ public sealed class Shader
 
     public static Shader Lit => Find(LitName);
     public static Shader LitTransparent => Find(LitTransparentName);
+    public static Shader LitFade => Find(LitFadeName);
     public static Shader Unlit => Find(UnlitName);
     public static Shader OutlineHull => Find(OutlineHullName);
 

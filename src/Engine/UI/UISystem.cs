@@ -65,7 +65,8 @@ public sealed class UISystem : IEngineSystem
     {
         switch (stage)
         {
-            case FrameStage.Input:
+            // Routed once new behaviours have started, so a press in their first frame is not undone by their start.
+            case FrameStage.BeforeUpdate:
                 UpdateLayout();
                 Events.Process((float)time.UnscaledTime);
                 break;

@@ -66,4 +66,16 @@ public sealed class MaterialTests : RenderFixture
         Assert.Equal(0.2f, m.ResolveFloat(id));
         Assert.Equal(7f, m.ResolveFloat(Shader.PropertyToId("_Unset"), 7f));
     }
+
+    [Theory]
+    [InlineData(false, null, 0.8f)]
+    [InlineData(true, null, 0.8f * Material.DefaultFade)]
+    [InlineData(true, 0.5f, 0.4f)]
+    public void SeeThroughShaderScalesTheDrawnAlpha(bool fade, float? fadeValue, float expectedAlpha)
+    {
+        var m = new Material("m", fade ? Shader.LitFade : Shader.Lit) { Color = new Color(1, 0, 0, 0.8f) };
+        if (fadeValue is { } f) m.SetFloat("_Fade", f);
+        Assert.Equal(expectedAlpha, m.DrawColor.A, 4);
+        Assert.Equal(0.8f, m.Color.A);
+    }
 }

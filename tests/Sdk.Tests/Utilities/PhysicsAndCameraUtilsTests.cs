@@ -120,6 +120,22 @@ public sealed class PhysicsAndCameraUtilsTests : IDisposable
     }
 
     [Fact]
+    public void Primitive_is_placed_scaled_coloured_on_its_own_material_and_not_solid()
+    {
+        var red = new System.Numerics.Vector4(1, 0, 0, 1);
+        Utils.CreationUtils.CreatePrimitive(new Vector3(2, 3, 4), red, Engine.Rendering.PrimitiveType.Cube, 2f);
+        var obj = SceneObject.Find("Cube")!;
+        Assert.Equal(new Vector3(2, 3, 4), obj.Transform.Position);
+        Assert.Equal(new Vector3(2), obj.Transform.LocalScale);
+        Assert.False(obj.GetComponent<Engine.Physics.Collider>()!.Enabled);
+        var renderer = obj.GetComponent<Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal(red, (System.Numerics.Vector4)renderer.Material!.Color);
+        Assert.EndsWith("(Instance)", renderer.Material.Name);
+        Utils.CreationUtils.CreatePrimitive(Vector3.Zero, red);
+        Assert.NotNull(SceneObject.Find("Sphere"));
+    }
+
+    [Fact]
     public void Ui_helpers_build_and_place_elements()
     {
         var parent = new SceneObject("Panel");

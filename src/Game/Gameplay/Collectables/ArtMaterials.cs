@@ -18,7 +18,7 @@ internal static class ArtMaterials
     {
         null or "" => fallback,
         "lit" => Shader.Lit,
-        "lit_fade" => Shader.LitTransparent,
+        "lit_fade" => Shader.LitFade,
         _ => Shader.Find(name),
     };
 

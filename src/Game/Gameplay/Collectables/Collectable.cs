@@ -83,7 +83,7 @@ public class Collectable : Behaviour
         {
             _outlineMat = ArtMaterials.OutlineMaterials(art);
             _defaultShader = ArtMaterials.ShaderFor(art.DefaultShader, Shader.Lit);
-            _transparentShader = ArtMaterials.ShaderFor(art.TransparentShader, Shader.LitTransparent);
+            _transparentShader = ArtMaterials.ShaderFor(art.TransparentShader, Shader.LitFade);
             _outlineInited = _outlineMat.Length >= 2;
         }
         ApplyPlayerLevelSettings(1);
@@ -225,7 +225,7 @@ public class Collectable : Behaviour
     private void Apply(MeshRenderer renderer, bool transparent)
     {
         if (renderer.Material is not { } m) return;
-        m.Shader = transparent ? _transparentShader ?? Shader.LitTransparent : _defaultShader ?? Shader.Lit;
+        m.Shader = transparent ? _transparentShader ?? Shader.LitFade : _defaultShader ?? Shader.Lit;
         m.RenderQueue = transparent ? Material.TransparentQueue : Material.OpaqueQueue;
     }
 }

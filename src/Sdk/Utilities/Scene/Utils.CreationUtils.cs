@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace VantorixSDK.Module.Utilities;
@@ -21,6 +23,16 @@ public static partial class Utils
             image.Sprite = sprite;
             image.Color = color;
             return rect;
+        }
+
+        /// <summary>A primitive at <paramref name="position"/>, <paramref name="size"/> on every axis, its collider off and its own material coloured.</summary>
+        public static void CreatePrimitive(Vector3 position, Vector4 color, PrimitiveType primitiveType = PrimitiveType.Sphere, float size = 1f)
+        {
+            var obj = PrimitiveObjects.Create(primitiveType);
+            if (obj.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+            obj.Transform.LocalScale = new Vector3(size);
+            obj.GetComponent<MeshRenderer>()!.Material!.Color = color;
+            obj.Transform.Position = position;
         }
 
         public static RectTransform DrawSprite(Vector4 color, Transform parent, Vector2 pos, Vector2 size, string? name) =>

@@ -184,7 +184,8 @@ public class CollectableTests
         {
             c.EnableTransparency(true);
             Assert.Equal(Engine.Rendering.Material.TransparentQueue, c.meshRenderer!.Material!.RenderQueue);
-            Assert.Equal(Engine.Rendering.Shader.LitTransparent, c.meshRenderer.Material.Shader);
+            Assert.Equal(Engine.Rendering.Shader.LitFade, c.meshRenderer.Material.Shader);
+            Assert.True(c.meshRenderer.Material.DrawColor.A < c.meshRenderer.Material.Color.A); // drawn see-through
             c.EnableTransparency(false);
             Assert.Equal(Engine.Rendering.Material.OpaqueQueue, c.meshRenderer.Material.RenderQueue);
         }
