@@ -11,7 +11,7 @@ public static class CommandLine
         Usage: Yomzi [options]
 
           --data-dir DIR       keep saved state and logs in DIR
-          --dev                development build: debug console and test hotkeys
+          --dev                development build: frame-rate counter, developer hotkeys, test scenes and scripts
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
