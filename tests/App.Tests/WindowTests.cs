@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace App.Tests;
 
-/// <summary>Runs the built game in a real window (under Xvfb when there is no display).</summary>
+/// <summary>Runs the built game in a real window (on a shared Xvfb when there is no display).</summary>
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
     [Fact]
@@ -163,33 +163,15 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     private static ProcessStartInfo? LaunchUnderDisplay(out string reason)
     {
-        reason = "";
+        if (TestDisplay.Get(out reason) is not { } display) return null;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        ProcessStartInfo start;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var start = new ProcessStartInfo(dotnet)
         {
-            start = new ProcessStartInfo(dotnet);
-        }
-        else if (FindOnPath("xvfb-run") is { } xvfb)
-        {
-            start = new ProcessStartInfo(xvfb);
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add(dotnet);
-        }
-        else
-        {
-            reason = "no X display (DISPLAY is unset) and xvfb-run is not installed.";
-            return null;
-        }
-        start.UseShellExecute = false;
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display;
         return start;
     }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Select(dir => Path.Combine(dir, name))
-        .FirstOrDefault(File.Exists);
 }

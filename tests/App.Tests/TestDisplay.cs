@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace App.Tests;
+
+/// <summary>
+/// The X display the window tests draw on: the caller's own when DISPLAY is set, otherwise one Xvfb
+/// started for the whole test run. Xvfb picks a free display itself and names it only once it accepts
+/// connections, so no game is started against a server that is still coming up or going down (one
+/// <c>xvfb-run -a</c> per game raced the previous run's server for the same display number).
+/// </summary>
+internal static class TestDisplay
+{
+    private static readonly Lazy<(string? Display, string Reason)> Shared = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Process? _server;
+
+    /// <summary>The display to use, or null with the reason there is none.</summary>
+    public static string? Get(out string reason)
+    {
+        var (display, why) = Shared.Value;
+        reason = why;
+        return display;
+    }
+
+    private static (string?, string) Start()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own) return (own, "");
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null) return (null, "no X display (DISPLAY is unset) and Xvfb is not installed.");
+
+        var start = new ProcessStartInfo(xvfb)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        var errors = server.StandardError.ReadToEndAsync();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(line.Result?.Trim(), out var number))
+        {
+            try { server.Kill(); } catch (InvalidOperationException) { }
+            var said = errors.Wait(TimeSpan.FromSeconds(2)) ? errors.Result.Trim() : "";
+            return (null, "Xvfb did not start: " + (said.Length > 0 ? said : "it named no display"));
+        }
+        _server = server;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return ($":{number}", "");
+    }
+
+    private static void Stop()
+    {
+        var server = Interlocked.Exchange(ref _server, null);
+        if (server is null) return;
+        try
+        {
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit(5000);
+        }
+        catch (InvalidOperationException) { }
+        server.Dispose();
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, name))
+        .FirstOrDefault(File.Exists);
+}
