@@ -27,7 +27,11 @@ public static class LevelFrameBench
             pigeons = SceneObject.FindAllOfType<PigeonBrain>().Count + SceneObject.FindAllOfType<PigeonBehavior>().Count;
             objects = collectables + pigeons + 1;
             Console.WriteLine($"level {number} ({level.LevelManager.LevelName}): {collectables} collectables, {pigeons} pigeons, 1 creature");
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var gcsBefore = GC.CollectionCount(0);
             frame = Measure.Run(() => level.Step(), Frames, warmup: 200);
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)(Frames + 200);
+            Console.WriteLine($"  allocated {perFrame:F0} bytes a frame; {GC.CollectionCount(0) - gcsBefore} gen-0 collections");
             Console.WriteLine($"  after {Frames} frames: {SceneObject.FindAllOfType<Collectable>().Count(c => c.State != CollectableState.Collected)} collectables uneaten, creature level {level.Player.Growth.CurrentLevel}");
         }
 

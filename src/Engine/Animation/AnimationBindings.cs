@@ -109,15 +109,15 @@ internal sealed class AnimationBindings(Component owner)
         var length = clip.Length;
         if (!clip.Loop || length <= 0f)
         {
-            foreach (var e in events)
-                if (Passed(e.Time, from, to, includeFrom)) Dispatch(e);
+            for (var i = 0; i < events.Count; i++)
+                if (Passed(events[i].Time, from, to, includeFrom)) Dispatch(events[i]);
             return;
         }
         var first = (int)MathF.Floor(from / length);
         var last = (int)MathF.Floor(to / length);
         for (var k = Math.Max(0, first - 1); k <= last; k++)
-            foreach (var e in events)
-                if (Passed(k * length + e.Time, from, to, includeFrom)) Dispatch(e);
+            for (var i = 0; i < events.Count; i++)
+                if (Passed(k * length + events[i].Time, from, to, includeFrom)) Dispatch(events[i]);
     }
 
     private static bool Passed(float at, float from, float to, bool includeFrom) =>

@@ -164,8 +164,12 @@ public sealed class Animator : Behaviour, IAnimationTicker
 
     private void TryTransition(LayerRun run)
     {
-        foreach (var t in run.Layer.AnyStateTransitions)
+        // Index loops: these run for every animator every frame, and a foreach over the read-only
+        // lists would box an enumerator each time.
+        var any = run.Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (ReferenceEquals(t.Destination, run.State) && !t.CanTransitionToSelf) continue;
             if (Passes(t, run))
             {
@@ -173,8 +177,10 @@ public sealed class Animator : Behaviour, IAnimationTicker
                 return;
             }
         }
-        foreach (var t in run.State!.Transitions)
+        var own = run.State!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (Passes(t, run))
             {
                 Take(t, run);
@@ -195,8 +201,10 @@ public sealed class Animator : Behaviour, IAnimationTicker
                 : now >= e;
             if (!reached) return false;
         }
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             if (!_controller!.TryGetParameterIndex(c.ParameterHash, out var index)) return false;
             var v = _values[index];
             var ok = c.Mode switch
