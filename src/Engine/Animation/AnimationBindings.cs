@@ -178,6 +178,8 @@ internal sealed class AnimationBindings(Component owner)
         v =>
         {
             var value = position ? t.LocalPosition : t.LocalScale;
+            // A held key writes nothing, so the subtree is not marked moved every frame.
+            if (value[axis] == v) return;
             value[axis] = v;
             if (position) t.LocalPosition = value;
             else t.LocalScale = value;
@@ -192,6 +194,7 @@ internal sealed class AnimationBindings(Component owner)
             v =>
             {
                 var angles = Current(t, state);
+                if (angles[axis] == v) return;
                 angles[axis] = v;
                 state.Angles = angles;
                 t.LocalRotation = EulerAngles.ToQuaternion(angles);

@@ -73,6 +73,29 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void HeldKeysLeaveTheTransformUnchangedSoReadersSeeNoMove()
+    {
+        var c = new AnimatorController("Hold");
+        var hold = new AnimationClip("Hold", 1f, loop: true)
+            .Animate(AnimationProperty.PositionY, (0f, 2f))
+            .Animate(AnimationProperty.RotationZ, (0f, 30f));
+        c.BaseLayer.DefaultState = c.BaseLayer.AddState("Hold", hold);
+        var (animator, _) = Make(c);
+        _rt.Step(Frame);
+        Assert.Equal(2f, animator.Transform.LocalPosition.Y);
+        Assert.Equal(30f, animator.Transform.LocalEulerAngles.Z, 3);
+
+        var version = animator.Transform.Version;
+        _rt.Run(5, Frame);
+        Assert.Equal(version, animator.Transform.Version);
+
+        // Something else turning the object is put back by the next sample.
+        animator.Transform.LocalRotation = Quaternion.Identity;
+        _rt.Step(Frame);
+        Assert.Equal(30f, animator.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
     public void EndMarkerThatSwitchesTheAnimatorOffLeavesItArmedForTheNextEnable()
     {
         var (animator, receiver) = Make(Popup());
