@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace App.Tests;
 
 /// <summary>
-/// The X display the window tests draw on: the caller's own when DISPLAY is set, otherwise one Xvfb
+/// The X display the window tests draw on: the caller's own when DISPLAY names a live one, otherwise one Xvfb
 /// started for the whole test run. Xvfb picks a free display itself and names it only once it accepts
 /// connections, so no game is started against a server that is still coming up or going down (one
 /// <c>xvfb-run -a</c> per game raced the previous run's server for the same display number).
@@ -23,7 +24,7 @@ internal static class TestDisplay
 
     private static (string?, string) Start()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own) return (own, "");
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own && !IsDeadLocalDisplay(own)) return (own, "");
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return (null, "no X display (DISPLAY is unset) and Xvfb is not installed.");
 
@@ -49,18 +50,30 @@ internal static class TestDisplay
         return ($":{number}", "");
     }
 
+    // ":N" or ":N.S" names a local server, which listens on /tmp/.X11-unix/XN while it runs.
+    private static bool IsDeadLocalDisplay(string display)
+    {
+        if (!display.StartsWith(':')) return false;
+        var number = display[1..].Split('.')[0];
+        return int.TryParse(number, out _) && !File.Exists($"/tmp/.X11-unix/X{number}");
+    }
+
     private static void Stop()
     {
         var server = Interlocked.Exchange(ref _server, null);
         if (server is null) return;
         try
         {
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit(5000);
+            // Asked to stop, Xvfb removes its lock file and socket; killed, it leaves them behind.
+            if (!server.HasExited) Terminate(server.Id);
+            if (!server.WaitForExit(5000)) server.Kill();
         }
         catch (InvalidOperationException) { }
         server.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal = 15);
 
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
