@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Rendering;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Config;
+using Game.Gameplay.Content;
 using Game.Gameplay.Scenes;
 using Support;
 using static Support.CreatureLevels;
@@ -36,6 +37,46 @@ public class SceneViewScenarios
         run.StepSeconds(0.3);
         Assert.True(run.CreaturePosition.Z > 4f);
         Assert.False(Faded(items["tower"]), "the block stayed see-through after the creature left it");
+    }
+
+    [Fact]
+    public void At_the_edge_of_level_1_the_creature_stays_on_the_ground_and_the_camera_sees_land_up_to_the_top_of_the_screen()
+    {
+        using var run = new GameplayRun(new GameplaySceneOptions { Pigeons = false });
+        run.WaitForPlay();
+        var level = run.Scene.LevelManager.CurrentLevel!.Transform;
+        var ground = level.Find(CityLevelBuilder.GroundName)!.SceneObject;
+        var half = ground.GetComponent<Engine.Physics.BoxCollider>()!.Size / 2f;
+        var land = ground.GetComponent<MeshFilter>()!.Mesh!.Bounds;
+
+        Game.Gameplay.Events.GameEvent.MovePlayerToPosition?.Invoke(new Vector3(6f, 0f, half.Z - 5f), Quaternion.Identity);
+        run.Steer(new Vector2(0.3f, 1f));
+        run.StepSeconds(3);
+        AssertOnGroundAndLandInView();
+
+        // Fully grown, the camera rides highest and sees furthest.
+        for (var i = 0; i < 12; i++) Game.Gameplay.Events.GameEvent.DebugPlayerLevelUp?.Invoke();
+        run.StepSeconds(2);
+        Assert.Equal(run.Scene.DependencyManager.PlayerSizeConfig!.SizeSettings.Count, run.CreatureLevel);
+        AssertOnGroundAndLandInView();
+
+        void AssertOnGroundAndLandInView()
+        {
+            var p = run.CreaturePosition;
+            Assert.InRange(p.X, -half.X, half.X);
+            Assert.InRange(p.Z, -half.Z, half.Z);
+            var camera = run.Scene.Player.Camera;
+            foreach (var corner in new[] { new Vector2(0f, 1f), new Vector2(1f, 1f) })
+            {
+                var near = camera.ViewportToWorldPoint(new Vector3(corner, 1f));
+                var far = camera.ViewportToWorldPoint(new Vector3(corner, 2f));
+                var dir = far - near;
+                Assert.True(dir.Y < 0f, $"the top of the screen looks above the horizon from {camera.Transform.Position}");
+                var hit = near + dir * (-near.Y / dir.Y);
+                Assert.True(hit.X >= land.Min.X && hit.X <= land.Max.X && hit.Z >= land.Min.Z && hit.Z <= land.Max.Z,
+                    $"the view's corner {corner} falls past the land at {hit} (land {land.Min}..{land.Max})");
+            }
+        }
     }
 
     private static bool Faded(Collectable c) => c.meshRenderer!.Material!.RenderQueue == Material.TransparentQueue;
