@@ -60,6 +60,7 @@ public sealed class GameplayScene
     public PlayerRig Player { get; private set; } = null!;
     public TimerManager Timer { get; private set; } = null!;
     public SightLineZone SeeThrough { get; private set; } = null!;
+    public FirstLevelCurtain Curtain { get; private set; } = null!;
 
     /// <summary>The screen canvas of the level's controls; HUD parts go under it, after the joystick so they catch touches first.</summary>
     public Canvas Canvas { get; private set; } = null!;
@@ -98,6 +99,7 @@ public sealed class GameplayScene
         s.AddTimer();
         s.AddHud();
         s.AddConnector();
+        s.AddCurtain();
         if (options.Pigeons) s.AddPigeons();
         s.AddFeedback();
         s.AddShell();
@@ -190,6 +192,14 @@ public sealed class GameplayScene
         Connector = obj.AddComponent<PuzzleModuleConnector>();
         Connector.gameManager = GameManager;
         Connector.hideManager = hide;
+    }
+
+    private void AddCurtain()
+    {
+        Curtain = Managers.AddComponent<FirstLevelCurtain>();
+        Curtain.cam = Player.Camera;
+        Curtain.levels = LevelManager;
+        Curtain.Close();
     }
 
     private void AddPigeons()

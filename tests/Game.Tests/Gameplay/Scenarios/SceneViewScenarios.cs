@@ -79,6 +79,22 @@ public class SceneViewScenarios
         }
     }
 
+    [Fact]
+    public void At_start_the_camera_shows_nothing_until_the_first_level_stands_in_the_scene_then_shows_it_in_that_frame()
+    {
+        using var run = new GameplayRun(new GameplaySceneOptions { Pigeons = false });
+        var camera = run.Scene.Player.Camera;
+        var framesWithoutLevel = 0;
+        Assert.True(run.StepUntil(() =>
+        {
+            var loaded = run.Scene.LevelManager.CurrentLevel is not null;
+            if (!loaded) framesWithoutLevel++;
+            Assert.Equal(loaded, camera.IsActiveAndEnabled);
+            return loaded && framesWithoutLevel > 0;
+        }), "level 1 never loaded");
+        Assert.True(framesWithoutLevel >= 2, "the level was there from the first frame; nothing was tested");
+    }
+
     private static bool Faded(Collectable c) => c.meshRenderer!.Material!.RenderQueue == Material.TransparentQueue;
 
     private static GameplayRun InLevel(Engine.Core.SceneObject level)
