@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Content;
+using Engine.Core;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Config;
 using Game.Gameplay.Content;
@@ -111,6 +112,19 @@ public class FirstLevelScenarios
         var flocks = run.Runtime.Scenes.ActiveScene.RootObjects.Count(o => o.GetComponent<PigeonGroupController>() is not null);
         Assert.True(wander > 0, "no wander-zone pigeons");
         Assert.True(flocks > 0, "no flocks");
+
+        // A handful per zone, never a swarm, while flocks come and go.
+        var zones = run.Scene.LevelManager.CurrentLevel!.Transform.Find(CityLevelBuilder.PigeonZonesName)!.Children;
+        for (var second = 0; second < 40; second++)
+        {
+            foreach (var marker in zones)
+            {
+                var inZone = marker.SceneObject.GetComponentsInChildren<PigeonSpawnerZone>().Sum(s => s.spawnedPigeons.Count(p => p.Alive()))
+                    + marker.SceneObject.GetComponentsInChildren<PigeonZoneSpawner>().Sum(s => s.activeGroups.Sum(g => g.pigeons.Count(p => p.Alive())));
+                Assert.InRange(inZone, 1, 8);
+            }
+            run.StepSeconds(1);
+        }
     }
 
     private static void AssertOnePairOfSpawnersPerZone(GameplayRun run)
