@@ -95,6 +95,32 @@ public class SceneViewScenarios
         Assert.True(framesWithoutLevel >= 2, "the level was there from the first frame; nothing was tested");
     }
 
+    [Fact]
+    public void The_target_counter_of_level_1_shows_a_picture_of_the_kiosk_to_eat_not_a_coin()
+    {
+        using var run = new GameplayRun(new GameplaySceneOptions { Pigeons = false });
+        run.WaitForPlay();
+        var icon = run.Scene.Hud.Screen.progressResultIcon!;
+        Assert.True(icon.IsActiveAndEnabled);
+        Assert.Equal(Vector4.One, icon.Color);
+        Assert.True(Engine.UI.SpritePictures.TryGet(icon.Sprite!, out var picture), $"no picture for the icon '{icon.Sprite}'");
+
+        int opaque = 0, goldish = 0, roofish = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var (r, g, b, a) = picture.Pixel(x, y);
+                if (a < 128) continue;
+                opaque++;
+                if (r > 200 && g > 150 && b < 90) goldish++;
+                if (r > g + 40 || b > r + 30) roofish++;
+            }
+        var all = picture.Width * picture.Height;
+        Assert.InRange(opaque, all / 4, all * 9 / 10);
+        Assert.True(goldish < opaque / 10, "the icon is mostly coin gold");
+        Assert.True(roofish > opaque / 20, "the kiosk's roof or walls do not show");
+    }
+
     private static bool Faded(Collectable c) => c.meshRenderer!.Material!.RenderQueue == Material.TransparentQueue;
 
     private static GameplayRun InLevel(Engine.Core.SceneObject level)
