@@ -77,7 +77,7 @@ public static class MeshPicture
                 var baseColour = colours is { } cs && cs.Length == vertices.Length
                     ? (ToVector(cs[i0]) + ToVector(cs[i1]) + ToVector(cs[i2])) / 3f
                     : Vector3.One;
-                var lit = 0.58f + 0.5f * MathF.Max(0f, Vector3.Dot(n, Vector3.Normalize(new Vector3(LightDirection.X, LightDirection.Y, LightDirection.Z))));
+                var lit = 0.58f + 0.5f * MathF.Max(0f, Vector3.Dot(n, LightDirection));
                 var shade = baseColour * new Vector3(tint.R, tint.G, tint.B) * lit;
                 result.Add(new Tri(a, b, c, Vector3.Clamp(shade, Vector3.Zero, Vector3.One)));
             }
@@ -101,12 +101,17 @@ public static class MeshPicture
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
+        void Add(Vector3 p)
+        {
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
         foreach (var t in triangles)
-            foreach (var p in new[] { t.A, t.B, t.C })
-            {
-                min = Vector2.Min(min, new Vector2(p.X, p.Y));
-                max = Vector2.Max(max, new Vector2(p.X, p.Y));
-            }
+        {
+            Add(t.A);
+            Add(t.B);
+            Add(t.C);
+        }
         return (min, max);
     }
 
@@ -145,7 +150,6 @@ public static class MeshPicture
     // Averages each block of samples; empty samples next to the object become its rim.
     private static SpritePicture Downsample(int size, int s, Vector3[] colour, bool[] covered)
     {
-        var rim = Supersample;
         var rgba = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
@@ -158,7 +162,7 @@ public static class MeshPicture
                         int sx = x * Supersample + dx, sy = y * Supersample + dy;
                         var i = sy * s + sx;
                         if (covered[i]) { sum += colour[i]; alpha += 1f; }
-                        else if (Near(covered, s, sx, sy, rim)) { sum += new Vector3(Rim.R, Rim.G, Rim.B) / 255f; alpha += 1f; }
+                        else if (Near(covered, s, sx, sy, Supersample)) { sum += new Vector3(Rim.R, Rim.G, Rim.B) / 255f; alpha += 1f; }
                     }
                 var o = (y * size + x) * 4;
                 if (alpha <= 0f) continue;
