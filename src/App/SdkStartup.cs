@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
+using VantorixSDK.Core.Web;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -38,6 +39,7 @@ internal static class SdkStartup
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
+        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) WebPresenterConfiguration.Configure();
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.
