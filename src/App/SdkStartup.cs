@@ -16,12 +16,21 @@ namespace App;
 /// </summary>
 internal static class SdkStartup
 {
-    public static Routine Start(string dataDirectory, bool acceptConsent, Action ready)
+    /// <summary>
+    /// Everything a run does before anything starts the SDK: a fresh SDK, the stand-ins' logs in the data
+    /// folder, and every module's configuration hook, once.
+    /// </summary>
+    public static void Configure(string dataDirectory, bool acceptConsent)
     {
         Vantorix.Shutdown();
         StandInLog.Folder = dataDirectory;
         if (acceptConsent) AcceptConsent();
-        Configure();
+        ConfigureModules();
+    }
+
+    /// <summary>Runs the SDK start-up; <paramref name="ready"/> runs once it has ended.</summary>
+    public static Routine Start(Action ready)
+    {
         Vantorix.InvokeAfterInitialize(ready);
         return Routines.Start(Vantorix.InitializeEnumerator());
     }
@@ -33,8 +42,8 @@ internal static class SdkStartup
         StandInLog.Folder = null;
     }
 
-    // Every module's hook, once, before anything starts the SDK; the order breaks installer ties.
-    private static void Configure()
+    // The order breaks ties between installers of one priority.
+    private static void ConfigureModules()
     {
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
