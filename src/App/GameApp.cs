@@ -98,8 +98,7 @@ internal sealed class GameApp(AppOptions options)
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
             runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
             // The game opens once the SDK has started, which waits for consent on a first start.
-            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
-            SdkStartup.Start(() => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
+            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
         {

@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
-using VantorixSDK.Core.Web;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -16,16 +15,25 @@ namespace App;
 /// </summary>
 internal static class SdkStartup
 {
+    public static Routine Start(string dataDirectory, bool acceptConsent, Action ready)
+    {
+        Configure(dataDirectory, acceptConsent);
+        return Start(ready);
+    }
+
     /// <summary>
     /// Everything a run does before anything starts the SDK: a fresh SDK, the stand-ins' logs in the data
-    /// folder, and every module's configuration hook, once.
+    /// folder, and every module's configuration hook, once. A loading screen that runs the start-up
+    /// itself calls this, then <see cref="Vantorix.InitializeEnumerator"/>.
     /// </summary>
     public static void Configure(string dataDirectory, bool acceptConsent)
     {
         Vantorix.Shutdown();
         StandInLog.Folder = dataDirectory;
         if (acceptConsent) AcceptConsent();
-        ConfigureModules();
+        // First: its installer is instant, and the consent popup's links open through it.
+        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
+        Configure();
     }
 
     /// <summary>Runs the SDK start-up; <paramref name="ready"/> runs once it has ended.</summary>
@@ -42,13 +50,12 @@ internal static class SdkStartup
         StandInLog.Folder = null;
     }
 
-    // The order breaks ties between installers of one priority.
-    private static void ConfigureModules()
+    // Every module's hook, once, before anything starts the SDK; the order breaks installer ties.
+    private static void Configure()
     {
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
-        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) WebPresenterConfiguration.Configure();
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.
