@@ -97,9 +97,17 @@ internal sealed class GameApp(AppOptions options)
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
             runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
-            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
+            // The game opens once the SDK has started, which waits for consent on a first start.
+            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
-        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        try
+        {
+            return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        }
+        finally
+        {
+            SdkStartup.Stop();
+        }
     }
 
     private int RunWindowed(Runtime runtime)
