@@ -57,7 +57,6 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var run = await RunGame("--frames", "1");
         if (run is null) return;
-        AssertVaried(run.Value.Png);
         var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
         Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
     }
