@@ -16,6 +16,8 @@ using Engine.UI;
 using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Platform;
+using Platform.Haptics;
 
 namespace App;
 
@@ -80,6 +82,7 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
