@@ -1,4 +1,4 @@
-using Common;
+using VazezeZezureduv.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -31,19 +31,13 @@ internal sealed class MetaAppScope : IDisposable
     public IEnumerable<string> Lines(string prefix) =>
         Logs.Entries.Select(e => e.Message).Where(m => m.StartsWith(prefix, StringComparison.Ordinal)).Select(m => m[prefix.Length..]);
 
-    public static EconomicsApp Build(EconomicsConfig config)
-    {
-        var holder = new SceneObject("EconomicsApp");
-        holder.SetActive(false); // the references are set before the meta app is created, as in a scene
-        // The host sits under the meta app, so it is still whole when the meta app's destruction unloads it.
-        var host = new SceneObject("App", holder.Transform).AddComponent<App>();
-        new SceneObject("PlainClassBootstrap", host.Transform).AddComponent<PlainClassBootstrapEconomics>();
-        var meta = holder.AddComponent<EconomicsApp>();
-        meta.App = host;
-        meta.EconomicsConfig = config;
-        holder.SetActive(true);
-        return meta;
-    }
+    // One sound bank for every scope: synthesising it is the slow part of building the meta app.
+    private static readonly Lazy<VantorixSDK.Module.Audio.AudioModuleConfig> Sounds = new(GameSoundBank.Create);
+
+    public static EconomicsApp Build(EconomicsConfig config) => MetaAppBuilder.Build(config, Sounds.Value, Mixer = MetaAppBuilder.CreateMixer());
+
+    /// <summary>The mixer of the meta app built last.</summary>
+    public static Engine.Audio.AudioMixer? Mixer { get; private set; }
 
     public void Step(int frames = 1) => Runtime.Run(frames, 1f / 60f);
 

@@ -6,6 +6,7 @@ using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Game.Store;
 using VazezeZezureduv.Ads;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -152,6 +153,13 @@ public class EconomicsApp : Behaviour, IService,
             this.UnRegisterHandler<MessageGameLevelLoadCompleted>();
             _isStartingLevel = false;
         }
+        if (ServiceLocator.IsRegistered<AudioService>())
+        {
+            var audio = ServiceLocator.Resolve<AudioService>();
+            audio.StopMusicMainMenu();
+            audio.StopMusicGameplay();
+            audio.PlayMusicGameplay(1);
+        }
     }
 
     /// <summary>
@@ -164,6 +172,12 @@ public class EconomicsApp : Behaviour, IService,
         _isEnteringMainScreen = true;
         try
         {
+            if (isPlayMusicMainMenu && ServiceLocator.IsRegistered<AudioService>())
+            {
+                var audio = ServiceLocator.Resolve<AudioService>();
+                audio.StopMusicGameplay();
+                audio.PlayMusicMainMenu(1);
+            }
             EventMainScreenEntered?.Invoke();
             if (funcBeforeActivities is not null) await funcBeforeActivities();
         }
