@@ -18,6 +18,7 @@ using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform;
 using Platform.Haptics;
+using Platform.Notifications;
 
 namespace App;
 
@@ -83,6 +84,7 @@ internal sealed class GameApp(AppOptions options)
         using var runtime = new Runtime();
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
+        DesktopNotifications.Current = OpenNotifications();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -103,6 +105,21 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+    }
+
+    private static DesktopNotifications OpenNotifications()
+    {
+        NotificationScenario scenario;
+        try
+        {
+            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message + " The notification permission is granted instead.");
+            scenario = new NotificationScenario();
+        }
+        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)
