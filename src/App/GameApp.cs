@@ -85,6 +85,23 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
         DesktopNotifications.Current = OpenNotifications();
+        // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        if (options.Scene is null && options.Script is null)
+        {
+            // The game's own start: the pre-loading screen, the SDK, the main scene, the meta app, the first level.
+            StartUpScenes.Register(runtime.Scenes, gameplay, built => _gameplay = built);
+            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                VantorixSDK.Vantorix.Shutdown();
+            }
+        }
+
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -99,8 +116,7 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }

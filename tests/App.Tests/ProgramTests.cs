@@ -22,17 +22,18 @@ public class ProgramTests
         }
     }
 
+    // The game's own start goes straight into level 1 on a fresh data folder; the shell on its own opens on its menu.
     [Theory]
-    [InlineData(null, "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
-    [InlineData("drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
-    public void A_headless_development_run_opens_on_the_menu_with_level_1_behind_it_and_the_drag_script_plays_it(string? script, string shell, string gameplay)
+    [InlineData("", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    [InlineData("--scene shell", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
+    [InlineData("--script drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    public void A_headless_development_run_starts_level_1_the_shell_opens_on_its_menu_and_the_drag_script_plays_it(string extra, string shell, string gameplay)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
         using var log = new MemoryLogSink();
         try
         {
-            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir];
-            if (script is not null) args = [.. args, "--script", script];
+            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir, .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
             Assert.Equal(0, Program.Main(args));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(gameplay, StringComparison.Ordinal));
