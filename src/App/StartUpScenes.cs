@@ -31,6 +31,7 @@ internal static class StartUpScenes
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             var game = GameplayScene.Build(scene, gameplay);
             built(game);
+            MetaUIBuilder.Create();
             var meta = MetaAppBuilder.Build(config);
             meta.SceneObject.AddComponent<ShellHandOver>().Attach(meta, game.Shell);
         });

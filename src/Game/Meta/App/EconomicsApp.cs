@@ -26,6 +26,7 @@ public class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelRestartCompleted>
 {
     public const string BannerPlacementGameplay = "gameplay";
+    public const float DifficultLevelPopupDelayInSec = 2.1f;
 
     private Common.App? _app;
     private UILocalizationConfig _localizationConfig = new();
@@ -160,6 +161,23 @@ public class EconomicsApp : Behaviour, IService,
             audio.StopMusicGameplay();
             audio.PlayMusicGameplay(1);
         }
+        await AsyncTryShowDifficultLevelPopup();
+    }
+
+    // A level harder than regular is announced over the paused level until the popup has closed.
+    // Without a screen framework that knows the popup nothing opens, and the step ends at once.
+    private async Task AsyncTryShowDifficultLevelPopup()
+    {
+        var progress = ServiceLocator.Resolve<ProgressLevelService>();
+        if (progress.ProgressLevelConfig.GetLevelDifficultyType(progress.LevelNumber) == LevelDifficultyType.Regular) return;
+        if (Modules.UI.UI.Instance is not { } ui) return;
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        var closed = false;
+        ui.OpenPopup(Modules.UI.UIPanelIds.DifficultLevelPopup,
+            new UIDifficultyLevelPopup.UIContext { DelayToAutoCloseInSec = DifficultLevelPopupDelayInSec, ActionPopupClosed = () => closed = true });
+        if (ui.IsPopupOpen(Modules.UI.UIPanelIds.DifficultLevelPopup))
+            await GameTask.WaitUntil(() => closed, DestroyCancellationToken);
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
     /// <summary>
