@@ -44,6 +44,37 @@ public class ProgramTests
         }
     }
 
+    // An older build's level number is taken once into the save record; later starts read the record.
+    [Fact]
+    public void The_start_goes_into_the_saved_level_and_keeps_it_across_restarts()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SetLegacyLevel(dataDir, 2);
+            for (var run = 0; run < 2; run++)
+            {
+                using var log = new MemoryLogSink();
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--frames", "480", "--data-dir", dataDir]));
+                Assert.Contains(log.Entries, e => e.Message == "Start-up: loading level 2");
+                Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 2 in play", StringComparison.Ordinal));
+                SetLegacyLevel(dataDir, 7);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void SetLegacyLevel(string dataDir, int level)
+    {
+        using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));
+        store.SetInt("LevelNumber", level);
+        store.Save();
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]
