@@ -43,6 +43,37 @@ public class ProgramTests
         }
     }
 
+    // The gameplay's info lines (">>> OnLoadLevel 0" as the menu loads level 1) are for the log file and developers.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_console_shows_warnings_and_errors_only_while_the_log_file_keeps_every_line(bool dev)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            string[] args = ["--headless", "--frames", "60", "--data-dir", dataDir];
+            Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        try
+        {
+            Assert.Contains(">>> OnLoadLevel 0", File.ReadAllText(Path.Combine(dataDir, "yomzi.log")));
+            if (dev) Assert.Contains(">>> OnLoadLevel 0", console.ToString());
+            else Assert.DoesNotContain("[Info]", console.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]
