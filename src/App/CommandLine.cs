@@ -17,8 +17,8 @@ public static class CommandLine
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo or ui
           --script NAME        with --dev, play by an input script: menu, drag, hud,
-                               win or picker; with --screenshot it saves the
-                               moment the script is for and ends the run
+                               win, picker or advert; with --screenshot it saves
+                               the moment the script is for and ends the run
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
