@@ -83,13 +83,44 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         {
             // The menu is up once level 1 stands loaded behind it.
             await game.WaitForLine(">>> ResetCurrentLevel()");
-            var window = await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi");
-            // The middle of PLAY in the 540 x 960 window.
-            await game.Xdotool("mousemove", "--window", window.Split('\n')[0], "270", "790", "click", "1");
+            await Click(game, Play);
         }, "--dev", "--frames", "600");
         if (run is null) return;
         Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    [Fact]
+    public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
+    {
+        if (FindOnPath("xdotool") is null)
+        {
+            output.WriteLine("Skipped: xdotool is not installed.");
+            return;
+        }
+        var run = await RunGame(async game =>
+        {
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+            await Click(game, Pause);
+            await game.WaitForLine(">>> GAME STATE: Paused");
+            await Click(game, Restart);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
+        }, "--dev", "--frames", "900");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
+    }
+
+    // Middles of buttons in the 540 x 960 window: PLAY on the menu, the pause button on the HUD, RESTART on the pause card.
+    private static readonly (int X, int Y) Play = (270, 790), Pause = (490, 150), Restart = (270, 578);
+
+    private static async Task Click(GameRun game, (int X, int Y) at)
+    {
+        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
     }
 
     private static string? FindOnPath(string name) =>
