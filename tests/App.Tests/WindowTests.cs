@@ -88,6 +88,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (run is null) return;
         Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        // Play starts the level the menu had loaded behind it; it is not built a second time.
+        Assert.Single(run.Value.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
     }
 
     [Fact]
