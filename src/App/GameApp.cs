@@ -90,7 +90,11 @@ internal sealed class GameApp(AppOptions options)
         if (options.Scene is null && options.Script is null)
         {
             // The game's own start: the pre-loading screen, the SDK, the main scene, the meta app, the first level.
-            StartUpScenes.Register(runtime.Scenes, gameplay, built => _gameplay = built);
+            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            {
+                _gameplay = built;
+                RewardedAdverts.Compose(DataDirectory);
+            });
             runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
             try
             {
@@ -102,6 +106,8 @@ internal sealed class GameApp(AppOptions options)
             }
         }
 
+        // The shell on its own reads the saved services that the meta app would otherwise compose.
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -117,7 +123,11 @@ internal sealed class GameApp(AppOptions options)
         else
         {
             // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                RewardedAdverts.Compose(DataDirectory);
+            });
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -155,7 +165,9 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);

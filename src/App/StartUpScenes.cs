@@ -1,3 +1,4 @@
+using Common;
 using Common.Message;
 using Engine.Content;
 using Engine.Core;
@@ -29,12 +30,33 @@ internal static class StartUpScenes
         {
             var config = EconomicsConfigLoader.Load(new ContentStore(gameplay.ContentRoot));
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
-            var game = GameplayScene.Build(scene, gameplay);
-            built(game);
             MetaUIBuilder.Create();
-            var meta = MetaAppBuilder.Build(config);
-            meta.SceneObject.AddComponent<ShellHandOver>().Attach(meta, game.Shell);
+            MetaAppBuilder.Build(config, addServices: host =>
+            {
+                var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
+                level.options = gameplay;
+                level.built = built;
+            });
         });
+    }
+
+    /// <summary>
+    /// The level's part of the main scene, built when the meta app sets its services up: after the
+    /// plain services, so the level's buttons are paid from the saved wallet, and before the first
+    /// level is asked for.
+    /// </summary>
+    internal sealed class GameplaySceneService : Behaviour, ILoadableAppService
+    {
+        public GameplaySceneOptions options = new();
+        public Action<GameplayScene>? built;
+
+        public void Load()
+        {
+            var game = GameplayScene.Build(Runtime.Require.Scenes.ActiveScene, options);
+            built?.Invoke(game);
+            var meta = Common.ServiceLocator.ServiceLocator.Resolve<EconomicsApp>();
+            meta.SceneObject.AddComponent<ShellHandOver>().Attach(meta, game.Shell);
+        }
     }
 
     /// <summary>Lets the gameplay shell answer for the meta game's missing screens.</summary>

@@ -16,7 +16,7 @@ public class PlainClassBootstrapEconomicsTests
         "ProgressLevelService created, loaded, registered",
         "AnalyticsWrapperService created, loaded, registered",
         "IDateTimeService created, no load, registered",
-        "CoinsService created, no load, registered",
+        "CoinsService created, loaded, registered",
         "LivesService created, loaded, registered",
         "BoostersService created, loaded, registered",
         "StoreService created, loaded, registered",

@@ -18,7 +18,8 @@ public static class MetaAppBuilder
     public const string MixerName = "Game";
 
     /// <summary>Builds the objects in the scene being loaded; the meta app registers itself as it is created.</summary>
-    public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null)
+    /// <param name="addServices">Adds further app services under the host, after the built-in ones; they load last.</param>
+    public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null, Action<Transform>? addServices = null)
     {
         ArgumentNullException.ThrowIfNull(config);
         var holder = new SceneObject(nameof(EconomicsApp));
@@ -39,6 +40,7 @@ public static class MetaAppBuilder
         audio.AudioMixerGroupMusic = mixer.FindGroup("Music");
 
         new SceneObject(nameof(NotificationsService), host.Transform).AddComponent<NotificationsService>();
+        addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();
         meta.App = host;

@@ -79,7 +79,8 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         Registered(clock, "no load");
 
         _coinsService = new CoinsService();
-        Registered(_coinsService, "no load");
+        _coinsService.Load(save, TryGetEconomicsConfig()?.CoinsConfig.InitialCoinsCount ?? 0);
+        Registered(_coinsService, "loaded");
 
         _livesService = new LivesService();
         _livesService.Load(clock, analytics, save);
@@ -169,7 +170,7 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         UnRegistered<IDateTimeService>(unloaded: false);
 
         Unload(ref _progressLevelService, s => s.UnLoad());
-        Unload(ref _coinsService, _ => { });
+        Unload(ref _coinsService, s => s.UnLoad());
         Unload(ref _livesService, s => s.UnLoad());
         Unload(ref _boostersService, s => s.UnLoad());
         Unload(ref _storeService, s => s.UnLoad());

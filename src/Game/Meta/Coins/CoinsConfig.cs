@@ -1,6 +1,8 @@
 namespace VazezeZezureduv.Coins;
 
-/// <summary>The coins section of the meta configuration; its settings arrive with the feature.</summary>
+/// <summary>The coins section of the meta configuration.</summary>
 public sealed class CoinsConfig
 {
+    /// <summary>The balance given on the very first start.</summary>
+    public int InitialCoinsCount;
 }

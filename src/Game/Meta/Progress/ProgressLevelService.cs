@@ -24,6 +24,7 @@ public class ProgressLevelService : IService
     public void Load(SaveLoadService saveLoadService)
     {
         ArgumentNullException.ThrowIfNull(saveLoadService);
+        UnLoad();
         if (ServiceLocator.IsRegistered<EconomicsApp>())
             _cachedProgressLevelConfig = ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.ProgressLevelConfig;
         _cachedSaveModelProgressLevel = saveLoadService.GetSaveModel<SaveModelProgressLevel>();
@@ -35,6 +36,7 @@ public class ProgressLevelService : IService
     {
         if (_cachedSaveModelProgressLevel is null) return;
         _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged -= OnLevelNumberChanged;
+        _cachedSaveModelProgressLevel = null;
     }
 
     public void IncrementLevel() => SetLevelNumber(LevelNumber + 1);
