@@ -89,7 +89,9 @@ internal sealed class GameApp(AppOptions options)
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
         if (options.Scene is null && options.Script is null)
         {
-            // The game's own start: the pre-loading screen, the SDK, the main scene, the meta app, the first level.
+            // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
+            // the main scene, the meta app, the first level.
+            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
             StartUpScenes.Register(runtime.Scenes, gameplay, built =>
             {
                 _gameplay = built;
@@ -102,7 +104,7 @@ internal sealed class GameApp(AppOptions options)
             }
             finally
             {
-                VantorixSDK.Vantorix.Shutdown();
+                SdkStartup.Stop();
             }
         }
 
@@ -128,9 +130,17 @@ internal sealed class GameApp(AppOptions options)
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose(DataDirectory);
             });
-            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
+            // The shell opens once the SDK has started, which waits for consent on a first start.
+            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
-        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        try
+        {
+            return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        }
+        finally
+        {
+            SdkStartup.Stop();
+        }
     }
 
     private static DesktopNotifications OpenNotifications()

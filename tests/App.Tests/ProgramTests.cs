@@ -33,7 +33,7 @@ public class ProgramTests
         using var log = new MemoryLogSink();
         try
         {
-            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir, .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+            string[] args = ["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir, .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
             Assert.Equal(0, Program.Main(args));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(gameplay, StringComparison.Ordinal));
@@ -54,10 +54,10 @@ public class ProgramTests
         using var log = new MemoryLogSink();
         try
         {
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith($"Script {script}: done", StringComparison.Ordinal));
             log.Clear();
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--scene", "shell", "--frames", "60", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--scene", "shell", "--frames", "60", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(nextStart, StringComparison.Ordinal));
         }
         finally
@@ -78,7 +78,7 @@ public class ProgramTests
         Console.SetOut(console);
         try
         {
-            string[] args = ["--headless", "--frames", "60", "--data-dir", dataDir];
+            string[] args = ["--headless", "--accept-consent", "--frames", "60", "--data-dir", dataDir];
             Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
         }
         finally
@@ -109,7 +109,7 @@ public class ProgramTests
             for (var run = 0; run < 2; run++)
             {
                 using var log = new MemoryLogSink();
-                Assert.Equal(0, Program.Main(["--headless", "--dev", "--frames", "480", "--data-dir", dataDir]));
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
                 Assert.Contains(log.Entries, e => e.Message == "Start-up: loading level 2");
                 Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 2 in play", StringComparison.Ordinal));
                 SetLegacyLevel(dataDir, 7);

@@ -14,8 +14,8 @@ namespace VazezeZezureduv.StartUp;
 /// Brings the game up in a fixed order: the SDK start-up, the main scene, the meta app's set-up, the
 /// notification permission, the first level, and then the meta app's start; then it destroys itself.
 /// It keeps itself (and the pre-loading screen under it) across the scene change. A wait that takes
-/// longer than its limit is logged as an error and told on the pre-loading screen; the SDK start-up
-/// and the notification set-up are then left behind, the other waits go on, as nothing can run without them.
+/// longer than its limit is logged as an error and told on the pre-loading screen; the notification
+/// set-up and the pre-loading bar are then left behind, the other waits go on, as nothing can run without them.
 /// </summary>
 public sealed class YomziEntryPoint : Behaviour
 {
@@ -24,7 +24,7 @@ public sealed class YomziEntryPoint : Behaviour
     public string entrySceneName = "Entry";
     public string mainSceneName = "Main";
 
-    public float sdkStartLimitSec = 20f;
+    public float sdkStartLimitSec = 120f;
     public float metaAppLimitSec = 10f;
     public float notificationsLimitSec = 10f;
     public float levelLoadLimitSec = 30f;
@@ -54,10 +54,11 @@ public sealed class YomziEntryPoint : Behaviour
 
     public IEnumerator CoStartApp()
     {
-        // 1. The SDK start-up runs as a sequence of its own, so that a start-up that never ends can be left behind.
+        // 1. The SDK start-up runs as a sequence of its own, so that one that takes too long can be reported.
+        // It holds a first start until the player has answered the consent popup, so nothing goes on without it.
         Step("the SDK starts");
         var sdk = Routines.Start(VantorixWrapper.InitializeEnumerator());
-        yield return WaitFor(() => !sdk.IsRunning, sdkStartLimitSec, "the SDK start-up", Wait.NextFrame, goOnAfterLimit: true);
+        yield return WaitFor(() => !sdk.IsRunning, sdkStartLimitSec, "the SDK start-up", Wait.NextFrame, goOnAfterLimit: false);
 
         // 2, 3. The main scene comes in as the only scene, or the entry scene goes when the main one is there already.
         yield return Wait.EndOfFrame;

@@ -1,20 +1,31 @@
 using System.Collections;
 using VantorixSDK;
 using VantorixSDK.Module.Advertising;
+using VantorixSDK.Privacy;
 
 namespace Common.VantorixSDKWrapper;
 
 /// <summary>
-/// The gateway over the SDK's static entry points. The SDK's advertising and privacy modules are not
-/// installed in this build yet, so those members answer as the SDK does while a module is not ready:
-/// no advert is available, placements are none and shows do nothing; with no consent module, no
-/// consent is asked and none is outstanding.
+/// The gateway over the SDK's static entry points. The SDK's advertising module is not reachable
+/// from here yet, so the advert members answer as the SDK does while that module is not ready: no
+/// advert is available, placements are none and shows do nothing.
 /// </summary>
 public sealed class VantorixWrapperEntity : IVantorixWrapperEntity
 {
     public bool IsInitialized => Vantorix.IsInitialized;
 
-    public bool IsAllGdprAccepted => true;
+    public bool IsAllGdprAccepted
+    {
+        get
+        {
+            if (Vantorix.ServiceLocator.Resolve<IPrivacyPolicyService>() is not { } privacy)
+            {
+                Engine.Diagnostics.Log.Error("There is no Privacy Policy service. May be it was called before initialization ended");
+                return false;
+            }
+            return privacy.IsGdprAccepted && !privacy.IsTcfGdprNeeded;
+        }
+    }
 
     public string? RewardPlacement => null;
 
@@ -41,9 +52,9 @@ public sealed class VantorixWrapperEntity : IVantorixWrapperEntity
     public void DisplayBanner(string placement) { }
     public void HideBanner() { }
 
-    public bool IsConsentFormAvailable => false;
+    public bool IsConsentFormAvailable => VantorixPrivacyPolicy.IsConsentFormAvailable;
 
-    public void ShowUpdateConsentForm() { }
-    public void ShowPrivacyPolicy() { }
-    public void ShowTermsOfUse() { }
+    public void ShowUpdateConsentForm() => VantorixPrivacyPolicy.ShowUpdateConsentForm();
+    public void ShowPrivacyPolicy() => VantorixPrivacyPolicy.ShowPrivacyPolicy();
+    public void ShowTermsOfUse() => VantorixPrivacyPolicy.ShowTermsOfUse();
 }
