@@ -16,6 +16,9 @@ using Engine.UI;
 using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Platform;
+using Platform.Haptics;
+using Platform.Notifications;
 
 namespace App;
 
@@ -80,6 +83,33 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
+        DesktopNotifications.Current = OpenNotifications();
+        // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        if (options.Scene is null && options.Script is null)
+        {
+            // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
+            // the main scene, the meta app, the first level.
+            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
+            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            {
+                _gameplay = built;
+                RewardedAdverts.Compose(DataDirectory);
+            });
+            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                SdkStartup.Stop();
+            }
+        }
+
+        // The shell on its own reads the saved services that the meta app would otherwise compose.
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -94,10 +124,13 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
-            // The game opens once the SDK has started, which waits for consent on a first start.
+            // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                RewardedAdverts.Compose(DataDirectory);
+            });
+            // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
@@ -108,6 +141,21 @@ internal sealed class GameApp(AppOptions options)
         {
             SdkStartup.Stop();
         }
+    }
+
+    private static DesktopNotifications OpenNotifications()
+    {
+        NotificationScenario scenario;
+        try
+        {
+            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message + " The notification permission is granted instead.");
+            scenario = new NotificationScenario();
+        }
+        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)
@@ -127,7 +175,9 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);

@@ -18,6 +18,21 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task The_game_opens_on_the_pre_loading_screen_and_then_plays_level_1()
+    {
+        var early = await RunGame("--frames", "20");
+        if (early is null) return;
+        Assert.True(ShareOf(early.Value.Png, (252, 186, 64)) > 0.6, "the pre-loading screen does not cover the window");
+
+        var later = await RunGame("--dev", "--frames", "500");
+        if (later is null) return;
+        Assert.Contains("Start-up: starting the meta app", later.Value.Stdout);
+        Assert.Contains("level 1 in play", Line(later.Value.Stdout, "Gameplay: level"));
+        Assert.True(ShareOf(later.Value.Png, (252, 186, 64)) < 0.05, "the pre-loading screen is still up");
+        Assert.True(DistinctColours(later.Value.Png) >= 40, "too few colours for a city");
+    }
+
+    [Fact]
     public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
         var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
@@ -90,6 +105,78 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
+    {
+        var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains("Script advert: the advert shows \"Reward in 5\".", run.Value.Stdout);
+        Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
+        Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
+        Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    // xdotool's click presses and releases at once, so both reach the game between two of its frames.
+    [Fact]
+    public async Task A_click_quicker_than_a_frame_presses_Play_on_the_menu()
+    {
+        if (FindOnPath("xdotool") is null)
+        {
+            output.WriteLine("Skipped: xdotool is not installed.");
+            return;
+        }
+        var run = await RunGame(async game =>
+        {
+            // The menu is up once level 1 stands loaded behind it.
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+        }, "--dev", "--frames", "600");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        // Play starts the level the menu had loaded behind it; it is not built a second time.
+        Assert.Single(run.Value.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
+    }
+
+    [Fact]
+    public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
+    {
+        if (FindOnPath("xdotool") is null)
+        {
+            output.WriteLine("Skipped: xdotool is not installed.");
+            return;
+        }
+        var run = await RunGame(async game =>
+        {
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+            await Click(game, Pause);
+            await game.WaitForLine(">>> GAME STATE: Paused");
+            await Click(game, Restart);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
+        }, "--dev", "--frames", "900");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
+    }
+
+    // Middles of buttons in the 540 x 960 window: PLAY on the menu, the pause button on the HUD, RESTART on the pause card.
+    private static readonly (int X, int Y) Play = (270, 790), Pause = (490, 150), Restart = (270, 578);
+
+    private static async Task Click(GameRun game, (int X, int Y) at)
+    {
+        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, name))
+        .FirstOrDefault(File.Exists);
+
+    [Fact]
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
@@ -102,7 +189,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
+    private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
+
+    // whileRunning acts on the game as it runs; the run then goes on to its last frame.
+    private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
     {
         var start = LaunchUnderDisplay(out var skipReason);
         if (start is null)
@@ -121,11 +211,19 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
+        var game = new GameRun(process, start.Environment["DISPLAY"]!);
+        var stdout = game.ReadOutputAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        Exception? acting = null;
         try
         {
+            if (whileRunning is not null)
+            {
+                // A game that failed is reported by its exit code below, before what the test could not do.
+                try { await whileRunning(game).WaitAsync(timeout.Token); }
+                catch (Exception e) when (e is not OperationCanceledException) { acting = e; }
+            }
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -137,6 +235,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(text);
         output.WriteLine(await stderr);
         Assert.Equal(0, process.ExitCode);
+        if (acting is not null) throw acting;
         Assert.True(File.Exists(png), "no screenshot was written");
         return (png, text);
     }
@@ -154,6 +253,28 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             for (int x = 0; x < image.Width && !varied; x += 2)
                 varied = !Raylib.GetImageColor(image, x, y).Equals(first);
             Assert.True(varied, "the screenshot is all one colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // The share of pixels within a few steps of one colour.
+    private static double ShareOf(string png, (int R, int G, int B) colour)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            int near = 0, all = 0;
+            for (int y = 0; y < image.Height; y += 4)
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                all++;
+                if (Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) < 24) near++;
+            }
+            return (double)near / all;
         }
         finally
         {

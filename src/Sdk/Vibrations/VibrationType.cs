@@ -1,6 +1,5 @@
-namespace VazezeZezureduv.Vibrations;
+namespace VantorixSDK.Module.Vibrations;
 
-/// <summary>The haptic kinds the vibrations controller can play.</summary>
 public enum VibrationType
 {
     None = 0,
