@@ -28,6 +28,7 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -96,10 +97,23 @@ internal sealed class GameApp(AppOptions options)
         {
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                _analytics?.Dispose();
+                _analytics = GameAnalytics.Attach(_gameplay);
+            });
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
-        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        try
+        {
+            return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        }
+        finally
+        {
+            _analytics?.Dispose();
+            _analytics = null;
+        }
     }
 
     private int RunWindowed(Runtime runtime)
