@@ -168,4 +168,30 @@ public class AnalyticsModuleTests
             dir.Delete(true);
         }
     }
+
+    private sealed class Firebase : IFirebaseAnalytics
+    {
+        public void GetAnalyticsInstanceIdAsync(Action<string> callback) => callback("fb-1");
+    }
+
+    private sealed class Orvanmetrics : IOrvanmetrics
+    {
+        public string? FirebaseId;
+        public void ForceSendEvents() { }
+        public void SetAbProperties(string evt, Dictionary<string, string>? properties) { }
+        public void RemoveAbProperties() { }
+        public void SetAppsFlyerId(string userId) { }
+        public void SetFirebaseId(string userId) => FirebaseId = userId;
+    }
+
+    [Fact]
+    public void After_start_up_the_firebase_id_reaches_the_publishers_service()
+    {
+        using var scope = new SdkScope();
+        var orvanmetrics = new Orvanmetrics();
+        Vantorix.ServiceLocator.Bind<IFirebaseAnalytics>().FromInstance(new Firebase());
+        Vantorix.ServiceLocator.Bind<IOrvanmetrics>().FromInstance(orvanmetrics);
+        Start(scope);
+        Assert.Equal("fb-1", orvanmetrics.FirebaseId);
+    }
 }

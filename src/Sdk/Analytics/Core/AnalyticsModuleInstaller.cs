@@ -33,8 +33,11 @@ public sealed class AnalyticsModuleInstaller : AbstractModuleInstaller
         locator.Bind<IAnalyticsManager>().AsSingleton<AnalyticsManager>();
         locator.Bind<IAnalyticsMediationAdsService>().AsSingleton<AnalyticsMediationAdsService>();
         locator.Bind<IAnalyticsCrossPromoAdsService>().AsSingleton<AnalyticsCrossPromoAdsService>();
+        locator.Bind<AnalyticsServicesEvents>().AsSingleton<AnalyticsServicesEvents>();
         locator.Bind<IRemoteConfigAnalyticsService>().AsSingleton<RemoteConfigAnalyticsService>();
     }
+
+    public override void PostInitialize() => ServiceLocator.Resolve<AnalyticsServicesEvents>()?.SendFirebaseIdIfNeeded();
 
     public override IEnumerator Initialize()
     {
