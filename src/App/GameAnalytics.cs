@@ -21,6 +21,8 @@ internal sealed class GameAnalytics : IDisposable
     private readonly GameplayScene _gameplay;
     private readonly EventWrapper _events;
     private readonly AnalyticsWrapperService? _analytics;
+    // The level in play: by the time the other win handlers have run, the shell may have moved on.
+    private int _levelInPlay;
 
     private GameAnalytics(GameplayScene gameplay)
     {
@@ -64,6 +66,7 @@ internal sealed class GameAnalytics : IDisposable
     private void OnLevelStarted(int levelNumber)
     {
         if (!_events.IsAlive) return;
+        _levelInPlay = levelNumber;
         _events.LevelStart(levelNumber, LevelId(levelNumber), Attempts(levelNumber));
     }
 
@@ -73,8 +76,9 @@ internal sealed class GameAnalytics : IDisposable
 
     private void ReportEnd(bool completed)
     {
-        if (!_events.IsAlive || _gameplay.LevelManager is not { CurrentLevelNumber: > 0 } levels) return;
-        var level = levels.CurrentLevelNumber;
+        if (!_events.IsAlive || _levelInPlay <= 0) return;
+        var level = _levelInPlay;
+        _levelInPlay = 0;
         var progress = (int)Math.Round(Math.Clamp(_gameplay.Player.Growth.TotalProgress, 0f, 1f) * 100f);
         _events.LevelCompleted(level, LevelId(level), completed, Attempts(level), completed ? 100 : progress, 100);
     }

@@ -103,7 +103,8 @@ internal sealed class GameApp(AppOptions options)
                 _analytics?.Dispose();
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
-            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
+            // The game opens once the SDK has started, which waits for consent on a first start.
+            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
         {
@@ -113,6 +114,7 @@ internal sealed class GameApp(AppOptions options)
         {
             _analytics?.Dispose();
             _analytics = null;
+            SdkStartup.Stop();
         }
     }
 

@@ -109,19 +109,29 @@ public class AnalyticsModuleTests
         Assert.Contains("Vantorix:E: A : has empty event name", scope.Lines);
     }
 
-    [Fact]
-    public void Purchase_prices_go_out_as_texts_of_two_decimals()
+    [Theory]
+    [InlineData(0.99f, 3f, "0.99", "3.00")]
+    [InlineData(0.125f, 4.99f, "0.12", "4.99")]
+    [InlineData(0.375f, 1234.5f, "0.38", "1234.50")]
+    public void Purchase_prices_go_out_as_texts_of_two_decimals_whatever_the_culture(float local, float usd, string localText, string usdText)
     {
         using var scope = new SdkScope();
         var (a, _) = Start(scope);
-
-        PurchaseEvents.LogPurchaseInit("store", "coins_1", "Coins", "USD", 0.99f, 3f);
-        PurchaseEvents.LogPurchaseError("store", "cancel", "coins_1", "Coins", "USD", 0.125f, 0.135f);
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            PurchaseEvents.LogPurchaseInit("store", "coins_1", "Coins", "USD", local, usd);
+            PurchaseEvents.LogPurchaseError("store", "cancel", "coins_1", "Coins", "USD", local, usd);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
 
         var buy = a!.Received.Single(e => e.Name == "iap_buy").Properties!;
-        Assert.Equal(("0.99", "3.00"), (buy["amt_cur"], buy["amt_usd"]));
-        var error = a.Received.Single(e => e.Name == "iap_buy_error").Properties!;
-        Assert.Equal("0.12", error["amt_cur"]);
+        Assert.Equal((localText, usdText), (buy["amt_cur"], buy["amt_usd"]));
+        Assert.Equal(localText, a.Received.Single(e => e.Name == "iap_buy_error").Properties!["amt_cur"]);
     }
 
     [Fact]

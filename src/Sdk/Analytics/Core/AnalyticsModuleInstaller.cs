@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using VantorixSDK.Att;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Module.Analytics.Ads;
 using VantorixSDK.Module.Analytics.Game;
@@ -47,8 +48,8 @@ public sealed class AnalyticsModuleInstaller : AbstractModuleInstaller
 
         var settings = new AnalyticsManagerSettings
         {
-            // No tracking-authorisation service on this platform means tracking was not allowed.
-            IsTrackingEnabled = false,
+            // No tracking-authorisation service means tracking was not allowed.
+            IsTrackingEnabled = locator.Resolve<IAttService>()?.IsTrackingEnabled ?? false,
             UseLegacyEventSystem = _analyticsSettings.UseLegacyEventSystem,
             Parent = parent,
             Services = [.. locator.ResolveMany<IAnalytics>()],

@@ -1,3 +1,4 @@
+using VantorixSDK.Core.Utilities;
 using VantorixSDK.Core.Locator;
 
 namespace VantorixSDK.Module.Analytics.Purchases;
@@ -14,16 +15,16 @@ public static class PurchaseEvents
         Service?.LogOfferShow(offerType, offerName, productName);
 
     public static void LogPurchaseInit(string placement, string productId, string productName, string currencyCode, float localizedPrice, float realPrice) =>
-        Service?.LogPurchaseInit(placement, productId, productName, currencyCode, AnalyticsNumbers.ToPriceText(localizedPrice), AnalyticsNumbers.ToPriceText(realPrice));
+        Service?.LogPurchaseInit(placement, productId, productName, currencyCode, GeneralUtility.ToStringInvariant(localizedPrice, 2), GeneralUtility.ToStringInvariant(realPrice, 2));
 
     public static void LogPurchaseSuccess(string placement, string transactionId, string productId, string productName, string productType, string currencyCode,
         string receipt, bool isSandbox, float localizedPrice, float realPrice, string googlePlayAppPublicKey, string androidPurchaseSignature, string androidPurchaseJson) =>
         Service?.LogPurchaseSuccess(placement, transactionId, productId, productName, productType, currencyCode,
-            AnalyticsNumbers.ToPriceText(localizedPrice), AnalyticsNumbers.ToPriceText(realPrice), receipt, isSandbox,
+            GeneralUtility.ToStringInvariant(localizedPrice, 2), GeneralUtility.ToStringInvariant(realPrice, 2), receipt, isSandbox,
             googlePlayAppPublicKey, androidPurchaseSignature, androidPurchaseJson);
 
     public static void LogPurchaseError(string placement, string errorMessage, string productId, string productName, string currencyCode, float localizedPrice, float realPrice) =>
-        Service?.LogPurchaseError(placement, errorMessage, productId, productName, currencyCode, AnalyticsNumbers.ToPriceText(localizedPrice), AnalyticsNumbers.ToPriceText(realPrice));
+        Service?.LogPurchaseError(placement, errorMessage, productId, productName, currencyCode, GeneralUtility.ToStringInvariant(localizedPrice, 2), GeneralUtility.ToStringInvariant(realPrice, 2));
 
     private static IAnalyticsInAppPurchasesService? Service
     {
