@@ -60,6 +60,9 @@ public sealed class SimulatedAdNetwork : Behaviour
     public bool IsOnline => !_scenario.IsOffline;
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>For tests of a network that takes a full-screen show and never reports on it.</summary>
+    public bool NeverAnswerShows { get; set; }
     public bool IsFullScreenShowing => _show is not null;
     public bool IsBannerVisible(string adUnitId) => _units.TryGetValue(adUnitId, out var u) && u.BannerVisible;
 
@@ -132,6 +135,7 @@ public sealed class SimulatedAdNetwork : Behaviour
             Queue(new AdNetworkEvent(AdNetworkEventKind.DisplayFailed, adUnitId, id, info, DisplayFailedCode, "Failed to display ad"), listener);
             return id;
         }
+        if (NeverAnswerShows) return id;
         _show = new FullScreenShow(id, unit.Format, info, listener);
         OpenOverlay(info);
         Queue(new AdNetworkEvent(AdNetworkEventKind.Displayed, adUnitId, id, info), listener);
