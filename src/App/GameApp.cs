@@ -16,6 +16,9 @@ using Engine.UI;
 using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Platform;
+using Platform.Haptics;
+using Platform.Notifications;
 
 namespace App;
 
@@ -81,6 +84,8 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
+        DesktopNotifications.Current = OpenNotifications();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -116,6 +121,21 @@ internal sealed class GameApp(AppOptions options)
             _analytics = null;
             SdkStartup.Stop();
         }
+    }
+
+    private static DesktopNotifications OpenNotifications()
+    {
+        NotificationScenario scenario;
+        try
+        {
+            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message + " The notification permission is granted instead.");
+            scenario = new NotificationScenario();
+        }
+        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)
