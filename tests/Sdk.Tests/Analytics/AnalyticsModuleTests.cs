@@ -2,6 +2,8 @@ using Engine.Core;
 using Newtonsoft.Json.Linq;
 using VantorixSDK;
 using VantorixSDK.Core.Initialization;
+using VantorixSDK.Module.Advertising;
+using VantorixSDK.Module.Analytics.Ads;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Filters;
 using VantorixSDK.Module.Analytics.Game;
@@ -48,6 +50,8 @@ public class AnalyticsModuleTests
     }
 
     private sealed class Purchases(IAnalytics a) : AbstractAnalyticsInAppPurchases(a);
+    private sealed class Inter(IAnalyticsGameService g, IAnalytics a) : AbstractAnalyticsMediationInterAdsWithCounters(g, a);
+    private sealed class Rewarded(IAnalyticsGameService g, IAnalytics a) : AbstractAnalyticsMediationRewardedAdsWithCounters(g, a);
 
     private sealed class Installer<T>(Action<T>? configure = null, bool enabled = true) : AbstractAnalyticsInstaller<ProviderSettings, T>
         where T : TestProvider, new()
@@ -62,6 +66,13 @@ public class AnalyticsModuleTests
 
         protected override void InstallAnalyticsGame(IAnalyticsGameService service) => service.AddAnalyticsGame(new Game(service, Service!));
         protected override void InstallAnalyticsIap(IAnalyticsInAppPurchasesService service) => service.AddAnalyticsInAppPurchases(new Purchases(Service!));
+
+        protected override void InstallAnalyticsMediationAds(IAnalyticsMediationAdsService service)
+        {
+            var game = AnalyticsManager!.AnalyticsGameService!;
+            InstallAnalyticsMediationAds(new Inter(game, Service!), AdType.Interstitial);
+            InstallAnalyticsMediationAds(new Rewarded(game, Service!), AdType.RewardedVideo);
+        }
     }
 
     private static (ProviderA? A, ProviderB? B) Start(SdkScope scope, Action<ProviderA>? a = null, Action<ProviderB>? b = null, bool bEnabled = true)
@@ -203,5 +214,28 @@ public class AnalyticsModuleTests
         Vantorix.ServiceLocator.Bind<IOrvanmetrics>().FromInstance(orvanmetrics);
         Start(scope);
         Assert.Equal("fb-1", orvanmetrics.FirebaseId);
+    }
+
+    [Fact]
+    public void Ad_adapters_are_registered_only_for_the_ad_types_the_advertising_settings_enable()
+    {
+        using var scope = new SdkScope();
+        Vantorix.ServiceLocator.Bind<AdvertisingSettings>().FromInstance(new AdvertisingSettings { SupportedAdModules = AdType.Interstitial });
+        var (a, _) = Start(scope);
+        var ads = Vantorix.ServiceLocator.Resolve<IAnalyticsMediationAdsService>()!;
+
+        ads.SendAdShow(new TestAdParams { AdType = AdType.Interstitial });
+        ads.SendAdShow(new TestAdParams { AdType = AdType.RewardedVideo });
+
+        Assert.Equal(["ad_inter_show"], a!.Received.Select(e => e.Name));
+    }
+
+    [Fact]
+    public void Without_advertising_settings_no_ad_adapter_is_registered()
+    {
+        using var scope = new SdkScope();
+        var (a, _) = Start(scope);
+        Vantorix.ServiceLocator.Resolve<IAnalyticsMediationAdsService>()!.SendAdShow(new TestAdParams { AdType = AdType.Interstitial });
+        Assert.Empty(a!.Received);
     }
 }

@@ -18,6 +18,7 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
     where TService : AbstractAnalyticsService, new()
 {
     private AnalyticsSettings? _analyticsSettings;
+    private AdvertisingSettings? _advertisingSettings;
     private IAnalyticsManager? _analyticsManager;
     private TAnalyticsSettings? _serviceSettings;
     private TService? _service;
@@ -27,6 +28,7 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
     public virtual bool IsEnabled { get; protected set; } = true;
 
     protected AnalyticsSettings? AnalyticsSettings => _analyticsSettings ??= ServiceLocator.Resolve<AnalyticsSettings>();
+    protected AdvertisingSettings? AdvertisingSettings => _advertisingSettings ??= ServiceLocator.Resolve<AdvertisingSettings>();
     protected IAnalyticsManager? AnalyticsManager => _analyticsManager ??= ServiceLocator.Resolve<IAnalyticsManager>();
     protected TAnalyticsSettings? ServiceSettings => _serviceSettings ??= ServiceLocator.Resolve<TAnalyticsSettings>();
     protected TService? Service => _service ??= ServiceLocator.Resolve<TService>();
@@ -48,11 +50,9 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
     /// <summary>Registers <paramref name="adapter"/> for <paramref name="adType"/> when the advertising settings enable that type.</summary>
     protected void InstallAnalyticsMediationAds(IAnalyticsMediationAds adapter, AdType adType)
     {
-        if (AnalyticsManager?.AnalyticsMediationAdsService is { } ads && IsAdTypeEnabled(adType)) ads.AddAnalyticsAds(adapter, adType);
+        if (AnalyticsManager?.AnalyticsMediationAdsService is { } ads && AdvertisingSettings?.IsAdTypeEnabled(adType) == true)
+            ads.AddAnalyticsAds(adapter, adType);
     }
-
-    /// <summary>Whether the game shows adverts of <paramref name="adType"/>; without advertising settings, none.</summary>
-    protected virtual bool IsAdTypeEnabled(AdType adType) => false;
 
     private void OnServiceInitialized(IInitializable service, InitializationStatus status)
     {
@@ -60,14 +60,12 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
         service.OnServiceInitialized -= OnServiceInitialized;
         if (AnalyticsManager is not { } manager) return;
         // Each hook on its own: one provider adapter that throws must not cost the others their registration.
-        Run(() => { if (manager.AnalyticsMediationAdsService is { } s && HasAdvertising) InstallAnalyticsMediationAds(s); });
+        Run(() => { if (manager.AnalyticsMediationAdsService is { } s && AdvertisingSettings is not null) InstallAnalyticsMediationAds(s); });
         Run(() => { if (manager.AnalyticsGameService is { } s) InstallAnalyticsGame(s); });
         Run(() => { if (manager.AnalyticsInAppPurchasesService is { } s) InstallAnalyticsIap(s); });
         Run(() => { if (manager.AnalyticsCrossPromoAdsService is { } s) InstallAnalyticsCrossPromoAds(s); });
         Run(() => { if (manager.RemoteConfigAnalyticsService is { } s) InstallRemotesAnalytics(s); });
     }
-
-    protected virtual bool HasAdvertising => false;
 
     private void Run(Action hook)
     {
