@@ -19,10 +19,28 @@ internal static class SdkStartup
 {
     public static Routine Start(string dataDirectory, bool acceptConsent, Action ready)
     {
+        Configure(dataDirectory, acceptConsent);
+        return Start(ready);
+    }
+
+    /// <summary>
+    /// Everything a run does before anything starts the SDK: a fresh SDK, the stand-ins' logs in the data
+    /// folder, and every module's configuration hook, once. A loading screen that runs the start-up
+    /// itself calls this, then <see cref="Vantorix.InitializeEnumerator"/>.
+    /// </summary>
+    public static void Configure(string dataDirectory, bool acceptConsent)
+    {
         Vantorix.Shutdown();
         StandInLog.Folder = dataDirectory;
         if (acceptConsent) AcceptConsent();
+        // First: its installer is instant, and the consent popup's links open through it.
+        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
         Configure();
+    }
+
+    /// <summary>Runs the SDK start-up; <paramref name="ready"/> runs once it has ended.</summary>
+    public static Routine Start(Action ready)
+    {
         Vantorix.InvokeAfterInitialize(ready);
         return Routines.Start(Vantorix.InitializeEnumerator());
     }

@@ -1,4 +1,5 @@
-using System.Collections;
+using Engine.Core;
+using VantorixSDK.Core.Dispatching;
 
 namespace VantorixSDK.Privacy;
 
@@ -23,7 +24,15 @@ public static class VantorixPrivacyPolicy
         Vantorix.OnInitializationStarted += OnInitializationStarted;
     }
 
-    public static IEnumerator? ShowUpdateConsentForm() => ConsentManager?.TryShowUpdateConsentForm();
+    /// <summary>
+    /// Opens the consent platform's form again. The form's routine is started here, on the SDK's
+    /// runner, so a caller that ignores the result still gets the form.
+    /// </summary>
+    public static Routine? ShowUpdateConsentForm()
+    {
+        if (ConsentManager?.TryShowUpdateConsentForm() is not { } form) return null;
+        return Vantorix.ServiceLocator.Resolve<IRoutineRunner>()?.Run(form);
+    }
 
     public static void ResetConsentFormStatus() => ConsentManager?.ResetConsentStatus();
 

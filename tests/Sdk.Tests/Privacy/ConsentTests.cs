@@ -133,6 +133,59 @@ public class ConsentTests
         Assert.Equal(0, scope.Store.GetInt(PrivacyPolicyConstants.GdprKey));
     }
 
+    [Fact]
+    public void A_consent_manager_asks_for_the_tcf_version_and_the_update_form_runs_even_when_its_result_is_ignored()
+    {
+        using var scope = new SdkScope();
+        var manager = new FakeConsentManager();
+        Vantorix.ServiceLocator.Bind<IConsentManager>().FromInstance(manager);
+        var startup = StartSdk();
+        scope.Step(5);
+        var window = Popup()!.CurrentActiveWindow!;
+        Assert.Equal(PrivacyPolicyTexts.BuiltInTcfDescription, window.DescriptionText);
+        Assert.Equal(1, manager.Loads);
+
+        window.AcceptButton.Press();
+        scope.Step(3);
+        Assert.Equal(1, scope.Store.GetInt(PrivacyPolicyConstants.GdprKey));
+        Assert.Equal(1, scope.Store.GetInt(PrivacyPolicyConstants.TcfGdprKey));
+        Assert.Equal(1, manager.InitialForms);
+        Assert.False(startup.IsRunning);
+
+        VantorixPrivacyPolicy.ShowUpdateConsentForm();
+        Assert.Equal(1, manager.UpdateForms);
+        manager.Close();
+        Assert.Contains("Vantorix:I: CMP form closed.", scope.Lines);
+    }
+
+    [Fact]
+    public void A_player_who_accepted_before_the_consent_platform_sees_the_popup_again_with_its_own_text()
+    {
+        using var scope = new SdkScope();
+        scope.Store.SetInt(PrivacyPolicyConstants.GdprKey, 1);
+        Vantorix.ServiceLocator.Bind<IConsentManager>().FromInstance(new FakeConsentManager());
+        StartSdk();
+        Assert.Equal(PrivacyPolicyTexts.BuiltInDefaultToTcfDescription, Popup()!.CurrentActiveWindow!.DescriptionText);
+    }
+
+    private sealed class FakeConsentManager : IConsentManager
+    {
+        public int Loads, InitialForms, UpdateForms;
+        public event Action? OnConsentStatusUpdate { add { } remove { } }
+        public event Action? OnConsentFormShowed { add { } remove { } }
+        public event Action? OnConsentFormClosed;
+        public string PluginVersion => "test";
+        public bool IsUserConsentRequired => true;
+        public bool IsUserConsentMutable => true;
+        public bool IsConsentFormAvailable => true;
+        public System.Collections.IEnumerator Initialize() { yield break; }
+        public System.Collections.IEnumerator LoadConsentForm() { Loads++; yield break; }
+        public System.Collections.IEnumerator ShowInitialConsentForm() { InitialForms++; yield break; }
+        public System.Collections.IEnumerator TryShowUpdateConsentForm() { UpdateForms++; yield break; }
+        public void ResetConsentStatus() { }
+        public void Close() => OnConsentFormClosed?.Invoke();
+    }
+
     private sealed class RecordingPresenter(List<string> shown) : VantorixSDK.Core.Web.IWebPresenter
     {
         public void Show(string url) => shown.Add(url);
