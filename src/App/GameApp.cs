@@ -31,6 +31,7 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -124,6 +125,7 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
+<<<<<<< HEAD
             // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
@@ -131,6 +133,17 @@ internal sealed class GameApp(AppOptions options)
                 RewardedAdverts.Compose(DataDirectory);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
+=======
+            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                _analytics?.Dispose();
+                _analytics = GameAnalytics.Attach(_gameplay);
+            });
+            // The game opens once the SDK has started, which waits for consent on a first start.
+>>>>>>> sdk-analytics
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
@@ -139,6 +152,8 @@ internal sealed class GameApp(AppOptions options)
         }
         finally
         {
+            _analytics?.Dispose();
+            _analytics = null;
             SdkStartup.Stop();
         }
     }

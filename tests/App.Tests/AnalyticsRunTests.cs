@@ -1,0 +1,30 @@
+using Newtonsoft.Json.Linq;
+
+namespace App.Tests;
+
+public class AnalyticsRunTests
+{
+    [Fact]
+    public void A_won_level_reaches_the_analytics_log_and_a_replay_after_a_restart_reports_only_its_start()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        string[] args = ["--headless", "--dev", "--accept-consent", "--script", "win", "--frames", "3000", "--data-dir", dataDir];
+        try
+        {
+            Assert.Equal(0, Program.Main(args));
+            Assert.Equal(["level_start", "level_complete"], Events(dataDir));
+
+            Assert.Equal(0, Program.Main(args));
+            var lines = File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse).Where(l => l["event"] is not null).ToList();
+            Assert.Equal(["level_start", "level_complete", "level_start"], lines.Select(l => (string)l["event"]!));
+            Assert.Equal(2, (int)lines[2]["parameters"]!["attempt"]!["value"]!);
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static List<string> Events(string dataDir) =>
+        [.. File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse).Select(l => (string?)l["event"]).OfType<string>()];
+}
