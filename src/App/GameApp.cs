@@ -125,25 +125,15 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-<<<<<<< HEAD
             // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose(DataDirectory);
-            });
-            // The shell opens once the SDK has started, which waits for consent on a first start.
-=======
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene =>
-            {
-                _gameplay = GameplayScene.Build(scene, gameplay);
                 _analytics?.Dispose();
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
-            // The game opens once the SDK has started, which waits for consent on a first start.
->>>>>>> sdk-analytics
+            // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
