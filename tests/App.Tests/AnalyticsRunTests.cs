@@ -5,7 +5,7 @@ namespace App.Tests;
 public class AnalyticsRunTests
 {
     [Fact]
-    public void A_won_level_reaches_the_analytics_log_and_a_replay_after_a_restart_reports_only_its_start()
+    public void A_won_level_reaches_the_analytics_log_and_the_next_start_plays_and_reports_the_next_level()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
         string[] args = ["--headless", "--dev", "--accept-consent", "--script", "win", "--frames", "3000", "--data-dir", dataDir];
@@ -16,8 +16,9 @@ public class AnalyticsRunTests
 
             Assert.Equal(0, Program.Main(args));
             var lines = File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse).Where(l => l["event"] is not null).ToList();
-            Assert.Equal(["level_start", "level_complete", "level_start"], lines.Select(l => (string)l["event"]!));
-            Assert.Equal(2, (int)lines[2]["parameters"]!["attempt"]!["value"]!);
+            // The level reached is kept, so the second start plays level 2 for the first time.
+            Assert.Equal(["level_start", "level_complete", "level_start", "level_complete"], lines.Select(l => (string)l["event"]!));
+            Assert.Equal(1, (int)lines[2]["parameters"]!["attempt"]!["value"]!);
         }
         finally
         {

@@ -26,6 +26,12 @@ public class LivesService : IService
         _cachedDateTimeService = null;
     }
 
+    /// <summary>Lives never run out in play, so every level may start; the answer is there at once.</summary>
+    public Task<LivesCheckResult> AsyncCheckLives() => Task.FromResult(new LivesCheckResult(true));
+
+    /// <summary>Whether a level start counts at once (and is reported then); until lives are built, it does.</summary>
+    public bool CanRemoveLivesOnLevel() => true;
+
     /// <summary>The saved lives count; a count never set reads 0.</summary>
     public int Lives => Math.Max(_cachedSaveModelLives?.Data.Lives.Value ?? 0, 0);
 
