@@ -17,6 +17,7 @@ using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform;
+using Platform.Ads;
 using Platform.Haptics;
 using Platform.Notifications;
 
@@ -85,6 +86,7 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
         DesktopNotifications.Current = OpenNotifications();
+        OpenAdNetwork();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -107,6 +109,23 @@ internal sealed class GameApp(AppOptions options)
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
     }
 
+    /// <summary>The one advert network of the game, for the in-level buttons and the SDK alike, kept across scenes.</summary>
+    private static void OpenAdNetwork()
+    {
+        var host = new SceneObject("SimulatedAdNetwork");
+        SceneObject.KeepAcrossLoads(host);
+        var network = host.AddComponent<SimulatedAdNetwork>();
+        network.Journal = StandInJournal.InDataFolder(SimulatedAdNetwork.JournalFileName);
+        try
+        {
+            network.Scenario = AdNetworkScenario.Load(DataPaths.GetPath(AdNetworkScenario.FileName));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message + " The advert network keeps its defaults.");
+        }
+    }
+
     private static DesktopNotifications OpenNotifications()
     {
         NotificationScenario scenario;
@@ -114,7 +133,7 @@ internal sealed class GameApp(AppOptions options)
         {
             scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(e.Message + " The notification permission is granted instead.");
             scenario = new NotificationScenario();

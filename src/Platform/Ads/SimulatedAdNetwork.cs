@@ -44,10 +44,21 @@ public sealed class SimulatedAdNetwork : Behaviour
 
     public static SimulatedAdNetwork? Instance { get; private set; }
 
+    /// <summary>How the network behaves; a change drops the full-screen adverts loaded under the old rules and loads them afresh.</summary>
     public AdNetworkScenario Scenario
     {
         get => _scenario;
-        set => _scenario = value ?? new AdNetworkScenario();
+        set
+        {
+            _scenario = value ?? new AdNetworkScenario();
+            foreach (var unit in _units.Values)
+            {
+                if (unit.Format == AdFormat.Banner || (unit.Ready is null && !unit.Loading)) continue;
+                unit.Ready = null;
+                unit.Loading = false;
+                Load(unit.Id);
+            }
+        }
     }
 
     public StandInJournal Journal
