@@ -17,7 +17,6 @@ using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform;
-using Platform.Ads;
 using Platform.Haptics;
 using Platform.Notifications;
 
@@ -84,9 +83,10 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        using var saved = SavedServices.Register();
         RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
         DesktopNotifications.Current = OpenNotifications();
-        OpenAdNetwork();
+        RewardedAdverts.OpenNetwork();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -103,27 +103,14 @@ internal sealed class GameApp(AppOptions options)
         {
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                RewardedAdverts.Compose();
+            });
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
-    }
-
-    /// <summary>The one advert network of the game, for the in-level buttons and the SDK alike, kept across scenes.</summary>
-    private static void OpenAdNetwork()
-    {
-        var host = new SceneObject("SimulatedAdNetwork");
-        SceneObject.KeepAcrossLoads(host);
-        var network = host.AddComponent<SimulatedAdNetwork>();
-        network.Journal = StandInJournal.InDataFolder(SimulatedAdNetwork.JournalFileName);
-        try
-        {
-            network.Scenario = AdNetworkScenario.Load(DataPaths.GetPath(AdNetworkScenario.FileName));
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error(e.Message + " The advert network keeps its defaults.");
-        }
     }
 
     private static DesktopNotifications OpenNotifications()
@@ -158,7 +145,9 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);

@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Game.Store;
+using Platform;
+using Platform.Ads;
+
+namespace App;
+
+/// <summary>
+/// The advert network of the desktop, one for the whole run (the in-level boosters and the SDK's
+/// adverts alike), set up by <c>test-ads.json</c> in the data folder when there is one, and the advert
+/// wrapper the booster buttons ask. The one place that picks the advert network.
+/// </summary>
+internal static class RewardedAdverts
+{
+    /// <summary>Opens the network, kept across scenes, with its journal in the data folder.</summary>
+    public static SimulatedAdNetwork OpenNetwork()
+    {
+        var host = new SceneObject("SimulatedAdNetwork");
+        SceneObject.KeepAcrossLoads(host);
+        var network = host.AddComponent<SimulatedAdNetwork>();
+        network.Journal = StandInJournal.InDataFolder(SimulatedAdNetwork.JournalFileName);
+        try
+        {
+            network.Scenario = AdNetworkScenario.Load(DataPaths.GetPath(AdNetworkScenario.FileName));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message + " The advert network keeps its defaults.");
+        }
+        return network;
+    }
+
+    /// <summary>Adds the wrapper the booster buttons ask to the scene being built.</summary>
+    public static void Compose() => new SceneObject("RewardedAdverts").AddComponent<AdsWrapper>();
+}
