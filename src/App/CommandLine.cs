@@ -19,6 +19,7 @@ public static class CommandLine
           --script NAME        with --dev, play by an input script: menu, drag, hud,
                                win, picker, advert or advert-open; with --screenshot it saves
                                the moment the script is for and ends the run
+          --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
@@ -48,6 +49,9 @@ public static class CommandLine
                     break;
                 case "--dev":
                     options = options with { Development = true };
+                    break;
+                case "--accept-consent":
+                    options = options with { AcceptConsent = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

@@ -161,7 +161,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var png = Path.Combine(work, "shot.png");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        foreach (var arg in new[] { "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
+        // These games are not about the consent popup: they start as a returning player does.
+        foreach (var arg in new[] { "--accept-consent", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -245,7 +246,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    private static ProcessStartInfo? LaunchUnderDisplay(out string reason)
+    internal static ProcessStartInfo? LaunchUnderDisplay(out string reason)
     {
         if (TestDisplay.Get(out reason) is not { } display) return null;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

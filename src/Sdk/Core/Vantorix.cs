@@ -114,6 +114,7 @@ public static class Vantorix
         InitializationProgress = null;
         ModuleInitialized = null;
         AppState.Dispose();
+        Privacy.VantorixPrivacyPolicy.Reset();
     }
 
     private static ServiceLocator GetServiceLocator()

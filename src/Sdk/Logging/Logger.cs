@@ -66,7 +66,7 @@ public sealed class Logger(LogLevel logLevel) : ILogger
     public void LogEvent(string serviceName, string eventName, IReadOnlyDictionary<string, object?>? parameters)
     {
         if (LogLevel != LogLevel.Info) return;
-        LogEvent(serviceName, eventName, parameters is { Count: > 0 } ? Engine.Json.JsonRecords.ToJson(parameters) : null);
+        LogEvent(serviceName, eventName, parameters is { Count: > 0 } ? VantorixSDK.Core.Utilities.JsonUtility.Serialize(parameters) : null);
     }
 
     public void LogEvent(string serviceName, string eventName) => LogEvent(serviceName, eventName, (string?)null);

@@ -24,6 +24,35 @@ public static class RoutinesUtility
         onCompleted?.Invoke();
     }
 
+    /// <summary>
+    /// Waits until <paramref name="time"/> seconds have passed in the foreground: nothing counts while the
+    /// application is unfocused or paused, and a frame that spans such a change is dropped.
+    /// </summary>
+    public static IEnumerator WaitWithoutBackgroundTime(float time, Action<float>? onTick)
+    {
+        var dispatcher = Vantorix.ServiceLocator.Resolve<IEngineEventsDispatcher>();
+        bool InBackground() => dispatcher is { } d && (!d.IsFocused || d.IsPaused);
+        var passed = 0f;
+        while (passed < time)
+        {
+            if (InBackground())
+            {
+                yield return null;
+                continue;
+            }
+            var stamp = Device.AppState.RealtimeSinceStartupWithoutBackground;
+            yield return null;
+            if (InBackground())
+            {
+                yield return null;
+                continue;
+            }
+            var delta = Device.AppState.RealtimeSinceStartupWithoutBackground - stamp;
+            passed += delta;
+            onTick?.Invoke(delta);
+        }
+    }
+
     /// <summary>Makes a running real-time wait end at its next check.</summary>
     public static void Skip(RealtimeWait? wait) => wait?.Skip();
 }
