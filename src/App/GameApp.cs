@@ -16,7 +16,6 @@ using Engine.UI;
 using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
-using Platform;
 using Platform.Haptics;
 using Platform.Notifications;
 
@@ -84,7 +83,7 @@ internal sealed class GameApp(AppOptions options)
         using var runtime = new Runtime();
         VXLog.Init();
         using var saved = SavedServices.Register();
-        RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
+        RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications();
         RewardedAdverts.OpenNetwork();
         PlaceholderScene.Register(runtime.Scenes);

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Store;
-using Platform;
 using Platform.Ads;
 
 namespace App;
@@ -14,13 +13,12 @@ namespace App;
 /// </summary>
 internal static class RewardedAdverts
 {
-    /// <summary>Opens the network, kept across scenes, with its journal in the data folder.</summary>
+    /// <summary>Opens the network, kept across scenes; its log goes with the other stand-ins' logs.</summary>
     public static SimulatedAdNetwork OpenNetwork()
     {
         var host = new SceneObject("SimulatedAdNetwork");
         SceneObject.KeepAcrossLoads(host);
         var network = host.AddComponent<SimulatedAdNetwork>();
-        network.Journal = StandInJournal.InDataFolder(SimulatedAdNetwork.JournalFileName);
         try
         {
             network.Scenario = AdNetworkScenario.Load(DataPaths.GetPath(AdNetworkScenario.FileName));
