@@ -16,7 +16,6 @@ using Engine.UI;
 using Engine.Raylib.Rendering;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
-using Platform;
 using Platform.Haptics;
 using Platform.Notifications;
 
@@ -83,8 +82,9 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
-        RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
+        RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications();
+        RewardedAdverts.OpenNetwork();
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
         if (options.Scene is null && options.Script is null)
@@ -95,7 +95,7 @@ internal sealed class GameApp(AppOptions options)
             StartUpScenes.Register(runtime.Scenes, gameplay, built =>
             {
                 _gameplay = built;
-                RewardedAdverts.Compose(DataDirectory);
+                RewardedAdverts.Compose();
             });
             runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
             try
@@ -128,7 +128,7 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
-                RewardedAdverts.Compose(DataDirectory);
+                RewardedAdverts.Compose();
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
@@ -150,7 +150,7 @@ internal sealed class GameApp(AppOptions options)
         {
             scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(e.Message + " The notification permission is granted instead.");
             scenario = new NotificationScenario();

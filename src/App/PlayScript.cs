@@ -22,12 +22,12 @@ namespace App;
 /// "menu": the menu with its level loaded behind it. "drag": Play, then a finger circles low on the screen.
 /// "hud": pick level 2, buy its time upgrade, Play, steer for the targets until the HUD pops an effect. "win": Play and steer
 /// to the targets until the level is won and the result card shows. "picker": step the picker to level 5 and play it.
-/// "advert": pick level 2, Play, tap the speed booster's "AD" button, watch the advert to the end, close it, until
-/// the booster is on.
+/// "advert": pick level 2, Play, tap the speed booster's "AD" button, watch the advert to the end, until the booster
+/// is on. "advert-open": the same, ending while the advert is on screen.
 /// </remarks>
 internal sealed class PlayScript : IInputSource
 {
-    public static readonly string[] Names = ["menu", "drag", "hud", "win", "picker", "advert"];
+    public static readonly string[] Names = ["menu", "drag", "hud", "win", "picker", "advert", "advert-open"];
 
     /// <summary>Frames of one full turn of the finger in the "drag" script.</summary>
     public const int FramesPerTurn = 720;
@@ -111,6 +111,13 @@ internal sealed class PlayScript : IInputSource
                 foreach (var _ in Wait(0.5f)) yield return false;
                 break;
 
+            case "advert-open":
+                foreach (var _ in Tap(CoreScreensType.MainScreen, "Next")) yield return false;
+                foreach (var _ in WaitUntil(() => LevelLoaded(scene, 2))) yield return false;
+                foreach (var _ in Play(scene)) yield return false;
+                foreach (var _ in WatchAdvertFor(scene, BoosterButtonType.SingleUseSpeedUp, toTheEnd: false)) yield return false;
+                break;
+
             case "picker":
                 while (shell.levelPicker!.levelNumberSelector < PickerTarget)
                     foreach (var _ in Tap(CoreScreensType.MainScreen, "Next")) yield return false;
@@ -144,25 +151,27 @@ internal sealed class PlayScript : IInputSource
         foreach (var _ in Wait(TapSeconds)) yield return false;
     }
 
-    // Taps the booster once its video is ready, reports the advert's countdown, closes the advert when
-    // its reward is earned and waits for the booster to be on.
-    private IEnumerable<bool> WatchAdvertFor(GameplayScene scene, BoosterButtonType type)
+    // Taps the booster once its video is ready and reports the advert's countdown; to the end, waits out the
+    // countdown (the advert then closes itself with its reward) and for the booster to be on.
+    private IEnumerable<bool> WatchAdvertFor(GameplayScene scene, BoosterButtonType type, bool toTheEnd = true)
     {
         var booster = scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == type);
         foreach (var _ in WaitUntil(() => booster.button is { IsInteractable: true })) yield return false;
         foreach (var _ in TapAt(ShellButtons.Centre(booster.button!.SceneObject)!.Value)) yield return false;
-        var network = TestRewardedAds.Instance;
-        if (network is not { IsShowing: true })
+        var network = SimulatedAdNetwork.Instance;
+        if (network is not { IsFullScreenShowing: true })
         {
             Log.Error($"Script {Name}: the advert did not open.");
             yield break;
         }
-        var countdown = network.Transform.Find("TestAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
+        var countdown = network.Transform.Find("SimulatedAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
         Log.Info($"Script {Name}: the advert shows \"{countdown?.Text}\".");
-        foreach (var _ in WaitUntil(() => network.CountdownLeft <= 0)) yield return false;
-        foreach (var _ in Wait(0.3f)) yield return false;
-        var close = network.Transform.Find("TestAdvert/CloseButton")!.SceneObject;
-        foreach (var _ in TapAt(ShellButtons.Centre(close)!.Value)) yield return false;
+        if (!toTheEnd)
+        {
+            foreach (var _ in Wait(2f)) yield return false;
+            yield break;
+        }
+        foreach (var _ in WaitUntil(() => !network.IsFullScreenShowing)) yield return false;
         foreach (var _ in WaitUntil(() => booster.CurrentState == BoosterButtonState.Max)) yield return false;
         Log.Info($"Script {Name}: after the advert the {LevelBoosterManager.GetBoosterName(type)} booster is {booster.CurrentState}.");
     }

@@ -57,7 +57,7 @@ public class ProgramTests
             Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith($"Script {script}: done", StringComparison.Ordinal));
             log.Clear();
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--scene", "shell", "--frames", "60", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--scene", "shell", "--frames", "240", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(nextStart, StringComparison.Ordinal));
         }
         finally
@@ -78,7 +78,7 @@ public class ProgramTests
         Console.SetOut(console);
         try
         {
-            string[] args = ["--headless", "--accept-consent", "--frames", "60", "--data-dir", dataDir];
+            string[] args = ["--headless", "--accept-consent", "--frames", "240", "--data-dir", dataDir];
             Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
         }
         finally
