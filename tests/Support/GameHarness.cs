@@ -61,7 +61,7 @@ public sealed class GameHarness : IDisposable
 
         _onWin = Wins.Add;
         _onLose = Losses.Add;
-        _onLoaded = _ => LoadCompletedCount++;
+        _onLoaded = m => { if (m.IsLoadFailed) LoadFailedCount++; else LoadCompletedCount++; };
         MessageManager<MessageGameLevelWin>.Register(_onWin);
         MessageManager<MessageGameLevelLose>.Register(_onLose);
         MessageManager<MessageGameLevelLoadCompleted>.Register(_onLoaded);
@@ -90,6 +90,9 @@ public sealed class GameHarness : IDisposable
     public List<MessageGameLevelWin> Wins { get; } = [];
     public List<MessageGameLevelLose> Losses { get; } = [];
     public int LoadCompletedCount { get; private set; }
+
+    /// <summary>Level starts answered as failed: the level could not be loaded.</summary>
+    public int LoadFailedCount { get; private set; }
 
     /// <summary>A levels list of one pack per key.</summary>
     public static LevelsConfig Packs(int repeatFromElement, params string[] keys) => new()
