@@ -34,6 +34,7 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
         DataPaths.Override(options.DataDir);
         try
         {
@@ -123,7 +124,7 @@ internal sealed class GameApp(AppOptions options)
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));
