@@ -252,7 +252,7 @@ public sealed class RenderWorld : IEngineSystem
 
     /// <summary>
     /// Clips a sprite to the first mask over its sorting order (inside), or drops it when its centre lies
-    /// in a mask (outside). A sprite that is not square to the mask's plane is kept or dropped whole by its centre.
+    /// in a mask (outside). A sprite that is not square to the mask is kept or dropped whole by its centre.
     /// </summary>
     private bool ApplyMasks(ref SpriteDraw draw, SpriteRenderer s)
     {
@@ -275,9 +275,11 @@ public sealed class RenderWorld : IEngineSystem
             }
             const float eps = 1e-4f;
             var square = MathF.Abs(bl.Y - br.Y) < eps && MathF.Abs(bl.X - tl.X) < eps
-                && MathF.Abs(bl.Z) < eps && MathF.Abs(tr.Z) < eps && MathF.Abs(br.Z) < eps && MathF.Abs(tl.Z) < eps;
+                && MathF.Abs(tr.Z - bl.Z) < eps && MathF.Abs(br.Z - bl.Z) < eps && MathF.Abs(tl.Z - bl.Z) < eps;
             if (!square) return centreIn;
-            // In the mask's plane: cut the quad's rectangle to the mask's and move the texture coordinates with it.
+            // Parallel to the mask (in front of it or behind, as sprites stack): cut the quad's rectangle to
+            // the mask's and move the texture coordinates with it.
+            var z = bl.Z;
             float x0 = bl.X, x1 = tr.X, y0 = bl.Y, y1 = tr.Y;
             float cx0 = Math.Clamp(Math.Min(x0, x1), -half.X, half.X), cx1 = Math.Clamp(Math.Max(x0, x1), -half.X, half.X);
             float cy0 = Math.Clamp(Math.Min(y0, y1), -half.Y, half.Y), cy1 = Math.Clamp(Math.Max(y0, y1), -half.Y, half.Y);
@@ -291,10 +293,10 @@ public sealed class RenderWorld : IEngineSystem
             var world = m.Transform.LocalToWorldMatrix;
             draw = draw with
             {
-                BottomLeft = Vector3.Transform(new Vector3(lx, by, 0f), world),
-                BottomRight = Vector3.Transform(new Vector3(rx, by, 0f), world),
-                TopRight = Vector3.Transform(new Vector3(rx, ty, 0f), world),
-                TopLeft = Vector3.Transform(new Vector3(lx, ty, 0f), world),
+                BottomLeft = Vector3.Transform(new Vector3(lx, by, z), world),
+                BottomRight = Vector3.Transform(new Vector3(rx, by, z), world),
+                TopRight = Vector3.Transform(new Vector3(rx, ty, z), world),
+                TopLeft = Vector3.Transform(new Vector3(lx, ty, z), world),
                 UvMin = new Vector2(U(lx), V(by)),
                 UvMax = new Vector2(U(rx), V(ty)),
             };

@@ -58,7 +58,7 @@ public sealed class SpriteTests : RenderFixture
     public void Masks_clip_the_sprites_of_their_range_inside_and_hide_them_outside(SpriteMaskInteraction interaction, bool customRange, int order, bool drawn)
     {
         var cam = MakeCamera(Vector3.Zero);
-        var s = Sprite("icon", new Vector3(0.5f, 0f, 5f), order, new Vector2(2f, 2f));
+        var s = Sprite("icon", new Vector3(0.5f, 0f, 4.9f), order, new Vector2(2f, 2f));
         s.MaskInteraction = interaction;
         var mask = new SceneObject("Mask");
         mask.Transform.Position = new Vector3(0f, 0f, 5f);
@@ -74,8 +74,9 @@ public sealed class SpriteTests : RenderFixture
         if (!drawn || interaction != SpriteMaskInteraction.VisibleInsideMask) return;
         // The right quarter of the 2 x 2 sprite sticks out of the mask and is cut off with its texture.
         var q = sprites[0];
-        Assert.Equal(new Vector3(-0.5f, -1f, 5f), q.BottomLeft);
-        Assert.Equal(new Vector3(1f, 1f, 5f), q.TopRight);
+        Assert.Equal(-0.5f, q.BottomLeft.X, 4);
+        Assert.Equal(new Vector2(1f, 1f), new Vector2(q.TopRight.X, q.TopRight.Y));
+        Assert.Equal(4.9f, q.TopRight.Z, 4);
         Assert.Equal(0f, q.UvMin.X, 4);
         Assert.Equal(0.75f, q.UvMax.X, 4);
     }

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Engine.Raylib.UI;
+namespace App.Development;
 
 /// <summary>
 /// A screen that exercises the toolkit, for the development build: buttons, rich text, a list
