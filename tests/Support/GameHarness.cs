@@ -130,14 +130,13 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps whole frames covering <paramref name="seconds"/> of game time.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime) + 1);
 
-    /// <summary>Steps until the condition holds; the loader works on other threads, so this waits a little between frames.</summary>
+    /// <summary>Steps until the condition holds. The loader completes on the main thread, so nothing is waited for between frames.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 2000)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             Step();
-            if (Runtime.MainThread.PendingCount == 0) Thread.Sleep(1);
         }
         return condition();
     }

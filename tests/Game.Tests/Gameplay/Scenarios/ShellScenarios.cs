@@ -1,3 +1,4 @@
+using Game.Gameplay.Scenes;
 using Game.Gameplay.Boosters;
 using Game.Gameplay.Level;
 using Game.Gameplay.Shell;
@@ -39,5 +40,44 @@ public class ShellScenarios
         Assert.False(GameManager.GameInProgress);
         Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 2, CurrentLevel: not null }), "the menu did not load its level again");
         Assert.False(run.Scene.Hud.Hud.ActiveInHierarchy);
+    }
+}
+
+/// <summary>The App's input scripts, run headless to their moment: what a tester watches with <c>--dev --script NAME</c>.</summary>
+public class PlayScriptScenarios
+{
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("drag")]
+    [InlineData("hud")]
+    [InlineData("win")]
+    [InlineData("picker")]
+    public void Each_script_reaches_its_moment(string name)
+    {
+        using var run = new GameplayRun();
+        Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
+        var shell = run.Scene.Shell;
+        switch (name)
+        {
+            case "menu":
+                Assert.Equal(CoreScreensType.MainScreen, shell.CurrentScreen);
+                Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+                break;
+            case "drag":
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "hud":
+                Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.Equal("Pop", run.Scene.Hud.Fx.anim!.CurrentStateName);
+                break;
+            case "win":
+                Assert.Equal(CoreScreensType.WinScreen, shell.CurrentScreen);
+                Assert.Single(run.Wins);
+                break;
+            case "picker":
+                Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.True(GameManager.GameInProgress);
+                break;
+        }
     }
 }
