@@ -82,6 +82,7 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -98,7 +99,11 @@ internal sealed class GameApp(AppOptions options)
         {
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                RewardedAdverts.Compose(DataDirectory);
+            });
             runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
         }
         return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -121,7 +126,9 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);

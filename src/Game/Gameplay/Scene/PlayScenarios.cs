@@ -1,4 +1,9 @@
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Gameplay.Boosters;
+using Game.Gameplay.Events;
 using Game.Gameplay.Shell;
+using Platform.Ads;
 
 namespace Game.Gameplay.Scenes;
 
@@ -11,7 +16,8 @@ namespace Game.Gameplay.Scenes;
 /// "menu": the menu with its level loaded behind it. "drag": Play, then a finger circles low on the screen
 /// once. "hud": pick level 2, buy its time upgrade, Play, steer for the targets until the HUD pops an effect.
 /// "win": Play and steer to the targets until the level is won and the result card shows. "picker": step the
-/// picker to level 5 and play it.
+/// picker to level 5 and play it. "advert": pick level 2, Play, tap the speed booster's "AD" button, watch
+/// the advert to the end, close it, until the booster is on.
 /// </remarks>
 public static class PlayScenarios
 {
@@ -26,6 +32,7 @@ public static class PlayScenarios
         ["hud"] = Hud,
         ["win"] = Win,
         ["picker"] = Picker,
+        ["advert"] = Advert,
     };
 
     public static IReadOnlyCollection<string> Names => All.Keys;
@@ -77,5 +84,38 @@ public static class PlayScenarios
             foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
         foreach (var _ in d.Play()) yield return false;
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
+    }
+
+    private static IEnumerable<bool> Advert(ScenarioDriver d)
+    {
+        foreach (var _ in d.Ready()) yield return false;
+        foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
+        foreach (var _ in d.LevelLoaded(2)) yield return false;
+        foreach (var _ in d.Play()) yield return false;
+        foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
+    }
+
+    // Taps the booster once its video is ready, reports the advert's countdown, closes the advert when
+    // its reward is earned and waits for the booster to be on.
+    private static IEnumerable<bool> WatchAdvertFor(ScenarioDriver d, BoosterButtonType type)
+    {
+        var booster = d.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == type);
+        foreach (var _ in ScenarioDriver.WaitUntil(() => booster.button is { IsInteractable: true })) yield return false;
+        foreach (var _ in d.TapAt(ShellButtons.Centre(booster.button!.SceneObject)!.Value)) yield return false;
+        var network = TestRewardedAds.Instance;
+        if (network is not { IsShowing: true })
+        {
+            Log.Error("Script advert: the advert did not open.");
+            yield break;
+        }
+        var countdown = network.Transform.Find("TestAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
+        Log.Info($"Script advert: the advert shows \"{countdown?.Text}\".");
+        foreach (var _ in ScenarioDriver.WaitUntil(() => network.CountdownLeft <= 0)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.3f)) yield return false;
+        var close = network.Transform.Find("TestAdvert/CloseButton")!.SceneObject;
+        foreach (var _ in d.TapAt(ShellButtons.Centre(close)!.Value)) yield return false;
+        foreach (var _ in ScenarioDriver.WaitUntil(() => booster.CurrentState == BoosterButtonState.Max)) yield return false;
+        Log.Info($"Script advert: after the advert the {LevelBoosterManager.GetBoosterName(type)} booster is {booster.CurrentState}.");
     }
 }

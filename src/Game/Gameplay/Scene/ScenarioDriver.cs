@@ -63,7 +63,13 @@ public sealed class ScenarioDriver : IInputSource
     {
         Vector2? at = null;
         foreach (var _ in WaitUntil(() => (at = ShellButtons.Centre(Scene.Shell, screen, path)) is not null)) yield return false;
-        _input.TouchDown(at!.Value);
+        foreach (var _ in TapAt(at!.Value)) yield return false;
+    }
+
+    /// <summary>Taps the screen at <paramref name="at"/> and waits for the click to play out.</summary>
+    public IEnumerable<bool> TapAt(Vector2 at)
+    {
+        _input.TouchDown(at);
         yield return false;
         yield return false;
         _input.TouchUp();
