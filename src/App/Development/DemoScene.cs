@@ -73,6 +73,8 @@ public static class DemoScene
         var stripe = VantorixSDK.Module.Utilities.Utils.CreationUtils.CreateWorldSprite("Sign stripe", null, new Vector3(-0.2f, 2.2f, 8.99f),
             new Vector3(4f, 0.4f, 1f), Vector3.Zero, 1, new Color(0.86f, 0.27f, 0.25f));
         stripe.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        VantorixSDK.Module.Utilities.Utils.CreationUtils.CreateWorldSprite("Sign star", "sprites/star.png", new Vector3(-2.1f, 2.2f, 8.98f),
+            new Vector3(0.9f), Vector3.Zero, 2, Color.White);
         var frame = new SceneObject("Sign mask");
         frame.Transform.Position = new Vector3(-1f, 2.2f, 9f);
         frame.AddComponent<SpriteMask>().Size = new Vector2(2.8f, 1.4f);

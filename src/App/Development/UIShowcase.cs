@@ -23,6 +23,10 @@ public static class UIShowcase
         label.FontSize = 64;
         label.Alignment = TextAnchor.MiddleCenter;
 
+        // A textured image, as sprites reach the interface.
+        var star = VantorixSDK.Module.Utilities.Utils.CreationUtils.DrawSprite("sprites/star.png", title.Transform, new Vector2(-440f, 0f), new Vector2(110f, 110f), "Star");
+        star.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-440f, 0f), new Vector2(110f, 110f));
+
         var list = Child("List", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 1300));
         list.SceneObject.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0.35f);
         list.SceneObject.AddComponent<RectMask>();
