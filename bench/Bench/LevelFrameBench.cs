@@ -45,14 +45,17 @@ public static class LevelFrameBench
             var topLevel = 1;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var gcsBefore = GC.CollectionCount(0);
-            (frame, var samples) = Measure.RunWhile(() =>
-            {
-                level.Step();
-                topLevel = Math.Max(topLevel, level.Player.Growth.CurrentLevel);
-            }, () => Game.Gameplay.Level.GameManager.GameInProgress, Frames);
+            // The pilot plans outside the clock: the figure is the game's frame, not the player's thinking.
+            (frame, var samples) = Measure.RunWhile(() => level.Runtime.Step(PlayableLevel.FrameTime),
+                () => Game.Gameplay.Level.GameManager.GameInProgress, Frames,
+                untimed: () =>
+                {
+                    topLevel = Math.Max(topLevel, level.Player.Growth.CurrentLevel);
+                    level.Steer();
+                });
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Math.Max(1, samples);
             var won = !Game.Gameplay.Level.GameManager.GameInProgress;
-            Console.WriteLine($"  allocated {perFrame:F0} bytes a frame; {GC.CollectionCount(0) - gcsBefore} gen-0 collections");
+            Console.WriteLine($"  allocated {perFrame:F0} bytes a frame, the pilot's planning included; {GC.CollectionCount(0) - gcsBefore} gen-0 collections");
             Console.WriteLine($"  {samples} frames in play ({samples * PlayableLevel.FrameTime:F0} s): the pilot ate {level.Eaten} of {collectables.Count}, "
                 + $"the creature grew to level {topLevel}{(won ? ", and the level was won" : "")}");
         }

@@ -28,12 +28,16 @@ public static class Measure
         return new Result(times[samples / 2], times[Math.Min(samples - 1, (int)(samples * 0.99))]);
     }
 
-    /// <summary>Times calls of an already warm <paramref name="body"/> while <paramref name="going"/> holds, at most <paramref name="maxSamples"/>.</summary>
-    public static (Result Result, int Samples) RunWhile(Action body, Func<bool> going, int maxSamples)
+    /// <summary>
+    /// Times calls of an already warm <paramref name="body"/> while <paramref name="going"/> holds, at most
+    /// <paramref name="maxSamples"/>; <paramref name="untimed"/> runs before each call, outside the clock.
+    /// </summary>
+    public static (Result Result, int Samples) RunWhile(Action body, Func<bool> going, int maxSamples, Action? untimed = null)
     {
         var times = new List<double>(maxSamples);
         while (times.Count < maxSamples && going())
         {
+            untimed?.Invoke();
             var start = Stopwatch.GetTimestamp();
             body();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);

@@ -99,10 +99,13 @@ public sealed class PlayableLevel : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _stick.Advance();
+            Steer();
             Runtime.Step(FrameTime);
         }
     }
+
+    /// <summary>The pilot picks this frame's heading: the player's part of a frame, which the frame figures leave out.</summary>
+    public void Steer() => _stick.Advance();
 
     /// <summary>
     /// Steps until the condition holds or <paramref name="seconds"/> of wall time have passed: loads may finish
