@@ -291,10 +291,13 @@ public sealed class Transform : Component
 
     private void MarkDirty() => _ownVersion++;
 
-    private void Refresh()
+    // Brings the world values up to date from the root down and gives this transform's version, so a
+    // read walks its ancestors once.
+    private int Refresh()
     {
-        var version = Version;
-        if (_worldValid && version == _worldAtVersion) return;
+        var parentVersion = _parent?.Refresh() ?? 0;
+        var version = _ownVersion + parentVersion;
+        if (_worldValid && version == _worldAtVersion) return version;
         var local = LocalMatrix;
         if (_parent is null)
         {
@@ -303,10 +306,11 @@ public sealed class Transform : Component
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            _localToWorld = local * _parent._localToWorld;
+            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
         }
         _worldAtVersion = version;
         _worldValid = true;
+        return version;
     }
 }
