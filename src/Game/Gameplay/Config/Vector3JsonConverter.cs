@@ -10,7 +10,12 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
     public override Vector3 ReadJson(JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
         if (JToken.ReadFrom(reader) is JArray { Count: 3 } a && a.All(c => c.Type is JTokenType.Float or JTokenType.Integer))
-            return new Vector3(a[0].Value<float>(), a[1].Value<float>(), a[2].Value<float>());
+        {
+            var v = new Vector3(a[0].Value<float>(), a[1].Value<float>(), a[2].Value<float>());
+            // NaN, infinity or a number past float's range would poison every transform and physics step it reaches.
+            if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return v;
+            throw new JsonSerializationException($"a vector needs finite numbers, got {a.ToString(Formatting.None)}. Path '{reader.Path}'.", reader.Path, 0, 0, null);
+        }
         throw new JsonSerializationException($"a vector is [x, y, z]. Path '{reader.Path}'.", reader.Path, 0, 0, null);
     }
 
