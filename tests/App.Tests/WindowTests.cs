@@ -9,20 +9,18 @@ namespace App.Tests;
 /// <summary>Runs the built game in a real window (on a shared Xvfb when there is no display).</summary>
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
-    [Fact]
+    [SkippableFact]
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
     {
         var run = await RunGame("--frames", "120");
-        if (run is null) return;
-        AssertVaried(run.Value.Png);
+        AssertVaried(run.Png);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
         var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
-        if (run is null) return;
-        var line = Line(run.Value.Stdout, "Gameplay: level");
+        var line = Line(run.Stdout, "Gameplay: level");
         Assert.Contains("level 1 in play", line);
         var m = Regex.Match(line, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
         Assert.True(m.Success, line);
@@ -32,12 +30,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(Number(3), 0.3, 0.7);
         Assert.InRange(Number(4), 0.25, 0.75);
         // A city of many things, not a flat floor under a sky.
-        Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
+        Assert.True(DistinctColours(run.Png) >= 40, "too few colours for a city");
     }
 
     // Each script ends the run when the screen shows what it is for and saves that frame; the last
     // frame allowed is far off, so a script that never gets there fails on the missing log line.
-    [Theory]
+    [SkippableTheory]
     [InlineData("menu", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded")]
     [InlineData("hud", "Shell: GameScreen; picker 2; coins 2920; level 2 loaded")]
     [InlineData("win", "Shell: WinScreen; picker 1;")]
@@ -45,11 +43,27 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task A_play_script_reaches_its_screen_and_saves_it(string script, string state)
     {
         var run = await RunGame("--dev", "--script", script, "--frames", "30000");
-        if (run is null) return;
-        Assert.Contains($"Script {script}: done; saved the screenshot", run.Value.Stdout);
-        Assert.StartsWith(state, Line(run.Value.Stdout, "Shell: "));
-        AssertVaried(run.Value.Png);
-        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.Contains($"Script {script}: done; saved the screenshot", run.Stdout);
+        Assert.StartsWith(state, Line(run.Stdout, "Shell: "));
+        AssertVaried(run.Png);
+        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Stdout, "Gameplay: level"));
+    }
+
+    // Such a server ends where one without -noreset would reset: when its last client leaves. A display check
+    // that lets go of its connection before the window has its own leaves the window no server (or a resetting one).
+    [SkippableFact]
+    public async Task The_window_opens_on_a_display_that_ends_with_its_last_client()
+    {
+        var server = TestDisplay.StartXvfb(out var display, out var reason, "-terminate");
+        Skip.If(server is null, reason);
+        try
+        {
+            await RunGameIn(NewWorkFolder(), 0, ["--frames", "3"], display);
+        }
+        finally
+        {
+            TestDisplay.Stop(server!);
+        }
     }
 
     private static string Line(string stdout, string start)
@@ -59,32 +73,36 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return line![line.IndexOf(start, StringComparison.Ordinal)..];
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
-        if (run is null) return;
-        AssertVaried(run.Value.Png);
-        var line = run.Value.Stdout.Split('\n').FirstOrDefault(l => l.Contains("text runs drawn"));
+        AssertVaried(run.Png);
+        var line = run.Stdout.Split('\n').FirstOrDefault(l => l.Contains("text runs drawn"));
         Assert.NotNull(line);
         var runs = int.Parse(line!.Split("UI: ")[1].Split(' ')[0]);
         Assert.True(runs > 0, line);
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
-    {
-        var start = LaunchUnderDisplay(out var skipReason);
-        if (start is null)
-        {
-            output.WriteLine($"Skipped: {skipReason}");
-            return null;
-        }
+    private Task<(string Png, string Stdout)> RunGame(params string[] args) => RunGameIn(NewWorkFolder(), 0, args);
 
+    private string NewWorkFolder()
+    {
         var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
         _workDirs.Add(work);
+        Directory.CreateDirectory(work);
+        return work;
+    }
+
+    // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
+    private async Task<(string Png, string Stdout)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null)
+    {
+        var start = LaunchUnderDisplay(display, out var skipReason);
+        Skip.If(start is null, skipReason);
+
         var png = Path.Combine(work, "shot.png");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
+        start!.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var arg in new[] { "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
             start.ArgumentList.Add(arg);
@@ -105,7 +123,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var text = await stdout;
         output.WriteLine(text);
         output.WriteLine(await stderr);
-        Assert.Equal(0, process.ExitCode);
+        Assert.Equal(exitCode, process.ExitCode);
         Assert.True(File.Exists(png), "no screenshot was written");
         return (png, text);
     }
@@ -161,9 +179,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    private static ProcessStartInfo? LaunchUnderDisplay(out string reason)
+    private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
-        if (TestDisplay.Get(out reason) is not { } display) return null;
+        reason = "";
+        if ((display ?? TestDisplay.Get(out reason)) is not { } shown) return null;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -171,7 +190,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = shown;
         return start;
     }
 }
