@@ -45,6 +45,18 @@ public class LogSinkTests
         Assert.EndsWith(current[0][^2..], NextNumber(old[^1]));
     }
 
+    // /dev/full answers every write with "no space left on device".
+    [Fact]
+    public void AFullDiskStopsTheFileWithoutThrowingAtWritesOrClose()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var sink = new FileLogSink("/dev/full");
+        sink.Write(Entry(LogLevel.Info, "lost"));
+        sink.Write(Entry(LogLevel.Error, "lost too"));
+        sink.Dispose();
+        Assert.False(sink.IsWriting);
+    }
+
     [Fact]
     public void ConcurrentWritersLoseNoLines()
     {
