@@ -96,6 +96,12 @@ internal static class TestDisplay
         server.Dispose();
     }
 
+    /// <summary>Asks a process to stop as Ctrl+C would.</summary>
+    public static void Interrupt(Process process)
+    {
+        if (!process.HasExited) Terminate(process.Id, signal: 2);
+    }
+
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Terminate(int pid, int signal = 15);
 

@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace App.Tests;
 
 /// <summary>Runs the built game in a real window (on a shared Xvfb when there is no display).</summary>
-public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 {
     [SkippableFact]
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
@@ -85,7 +85,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    private Task<(string Png, string Stdout)> RunGame(params string[] args) => RunGameIn(NewWorkFolder(), 0, args);
+    private Task<(string Png, string Stdout, string Stderr)> RunGame(params string[] args) => RunGameIn(NewWorkFolder(), 0, args);
 
     private string NewWorkFolder()
     {
@@ -96,7 +96,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
-    private async Task<(string Png, string Stdout)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null)
+    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null)
     {
         var start = LaunchUnderDisplay(display, out var skipReason);
         Skip.If(start is null, skipReason);
@@ -121,11 +121,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             Assert.Fail("The game did not finish its frames.");
         }
         var text = await stdout;
+        var errors = await stderr;
         output.WriteLine(text);
-        output.WriteLine(await stderr);
+        output.WriteLine(errors);
         Assert.Equal(exitCode, process.ExitCode);
         Assert.True(File.Exists(png), "no screenshot was written");
-        return (png, text);
+        return (png, text, errors);
     }
 
     private static void AssertVaried(string png)

@@ -24,6 +24,17 @@ public class LogSinkTests
     }
 
     [Fact]
+    public void AContentErrorReachesTheConsoleAsItsMessageWithoutTheStackTrace()
+    {
+        Exception thrown;
+        try { throw new InvalidOperationException("load failed", new Engine.Content.ContentException("content/levels/a.json: objects[0].pos: bad.")); }
+        catch (Exception e) { thrown = e; }
+        var output = new StringWriter();
+        new ConsoleLogSink(output).Write(new LogEntry(LogLevel.Exception, thrown.ToString(), null, thrown, DateTime.Now));
+        Assert.Equal("[Error] content/levels/a.json: objects[0].pos: bad." + Environment.NewLine, output.ToString());
+    }
+
+    [Fact]
     public void FileRotatesKeepingOneOldFile()
     {
         using var dir = new TempFolder();
