@@ -96,10 +96,10 @@ internal static class TestDisplay
         server.Dispose();
     }
 
-    /// <summary>Asks a process to stop as Ctrl+C would.</summary>
-    public static void Interrupt(Process process)
+    /// <summary>Asks a process to stop (SIGTERM: a SIGINT may be ignored by a process started in the background).</summary>
+    public static void RequestStop(Process process)
     {
-        if (!process.HasExited) Terminate(process.Id, signal: 2);
+        if (!process.HasExited) Terminate(process.Id);
     }
 
     [DllImport("libc", EntryPoint = "kill")]

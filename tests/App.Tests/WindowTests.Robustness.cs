@@ -66,8 +66,8 @@ public sealed partial class WindowTests
         }
         finally
         {
-            TestDisplay.Interrupt(first);
-            if (!first.WaitForExit(10000)) first.Kill();
+            TestDisplay.RequestStop(first);
+            if (!first.WaitForExit(10000)) { first.Kill(); first.WaitForExit(); }
         }
         Assert.Equal(0, first.ExitCode);
     }
