@@ -71,6 +71,11 @@ public sealed class CurveJsonConverter : JsonConverter<AnimationCurve>
 
     private static string Shape(int width) => width == 4 ? "time, value, inTangent, outTangent" : "time, value";
 
-    private static JsonSerializationException Fail(JsonReader reader, string message) =>
-        new($"{message}. Path '{reader.Path}'.", reader.Path, 0, 0, null);
+    // Worded as the reader's own errors are: the path, then where in the file.
+    private static JsonSerializationException Fail(JsonReader reader, string message)
+    {
+        var (line, position) = reader is IJsonLineInfo { } info && info.HasLineInfo() ? (info.LineNumber, info.LinePosition) : (0, 0);
+        var where = line > 0 ? $", line {line}, position {position}" : "";
+        return new JsonSerializationException($"{message}. Path '{reader.Path}'{where}.", reader.Path, line, position, null);
+    }
 }
