@@ -72,6 +72,23 @@ public sealed partial class WindowTests
         Assert.Equal(0, first.ExitCode);
     }
 
+    // Such a server ends where one without -noreset would reset: when its last client leaves. A display check
+    // that lets go of its connection before the window has its own leaves the window no server (or a resetting one).
+    [SkippableFact]
+    public async Task The_window_opens_on_a_display_that_ends_with_its_last_client()
+    {
+        var server = TestDisplay.StartXvfb(out var display, out var reason, "-terminate");
+        Skip.If(server is null, reason);
+        try
+        {
+            await RunGameIn(NewWorkFolder(), 0, ["--frames", "3"], display);
+        }
+        finally
+        {
+            TestDisplay.Stop(server!);
+        }
+    }
+
     // The built game in a folder of its own, with one content file broken.
     private static string CopyAppBreaking(string work, string file, string find, string replace)
     {

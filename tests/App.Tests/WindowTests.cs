@@ -13,14 +13,16 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
     {
         var run = await RunGame("--frames", "120");
-        AssertVaried(run.Png);
+        if (run is null) return;
+        AssertVaried(run.Value.Png);
     }
 
     [SkippableFact]
     public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
         var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
-        var line = Line(run.Stdout, "Gameplay: level");
+        if (run is null) return;
+        var line = Line(run.Value.Stdout, "Gameplay: level");
         Assert.Contains("level 1 in play", line);
         var m = Regex.Match(line, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
         Assert.True(m.Success, line);
@@ -30,7 +32,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(Number(3), 0.3, 0.7);
         Assert.InRange(Number(4), 0.25, 0.75);
         // A city of many things, not a flat floor under a sky.
-        Assert.True(DistinctColours(run.Png) >= 40, "too few colours for a city");
+        Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
     }
 
     // Each script ends the run when the screen shows what it is for and saves that frame; the last
@@ -43,27 +45,11 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task A_play_script_reaches_its_screen_and_saves_it(string script, string state)
     {
         var run = await RunGame("--dev", "--script", script, "--frames", "30000");
-        Assert.Contains($"Script {script}: done; saved the screenshot", run.Stdout);
-        Assert.StartsWith(state, Line(run.Stdout, "Shell: "));
-        AssertVaried(run.Png);
-        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Stdout, "Gameplay: level"));
-    }
-
-    // Such a server ends where one without -noreset would reset: when its last client leaves. A display check
-    // that lets go of its connection before the window has its own leaves the window no server (or a resetting one).
-    [SkippableFact]
-    public async Task The_window_opens_on_a_display_that_ends_with_its_last_client()
-    {
-        var server = TestDisplay.StartXvfb(out var display, out var reason, "-terminate");
-        Skip.If(server is null, reason);
-        try
-        {
-            await RunGameIn(NewWorkFolder(), 0, ["--frames", "3"], display);
-        }
-        finally
-        {
-            TestDisplay.Stop(server!);
-        }
+        if (run is null) return;
+        Assert.Contains($"Script {script}: done; saved the screenshot", run.Value.Stdout);
+        Assert.StartsWith(state, Line(run.Value.Stdout, "Shell: "));
+        AssertVaried(run.Value.Png);
+        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
     }
 
     private static string Line(string stdout, string start)
@@ -77,15 +63,21 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
-        AssertVaried(run.Png);
-        var line = run.Stdout.Split('\n').FirstOrDefault(l => l.Contains("text runs drawn"));
+        if (run is null) return;
+        AssertVaried(run.Value.Png);
+        var line = run.Value.Stdout.Split('\n').FirstOrDefault(l => l.Contains("text runs drawn"));
         Assert.NotNull(line);
         var runs = int.Parse(line!.Split("UI: ")[1].Split(' ')[0]);
         Assert.True(runs > 0, line);
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    private Task<(string Png, string Stdout, string Stderr)> RunGame(params string[] args) => RunGameIn(NewWorkFolder(), 0, args);
+    // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
+    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
+    {
+        var run = await RunGameIn(NewWorkFolder(), 0, args);
+        return (run.Png, run.Stdout);
+    }
 
     private string NewWorkFolder()
     {
@@ -179,6 +171,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         foreach (var dir in _workDirs)
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
+
+    private static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
 
     private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
