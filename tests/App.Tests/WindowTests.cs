@@ -52,6 +52,37 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
     }
 
+    [Fact]
+    public async Task The_first_frame_shows_the_menu_over_a_plain_backdrop_not_the_creature_alone_in_the_sky()
+    {
+        var run = await RunGame("--frames", "1");
+        if (run is null) return;
+        AssertVaried(run.Value.Png);
+        var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
+        Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
+    }
+
+    // The share of the picture's pixels (every third in each direction) that match.
+    private static double Share(string png, Func<Color, bool> match)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            int all = 0, hits = 0;
+            for (int y = 0; y < image.Height; y += 3)
+            for (int x = 0; x < image.Width; x += 3)
+            {
+                all++;
+                if (match(Raylib.GetImageColor(image, x, y))) hits++;
+            }
+            return (double)hits / all;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static string Line(string stdout, string start)
     {
         var line = stdout.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Contains(start));
