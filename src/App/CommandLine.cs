@@ -19,6 +19,7 @@ public static class CommandLine
           --script NAME        with --dev, play by an input script: menu, drag, hud,
                                win, picker or advert; with --screenshot it saves
                                the moment the script is for and ends the run
+          --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
@@ -39,7 +40,7 @@ public static class CommandLine
                 inline = flag[(at + 1)..];
                 flag = flag[..at];
             }
-            if (inline is not null && flag is "--help" or "--dev" or "--headless")
+            if (inline is not null && flag is "--help" or "--dev" or "--headless" or "--accept-consent")
                 return Fail($"{flag} takes no value (got '{flag}={inline}').", out error);
             switch (flag)
             {
@@ -48,6 +49,9 @@ public static class CommandLine
                     break;
                 case "--dev":
                     options = options with { Development = true };
+                    break;
+                case "--accept-consent":
+                    options = options with { AcceptConsent = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

@@ -102,9 +102,17 @@ internal sealed class GameApp(AppOptions options)
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose(DataDirectory);
             });
-            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
+            // The game opens once the SDK has started, which waits for consent on a first start.
+            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
-        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        try
+        {
+            return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        }
+        finally
+        {
+            SdkStartup.Stop();
+        }
     }
 
     private int RunWindowed(Runtime runtime)

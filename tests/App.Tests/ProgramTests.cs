@@ -31,7 +31,7 @@ public class ProgramTests
         using var log = new MemoryLogSink();
         try
         {
-            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir];
+            string[] args = ["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir];
             if (script is not null) args = [.. args, "--script", script];
             Assert.Equal(0, Program.Main(args));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));
@@ -53,10 +53,10 @@ public class ProgramTests
         using var log = new MemoryLogSink();
         try
         {
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith($"Script {script}: done", StringComparison.Ordinal));
             log.Clear();
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--frames", "60", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "60", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(nextStart, StringComparison.Ordinal));
         }
         finally
@@ -77,7 +77,7 @@ public class ProgramTests
         Console.SetOut(console);
         try
         {
-            string[] args = ["--headless", "--frames", "60", "--data-dir", dataDir];
+            string[] args = ["--headless", "--accept-consent", "--frames", "60", "--data-dir", dataDir];
             Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
         }
         finally

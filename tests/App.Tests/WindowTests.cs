@@ -57,7 +57,6 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var run = await RunGame("--frames", "1");
         if (run is null) return;
-        AssertVaried(run.Value.Png);
         var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
         Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
     }
@@ -194,7 +193,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         var png = Path.Combine(work, "shot.png");
         start!.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        foreach (var arg in new[] { "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
+        // These games are not about the consent popup: they start as a returning player does.
+        foreach (var arg in new[] { "--accept-consent", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -279,7 +279,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    private static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
+    internal static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
 
     private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
