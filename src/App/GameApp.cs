@@ -14,6 +14,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 
@@ -38,6 +39,7 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
         using var session = DataFolderSession.Open(options.DataDir);
         DataDirectory = session.Folder;
         Log.AddSink(_contentErrors);
@@ -138,7 +140,7 @@ internal sealed class GameApp(AppOptions options)
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));
