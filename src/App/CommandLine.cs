@@ -17,7 +17,7 @@ public static class CommandLine
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo, ui or shell
           --script NAME        with --dev, play by an input script: menu, drag, hud,
-                               win, picker or advert; with --screenshot it saves
+                               win, picker, advert or advert-open; with --screenshot it saves
                                the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
@@ -40,7 +40,7 @@ public static class CommandLine
                 inline = flag[(at + 1)..];
                 flag = flag[..at];
             }
-            if (inline is not null && flag is "--help" or "--dev" or "--headless")
+            if (inline is not null && flag is "--help" or "--dev" or "--headless" or "--accept-consent")
                 return Fail($"{flag} takes no value (got '{flag}={inline}').", out error);
             switch (flag)
             {

@@ -3,6 +3,8 @@ using Engine.Diagnostics;
 using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
+using VantorixSDK.Module.Advertising;
+using VantorixSDK.Module.Advertising.Desktop;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Utilities.SaveLoad;
@@ -60,6 +62,8 @@ internal static class SdkStartup
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
+        AdvertisingModuleConfiguration.Configure();
+        DesktopAdvertisingConfiguration.Configure();
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.

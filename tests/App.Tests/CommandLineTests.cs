@@ -46,6 +46,7 @@ public class CommandLineTests
     [InlineData("at least 1 (got '000')", "--frames", "000")]
     [InlineData("--frames needs a value", "--frames=")]
     [InlineData("--dev takes no value (got '--dev=yes')", "--dev=yes")]
+    [InlineData("--accept-consent takes no value", "--accept-consent=no")]
     [InlineData("Unknown option '--fast'", "--fast=1")]
     [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
@@ -53,7 +54,7 @@ public class CommandLineTests
     [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
     [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
     [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
-    [InlineData("--script takes menu, drag, hud, win, picker, advert (got 'tap')", "--dev", "--script", "tap")]
+    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

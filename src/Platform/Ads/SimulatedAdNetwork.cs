@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.UI;
+using Newtonsoft.Json;
+using Platform.Diagnostics;
 
 namespace Platform.Ads;
 
@@ -19,7 +21,7 @@ public sealed class SimulatedAdNetwork : Behaviour
     public const string RewardedUnitId = "rewarded-main";
     public const string InterstitialUnitId = "interstitial-main";
     public const string BannerUnitId = "banner-main";
-    public const string JournalFileName = "ads.log";
+    public const string Role = "ads";
     public const int NoFillCode = 204;
     public const int NoConnectionCode = -1009;
     public const int NotReadyCode = -24;
@@ -30,7 +32,7 @@ public sealed class SimulatedAdNetwork : Behaviour
     private readonly Queue<(AdNetworkEvent Event, Action<AdNetworkEvent>? Listener)> _pending = new();
     private readonly RandomSource _random = new(7);
     private AdNetworkScenario _scenario = new();
-    private StandInJournal _journal = new(null);
+    private StandInLog _standInLog = new(Role);
     private FullScreenShow? _show;
     private int _nextRequestId = 1;
     private double _initializeLeft = -1;
@@ -44,16 +46,28 @@ public sealed class SimulatedAdNetwork : Behaviour
 
     public static SimulatedAdNetwork? Instance { get; private set; }
 
+    /// <summary>How the network behaves; a change drops the full-screen adverts loaded under the old rules and loads them afresh.</summary>
     public AdNetworkScenario Scenario
     {
         get => _scenario;
-        set => _scenario = value ?? new AdNetworkScenario();
+        set
+        {
+            _scenario = value ?? new AdNetworkScenario();
+            foreach (var unit in _units.Values)
+            {
+                if (unit.Format == AdFormat.Banner || (unit.Ready is null && !unit.Loading)) continue;
+                unit.Ready = null;
+                unit.Loading = false;
+                Load(unit.Id);
+            }
+        }
     }
 
-    public StandInJournal Journal
+    /// <summary>Every call and callback of the network, one JSON object a line ("ads.log" in the stand-ins' folder).</summary>
+    public StandInLog StandInLog
     {
-        get => _journal;
-        set => _journal = value ?? new StandInJournal(null);
+        get => _standInLog;
+        set => _standInLog = value ?? new StandInLog(Role);
     }
 
     /// <summary>False while the scenario is offline: the SDK then reports no internet.</summary>
@@ -335,7 +349,7 @@ public sealed class SimulatedAdNetwork : Behaviour
 
     private void Write(string what, string unit, int requestId, object? details)
     {
-        _journal.Write(new { at = Runtime.Current is null ? 0 : Math.Round(Time.UnscaledNow, 3), what, unit, request = requestId, details });
+        _standInLog.Write(JsonConvert.SerializeObject(new { at = Runtime.Current is null ? 0 : Math.Round(Time.UnscaledNow, 3), what, unit, request = requestId, details }));
         Log.Info($"Adverts: {what} {unit}" + (requestId > 0 ? $" #{requestId}" : ""));
     }
 

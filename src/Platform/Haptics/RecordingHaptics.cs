@@ -1,23 +1,27 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Newtonsoft.Json;
+using Platform.Diagnostics;
 
 namespace Platform.Haptics;
 
 /// <summary>
 /// The haptics of the desktop: there is no motor, so every pattern is recorded in memory, written
-/// to its journal and logged. <see cref="BuzzingUntil"/> lets the window show a buzz while one plays.
+/// to its stand-in log and logged. <see cref="BuzzingUntil"/> lets the window show a buzz while one plays.
 /// </summary>
 public sealed class RecordingHaptics : IHaptics
 {
-    public const string FileName = "haptics.log";
+    public const string Role = "haptics";
     private const int Kept = 200;
 
     private readonly List<HapticPlay> _played = [];
-    private readonly StandInJournal _journal;
+    private readonly StandInLog _log;
 
-    public RecordingHaptics(StandInJournal? journal = null) => _journal = journal ?? new StandInJournal(null);
+    public RecordingHaptics(StandInLog? log = null) => _log = log ?? new StandInLog(Role);
 
-    /// <summary>What the game's vibrations use; the App replaces it with one that keeps a journal.</summary>
+    public StandInLog StandInLog => _log;
+
+    /// <summary>What the game's vibrations use; the App gives each run a fresh one.</summary>
     public static IHaptics Current { get; set; } = new RecordingHaptics();
 
     public bool IsInitialized { get; private set; }
@@ -37,7 +41,7 @@ public sealed class RecordingHaptics : IHaptics
         if (_played.Count == Kept) _played.RemoveAt(0);
         _played.Add(new HapticPlay(label, pattern, now));
         BuzzingUntil = now + pattern.Duration;
-        _journal.Write(new { type = label, kind = pattern.Kind.ToString(), times = pattern.Time, amplitudes = pattern.Amplitude });
+        _log.Write(JsonConvert.SerializeObject(new { type = label, kind = pattern.Kind.ToString(), times = pattern.Time, amplitudes = pattern.Amplitude }));
         Log.Info($"Haptics: {label} ({pattern.Kind}, {pattern.Time.Length} points, {pattern.Duration:0.###} s)");
     }
 

@@ -2,6 +2,8 @@ using System.Collections;
 using VantorixSDK.Core.Config;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Core.Locator;
+using VantorixSDK.Core.Web;
+using VantorixSDK.Privacy;
 
 namespace VantorixSDK.Module.Advertising;
 
@@ -33,6 +35,9 @@ public sealed class AdvertisingModuleInstaller : AbstractModuleInstaller
         locator.Bind<IMediationAdsSettings>().FromInstance(new MediationAdsSettings(false));
         if (locator.Resolve<ICrossPromoAdsManager>() is not null) locator.Bind<ICrossPromoAdsSettings>().FromInstance(new CrossPromoAdsSettings());
         if (locator.Resolve<IAdvertisingManager>() is { } manager) yield return manager.Initialize();
+        var webView = Vantorix.WebPresenter as IWebView;
+        var consent = locator.Resolve<IConsentManager>();
+        if (webView is not null || consent is not null) locator.Bind<AdvertisingMediator>().FromInstance(new AdvertisingMediator(webView, consent));
         locator.Bind<VantorixAdvertising>().FromInstance(new VantorixAdvertising());
         IsInitialized = true;
     }

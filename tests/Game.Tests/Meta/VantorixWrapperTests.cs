@@ -41,7 +41,7 @@ public class VantorixWrapperTests
     }
 
     [Fact]
-    public void The_sdk_backed_gateway_answers_as_a_not_ready_module_and_gives_a_fresh_start_sequence_each_call()
+    public void The_sdk_backed_gateway_answers_as_the_sdk_does_before_its_modules_are_ready_and_gives_a_fresh_start_sequence_each_call()
     {
         var entity = new VantorixWrapperEntity();
         Assert.False(entity.IsAdAvailable(AdType.Interstitial, "inter_win"));

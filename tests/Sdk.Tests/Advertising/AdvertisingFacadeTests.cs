@@ -185,3 +185,34 @@ public sealed class AdvertisingFacadeTests
         Assert.Contains(scope.Lines, l => l.Contains(VantorixAdvertising.AdvertisingNotInitialisedMessage));
     }
 }
+
+public sealed class AdvertisingMediatorTests
+{
+    private sealed class FakeWebView : VantorixSDK.Core.Web.IWebView
+    {
+        public event Action? OnShowed;
+        public event Action? OnClosed;
+        public void Show() => OnShowed?.Invoke();
+        public void Close() => OnClosed?.Invoke();
+    }
+
+    [Fact]
+    public void A_web_page_over_the_game_locks_banners_and_interstitials_until_it_closes()
+    {
+        using var rig = new AdsRig();
+        var web = new FakeWebView();
+        using var mediator = new AdvertisingMediator(web, null);
+        VantorixAdvertising.DisplayBanner("gameplay");
+        rig.Seconds(1.2);
+
+        web.Show();
+        Assert.False(rig.Network.IsBannerBarShown);
+        Assert.Equal([AdvertisingConstants.WebViewLockReason], rig.Manager.LockReasons(AdType.Interstitial));
+        Assert.True(VantorixAdvertising.IsAdAvailable(AdType.RewardedVideo, "booster"));
+
+        web.Close();
+        rig.Seconds(0.1);
+        Assert.True(rig.Network.IsBannerBarShown);
+        Assert.True(VantorixAdvertising.IsAdAvailable(AdType.Interstitial, "level_end"));
+    }
+}

@@ -6,9 +6,8 @@ using VantorixSDK.Privacy;
 namespace Common.VantorixSDKWrapper;
 
 /// <summary>
-/// The gateway over the SDK's static entry points. The SDK's advertising module is not reachable
-/// from here yet, so the advert members answer as the SDK does while that module is not ready: no
-/// advert is available, placements are none and shows do nothing.
+/// The gateway over the SDK's static entry points; it keeps no state. Before a module is ready the
+/// SDK's own answers come through: no advert available, no placements, no consent form.
 /// </summary>
 public sealed class VantorixWrapperEntity : IVantorixWrapperEntity
 {
@@ -27,30 +26,30 @@ public sealed class VantorixWrapperEntity : IVantorixWrapperEntity
         }
     }
 
-    public string? RewardPlacement => null;
+    public string? RewardPlacement => VantorixAdvertising.RewardPlacement;
 
-    public string? InterstitialPlacement => null;
+    public string? InterstitialPlacement => VantorixAdvertising.InterstitialPlacement;
 
     public IEnumerator InitializeEnumerator()
     {
         yield return Vantorix.InitializeEnumerator();
     }
 
-    public void SubscribeOnAdLoaded(Action<AdType> handler) { }
-    public void UnSubscribeOnAdLoaded(Action<AdType> handler) { }
-    public void SubscribeOnAdClosed(Action<AdType> handler) { }
-    public void UnSubscribeOnAdClosed(Action<AdType> handler) { }
-    public void SubscribeOnAdShowFailed(Action<AdType> handler) { }
-    public void UnSubscribeOnAdShowFailed(Action<AdType> handler) { }
-    public void SubscribeOnRewardedVideoAdRewarded(Action handler) { }
-    public void UnSubscribeOnRewardedVideoAdRewarded(Action handler) { }
+    public void SubscribeOnAdLoaded(Action<AdType> handler) => VantorixAdvertising.OnAdLoaded += handler;
+    public void UnSubscribeOnAdLoaded(Action<AdType> handler) => VantorixAdvertising.OnAdLoaded -= handler;
+    public void SubscribeOnAdClosed(Action<AdType> handler) => VantorixAdvertising.OnAdClosed += handler;
+    public void UnSubscribeOnAdClosed(Action<AdType> handler) => VantorixAdvertising.OnAdClosed -= handler;
+    public void SubscribeOnAdShowFailed(Action<AdType> handler) => VantorixAdvertising.OnAdShowFailed += handler;
+    public void UnSubscribeOnAdShowFailed(Action<AdType> handler) => VantorixAdvertising.OnAdShowFailed -= handler;
+    public void SubscribeOnRewardedVideoAdRewarded(Action handler) => VantorixAdvertising.OnRewardedVideoAdRewarded += handler;
+    public void UnSubscribeOnRewardedVideoAdRewarded(Action handler) => VantorixAdvertising.OnRewardedVideoAdRewarded -= handler;
 
-    public bool IsAdAvailable(AdType adType, string placement) => false;
+    public bool IsAdAvailable(AdType adType, string placement) => VantorixAdvertising.IsAdAvailable(adType, placement);
 
-    public void ShowInterstitialVideo(string placement) { }
-    public void ShowRewardVideo(string placement) { }
-    public void DisplayBanner(string placement) { }
-    public void HideBanner() { }
+    public void ShowInterstitialVideo(string placement) => VantorixAdvertising.ShowInterstitialVideo(placement);
+    public void ShowRewardVideo(string placement) => VantorixAdvertising.ShowRewardVideo(placement);
+    public void DisplayBanner(string placement) => VantorixAdvertising.DisplayBanner(placement);
+    public void HideBanner() => VantorixAdvertising.HideBanner();
 
     public bool IsConsentFormAvailable => VantorixPrivacyPolicy.IsConsentFormAvailable;
 
