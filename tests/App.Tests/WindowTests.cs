@@ -55,10 +55,17 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task The_first_frame_shows_the_menu_over_a_plain_backdrop_not_the_creature_alone_in_the_sky()
     {
-        var run = await RunGame("--frames", "1");
-        if (run is null) return;
-        AssertVaried(run.Value.Png);
-        var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
+        // The SDK starts first (its analytics providers a frame apart) behind the plain placeholder; the
+        // frame checked is the first one after it, where the game scene draws for the first time.
+        string? png = null;
+        for (int frames = 1; frames <= 8 && png is null; frames++)
+        {
+            var run = await RunGame("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (run is null) return;
+            if (IsVaried(run.Value.Png)) png = run.Value.Png;
+        }
+        Assert.True(png is not null, "the game scene never drew in the first 8 frames");
+        var sky = Share(png!, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
         Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
     }
 
@@ -142,7 +149,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return (png, text);
     }
 
-    private static void AssertVaried(string png)
+    private static void AssertVaried(string png) => Assert.True(IsVaried(png), "the screenshot is all one colour");
+
+    private static bool IsVaried(string png)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Raylib.LoadImage(png);
@@ -154,7 +163,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             for (int y = 0; y < image.Height && !varied; y += 2)
             for (int x = 0; x < image.Width && !varied; x += 2)
                 varied = !Raylib.GetImageColor(image, x, y).Equals(first);
-            Assert.True(varied, "the screenshot is all one colour");
+            return varied;
         }
         finally
         {
