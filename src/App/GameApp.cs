@@ -14,6 +14,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform;
@@ -38,6 +39,7 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
         DataPaths.Override(options.DataDir);
         try
         {
@@ -86,6 +88,7 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics(StandInJournal.InDataFolder(RecordingHaptics.FileName));
         DesktopNotifications.Current = OpenNotifications();
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -107,6 +110,7 @@ internal sealed class GameApp(AppOptions options)
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 _analytics?.Dispose();
                 _analytics = GameAnalytics.Attach(_gameplay);
+                RewardedAdverts.Compose(DataDirectory);
             });
             // The game opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
@@ -155,11 +159,13 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));

@@ -55,17 +55,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task The_first_frame_shows_the_menu_over_a_plain_backdrop_not_the_creature_alone_in_the_sky()
     {
-        // The SDK starts first (its analytics providers a frame apart) behind the plain placeholder; the
-        // frame checked is the first one after it, where the game scene draws for the first time.
-        string? png = null;
-        for (int frames = 1; frames <= 8 && png is null; frames++)
-        {
-            var run = await RunGame("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (run is null) return;
-            if (IsVaried(run.Value.Png)) png = run.Value.Png;
-        }
-        Assert.True(png is not null, "the game scene never drew in the first 8 frames");
-        var sky = Share(png!, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
+        var run = await RunGame("--frames", "1");
+        if (run is null) return;
+        var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
         Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
     }
 
@@ -98,6 +90,76 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
+    {
+        var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains("Script advert: the advert shows \"Reward in 5\".", run.Value.Stdout);
+        Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
+        Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
+        Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    // xdotool's click presses and releases at once, so both reach the game between two of its frames.
+    [Fact]
+    public async Task A_click_quicker_than_a_frame_presses_Play_on_the_menu()
+    {
+        if (FindOnPath("xdotool") is null)
+        {
+            output.WriteLine("Skipped: xdotool is not installed.");
+            return;
+        }
+        var run = await RunGame(async game =>
+        {
+            // The menu is up once level 1 stands loaded behind it.
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+        }, "--dev", "--frames", "600");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    [Fact]
+    public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
+    {
+        if (FindOnPath("xdotool") is null)
+        {
+            output.WriteLine("Skipped: xdotool is not installed.");
+            return;
+        }
+        var run = await RunGame(async game =>
+        {
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+            await Click(game, Pause);
+            await game.WaitForLine(">>> GAME STATE: Paused");
+            await Click(game, Restart);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
+        }, "--dev", "--frames", "900");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
+    }
+
+    // Middles of buttons in the 540 x 960 window: PLAY on the menu, the pause button on the HUD, RESTART on the pause card.
+    private static readonly (int X, int Y) Play = (270, 790), Pause = (490, 150), Restart = (270, 578);
+
+    private static async Task Click(GameRun game, (int X, int Y) at)
+    {
+        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, name))
+        .FirstOrDefault(File.Exists);
+
+    [Fact]
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
@@ -110,7 +172,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
+    private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
+
+    // whileRunning acts on the game as it runs; the run then goes on to its last frame.
+    private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
     {
         var start = LaunchUnderDisplay(out var skipReason);
         if (start is null)
@@ -129,11 +194,19 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
+        var game = new GameRun(process, start.Environment["DISPLAY"]!);
+        var stdout = game.ReadOutputAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        Exception? acting = null;
         try
         {
+            if (whileRunning is not null)
+            {
+                // A game that failed is reported by its exit code below, before what the test could not do.
+                try { await whileRunning(game).WaitAsync(timeout.Token); }
+                catch (Exception e) when (e is not OperationCanceledException) { acting = e; }
+            }
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -145,13 +218,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(text);
         output.WriteLine(await stderr);
         Assert.Equal(0, process.ExitCode);
+        if (acting is not null) throw acting;
         Assert.True(File.Exists(png), "no screenshot was written");
         return (png, text);
     }
 
-    private static void AssertVaried(string png) => Assert.True(IsVaried(png), "the screenshot is all one colour");
-
-    private static bool IsVaried(string png)
+    private static void AssertVaried(string png)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Raylib.LoadImage(png);
@@ -163,7 +235,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             for (int y = 0; y < image.Height && !varied; y += 2)
             for (int x = 0; x < image.Width && !varied; x += 2)
                 varied = !Raylib.GetImageColor(image, x, y).Equals(first);
-            return varied;
+            Assert.True(varied, "the screenshot is all one colour");
         }
         finally
         {
