@@ -27,6 +27,8 @@ public class AnalyticsRunTests
         }
     }
 
+    // The level events; the advertising module writes its own alongside them.
     private static List<JObject> Events(string dataDir) =>
-        [.. File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse).Where(l => l["event"] is not null)];
+        [.. File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse)
+            .Where(l => ((string?)l["event"])?.StartsWith("level_", StringComparison.Ordinal) == true)];
 }
