@@ -158,7 +158,10 @@ public class EconomicsApp : Behaviour, IService,
                 audio.StopMusicGameplay();
             }
             var ui = Modules.UI.UI.Instance is { IsAlive: true } found ? found : null;
-            ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = CurrentScreenId(ui) });
+            var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+            var previous = ui is null ? "" : CurrentScreenId(ui);
+            Log.Info($"Level start: level {levelNumber} loading, coming from {(previous.Length == 0 ? "no screen" : previous)}.", this);
+            ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = previous });
 
             // The mark is cleared before the request, so a completion sent inside the request's own dispatch is kept.
             _cachedUIContextGameScreen = null;
@@ -166,7 +169,7 @@ public class EconomicsApp : Behaviour, IService,
             try
             {
                 _isGameLevelLoadCompleted = false;
-                this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber });
+                this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = levelNumber });
                 if (!_isGameLevelLoadCompleted) await GameTask.WaitUntil(() => _isGameLevelLoadCompleted, DestroyCancellationToken);
             }
             finally
@@ -175,6 +178,7 @@ public class EconomicsApp : Behaviour, IService,
             }
 
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            Log.Info($"Level start: level {levelNumber} on the game screen.", this);
             if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayMusicGameplay(1);
