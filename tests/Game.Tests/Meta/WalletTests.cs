@@ -3,6 +3,7 @@ using Engine.Persistence;
 using Game.Store;
 using Game.Tests.Save;
 using Game.Tests.Store;
+using VazezeZezureduv.App;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
@@ -223,5 +224,28 @@ public class WalletWidgetTests
         product.SetActive(false);
         widget.ForceUpdateView();
         Assert.Equal((true, false, true), (on.ActiveSelf, off.ActiveSelf, product.ActiveSelf));
+    }
+}
+
+public class CoinsShortTests
+{
+    [Fact]
+    public void Coins_short_while_the_store_is_off_show_the_message_which_closes_by_itself()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.LocalizationConfig.LocalizedMessageNotEnoughCoins = "Not enough coins";
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        var coins = ServiceLocator.Resolve<CoinsService>();
+        coins.SetCoins(9);
+
+        Assert.False(coins.TrySpendCoins(10, out var before, isOpenStoreIfNotEnough: true));
+        Assert.Equal((9, 9), (before, coins.Coins));
+        Assert.True(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
+        Assert.Equal("Not enough coins", ui.Transform.GetComponentsInChildren<Common.UIMessagePopup>().Single()._textMessage!.Text);
+        scope.Step(60);
+        Assert.True(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
+        scope.Step(30);
+        Assert.False(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
     }
 }
