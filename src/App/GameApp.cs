@@ -30,6 +30,7 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -106,6 +107,8 @@ internal sealed class GameApp(AppOptions options)
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose();
+                _analytics?.Dispose();
+                _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The game opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
@@ -116,6 +119,8 @@ internal sealed class GameApp(AppOptions options)
         }
         finally
         {
+            _analytics?.Dispose();
+            _analytics = null;
             SdkStartup.Stop();
         }
     }
