@@ -14,6 +14,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform.Haptics;
@@ -37,6 +38,7 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
         DataPaths.Override(options.DataDir);
         try
         {
@@ -163,7 +165,7 @@ internal sealed class GameApp(AppOptions options)
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));

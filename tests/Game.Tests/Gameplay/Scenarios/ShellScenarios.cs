@@ -1,3 +1,4 @@
+using Game.Gameplay.Scenes;
 using Game.Gameplay.Boosters;
 using Game.Gameplay.Events;
 using Game.Gameplay.Level;
@@ -78,5 +79,57 @@ public class ShellScenarios
         Assert.InRange(afterRestart, full - 1f, full);
         run.StepSeconds(1);
         Assert.True(run.Scene.Timer.CurrentTime < afterRestart, "the timer stands still after the restart");
+    }
+}
+
+/// <summary>The App's input scripts, run headless to their moment: what a tester watches with <c>--dev --script NAME</c>.</summary>
+public class PlayScriptScenarios
+{
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("drag")]
+    [InlineData("hud")]
+    [InlineData("win")]
+    [InlineData("picker")]
+    [InlineData("advert")]
+    [InlineData("advert-open")]
+    public void Each_script_reaches_its_moment(string name)
+    {
+        using var run = new GameplayRun();
+        // As the App composes them: the advert network and the wrapper the booster buttons ask.
+        var adverts = new Engine.Core.SceneObject("RewardedAdverts");
+        adverts.AddComponent<Platform.Ads.SimulatedAdNetwork>();
+        adverts.AddComponent<Game.Store.AdsWrapper>();
+        Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
+        var shell = run.Scene.Shell;
+        switch (name)
+        {
+            case "menu":
+                Assert.Equal(CoreScreensType.MainScreen, shell.CurrentScreen);
+                Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+                break;
+            case "drag":
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "hud":
+                Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.Equal("Pop", run.Scene.Hud.Fx.anim!.CurrentStateName);
+                break;
+            case "win":
+                Assert.Equal(CoreScreensType.WinScreen, shell.CurrentScreen);
+                Assert.Single(run.Wins);
+                break;
+            case "picker":
+                Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "advert-open":
+                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
+                break;
+            case "advert":
+                var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
+                Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
+                break;
+        }
     }
 }
