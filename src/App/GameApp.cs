@@ -85,10 +85,34 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
-        using var saved = SavedServices.Register();
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications();
         RewardedAdverts.OpenNetwork();
+        // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        if (options.Scene is null && options.Script is null)
+        {
+            // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
+            // the main scene, the meta app, the first level.
+            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
+            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            {
+                _gameplay = built;
+                RewardedAdverts.Compose();
+            });
+            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                SdkStartup.Stop();
+            }
+        }
+
+        // The shell on its own reads the saved services that the meta app would otherwise compose.
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         if (options.Scene == "ui")
@@ -103,8 +127,7 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
@@ -112,7 +135,7 @@ internal sealed class GameApp(AppOptions options)
                 _analytics?.Dispose();
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
-            // The game opens once the SDK has started, which waits for consent on a first start.
+            // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try

@@ -96,10 +96,9 @@ public class PlayScriptScenarios
     public void Each_script_reaches_its_moment(string name)
     {
         using var run = new GameplayRun();
-        // As the App composes them: the advert network and the wrapper the booster buttons ask.
-        var adverts = new Engine.Core.SceneObject("RewardedAdverts");
-        adverts.AddComponent<Platform.Ads.SimulatedAdNetwork>();
-        adverts.AddComponent<Game.Store.AdsWrapper>();
+        // As the App composes them: the simulated network and the wrapper the booster buttons ask.
+        new Engine.Core.SceneObject("SimulatedAdNetwork").AddComponent<Platform.Ads.SimulatedAdNetwork>();
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;
         switch (name)
@@ -123,12 +122,12 @@ public class PlayScriptScenarios
                 Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
                 Assert.True(GameManager.GameInProgress);
                 break;
-            case "advert-open":
-                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
-                break;
             case "advert":
                 var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
                 Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
+                break;
+            case "advert-open":
+                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
                 break;
         }
     }
