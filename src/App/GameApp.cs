@@ -33,9 +33,9 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
-    private GameAnalytics? _analytics;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
+    private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
 
