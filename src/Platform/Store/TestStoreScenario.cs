@@ -1,0 +1,69 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Platform.Store;
+
+/// <summary>
+/// How the test store behaves, from <c>test-store.json</c> in the data folder:
+/// <code>
+/// { "initialize": "succeed" | "fail" | "billing-disconnected",
+///   "purchase": "ask" | "buy" | "cancel" | "fail" | "defer",
+///   "currency": "EUR",
+///   "prices": { "app.store.coins_1": { "price": 1.09, "currency": "EUR", "available": true } } }
+/// </code>
+/// "ask" opens the purchase dialog; the others answer every purchase at once. Without "prices" every
+/// registered product is sold at its default price in "currency"; with it, ids it lacks are not on sale.
+/// </summary>
+public sealed record TestStoreScenario
+{
+    public const string FileName = "test-store.json";
+
+    public string Initialize { get; init; } = "succeed";
+    public string Purchase { get; init; } = "ask";
+    public string Currency { get; init; } = "EUR";
+    public IReadOnlyDictionary<string, (decimal Price, string Currency, bool Available)>? Prices { get; init; }
+
+    private static readonly string[] InitModes = ["succeed", "fail", "billing-disconnected"];
+    private static readonly string[] PurchaseModes = ["ask", "buy", "cancel", "fail", "defer"];
+
+    public static TestStoreScenario Load(string path)
+    {
+        if (!File.Exists(path)) return new TestStoreScenario();
+        return Parse(File.ReadAllText(path), Path.GetFileName(path));
+    }
+
+    /// <exception cref="InvalidDataException">The text is not a valid scenario; the message names the member.</exception>
+    public static TestStoreScenario Parse(string json, string file = FileName)
+    {
+        JObject root;
+        try { root = JObject.Parse(json); }
+        catch (JsonException e) { throw new InvalidDataException($"{file}: not a JSON object ({e.Message}).", e); }
+
+        var scenario = new TestStoreScenario
+        {
+            Initialize = Choice(root, "initialize", InitModes, "succeed", file),
+            Purchase = Choice(root, "purchase", PurchaseModes, "ask", file),
+            Currency = root["currency"] is { Type: JTokenType.String } c ? (string)c! : "EUR",
+        };
+        if (root["prices"] is not { } prices) return scenario;
+        if (prices is not JObject sheet) throw new InvalidDataException($"{file}: \"prices\" must be an object.");
+        var map = new Dictionary<string, (decimal, string, bool)>(StringComparer.Ordinal);
+        foreach (var (id, entry) in sheet)
+        {
+            if (entry is not JObject e || e["price"] is not { Type: JTokenType.Float or JTokenType.Integer } p)
+                throw new InvalidDataException($"{file}: \"prices.{id}.price\" must be a number.");
+            map[id] = (p.Value<decimal>(), e["currency"]?.Value<string>() ?? scenario.Currency, e["available"]?.Value<bool>() ?? true);
+        }
+        return scenario with { Prices = map };
+    }
+
+    private static string Choice(JObject root, string member, string[] allowed, string fallback, string file)
+    {
+        if (root[member] is not { } token) return fallback;
+        var text = token.Type == JTokenType.String ? ((string)token!).ToLower(CultureInfo.InvariantCulture) : "";
+        if (Array.IndexOf(allowed, text) < 0)
+            throw new InvalidDataException($"{file}: \"{member}\" must be one of {string.Join(", ", allowed)}.");
+        return text;
+    }
+}
