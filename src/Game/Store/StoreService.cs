@@ -1,17 +1,186 @@
+using Common;
+using Common.Message;
 using Common.ServiceLocator;
+using Engine.Core.Tasks;
+using Engine.Diagnostics;
+using Modules.UI;
+using Platform.Store;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.App;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
 
 namespace VazezeZezureduv.Store;
 
-/// <summary>Purchases and offers. Until the store is built it only takes its place among the services.</summary>
+/// <summary>
+/// The in-app store: whether it is open at the player's level, the purchase flow behind the
+/// loading popup, the result popups, and the grant of every paid transaction. A grant is made from
+/// the purchase record, never from a popup finishing, so what was paid is granted once.
+/// </summary>
 public class StoreService : IService
 {
-    public void Load(IDateTimeService dateTimeService, SaveLoadService saveLoadService, ProgressLevelService progressLevelService) { }
+    private StoreConfig _cachedStoreConfig = new();
+    private UIStoreConfig _cachedUIStoreConfig = new();
+    private PurchasesController? _purchasesController;
+    private ProgressLevelService? _cachedProgressLevelService;
+    private PurchaseGrantLedger? _ledger;
+
+    public StoreConfig StoreConfig => _cachedStoreConfig;
+    public UIStoreConfig UIStoreConfig => _cachedUIStoreConfig;
+    public PurchasesController? PurchasesController => _purchasesController;
+    public PurchaseGrantLedger? Ledger => _ledger;
+
+    /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
+    public static LocalTestStore? PurchaseService { get; set; }
+
+    public void Load(IDateTimeService dateTimeService, SaveLoadService saveLoadService, ProgressLevelService progressLevelService)
+    {
+        if (ServiceLocator.IsRegistered<EconomicsApp>())
+        {
+            var app = ServiceLocator.Resolve<EconomicsApp>();
+            _cachedStoreConfig = app.EconomicsConfig.StoreConfig;
+            _cachedUIStoreConfig = app.UIStoreConfig;
+        }
+        Load(_cachedStoreConfig, progressLevelService, PurchaseService);
+    }
+
+    /// <summary>The start-up steps with the configuration and store given; tests call it directly.</summary>
+    public void Load(StoreConfig storeConfig, ProgressLevelService? progressLevelService, LocalTestStore? store)
+    {
+        _cachedStoreConfig = storeConfig;
+        _cachedStoreConfig.Setup();
+        _cachedProgressLevelService = progressLevelService;
+        _ledger = new PurchaseGrantLedger();
+        if (store is not null && _cachedStoreConfig.GooglePlayAppPublicKey.Length == 0)
+            _cachedStoreConfig.GooglePlayAppPublicKey = store.PublicKey;
+        // The services a grant pays into register after this one, so what is left to grant waits a frame.
+        GrantPendingNextFrame().Forget();
+        _purchasesController = new PurchasesController();
+        if (store is not null) _purchasesController.Setup(this, _cachedStoreConfig, store);
+    }
 
     public void UnLoad() { }
 
-    /// <summary>Whether the store can be opened now; until it is built it cannot.</summary>
-    public bool IsStoreEnabledAndNotBlocked() => false;
+    public bool IsStoreEnabledAndNotBlocked() => _cachedStoreConfig.IsFeatureEnabled && !IsStoreBlockedByCurrentLevelNumber(out _);
+
+    public bool IsStoreBlockedByCurrentLevelNumber(out int requiredLevel)
+    {
+        requiredLevel = _cachedStoreConfig.EnableFromLevelNumber;
+        return (_cachedProgressLevelService?.LevelNumber ?? 0) < requiredLevel;
+    }
+
+    public async Task AsyncMakePurchase(string productId, string purchasePlace)
+    {
+        UI.Instance?.OpenPopup(UIPanelIds.LoadingPopup);
+        try
+        {
+            if (_purchasesController is { } controller) await controller.AsyncMakePurchase(productId, purchasePlace);
+        }
+        finally
+        {
+            UI.Instance?.ClosePopup(UIPanelIds.LoadingPopup);
+        }
+    }
+
+    public void MakePurchase(string productId, string purchasePlace) => AsyncMakePurchase(productId, purchasePlace).Forget();
+
+    public bool TryGetProductById(string id, out StoreProduct? product)
+    {
+        product = null;
+        return _purchasesController is { } c && c.TryGetProductById(id, out product) && product is not null;
+    }
+
+    public void RestorePurchases() => _purchasesController?.RestorePurchases();
+
+    public void ShowMessagePopup(PurchaseResultMessageType type)
+    {
+        if (UI.Instance is not { } ui) return;
+        ui.OpenPopup(UIPanelIds.MessagePopup, new UIMessagePopup.UIContext
+        {
+            MessageText = _cachedUIStoreConfig.GetPopupMessage(type),
+            OnCompletedShow = () => ui.ClosePopup(UIPanelIds.MessagePopup),
+        });
+    }
+
+    internal bool IsRecorded(string transactionId) => _ledger?.Find(transactionId) is not null;
+
+    internal void RecordRefused(StoreDelivery delivery, string why)
+    {
+        if (_ledger is null || _ledger.Find(delivery.TransactionId) is not null) return;
+        _ledger.Put(new PurchaseGrantRecord(delivery.TransactionId, delivery.Product.Id, PurchaseGrantState.Refused, false, why));
+    }
+
+    /// <summary>
+    /// Stores the record (on disk before the store hears "complete"), then grants from it; a purchase
+    /// of this run's flow goes on to its success messages.
+    /// </summary>
+    internal void RecordAndGrant(PurchaseGrantRecord record, bool isFlowPurchase)
+    {
+        if (_ledger is null) return;
+        _ledger.Put(record);
+        if (!Grant(record)) return;
+        if (isFlowPurchase && _cachedStoreConfig.GetProductConfig(record.ProductId) is { } config)
+            AsyncHandleManualSuccessfulPurchase(config, record.ProductId, record.PurchasePlace).Forget();
+    }
+
+    /// <summary>Grants every record still "to grant"; each is one committed step with its "granted" mark.</summary>
+    public void GrantPending()
+    {
+        if (_ledger is null) return;
+        foreach (var record in _ledger.Records.Where(r => r.State == PurchaseGrantState.ToGrant).ToList())
+        {
+            Log.Info($"Store: granting {record.ProductId} ({record.TransactionId}) paid earlier");
+            Grant(record);
+        }
+    }
+
+    private bool Grant(PurchaseGrantRecord record)
+    {
+        if (_ledger is null || _ledger.Find(record.TransactionId) is not { State: PurchaseGrantState.ToGrant }) return false;
+        if (_cachedStoreConfig.GetProductConfig(record.ProductId) is not { } config)
+        {
+            _ledger.Put(record with { State = PurchaseGrantState.Refused });
+            return false;
+        }
+        try
+        {
+            using (PreferenceStorage.HoldFlushes())
+            {
+                config.Acquire(isRestored: !record.IsFullGrant);
+                _ledger.Put(record with { State = PurchaseGrantState.Granted }, flush: false);
+            }
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A service it pays into is not there yet: the record stays "to grant" for the next start.
+            Log.Error($"Store: {record.ProductId} could not be granted now: {e.Message}");
+            return false;
+        }
+    }
+
+    private async Task GrantPendingNextFrame()
+    {
+        await GameTask.NextFrame();
+        GrantPending();
+    }
+
+    /// <summary>The success message and sound, then the completion message; the grant itself is already made.</summary>
+    public async Task AsyncHandleManualSuccessfulPurchase(StoreProductConfig storeProductConfig, string productId, string purchasePlace)
+    {
+        var closed = false;
+        if (UI.Instance is { } ui)
+        {
+            ui.OpenPopup(UIPanelIds.MessagePopup, new UIMessagePopup.UIContext
+            {
+                MessageText = _cachedUIStoreConfig.GetPopupMessage(PurchaseResultMessageType.PurchaseSuccess),
+                OnCompletedShow = () => { ui.ClosePopup(UIPanelIds.MessagePopup); closed = true; },
+            });
+            if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.ShopPurchaseCompleted, 1f);
+            // Also ends when the message popup is closed or taken over by another message.
+            await GameTask.WaitUntil(() => closed || !ui.IsAlive || !ui.IsPopupOpen(UIPanelIds.MessagePopup));
+        }
+        this.DispatchMessage(new MessagePurchaseCompletedSuccessfully { ProductId = productId, PurchasePlace = purchasePlace });
+    }
 }

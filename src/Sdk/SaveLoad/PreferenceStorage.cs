@@ -22,6 +22,33 @@ public static class PreferenceStorage
         }
     }
 
+    private static int _holdDepth;
+    private static bool _flushHeld;
+
+    /// <summary>
+    /// Holds every flush until the returned scope ends, then commits once: writes made inside the
+    /// scope reach the disk together or not at all (a grant and the record that it was made).
+    /// </summary>
+    public static IDisposable HoldFlushes()
+    {
+        _holdDepth++;
+        return new FlushHold();
+    }
+
+    private sealed class FlushHold : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            if (--_holdDepth > 0 || !_flushHeld) return;
+            _flushHeld = false;
+            Flush();
+        }
+    }
+
     /// <summary>Set while the last flush failed; the next flush retries everything still pending.</summary>
     public static bool HasUnflushedChanges { get; private set; }
 
@@ -31,6 +58,11 @@ public static class PreferenceStorage
     /// </summary>
     public static bool Flush()
     {
+        if (_holdDepth > 0)
+        {
+            _flushHeld = true;
+            return true;
+        }
         try
         {
             _store.Save();

@@ -57,6 +57,9 @@ public class EconomicsApp : Behaviour, IService,
         set => _localizationConfig = value;
     }
 
+    /// <summary>The store's result texts.</summary>
+    public VazezeZezureduv.Store.UIStoreConfig UIStoreConfig { get; set; } = new();
+
     public EconomicsConfig EconomicsConfig
     {
         get => _economicsConfig;

@@ -1,0 +1,7 @@
+namespace VazezeZezureduv.Store;
+
+public enum StoreGroupEntryType
+{
+    Product = 0,
+    ChainOfferStore = 1,
+}
