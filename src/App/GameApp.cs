@@ -86,6 +86,7 @@ internal sealed class GameApp(AppOptions options)
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         RewardedAdverts.OpenNetwork();
+        using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
         if (options.Scene is null && options.Script is null)

@@ -67,6 +67,7 @@ public sealed class LocalTestStore : IDisposable
             IsInitialized = true;
             StandInLog.Write($"initialized with {_products.Count} products");
             listener.OnInitialized();
+            PayLateDeliveries();
             foreach (var t in _ledger.Transactions.Where(t => t.State == StoreTransactionState.Pending).ToList())
             {
                 StandInLog.Write($"redeliver {t.TransactionId} {t.ProductId}");
@@ -201,6 +202,18 @@ public sealed class LocalTestStore : IDisposable
                 : new StoreProduct(request.ProductId, request.Kind, Scenario.Currency, 0, false);
         }
         return new StoreProduct(request.ProductId, request.Kind, Scenario.Currency, request.DefaultPrice, true);
+    }
+
+    private void PayLateDeliveries()
+    {
+        for (var i = 0; i < Scenario.LateDeliveries.Count; i++)
+        {
+            var origin = $"lateDeliveries[{i}]:{Scenario.LateDeliveries[i]}";
+            if (_ledger.Transactions.Any(t => t.Origin == origin) || !_products.TryGetValue(Scenario.LateDeliveries[i], out var product)) continue;
+            var transaction = NewTransaction(product, StoreTransactionState.Pending) with { Origin = origin };
+            _ledger.Put(transaction);
+            StandInLog.Write($"paid outside the game {transaction.TransactionId} {product.Id}");
+        }
     }
 
     private StoreTransaction NewTransaction(StoreProduct product, StoreTransactionState state)

@@ -10,10 +10,13 @@ namespace Platform.Store;
 /// { "initialize": "succeed" | "fail" | "billing-disconnected",
 ///   "purchase": "ask" | "buy" | "cancel" | "fail" | "defer",
 ///   "currency": "EUR",
+///   "lateDeliveries": ["app.store.coins_1"],
 ///   "prices": { "app.store.coins_1": { "price": 1.09, "currency": "EUR", "available": true } } }
 /// </code>
 /// "ask" opens the purchase dialog; the others answer every purchase at once. Without "prices" every
 /// registered product is sold at its default price in "currency"; with it, ids it lacks are not on sale.
+/// Each "lateDeliveries" entry is a purchase paid outside the game (on another device, or approved
+/// later), delivered once at the first start that has it.
 /// </summary>
 public sealed record TestStoreScenario
 {
@@ -23,6 +26,7 @@ public sealed record TestStoreScenario
     public string Purchase { get; init; } = "ask";
     public string Currency { get; init; } = "EUR";
     public IReadOnlyDictionary<string, (decimal Price, string Currency, bool Available)>? Prices { get; init; }
+    public IReadOnlyList<string> LateDeliveries { get; init; } = [];
 
     private static readonly string[] InitModes = ["succeed", "fail", "billing-disconnected"];
     private static readonly string[] PurchaseModes = ["ask", "buy", "cancel", "fail", "defer"];
@@ -46,6 +50,12 @@ public sealed record TestStoreScenario
             Purchase = Choice(root, "purchase", PurchaseModes, "ask", file),
             Currency = root["currency"] is { Type: JTokenType.String } c ? (string)c! : "EUR",
         };
+        if (root["lateDeliveries"] is { } late)
+        {
+            if (late is not JArray list || list.Any(t => t.Type != JTokenType.String))
+                throw new InvalidDataException($"{file}: \"lateDeliveries\" must be a list of product ids.");
+            scenario = scenario with { LateDeliveries = list.Select(t => (string)t!).ToList() };
+        }
         if (root["prices"] is not { } prices) return scenario;
         if (prices is not JObject sheet) throw new InvalidDataException($"{file}: \"prices\" must be an object.");
         var map = new Dictionary<string, (decimal, string, bool)>(StringComparer.Ordinal);

@@ -234,3 +234,30 @@ public sealed class PurchaseTests : IDisposable
         public void OnPurchaseDeferred(StoreProduct product) { }
     }
 }
+
+public class StoreConfigTests
+{
+    [Theory]
+    [InlineData("", "coins", "StoreConfig.ProductList[0].ProductId")]
+    [InlineData("app.store.coins", "app.store.gone", "StoreConfig.StoreGroupList[0].EntryList[0].ProductId")]
+    [InlineData("app.store.coins", "app.store.coins", null)]
+    public void A_product_needs_an_id_and_a_group_names_only_listed_products(string productId, string entryId, string? member)
+    {
+        var config = new StoreConfig
+        {
+            ProductList = [new StoreProductConfig { ProductId = productId }],
+            StoreGroupList = [new StoreGroupConfig { GroupId = "coins", EntryList = [new StoreGroupEntryConfig { ProductId = entryId }] }],
+        };
+        Assert.Equal(member, config.FindError()?.Member);
+    }
+
+    [Fact]
+    public void The_authored_store_loads_and_resolves_every_group_entry()
+    {
+        var content = new Engine.Content.ContentStore(Engine.Content.ContentStore.FindDefaultRoot());
+        var store = VazezeZezureduv.App.EconomicsConfigLoader.Load(content).StoreConfig;
+        Assert.NotEmpty(store.ProductList);
+        Assert.Equal(store.ProductList.Select(p => p.ProductId), store.GetProductPurchaseList().Select(p => p.ProductId));
+        Assert.All(store.ProductList, p => Assert.True(p.GetDefaultPriceAsFloat() > 0));
+    }
+}

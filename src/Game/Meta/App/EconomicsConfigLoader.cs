@@ -30,6 +30,7 @@ public static class EconomicsConfigLoader
             if (string.IsNullOrEmpty(id)) throw Fail(file, at, "a booster needs an id");
             if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
         }
+        if (config.StoreConfig.FindError() is { } storeError) throw Fail(file, storeError.Member, storeError.Message);
         return config;
     }
 
