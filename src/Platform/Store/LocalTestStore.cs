@@ -39,6 +39,13 @@ public sealed class LocalTestStore : IDisposable
     public IReadOnlyList<StoreTransaction> Transactions => _ledger.Transactions;
     public IReadOnlyCollection<StoreProduct> Products => _products.Values;
 
+    /// <summary>
+    /// Raised with the step and the transaction id: "paid" once the payment is in the ledger,
+    /// "delivered" when the game has answered a delivery (before the store records its answer),
+    /// "completed" once the confirmation is in the ledger. Crash tests stop the process there.
+    /// </summary>
+    public event Action<string, string>? Step;
+
     /// <summary>The product the dialog is asking about; none while no purchase waits for the player.</summary>
     public StoreProduct? DialogProduct { get; private set; }
 
@@ -109,6 +116,7 @@ public sealed class LocalTestStore : IDisposable
         var transaction = NewTransaction(product, StoreTransactionState.Pending);
         _ledger.Put(transaction);
         StandInLog.Write($"paid {transaction.TransactionId} {product.Id}");
+        Step?.Invoke("paid", transaction.TransactionId);
         Post(() => Deliver(transaction, isRestored: false));
     }
 
@@ -144,6 +152,7 @@ public sealed class LocalTestStore : IDisposable
         if (_ledger.Find(transactionId) is not { State: StoreTransactionState.Pending } pending) return;
         _ledger.Put(pending with { State = StoreTransactionState.Completed });
         StandInLog.Write($"completed {transactionId}");
+        Step?.Invoke("completed", transactionId);
     }
 
     /// <summary>Answers the callback, then delivers every owned non-consumable as restored.</summary>
@@ -176,6 +185,7 @@ public sealed class LocalTestStore : IDisposable
         product.Receipt = transaction.Receipt;
         product.TransactionId = transaction.TransactionId;
         var complete = _listener.ProcessPurchase(new StoreDelivery(product, transaction.TransactionId, transaction.Receipt, isRestored));
+        Step?.Invoke("delivered", transaction.TransactionId);
         if (complete && transaction.State == StoreTransactionState.Pending) ConfirmPendingPurchase(transaction.TransactionId);
     }
 

@@ -22,6 +22,8 @@ public static class SaveChildProcess
         PreferenceStorage.Store = store;
         switch (args[0])
         {
+            case Store.PurchaseChildProcess.BuyCommand or Store.PurchaseChildProcess.CheckCommand:
+                return Store.PurchaseChildProcess.Run(args[0], args[1]);
             case BurstCommand:
                 Burst();
                 return 0;
