@@ -17,6 +17,8 @@ using Engine.Raylib.Rendering;
 using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Platform.Haptics;
+using Platform.Notifications;
 
 namespace App;
 
@@ -82,6 +84,33 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        RecordingHaptics.Current = new RecordingHaptics();
+        DesktopNotifications.Current = OpenNotifications();
+        RewardedAdverts.OpenNetwork();
+        // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        if (options.Scene is null && options.Script is null)
+        {
+            // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
+            // the main scene, the meta app, the first level.
+            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
+            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            {
+                _gameplay = built;
+                RewardedAdverts.Compose();
+            });
+            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                SdkStartup.Stop();
+            }
+        }
+
+        // The shell on its own reads the saved services that the meta app would otherwise compose.
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
@@ -97,14 +126,13 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
-                RewardedAdverts.Compose(DataDirectory);
+                RewardedAdverts.Compose();
             });
-            // The game opens once the SDK has started, which waits for consent on a first start.
+            // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
@@ -115,6 +143,21 @@ internal sealed class GameApp(AppOptions options)
         {
             SdkStartup.Stop();
         }
+    }
+
+    private static DesktopNotifications OpenNotifications()
+    {
+        NotificationScenario scenario;
+        try
+        {
+            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message + " The notification permission is granted instead.");
+            scenario = new NotificationScenario();
+        }
+        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)

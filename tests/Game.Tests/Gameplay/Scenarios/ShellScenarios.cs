@@ -97,7 +97,7 @@ public class PlayScriptScenarios
         using var run = new GameplayRun();
         // As the App composes them: the test network and the wrapper the booster buttons ask.
         var adverts = new Engine.Core.SceneObject("RewardedAdverts");
-        adverts.AddComponent<Platform.Ads.TestRewardedAds>();
+        adverts.AddComponent<Platform.Ads.SimulatedAdNetwork>();
         adverts.AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;
