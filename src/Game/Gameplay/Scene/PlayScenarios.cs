@@ -32,8 +32,8 @@ public static class PlayScenarios
         ["hud"] = Hud,
         ["win"] = Win,
         ["picker"] = Picker,
-        ["advert"] = Advert,
-        ["advert-open"] = AdvertOpen,
+        ["advert"] = d => Advert(d, toTheEnd: true),
+        ["advert-open"] = d => Advert(d, toTheEnd: false),
     };
 
     public static IReadOnlyCollection<string> Names => All.Keys;
@@ -87,19 +87,15 @@ public static class PlayScenarios
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
     }
 
-    private static IEnumerable<bool> Advert(ScenarioDriver d) => AdvertFor(d, toTheEnd: true);
-
-    private static IEnumerable<bool> AdvertOpen(ScenarioDriver d) => AdvertFor(d, toTheEnd: false);
-
-    private static IEnumerable<bool> AdvertFor(ScenarioDriver d, bool toTheEnd)
+    private static IEnumerable<bool> Advert(ScenarioDriver d, bool toTheEnd)
     {
         foreach (var _ in d.Ready()) yield return false;
         foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
         foreach (var _ in d.LevelLoaded(2)) yield return false;
         foreach (var _ in d.Play()) yield return false;
         foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp, toTheEnd)) yield return false;
-        if (toTheEnd)
-            foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
+        if (!toTheEnd) yield break;
+        foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
     }
 
     // Taps the booster once its video is ready and reports the advert's countdown; to the end, waits out the

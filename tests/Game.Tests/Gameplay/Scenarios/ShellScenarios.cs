@@ -92,10 +92,11 @@ public class PlayScriptScenarios
     [InlineData("win")]
     [InlineData("picker")]
     [InlineData("advert")]
+    [InlineData("advert-open")]
     public void Each_script_reaches_its_moment(string name)
     {
         using var run = new GameplayRun();
-        // As the App composes them: the test network and the wrapper the booster buttons ask.
+        // As the App composes them: the advert network and the wrapper the booster buttons ask.
         var adverts = new Engine.Core.SceneObject("RewardedAdverts");
         adverts.AddComponent<Platform.Ads.SimulatedAdNetwork>();
         adverts.AddComponent<Game.Store.AdsWrapper>();
@@ -121,6 +122,9 @@ public class PlayScriptScenarios
             case "picker":
                 Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
                 Assert.True(GameManager.GameInProgress);
+                break;
+            case "advert-open":
+                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
                 break;
             case "advert":
                 var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
