@@ -26,12 +26,16 @@ namespace App;
 internal sealed class GameApp(AppOptions options)
 {
     public const float HeadlessFrameSeconds = 1f / 120f;
+    /// <summary>The run ended on a broken content file (shown in the window).</summary>
+    public const int ContentErrorExitCode = 3;
     private const string UITestSceneName = "UITest";
 
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
     private GameAnalytics? _analytics;
+    private readonly ContentErrorWatch _contentErrors = new();
+    private string? _notSaving;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -39,32 +43,26 @@ internal sealed class GameApp(AppOptions options)
     {
         Log.IsDevelopmentBuild = options.Development;
         Engine.Rendering.DebugDraw.Enabled = options.Development;
-        DataPaths.Override(options.DataDir);
+        using var session = DataFolderSession.Open(options.DataDir);
+        DataDirectory = session.Folder;
+        Log.AddSink(_contentErrors);
         try
         {
-            DataDirectory = DataPaths.DataFolder;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Cannot use the data folder: {e.Message}");
-            return 1;
-        }
-        using var fileLog = new FileLogSink(Path.Combine(DataDirectory, "yomzi.log"));
-        Log.AddSink(fileLog);
-        try
-        {
-            return RunIn(DataDirectory);
+            var code = RunIn(session);
+            return code == 0 && _contentErrors.Error is not null ? ContentErrorExitCode : code;
         }
         finally
         {
-            Log.RemoveSink(fileLog);
+            Log.RemoveSink(_contentErrors);
         }
     }
 
-    private int RunIn(string dataDirectory)
+    private int RunIn(DataFolderSession session)
     {
-        Log.Info($"Data folder: {dataDirectory}");
-        using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
+        Log.Info($"Data folder: {session.Folder}");
+        var prefs = session.OpenStore();
+        _notSaving = session.NotSaving;
+        using var closePrefs = prefs as IDisposable;
         PreferenceStorage.Store = prefs;
         // Cached saved values belong to the store they were read from; a run starts with none.
         Game.Gameplay.Saves.Saves.ResetCache();
@@ -86,7 +84,7 @@ internal sealed class GameApp(AppOptions options)
         using var runtime = new Runtime();
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
-        DesktopNotifications.Current = OpenNotifications();
+        DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         RewardedAdverts.OpenNetwork();
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
@@ -101,6 +99,7 @@ internal sealed class GameApp(AppOptions options)
                 RewardedAdverts.Compose();
             });
             runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            LoadNotices(runtime);
             try
             {
                 return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -115,6 +114,7 @@ internal sealed class GameApp(AppOptions options)
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        LoadNotices(runtime);
         if (options.Scene == "ui")
         {
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
@@ -150,19 +150,27 @@ internal sealed class GameApp(AppOptions options)
         }
     }
 
-    private static DesktopNotifications OpenNotifications()
+    // Above whatever the game shows, and through its scene changes.
+    private void LoadNotices(Runtime runtime)
+    {
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+    }
+
+    // A run that does not save keeps its schedule in memory too.
+    private static DesktopNotifications OpenNotifications(bool saving)
     {
         NotificationScenario scenario;
         try
         {
-            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+            scenario = NotificationScenario.Load(Path.Combine(DataPaths.FolderPath, NotificationScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(e.Message + " The notification permission is granted instead.");
             scenario = new NotificationScenario();
         }
-        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
+        return new DesktopNotifications(saving ? Path.Combine(DataPaths.FolderPath, DesktopNotifications.FileName) : null, scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)
@@ -253,7 +261,8 @@ internal sealed class GameApp(AppOptions options)
         var clock = Stopwatch.StartNew();
         int frames = 0;
         bool scriptDone = false;
-        while (!_stopRequested && !runtime.QuitRequested && (options.Frames is null || frames < options.Frames))
+        // Nobody can read the error panel of a headless run: a broken content file ends it.
+        while (!_stopRequested && !runtime.QuitRequested && _contentErrors.Error is null && (options.Frames is null || frames < options.Frames))
         {
             runtime.Step(HeadlessFrameSeconds);
             frames++;

@@ -221,6 +221,19 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_start_point_index_past_the_levels_variants_fails_the_load_naming_the_field()
+    {
+        using var h = Harness(1);
+        h.LevelManager.levelsConfig!.levels[0].startPointIndex = 1;
+        GameEvent.LevelLoad!(0);
+        Assert.True(h.StepUntil(() => !LevelManager.LoadingInProgress));
+
+        Assert.Null(h.LevelManager.CurrentLevel);
+        var error = Assert.Single(h.Logs.Of(LogLevel.Exception), e => e.Exception is Engine.Content.ContentException);
+        Assert.Contains("levelsConfig.levels[0].startPointIndex: 1 is past the start points of content/levels/l1.json, which has 1", error.Message);
+    }
+
+    [Fact]
     public void A_failed_reload_gives_the_turn_back_without_reporting_a_finish()
     {
         using var h = Harness(1);
