@@ -151,6 +151,6 @@ public class WalletTests
         Assert.Equal(reward._coinsCount, coins.Coins);
         Assert.Equal(Math.Max(reward._skipitsCount, 0), ServiceLocator.Resolve<SkipitsService>().Skipits);
         foreach (var b in reward.GetBoosters())
-            Assert.Equal((uint)b.Count, ServiceLocator.Resolve<BoostersService>().GetBoosterCount(b.BoosterId));
+            Assert.Equal(b.Count, ServiceLocator.Resolve<BoostersService>().GetBoosterCount(b.BoosterId));
     }
 }

@@ -44,9 +44,6 @@ public class LivesService : IService
 
     public LivesTimer LivesTimer => _livesTimer ?? throw new InvalidOperationException("LivesService is not loaded.");
 
-    /// <summary>The player's first action in a level, for hosts whose level reports none.</summary>
-    public Action? SendGameStartLevel { get; set; }
-
     /// <summary>Takes the configuration, the record and the clock, sets the first count and starts the timers.</summary>
     public void Load(IDateTimeService dateTimeService, AnalyticsWrapperService analyticsService, SaveLoadService saveLoadService, LivesConfig? config = null)
     {
@@ -135,7 +132,7 @@ public class LivesService : IService
 
     private void OnFirstActionOnLevel()
     {
-        if (!CanRemoveLivesOnLevel()) SendGameStartLevel?.Invoke();
+        if (!CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
         _isFirstActionOnLevelPerformed = true;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Game.Store;
@@ -17,7 +15,6 @@ public class LivesTimer
 {
     public const int DeltaInMilliSec = 125;
     public const string LivesCurrencyName = "lives";
-    public const string InfiniteLivesStoppedPlacement = "infinite_lives_are_stopped_";
 
     // An infinite-lives period counts as this many lives in the currency analytics.
     private const int InfiniteLivesAsCount = 1000000;
@@ -155,18 +152,6 @@ public class LivesTimer
 
     internal void RaiseRefillToMaxStateUpdated() => EventRefillToMaxStateUpdated?.Invoke();
 
-    /// <summary>"infinite_lives_are_stopped_" and each non-zero part of the duration: 3700 s give "1h1m40s".</summary>
-    public static string GetInfiniteLivesStoppedValue(int spentInfinityDurationInSec)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(spentInfinityDurationInSec, 0));
-        var text = new StringBuilder(InfiniteLivesStoppedPlacement);
-        if (span.Days > 0) text.Append(span.Days.ToString(CultureInfo.InvariantCulture)).Append('d');
-        if (span.Hours > 0) text.Append(span.Hours.ToString(CultureInfo.InvariantCulture)).Append('h');
-        if (span.Minutes > 0) text.Append(span.Minutes.ToString(CultureInfo.InvariantCulture)).Append('m');
-        if (span.Seconds > 0) text.Append(span.Seconds.ToString(CultureInfo.InvariantCulture)).Append('s');
-        return text.ToString();
-    }
-
     /// <summary>One pass of the refill loop: lives earned since the refill end arrive in one step, and the part-finished interval carries over.</summary>
     internal void RefillPass()
     {
@@ -194,7 +179,7 @@ public class LivesTimer
             EventInfinityTimerUpdated?.Invoke(_cachedTimeSpan);
             return;
         }
-        _cachedAnalyticsService?.SpendVirtualCurrency(LivesCurrencyName, GetInfiniteLivesStoppedValue(Data.LivesInfinityAppliedDurationInSec.Value),
+        _cachedAnalyticsService?.SpendVirtualCurrency(LivesCurrencyName, AnalyticsValueKey.GetInfiniteLivesStoppedValue(Data.LivesInfinityAppliedDurationInSec.Value),
             Lives.Lives + InfiniteLivesAsCount, InfiniteLivesAsCount, false);
         ClearInfinityTimer();
     }

@@ -101,14 +101,6 @@ public class LivesServiceTests
         Assert.False(rig.Timer.TryGetInfinityEndTime(out _));
     }
 
-    [Theory]
-    [InlineData(600, "infinite_lives_are_stopped_10m")]
-    [InlineData(3700, "infinite_lives_are_stopped_1h1m40s")]
-    [InlineData(90061, "infinite_lives_are_stopped_1d1h1m1s")]
-    [InlineData(0, "infinite_lives_are_stopped_")]
-    public void The_stopped_placement_names_each_non_zero_part(int seconds, string placement) =>
-        Assert.Equal(placement, LivesTimer.GetInfiniteLivesStoppedValue(seconds));
-
     [Fact]
     public void The_override_raises_the_count_and_the_maximum_and_the_checks_always_pass()
     {
