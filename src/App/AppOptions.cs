@@ -10,6 +10,9 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Starts as if the player had accepted the consent popup before (tests, unattended runs).</summary>
+    public bool AcceptConsent { get; init; }
+
     /// <summary>Development builds only: which test scene to open ("demo" or "ui").</summary>
     public string? Scene { get; init; }
 

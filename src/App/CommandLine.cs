@@ -19,6 +19,7 @@ public static class CommandLine
           --script NAME        with --dev, play by an input script: menu, drag, hud,
                                win or picker; with --screenshot it saves the
                                moment the script is for and ends the run
+          --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
         """;
 
@@ -37,6 +38,9 @@ public static class CommandLine
                     break;
                 case "--dev":
                     options = options with { Development = true };
+                    break;
+                case "--accept-consent":
+                    options = options with { AcceptConsent = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

@@ -21,6 +21,9 @@ internal sealed class DataFolderSession : IDisposable
     /// <summary>The log file, or null when this run keeps none.</summary>
     public FileLogSink? LogFile { get; private set; }
 
+    /// <summary>Where this run writes its logs (the data folder), or null when it writes none.</summary>
+    public string? LogFolder => LogFile is null ? null : Folder;
+
     /// <summary>Why this run does not save, in a player's words; null when it saves.</summary>
     public string? NotSaving { get; private set; }
 

@@ -32,6 +32,7 @@ internal sealed class GameApp(AppOptions options)
     private PlayScript? _script;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
+    private string? _logFolder;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -40,6 +41,7 @@ internal sealed class GameApp(AppOptions options)
         Log.IsDevelopmentBuild = options.Development;
         using var session = DataFolderSession.Open(options.DataDir);
         DataDirectory = session.Folder;
+        _logFolder = session.LogFolder;
         Log.AddSink(_contentErrors);
         try
         {
@@ -97,9 +99,17 @@ internal sealed class GameApp(AppOptions options)
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
             runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
-            runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget();
+            // The game opens once the SDK has started, which waits for consent on a first start.
+            SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
-        return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        try
+        {
+            return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+        }
+        finally
+        {
+            SdkStartup.Stop();
+        }
     }
 
     private int RunWindowed(Runtime runtime)

@@ -49,9 +49,10 @@ public sealed class RaylibFont : IDisposable
         return new RaylibFont(font, true, path, baseSize);
     }
 
-    // Printable ASCII and Latin-1 plus Latin Extended-A: enough for the languages we localise into first.
+    // Printable ASCII, Latin-1 and Latin Extended-A (the languages we localise into first), and the
+    // general punctuation of dashes, typographic quotes and the ellipsis.
     private static readonly int[] Codepoints =
-        [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x180 - 0xA0)];
+        [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x180 - 0xA0), .. Enumerable.Range(0x2010, 0x2028 - 0x2010)];
 
     public void Dispose()
     {

@@ -31,7 +31,7 @@ public class ProgramTests
         using var log = new MemoryLogSink();
         try
         {
-            string[] args = ["--headless", "--dev", "--frames", "480", "--data-dir", dataDir];
+            string[] args = ["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir];
             if (script is not null) args = [.. args, "--script", script];
             Assert.Equal(0, Program.Main(args));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));

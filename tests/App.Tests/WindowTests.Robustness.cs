@@ -12,7 +12,7 @@ public sealed partial class WindowTests
 
     [SkippableTheory]
     [InlineData("gameplay.json", "\"levelsConfig\":", "\"levelsConfig\" x", "content/gameplay.json", "line 2")]
-    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "objects[1].pos")]
+    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "].pos', line ")]
     public async Task A_broken_content_file_shows_its_error_in_the_window_and_the_run_exits_non_zero(
         string file, string find, string replace, string named, string where)
     {
@@ -111,7 +111,8 @@ public sealed partial class WindowTests
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(appFolder, "Yomzi.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
+        // As in every run here, a returning player's start: no consent popup to hold it.
+        foreach (var arg in args.Append("--accept-consent")) start.ArgumentList.Add(arg);
         return start;
     }
 

@@ -52,6 +52,36 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
     }
 
+    [SkippableFact]
+    public async Task The_first_frame_shows_the_menu_over_a_plain_backdrop_not_the_creature_alone_in_the_sky()
+    {
+        var run = await RunGame("--frames", "1");
+        if (run is null) return;
+        var sky = Share(run.Value.Png, c => c.B > 110 && c.B > c.R + 50 && c.G > c.R + 20);
+        Assert.True(sky < 0.1, $"{sky:P0} of the first frame is sky");
+    }
+
+    // The share of the picture's pixels (every third in each direction) that match.
+    private static double Share(string png, Func<Color, bool> match)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            int all = 0, hits = 0;
+            for (int y = 0; y < image.Height; y += 3)
+            for (int x = 0; x < image.Width; x += 3)
+            {
+                all++;
+                if (match(Raylib.GetImageColor(image, x, y))) hits++;
+            }
+            return (double)hits / all;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static string Line(string stdout, string start)
     {
         var line = stdout.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Contains(start));
@@ -83,7 +113,6 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
         _workDirs.Add(work);
-        Directory.CreateDirectory(work);
         return work;
     }
 
@@ -96,7 +125,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         var png = Path.Combine(work, "shot.png");
         start!.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        foreach (var arg in new[] { "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
+        // These games are not about the consent popup: they start as a returning player does.
+        foreach (var arg in new[] { "--accept-consent", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -172,9 +202,9 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    private static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
+    internal static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
 
-    private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
+    internal static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
         reason = "";
         if ((display ?? TestDisplay.Get(out reason)) is not { } shown) return null;

@@ -38,7 +38,17 @@ public sealed class UIRenderer : IRenderPass
     public Font Font => _font?.Font ?? RL.GetFontDefault();
 
     /// <summary>Looks textures up by an image's sprite key; null draws the plain colour.</summary>
+    /// <remarks>Keys it does not know fall back to the run-time pictures of <see cref="SpritePictures"/>.</remarks>
     public Func<string, Texture2D?>? TextureResolver { get; set; }
+
+    private readonly SpritePictureTextures _pictures = new();
+
+    private Texture2D? Texture(string? key)
+    {
+        if (key is null) return null;
+        if (TextureResolver?.Invoke(key) is { Id: > 0 } tex) return tex;
+        return _pictures.Get(key) is { Id: > 0 } picture ? picture : null;
+    }
 
     /// <summary>Text runs drawn in the last frame.</summary>
     public int TextRunsDrawn { get; private set; }
@@ -146,7 +156,7 @@ public sealed class UIRenderer : IRenderPass
         var bl = UIScreenSpace.ToWindow(t.TransformPoint(new Vector3(drawn.X, drawn.Y, 0)), cam, height);
         var axisAligned = MathF.Abs(tl.Y - tr.Y) < 0.01f && MathF.Abs(tl.X - bl.X) < 0.01f;
 
-        if (img.Sprite is { } key && TextureResolver?.Invoke(key) is { Id: > 0 } tex)
+        if (Texture(img.Sprite) is { } tex)
         {
             var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
             var w = Vector2.Distance(tl, tr);
@@ -216,7 +226,7 @@ public sealed class UIRenderer : IRenderPass
     private void DrawShaded(Image img, Rect rect, float fill, IUICamera? cam, float height)
     {
         var t = img.Transform;
-        var texture = img.Sprite is { } key && TextureResolver?.Invoke(key) is { Id: > 0 } tex ? tex : (Texture2D?)null;
+        var texture = Texture(img.Sprite);
         Vector2 centre;
         var count = 0;
         if (img.Filled && img.FillMethod == FillMethod.Radial && fill < 1f)

@@ -67,7 +67,9 @@ public static class BadgeLayer
         pointer.Transform.LocalRotation = Quat.Euler(0f, 0f, 5f);
 
         Disc(o.Transform, "Rim", BadgeSize * 0.92f, Rim);
-        var icon = Disc(o.Transform, "Icon", BadgeSize * 0.7f, new Vector4(1f, 0.55f, 0.2f, 1f));
+        // The icon is the target's picture, drawn untinted on a light face.
+        Disc(o.Transform, "Face", BadgeSize * 0.78f, new Vector4(0.93f, 0.95f, 1f, 1f));
+        var icon = Disc(o.Transform, "Icon", BadgeSize * 0.7f, Vector4.One);
 
         var badge = o.AddComponent<BadgeEntity>();
         badge.root = rect;

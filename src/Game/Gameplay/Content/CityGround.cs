@@ -14,6 +14,7 @@ internal static class CityGround
     private const float MarkTop = 0.02f;
     private const float PavementTop = 0.12f;
     private const float KerbWidth = 0.25f;
+    private const float SkirtTop = -0.02f;
     private static readonly Mesh UnitBox = Primitives.Box(1f);
     private static readonly Mesh UnitPlane = Primitives.Plane(1f, 1f);
 
@@ -21,7 +22,9 @@ internal static class CityGround
     {
         var b = new MeshBuilder();
         var size = layout.ground.size;
-        Flat(b, 0f, 0f, size[0], size[1], 0f, ContentErrors.ParseColor(file, "ground.color", layout.ground.color));
+        var groundColor = ContentErrors.ParseColor(file, "ground.color", layout.ground.color);
+        Flat(b, 0f, 0f, size[0], size[1], 0f, groundColor);
+        Skirt(b, size[0], size[1], groundColor);
 
         for (var i = 0; i < layout.areas.Count; i++)
         {
@@ -37,6 +40,21 @@ internal static class CityGround
 
         if (layout.roads is { } roads) Roads(file, b, roads);
         return b.ToMesh(layout.name + " ground");
+    }
+
+    /// <summary>How far the land runs on past the ground's edge: beyond what the highest, widest camera sees.</summary>
+    public const float SkirtReach = 600f;
+
+    // The land goes on past the playable ground, a shade darker, so the camera never looks out into
+    // the sky near the map's edge; it sits a little lower so the two never fight at the seam.
+    private static void Skirt(MeshBuilder b, float width, float depth, Color groundColor)
+    {
+        var c = new Color(groundColor.R * 0.82f, groundColor.G * 0.82f, groundColor.B * 0.82f, groundColor.A);
+        float hw = width / 2, hd = depth / 2, r = SkirtReach;
+        Flat(b, 0f, hd + r / 2, width + 2 * r, r, SkirtTop, c);
+        Flat(b, 0f, -hd - r / 2, width + 2 * r, r, SkirtTop, c);
+        Flat(b, hw + r / 2, 0f, r, depth, SkirtTop, c);
+        Flat(b, -hw - r / 2, 0f, r, depth, SkirtTop, c);
     }
 
     private static void Roads(string file, MeshBuilder b, LayoutRoads roads)

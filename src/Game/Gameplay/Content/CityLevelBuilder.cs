@@ -3,6 +3,7 @@ using Engine.Content;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Level;
 
@@ -115,7 +116,24 @@ public sealed class CityLevelBuilder(string kitKey = ObjectKit.DefaultKey) : ILe
             else if (target.useOtherTransform) throw ContentErrors.Fail(file, tat + ".targetTransform", "needed while useOtherTransform is on");
             config.targets.Add(new LevelTarget { target = collectable, useOtherTransform = target.useOtherTransform, targetTransform = other });
         }
+        if (config.levelTargetIcon is { } key && !HasPicture(store, key))
+            config.levelTargetIcon = DrawTargetIcon(file, index, key, config.targets[0].target!.SceneObject);
         return config;
+    }
+
+    /// <summary>Pixels of a drawn target icon across.</summary>
+    public const int TargetIconSize = 96;
+
+    private static bool HasPicture(ContentStore store, string key) =>
+        File.Exists(store.GetFullPath(key)) || File.Exists(store.GetFullPath(key + ".png"));
+
+    // Without a sprite file, the icon beside the target counter is a picture of the first target itself,
+    // under a key of this level and variant, so two levels naming one sprite never share a picture.
+    private static string DrawTargetIcon(string file, int index, string key, SceneObject target)
+    {
+        var drawn = $"{key}@{file}#{index}";
+        SpritePictures.Register(drawn, MeshPicture.Render(target, TargetIconSize));
+        return drawn;
     }
 
     // A named part may sit under the object's content child.

@@ -72,8 +72,9 @@ public sealed class GameHud
 
         var target = Box(bar.Transform, "Targets", Left, new Vector2(24, 0), new Vector2(236, 124), HudArt.PanelLight, 62f, pivot: Left);
         screen.progressResultObj = target.SceneObject;
-        screen.progressResultIcon = Box(target.Transform, "Icon", Left, new Vector2(14, 0), new Vector2(98, 98), HudArt.Gold, 49f, pivot: Left);
-        Box(screen.progressResultIcon.Transform, "Shine", Center, new Vector2(-14, 16), new Vector2(30, 30), new Vector4(1f, 1f, 1f, 0.55f), 15f);
+        // The icon is the target's own picture, untinted, on a light disc: never a coin-like gold token.
+        var disc = Box(target.Transform, "IconDisc", Left, new Vector2(10, 0), new Vector2(106, 106), HudArt.IconDisc, 53f, pivot: Left);
+        screen.progressResultIcon = Box(disc.Transform, "Icon", Center, Vector2.Zero, new Vector2(100, 100), HudArt.White, 50f);
         Text(target.Transform, "Times", "<b>×</b>", 48f, HudArt.Gold, new Vector2(40, 60), new Vector2(132, 0), Left);
         screen.progressResultCounter = Text(target.Transform, "Counter", "0", 74f, HudArt.White, new Vector2(90, 100), new Vector2(190, 0), Left);
         screen.progressResultCounter.Text = "0";

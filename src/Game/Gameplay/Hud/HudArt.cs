@@ -19,6 +19,7 @@ public static class HudArt
     public static readonly Vector4 GoldDark = Rgb(0xC7, 0x8A, 0x0A);
     public static readonly Vector4 Panel = new(0.09f, 0.12f, 0.24f, 0.82f);
     public static readonly Vector4 PanelLight = new(1f, 1f, 1f, 0.18f);
+    public static readonly Vector4 IconDisc = new(0.93f, 0.95f, 1f, 0.9f);
     public static readonly Vector4 BarBack = Rgb(0x1B, 0x22, 0x3D);
     public static readonly Vector4 BarFill = Rgb(0x4C, 0xD9, 0x64);
     public static readonly Vector4 RecordFill = new(1f, 0.86f, 0.35f, 0.55f);

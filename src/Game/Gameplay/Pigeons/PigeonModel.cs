@@ -37,6 +37,12 @@ public static class PigeonModel
     private const string Head = "Model/Neck/Head";
     private const string Body = "Model";
 
+    /// <summary>
+    /// The model's size against a unit pigeon: a city pigeon is about a third of a metre long, a little
+    /// more than a park bench's seat is deep, beside a creature a metre across.
+    /// </summary>
+    public const float ModelScale = 0.72f;
+
     private static readonly Lazy<Parts> Shared = new(() => new Parts());
     private static readonly Lazy<AnimatorController> SharedController = new(BuildController);
 
@@ -55,7 +61,8 @@ public static class PigeonModel
     public static Animator Build(SceneObject root)
     {
         var p = Shared.Value;
-        var model = Child(root.Transform, "Model", new Vector3(0f, 0.28f, 0f));
+        var model = Child(root.Transform, "Model", new Vector3(0f, StandHeight, 0f));
+        model.LocalScale = new Vector3(ModelScale);
         Part(model, "Body", p.Body, p.Feathers, Vector3.Zero, new Vector3(0.34f, 0.3f, 0.52f));
         Part(model, "Belly", p.Body, p.Light, new Vector3(0f, -0.05f, 0.03f), new Vector3(0.28f, 0.22f, 0.4f));
 
@@ -72,13 +79,16 @@ public static class PigeonModel
         var tail = Part(model, "Tail", p.Cube, p.Dark, new Vector3(0f, 0.02f, -0.32f), new Vector3(0.2f, 0.03f, 0.22f));
         tail.Transform.LocalRotation = Quat.Euler(-12f, 0f, 0f);
 
-        // Each wing hangs from a shoulder pivot; rolling the pivot about Z raises or lowers it.
-        var wingL = Child(model, "WingL", new Vector3(-0.14f, 0.07f, 0.02f));
-        Part(wingL, "Feathers", p.Cube, p.Wing, new Vector3(-0.23f, 0f, -0.04f), new Vector3(0.46f, 0.03f, 0.24f));
-        Part(wingL, "Bar", p.Cube, p.Dark, new Vector3(-0.22f, 0.005f, -0.09f), new Vector3(0.42f, 0.032f, 0.04f));
-        var wingR = Child(model, "WingR", new Vector3(0.14f, 0.07f, 0.02f));
-        Part(wingR, "Feathers", p.Cube, p.Wing, new Vector3(0.23f, 0f, -0.04f), new Vector3(0.46f, 0.03f, 0.24f));
-        Part(wingR, "Bar", p.Cube, p.Dark, new Vector3(0.22f, 0.005f, -0.09f), new Vector3(0.42f, 0.032f, 0.04f));
+        // Each wing hangs from a shoulder pivot; rolling the pivot about Z raises or lowers it. The
+        // wing narrows to its primaries, so even spread it reads as a bird's and not a plane's.
+        foreach (var (name, side) in new[] { ("WingL", -1f), ("WingR", 1f) })
+        {
+            var wing = Child(model, name, new Vector3(side * 0.14f, 0.07f, 0.02f));
+            Part(wing, "Feathers", p.Cube, p.Wing, new Vector3(side * 0.18f, 0f, -0.03f), new Vector3(0.36f, 0.03f, 0.22f));
+            Part(wing, "Bar", p.Cube, p.Dark, new Vector3(side * 0.17f, 0.005f, -0.08f), new Vector3(0.32f, 0.032f, 0.04f));
+            var tip = Part(wing, "Primaries", p.Cube, p.Dark, new Vector3(side * 0.41f, 0f, -0.07f), new Vector3(0.16f, 0.025f, 0.13f));
+            tip.Transform.LocalRotation = Quat.Euler(0f, side * 18f, 0f);
+        }
 
         // Legs pivot at the hip and stretch down along Y; scaled short they read as tucked in.
         foreach (var (name, x) in new[] { ("LegL", -0.07f), ("LegR", 0.07f) })
@@ -89,13 +99,19 @@ public static class PigeonModel
         }
 
         var shadow = root.AddComponent<BlobShadow>();
-        shadow.Radius = 0.3f;
+        shadow.Radius = 0.3f * ModelScale;
         shadow.Opacity = 0.35f;
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = Controller;
         return animator;
     }
+
+    // The body's height over the feet while standing, in the root's units.
+    private const float StandHeight = 0.28f * ModelScale;
+
+    private static AnimationClip Height(AnimationClip clip, params (float Time, float Y)[] keys) =>
+        clip.Animate(Body, AnimationProperty.PositionY, keys.Select(k => (k.Time, k.Y * ModelScale)).ToArray());
 
     private static Transform Child(Transform parent, string name, Vector3 localPosition)
     {
@@ -148,9 +164,13 @@ public static class PigeonModel
     private static AnimationClip Legs(AnimationClip clip, params (float Time, float Length)[] keys) =>
         clip.Animate(LegL, AnimationProperty.ScaleY, keys).Animate(LegR, AnimationProperty.ScaleY, keys);
 
-    // Folding swings each wing back about Y to lie along the body, shortened.
-    private static AnimationClip Fold(AnimationClip clip, float degrees, float span) =>
+    // Folding swings each wing back about Y to lie along the body, shortened, and turns it on edge about
+    // its span (X) so it lies flat against the flank instead of sticking out like a shelf; sweep is the
+    // slight backward angle of a spread wing.
+    private static AnimationClip Fold(AnimationClip clip, float degrees, float span, float edge = 0f) =>
         clip.Animate(Wing, AnimationProperty.ScaleX, (0f, span)).Animate(WingR, AnimationProperty.ScaleX, (0f, span))
+            .Animate(Wing, AnimationProperty.ScaleZ, (0f, edge > 0f ? 0.7f : 1f)).Animate(WingR, AnimationProperty.ScaleZ, (0f, edge > 0f ? 0.7f : 1f))
+            .Animate(Wing, AnimationProperty.RotationX, (0f, edge)).Animate(WingR, AnimationProperty.RotationX, (0f, edge))
             .Animate(Wing, AnimationProperty.RotationY, (0f, -degrees)).Animate(WingR, AnimationProperty.RotationY, (0f, degrees));
 
     private static AnimationClip FlapClip()
@@ -158,8 +178,8 @@ public static class PigeonModel
         var clip = new AnimationClip("PigeonFlap", 0.28f, loop: true);
         Wings(clip, (0f, 55f), (0.14f, -30f), (0.28f, 55f));
         Legs(clip, (0f, 0.25f));
-        Fold(clip, 0f, 1f);
-        clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.26f), (0.14f, 0.31f), (0.28f, 0.26f));
+        Fold(clip, 12f, 1f);
+        Height(clip, (0f, 0.26f), (0.14f, 0.31f), (0.28f, 0.26f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f));
         return clip;
     }
@@ -167,10 +187,11 @@ public static class PigeonModel
     private static AnimationClip GlideClip()
     {
         var clip = new AnimationClip("PigeonGlide", 2f, loop: true);
-        Wings(clip, (0f, 6f), (1f, 3f), (2f, 6f));
+        // A shallow V, swept back: a gull-like glide rather than a flat cross.
+        Wings(clip, (0f, 16f), (1f, 11f), (2f, 16f));
         Legs(clip, (0f, 0.25f));
-        Fold(clip, 0f, 1f);
-        clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
+        Fold(clip, 20f, 0.95f);
+        Height(clip, (0f, 0.28f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f));
         return clip;
     }
@@ -180,8 +201,8 @@ public static class PigeonModel
         var clip = new AnimationClip("PigeonLand", 0.4f, loop: true);
         Wings(clip, (0f, 75f), (0.2f, 60f), (0.4f, 75f));
         Legs(clip, (0f, 1f));
-        Fold(clip, 0f, 1f);
-        clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
+        Fold(clip, 10f, 1f);
+        Height(clip, (0f, 0.28f));
         clip.Animate(Body, AnimationProperty.RotationX, (0f, -18f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 10f));
         return clip;
@@ -194,7 +215,7 @@ public static class PigeonModel
         Legs(clip, (0f, 1f), (0.45f, 0.25f));
         Fold(clip, 0f, 1f);
         clip.Animate(Body, AnimationProperty.RotationX, (0f, -25f), (0.45f, 0f));
-        clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f));
+        Height(clip, (0f, 0.28f));
         return clip;
     }
 
@@ -202,12 +223,13 @@ public static class PigeonModel
     {
         // Standing with the wings folded along the body; a peck at the ground and a bob every cycle.
         var clip = new AnimationClip("PigeonIdle", 2.4f, loop: true);
-        Wings(clip, (0f, 8f));
-        Fold(clip, 78f, 0.8f);
+        // Rolled down onto the flanks, swung back along the body, on edge: the folded wing of a resting bird.
+        Wings(clip, (0f, -20f));
+        Fold(clip, 80f, 0.85f, edge: 60f);
         Legs(clip, (0f, 1f));
         clip.Animate(Body, AnimationProperty.RotationX, (0f, 0f), (1.2f, 0f), (1.4f, 22f), (1.7f, 22f), (1.9f, 0f), (2.4f, 0f));
         clip.Animate(Head, AnimationProperty.RotationX, (0f, 0f), (0.3f, -12f), (0.6f, 0f), (1.2f, 0f), (1.4f, 40f), (1.55f, 25f), (1.7f, 40f), (1.9f, 0f), (2.4f, 0f));
-        clip.Animate(Body, AnimationProperty.PositionY, (0f, 0.28f), (0.3f, 0.29f), (0.6f, 0.28f));
+        Height(clip, (0f, 0.28f), (0.3f, 0.29f), (0.6f, 0.28f));
         return clip;
     }
 

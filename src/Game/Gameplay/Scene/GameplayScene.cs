@@ -59,6 +59,8 @@ public sealed class GameplayScene
     public SceneObject LevelContainer { get; private set; } = null!;
     public PlayerRig Player { get; private set; } = null!;
     public TimerManager Timer { get; private set; } = null!;
+    public SightLineZone SeeThrough { get; private set; } = null!;
+    public FirstLevelCurtain Curtain { get; private set; } = null!;
 
     /// <summary>The screen canvas of the level's controls; HUD parts go under it, after the joystick so they catch touches first.</summary>
     public Canvas Canvas { get; private set; } = null!;
@@ -97,6 +99,7 @@ public sealed class GameplayScene
         s.AddTimer();
         s.AddHud();
         s.AddConnector();
+        s.AddCurtain();
         if (options.Pigeons) s.AddPigeons();
         s.AddFeedback();
         s.AddShell();
@@ -137,19 +140,22 @@ public sealed class GameplayScene
         GameManager.playerLevelManager = Player.Growth;
     }
 
-    // Whatever stands between the creature and the camera fades, so a tree never hides the player.
-    // The zone sits under the scaled root, so it grows with the creature as the camera pulls back.
+    // Whatever stands between the creature and the camera fades, so a tree never hides the player;
+    // the zone follows the line of sight, so things beside or behind the creature stay solid.
     private void AddSeeThroughZone()
     {
-        var zone = new SceneObject("SeeThroughZone", Player.Root);
+        var zone = new SceneObject("SeeThroughZone", Player.Body.Transform);
         var body = zone.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Center = new Vector3(0f, 4f, -3f);
-        box.Size = new Vector3(3f, 8f, 4.4f);
         zone.AddComponent<TransparencyTrigger>();
+        SeeThrough = zone.AddComponent<SightLineZone>();
+        SeeThrough.root = Player.Root;
+        SeeThrough.follow = Player.Follow;
+        SeeThrough.box = box;
+        SeeThrough.Place();
     }
 
     private void AddTimer()
@@ -186,6 +192,14 @@ public sealed class GameplayScene
         Connector = obj.AddComponent<PuzzleModuleConnector>();
         Connector.gameManager = GameManager;
         Connector.hideManager = hide;
+    }
+
+    private void AddCurtain()
+    {
+        Curtain = Managers.AddComponent<FirstLevelCurtain>();
+        Curtain.cam = Player.Camera;
+        Curtain.levels = LevelManager;
+        Curtain.Close();
     }
 
     private void AddPigeons()

@@ -15,11 +15,21 @@ public sealed class LevelPigeons : Behaviour
 {
     public Transform? player;
 
-    // A city block is smaller than the spawners' open-field defaults: fewer, closer birds.
+    // A city block is smaller than the spawners' open-field defaults: fewer, closer birds. Flock
+    // pigeons gather round the creature, so each zone sends one small flock; with one small wander
+    // group beside it a zone holds at most eight birds.
     public float wanderRadius = 9f;
-    public int wanderGroups = 2;
+    public int wanderGroups = 1;
+    public int wanderPerGroupMin = 2;
+    public int wanderPerGroupMax = 4;
     public float flockZoneRadius = 12f;
-    public int flockGroups = 2;
+    public int flockGroups = 1;
+    public int flockPerGroupMin = 2;
+    /// <summary>Exclusive, as the flock spawner draws it.</summary>
+    public int flockPerGroupMax = 5;
+
+    /// <summary>The most pigeons one zone can hold at a time.</summary>
+    public int MostPerZone => wanderGroups * wanderPerGroupMax + flockGroups * (flockPerGroupMax - 1);
 
     protected override void OnCreate()
     {
@@ -48,9 +58,13 @@ public sealed class LevelPigeons : Behaviour
         wander.wanderZone!.zoneRadius = wanderRadius;
         wander.spawnRadius = wanderRadius * 0.6f;
         wander.groupCount = wanderGroups;
+        wander.pigeonsPerGroupMin = wanderPerGroupMin;
+        wander.pigeonsPerGroupMax = wanderPerGroupMax;
 
         var flocks = PigeonZoneSpawner.Create(marker.Position, player, marker);
         flocks.zoneRadius = flockZoneRadius;
         flocks.maxGroups = flockGroups;
+        flocks.minPigeonsPerGroup = flockPerGroupMin;
+        flocks.maxPigeonsPerGroup = flockPerGroupMax;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Content;
+using Engine.Core;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Config;
 using Game.Gameplay.Content;
@@ -99,6 +100,46 @@ public class FirstLevelScenarios
         Assert.Equal(1, run.CreatureLevel);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_newcomer_who_eats_whatever_is_nearest_then_heads_for_the_target_wins_level_1_with_time_to_spare(int seed)
+    {
+        using var run = new GameplayRun();
+        run.WaitForPlay();
+        var time = run.Scene.Timer.CurrentTime;
+        var level = run.Scene.LevelManager;
+        var target = level.CurrentLevel!.GetLevelConfig(level.CurrentLevelPack!.startPointIndex)!.targets[0].target!;
+        var all = level.CurrentLevel.SceneObject.GetComponentsInChildren<Collectable>();
+        var random = new Random(seed);
+        var heading = Vector2.Zero;
+        var left = time;
+
+        // No planning round obstacles: every second, aim at one of the three closest things it can eat, or at
+        // the target once it is big enough, with a thumb that is off by up to 35 degrees.
+        for (var frame = 0; run.Wins.Count == 0 && run.Losses.Count == 0 && frame < (int)(time / GameplayRun.FrameTime); frame++)
+        {
+            if (frame % 60 == 0)
+            {
+                var here = run.CreaturePosition;
+                var aim = target.CollectionAllowed(run.CreatureLevel) ? target
+                    : all.Where(c => c.State == CollectableState.NotCollected && c.CollectionAllowed(run.CreatureLevel) && c.content is not { ActiveInHierarchy: false })
+                        .OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, here)).Take(3).OrderBy(_ => random.Next()).FirstOrDefault() ?? target;
+                var to = aim.Transform.Position - here;
+                var angle = MathF.Atan2(to.Z, to.X) + (float)(random.NextDouble() * 2 - 1) * 35f * MathF.PI / 180f;
+                heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+            run.Steer(heading);
+            left = run.Scene.Timer.CurrentTime;
+            run.Step();
+        }
+        run.Release();
+
+        Assert.True(run.Wins.Count == 1, $"not won: creature level {run.CreatureLevel}, {left:0} s left");
+        Assert.True(left >= time / 3, $"won with only {left:0} of {time} s left");
+    }
+
     [Fact]
     public void Every_pigeon_zone_of_the_level_gets_wander_pigeons_and_flocks()
     {
@@ -111,6 +152,19 @@ public class FirstLevelScenarios
         var flocks = run.Runtime.Scenes.ActiveScene.RootObjects.Count(o => o.GetComponent<PigeonGroupController>() is not null);
         Assert.True(wander > 0, "no wander-zone pigeons");
         Assert.True(flocks > 0, "no flocks");
+
+        // A handful per zone, never a swarm, while flocks come and go.
+        var zones = run.Scene.LevelManager.CurrentLevel!.Transform.Find(CityLevelBuilder.PigeonZonesName)!.Children;
+        for (var second = 0; second < 40; second++)
+        {
+            foreach (var marker in zones)
+            {
+                var inZone = marker.SceneObject.GetComponentsInChildren<PigeonSpawnerZone>().Sum(s => s.spawnedPigeons.Count(p => p.Alive()))
+                    + marker.SceneObject.GetComponentsInChildren<PigeonZoneSpawner>().Sum(s => s.activeGroups.Sum(g => g.pigeons.Count(p => p.Alive())));
+                Assert.InRange(inZone, 1, 8);
+            }
+            run.StepSeconds(1);
+        }
     }
 
     private static void AssertOnePairOfSpawnersPerZone(GameplayRun run)

@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Platform.Diagnostics;
+using VantorixSDK;
+using VantorixSDK.Att;
+using VantorixSDK.Module.Utilities.SaveLoad;
+using VantorixSDK.Privacy;
+
+namespace App;
+
+/// <summary>
+/// Starts the publisher SDK for a run: calls every module's configuration hook once, then runs the
+/// start-up routine. The game opens from <c>ready</c>, once the SDK is initialised, which on a first
+/// start waits for the player to accept the consent popup.
+/// </summary>
+internal static class SdkStartup
+{
+    /// <param name="logFolder">Where the stand-ins write their logs; null keeps their lines in memory (a run that writes no files).</param>
+    public static Routine Start(string? logFolder, bool acceptConsent, Action ready)
+    {
+        Configure(logFolder, acceptConsent);
+        return Start(ready);
+    }
+
+    /// <summary>
+    /// Everything a run does before anything starts the SDK: a fresh SDK, the stand-ins' logs in the data
+    /// folder, and every module's configuration hook, once. A loading screen that runs the start-up
+    /// itself calls this, then <see cref="Vantorix.InitializeEnumerator"/>.
+    /// </summary>
+    public static void Configure(string? logFolder, bool acceptConsent)
+    {
+        Vantorix.Shutdown();
+        StandInLog.Folder = logFolder;
+        if (acceptConsent) AcceptConsent();
+        // First: its installer is instant, and the consent popup's links open through it.
+        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
+        Configure();
+    }
+
+    /// <summary>Runs the SDK start-up; <paramref name="ready"/> runs once it has ended.</summary>
+    public static Routine Start(Action ready)
+    {
+        Vantorix.InvokeAfterInitialize(ready);
+        return Routines.Start(Vantorix.InitializeEnumerator());
+    }
+
+    /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
+    public static void Stop()
+    {
+        Vantorix.Shutdown();
+        StandInLog.Folder = null;
+    }
+
+    // Every module's hook, once, before anything starts the SDK; the order breaks installer ties.
+    private static void Configure()
+    {
+        PrivacyPolicyModuleConfiguration.Configure();
+        VantorixPrivacyPolicy.Setup();
+        AttModuleConfiguration.Configure();
+    }
+
+    // What a player's earlier Continue leaves behind, for tests and unattended runs.
+    private static void AcceptConsent()
+    {
+        PreferenceStorage.Store.SetInt(PrivacyPolicyConstants.GdprKey, 1);
+        PreferenceStorage.Flush();
+        Log.Info("Consent accepted in advance (--accept-consent).");
+    }
+}

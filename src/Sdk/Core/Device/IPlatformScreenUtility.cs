@@ -1,0 +1,8 @@
+namespace VantorixSDK.Core.Device;
+
+public interface IPlatformScreenUtility
+{
+    int GetScreenScale();
+
+    Insets GetScreenInsets();
+}

@@ -1,0 +1,3 @@
+namespace VantorixSDK.Core.Initialization;
+
+public sealed record VantorixInitInfo(float TimeSinceStartup, float InitTime, IReadOnlyDictionary<ModuleType, ModuleInfo> ModuleInfos) : IVantorixInitInfo;

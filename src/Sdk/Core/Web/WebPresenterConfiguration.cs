@@ -1,0 +1,6 @@
+namespace VantorixSDK.Core.Web;
+
+public static class WebPresenterConfiguration
+{
+    public static void Configure() => Vantorix.ServiceLocator.AddInstaller(new WebPresenterInstaller());
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Privacy;
+
+public static class PrivacyPolicyModuleConfiguration
+{
+    public static void Configure() => Vantorix.ServiceLocator.AddInstaller(new PrivacyPolicyModuleInstaller());
+}
