@@ -51,7 +51,7 @@ internal sealed class DataFolderSession : IDisposable
         // Checked first: a folder that refuses new files may still hold a lock file and a database it can open.
         if (!CanWrite(out var why))
         {
-            NotSaving = "its data folder cannot be written.";
+            NotSaving = "the game's data folder cannot be written.";
             Log.Warning($"The data folder {Folder} cannot be written ({why}): the game runs without saving and without a log file.");
             return;
         }
@@ -62,7 +62,7 @@ internal sealed class DataFolderSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            NotSaving = "another copy of the game is using its data folder.";
+            NotSaving = "another copy of the game is using the same data folder.";
             Log.Warning($"Another copy of the game is using the data folder {Folder} ({e.Message}): this copy runs without saving and without a log file.");
             return;
         }
