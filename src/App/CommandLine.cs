@@ -17,10 +17,12 @@ public static class CommandLine
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo or ui
           --script NAME        with --dev, play by an input script: menu, drag, hud,
-                               win or picker; with --screenshot it saves the
-                               moment the script is for and ends the run
+                               win, picker or advert; with --screenshot it saves
+                               the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
+
+        A value may also be joined to its flag with '=': --frames=120.
         """;
 
     /// <summary>Returns the options, or null with <paramref name="error"/> set.</summary>
@@ -30,7 +32,16 @@ public static class CommandLine
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
+            // "--flag=value" is the same as "--flag value"; only the first '=' splits.
             var flag = args[i];
+            string? inline = null;
+            if (flag.StartsWith("--", StringComparison.Ordinal) && flag.IndexOf('=') is > 2 and var at)
+            {
+                inline = flag[(at + 1)..];
+                flag = flag[..at];
+            }
+            if (inline is not null && flag is "--help" or "--dev" or "--headless")
+                return Fail($"{flag} takes no value (got '{flag}={inline}').", out error);
             switch (flag)
             {
                 case "--help" or "-h":
@@ -46,31 +57,33 @@ public static class CommandLine
                     options = options with { Headless = true };
                     break;
                 case "--data-dir":
-                    if (!TryValue(args, ref i, out var dir, out error)) return null;
+                    if (!TryValue(args, ref i, flag, inline, out var dir, out error)) return null;
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
-                    if (!TryValue(args, ref i, out var file, out error)) return null;
+                    if (!TryValue(args, ref i, flag, inline, out var file, out error)) return null;
                     if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         return Fail($"--screenshot saves a PNG: '{file}' must end in .png.", out error);
                     options = options with { ScreenshotPath = file };
                     break;
                 case "--scene":
-                    if (!TryValue(args, ref i, out var scene, out error)) return null;
+                    if (!TryValue(args, ref i, flag, inline, out var scene, out error)) return null;
                     if (scene is not ("demo" or "ui"))
                         return Fail($"--scene takes demo or ui (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
                 case "--script":
-                    if (!TryValue(args, ref i, out var script, out error)) return null;
+                    if (!TryValue(args, ref i, flag, inline, out var script, out error)) return null;
                     if (!PlayScript.Names.Contains(script))
                         return Fail($"--script takes {string.Join(", ", PlayScript.Names)} (got '{script}').", out error);
                     options = options with { Script = script };
                     break;
                 case "--frames":
-                    if (!TryValue(args, ref i, out var text, out error)) return null;
+                    if (!TryValue(args, ref i, flag, inline, out var text, out error)) return null;
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                        return Fail($"--frames needs a whole number of frames, at least 1 (got '{text}').", out error);
+                        return Fail(IsLargeWholeNumber(text)
+                            ? $"--frames {text} is too large: at most {int.MaxValue.ToString("N0", CultureInfo.InvariantCulture)} frames."
+                            : $"--frames needs a whole number of frames, at least 1 (got '{text}').", out error);
                     options = options with { Frames = frames };
                     break;
                 default:
@@ -90,9 +103,19 @@ public static class CommandLine
         return options;
     }
 
-    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    // Digits only and not zero: a whole number too large for a frame count.
+    private static bool IsLargeWholeNumber(string text) =>
+        text.Length > 0 && text.All(char.IsAsciiDigit) && text.TrimStart('0').Length > 0;
+
+    // The value joined by '=' when there is one (then anything goes, even "--x"), else the next argument.
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, string flag, string? inline, out string value, out string? error)
     {
-        var flag = args[i];
+        if (inline is not null)
+        {
+            value = inline;
+            error = inline.Length == 0 ? $"{flag} needs a value." : null;
+            return error is null;
+        }
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
         {
             value = "";

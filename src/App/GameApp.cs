@@ -14,6 +14,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 
@@ -39,6 +40,7 @@ internal sealed class GameApp(AppOptions options)
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
         using var session = DataFolderSession.Open(options.DataDir);
         DataDirectory = session.Folder;
         _logFolder = session.LogFolder;
@@ -80,6 +82,7 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
         AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
@@ -98,7 +101,11 @@ internal sealed class GameApp(AppOptions options)
         {
             // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
             var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-            runtime.Scenes.Register(GameplayScene.Name, scene => _gameplay = GameplayScene.Build(scene, gameplay));
+            runtime.Scenes.Register(GameplayScene.Name, scene =>
+            {
+                _gameplay = GameplayScene.Build(scene, gameplay);
+                RewardedAdverts.Compose(DataDirectory);
+            });
             // The game opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
@@ -129,11 +136,13 @@ internal sealed class GameApp(AppOptions options)
         using (var font = RaylibFont.LoadSystemOrDefault())
         using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
         {
-            runtime.AddSystem(new InputSystem(InputSource(() => new Vector2(window.Width, window.Height))));
+            var input = InputSource(() => new Vector2(window.Width, window.Height));
+            using var mouse = input as RaylibInputSource;
+            runtime.AddSystem(new InputSystem(input));
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));

@@ -19,7 +19,8 @@ public static class Program
             return 0;
         }
 
-        var console = new ConsoleLogSink();
+        // Info lines go to the log file; the console gets them only in development builds.
+        var console = new ConsoleLogSink { MinimumLevel = options.Development ? LogLevel.Info : LogLevel.Warning };
         Log.AddSink(console);
         try
         {

@@ -8,12 +8,16 @@ namespace Engine.Raylib;
 /// <summary>
 /// Reads the window's mouse, touches, keyboard and typed characters. The mouse is touch 0 while its
 /// left button is held; real touches get ids from 1 up. Positions are flipped to the engine's
-/// lower-left origin through <see cref="ScreenSpace"/>.
+/// lower-left origin through <see cref="ScreenSpace"/>. A click that begins and ends between two polls
+/// still holds its button down for one frame.
 /// </summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly bool[] _heldLastFrame = new bool[InputFrame.MouseButtonCount];
     private bool _wasFocused = true;
+    private bool _triedPresses;
+    private X11ButtonPresses? _presses;
 
     public void Poll(InputFrame frame)
     {
@@ -31,10 +35,24 @@ public sealed class RaylibInputSource : IInputSource
         var wheel = RL.GetMouseWheelMoveV();
         frame.ScrollDelta = new Vector2(wheel.X, wheel.Y);
 
+        // Opened once the window has its own connection, so the two never race at start-up.
+        if (!_triedPresses)
+        {
+            _triedPresses = true;
+            _presses = X11ButtonPresses.TryOpen();
+        }
+        _presses?.Poll();
         for (int b = 0; b < Buttons.Length; b++)
         {
-            // A click that starts and ends between two frames still counts as one frame down.
-            frame.SetMouseButton(b, RL.IsMouseButtonDown(Buttons[b]) || RL.IsMouseButtonPressed(Buttons[b]));
+            bool held = RL.IsMouseButtonDown(Buttons[b]) || RL.IsMouseButtonPressed(Buttons[b]);
+            // Down and up again since the last poll: Raylib saw nothing, the server's raw events saw the
+            // press. It counts for this window only with the pointer over it, and only when Raylib had no
+            // part of the press already.
+            if (!held && !_heldLastFrame[b] && !RL.IsMouseButtonReleased(Buttons[b])
+                && _presses is { } presses && presses.WasPressed(b) && RL.IsCursorOnScreen())
+                held = true;
+            _heldLastFrame[b] = held;
+            frame.SetMouseButton(b, held);
         }
         bool mouseDown = frame.IsMouseButtonHeld(0);
         if (mouseDown) frame.Touches.Add(new RawTouch(0, frame.MousePosition));
@@ -60,5 +78,11 @@ public sealed class RaylibInputSource : IInputSource
             if (c < 0x20 || c is >= 0xD800 and <= 0xDFFF || c > 0x10FFFF) continue;
             frame.AddTyped(char.ConvertFromUtf32(c));
         }
+    }
+
+    public void Dispose()
+    {
+        _presses?.Dispose();
+        _presses = null;
     }
 }

@@ -10,6 +10,10 @@ public class CommandLineTests
             new AppOptions { DataDir = "/tmp/y", Frames = 120, ScreenshotPath = "out/a.PNG" } },
         { ["--headless", "--frames", "1"], new AppOptions { Headless = true, Frames = 1 } },
         { ["--dev", "--script", "drag"], new AppOptions { Development = true, Script = "drag" } },
+        { ["--data-dir=/tmp/y", "--frames=120", "--screenshot=a=b.png"],
+            new AppOptions { DataDir = "/tmp/y", Frames = 120, ScreenshotPath = "a=b.png" } },
+        // Joined by '=', a value may look like a flag.
+        { ["--data-dir=--odd", "--dev", "--script=menu"], new AppOptions { DataDir = "--odd", Development = true, Script = "menu" } },
     };
 
     [Theory]
@@ -37,14 +41,19 @@ public class CommandLineTests
     [InlineData("at least 1 (got '0')", "--frames", "0")]
     [InlineData("at least 1 (got '-3')", "--frames", "-3")]
     [InlineData("at least 1 (got '1.5')", "--frames", "1.5")]
-    [InlineData("at least 1 (got '99999999999')", "--frames", "99999999999")]
+    [InlineData("--frames 99999999999 is too large: at most 2,147,483,647 frames", "--frames", "99999999999")]
+    [InlineData("--frames 2147483648 is too large", "--frames=2147483648")]
+    [InlineData("at least 1 (got '000')", "--frames", "000")]
+    [InlineData("--frames needs a value", "--frames=")]
+    [InlineData("--dev takes no value (got '--dev=yes')", "--dev=yes")]
+    [InlineData("Unknown option '--fast'", "--fast=1")]
     [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
     [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
     [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
-    [InlineData("--script takes menu, drag, hud, win, picker (got 'tap')", "--dev", "--script", "tap")]
+    [InlineData("--script takes menu, drag, hud, win, picker, advert (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -73,6 +73,59 @@ public class ProgramTests
         }
     }
 
+    // "win" wins level 1; "hud" buys level 2's time upgrade for 80 coins. The next start is a plain one on the same folder.
+    [Theory]
+    [InlineData("win", 3000, "Shell: MainScreen; picker 2; coins 3000; level 2 loaded")]
+    [InlineData("hud", 1600, "Shell: MainScreen; picker 1; coins 2920; level 1 loaded")]
+    public void The_level_reached_and_the_coins_left_are_there_again_at_the_next_start(string script, int frames, string nextStart)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        using var log = new MemoryLogSink();
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
+            Assert.Contains(log.Entries, e => e.Message.StartsWith($"Script {script}: done", StringComparison.Ordinal));
+            log.Clear();
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "60", "--data-dir", dataDir]));
+            Assert.Contains(log.Entries, e => e.Message.StartsWith(nextStart, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    // The gameplay's info lines (">>> OnLoadLevel 0" as the menu loads level 1) are for the log file and developers.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_console_shows_warnings_and_errors_only_while_the_log_file_keeps_every_line(bool dev)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            string[] args = ["--headless", "--accept-consent", "--frames", "60", "--data-dir", dataDir];
+            Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        try
+        {
+            Assert.Contains(">>> OnLoadLevel 0", File.ReadAllText(Path.Combine(dataDir, "yomzi.log")));
+            if (dev) Assert.Contains(">>> OnLoadLevel 0", console.ToString());
+            else Assert.DoesNotContain("[Info]", console.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]

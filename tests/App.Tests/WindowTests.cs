@@ -90,6 +90,68 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
+    public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
+    {
+        var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains("Script advert: the advert shows \"Reward in 5\".", run.Value.Stdout);
+        Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
+        Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
+        Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    // xdotool's click presses and releases at once, so both reach the game between two of its frames.
+    [SkippableFact]
+    public async Task A_click_quicker_than_a_frame_presses_Play_on_the_menu()
+    {
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+        var run = await RunGame(async game =>
+        {
+            // The menu is up once level 1 stands loaded behind it.
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+        }, "--dev", "--frames", "600");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+    }
+
+    [SkippableFact]
+    public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
+    {
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+        var run = await RunGame(async game =>
+        {
+            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await Click(game, Play);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+            await Click(game, Pause);
+            await game.WaitForLine(">>> GAME STATE: Paused");
+            await Click(game, Restart);
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
+        }, "--dev", "--frames", "900");
+        if (run is null) return;
+        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
+    }
+
+    // Middles of buttons in the 540 x 960 window: PLAY on the menu, the pause button on the HUD, RESTART on the pause card.
+    private static readonly (int X, int Y) Play = (270, 790), Pause = (490, 150), Restart = (270, 578);
+
+    private static async Task Click(GameRun game, (int X, int Y) at)
+    {
+        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, name))
+        .FirstOrDefault(File.Exists);
+
+    [SkippableFact]
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
@@ -102,10 +164,13 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
-    private async Task<(string Png, string Stdout)?> RunGame(params string[] args)
+    private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
+
+    // whileRunning acts on the game as it runs; the run then goes on to its last frame. Null never comes
+    // back (a run without a display is skipped); the shape is the one the tests above were written to.
+    private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
     {
-        var run = await RunGameIn(NewWorkFolder(), 0, args);
+        var run = await RunGameIn(NewWorkFolder(), 0, args, whileRunning: whileRunning);
         return (run.Png, run.Stdout);
     }
 
@@ -117,7 +182,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
-    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null)
+    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args,
+        string? display = null, string? appFolder = null, Func<GameRun, Task>? whileRunning = null)
     {
         var start = LaunchUnderDisplay(display, out var skipReason);
         Skip.If(start is null, skipReason);
@@ -130,11 +196,19 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
+        var game = new GameRun(process, start.Environment["DISPLAY"]!);
+        var stdout = game.ReadOutputAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        Exception? acting = null;
         try
         {
+            if (whileRunning is not null)
+            {
+                // A game that failed is reported by its exit code below, before what the test could not do.
+                try { await whileRunning(game).WaitAsync(timeout.Token); }
+                catch (Exception e) when (e is not OperationCanceledException) { acting = e; }
+            }
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -147,6 +221,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(text);
         output.WriteLine(errors);
         Assert.Equal(exitCode, process.ExitCode);
+        if (acting is not null) throw acting;
         Assert.True(File.Exists(png), "no screenshot was written");
         return (png, text, errors);
     }

@@ -21,8 +21,12 @@ public sealed class ConsoleLogSink : ILogSink
         _error = error ?? output;
     }
 
+    /// <summary>Entries below this level are left to the other sinks (a player's console shows warnings and errors).</summary>
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
     public void Write(in LogEntry entry)
     {
+        if (entry.Level < MinimumLevel) return;
         var writer = entry.Level >= LogLevel.Error ? _error ?? Console.Error : _out ?? Console.Out;
         var line = LogFormat.Line(ContentException.FindIn(entry.Exception) is { } expected
             ? entry with { Level = LogLevel.Error, Message = expected.Message }

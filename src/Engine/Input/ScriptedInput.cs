@@ -6,7 +6,9 @@ namespace Engine.Input;
 /// Input for tests and scripted scenarios. Calls between frames take effect at the next
 /// <see cref="InputState.BeginFrame"/>; timed actions (a key held for N frames, a drag over N frames)
 /// advance one step per poll, so a script replays identically. Touch 0 is the mouse: touching with
-/// id 0 also moves the mouse and holds its left button, as the window does.
+/// id 0 also moves the mouse and holds its left button, as the window does. A touch that goes down and
+/// up between two frames (a quick tap) is down for the next frame and up after it, as the window
+/// reports a click that is over before it polls.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -119,10 +121,15 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput TouchUp(int id = 0)
     {
         var touch = FindTouch(id) ?? throw new InvalidOperationException($"Touch {id} is not down.");
-        _touches.Remove(touch);
+        // Never polled yet: the next frame still sees it, once.
+        if (touch.Polled) _touches.Remove(touch);
+        else touch.Lifted = true;
         if (id == 0) _mouseButtons[0] = false;
         return this;
     }
+
+    /// <summary>Down and up before the next frame, at <paramref name="position"/>: a click quicker than a frame.</summary>
+    public ScriptedInput Tap(Vector2 position, int id = 0) => TouchDown(position, id).TouchUp(id);
 
     /// <summary>Takes every touch away on the next frame, as a lost focus does.</summary>
     public ScriptedInput CancelTouches()
@@ -138,14 +145,18 @@ public sealed class ScriptedInput : IInputSource
         frame.ScreenWidth = ScreenWidth;
         frame.ScreenHeight = ScreenHeight;
 
+        var tappedMouse = false;
         foreach (var touch in _touches)
         {
             touch.Advance();
+            touch.Polled = true;
             if (touch.Id == 0) MousePosition = touch.Position;
+            tappedMouse |= touch.Id == 0 && touch.Lifted;
             frame.Touches.Add(new RawTouch(touch.Id, touch.Position));
         }
+        _touches.RemoveAll(t => t.Lifted);
         frame.MousePosition = MousePosition;
-        for (int b = 0; b < _mouseButtons.Length; b++) frame.SetMouseButton(b, _mouseButtons[b]);
+        for (int b = 0; b < _mouseButtons.Length; b++) frame.SetMouseButton(b, _mouseButtons[b] || (b == 0 && tappedMouse));
 
         foreach (var key in _heldKeys) frame.SetKey(key, true);
         foreach (var key in _keyReleaseIn.Keys.ToArray())
@@ -163,7 +174,7 @@ public sealed class ScriptedInput : IInputSource
         _cancel = false;
     }
 
-    private ScriptedTouch? FindTouch(int id) => _touches.Find(t => t.Id == id);
+    private ScriptedTouch? FindTouch(int id) => _touches.Find(t => t.Id == id && !t.Lifted);
 
     private static int CheckButton(int button)
     {
@@ -179,6 +190,12 @@ public sealed class ScriptedInput : IInputSource
 
         public int Id { get; } = id;
         public Vector2 Position { get; private set; } = position;
+
+        /// <summary>Reported by at least one poll.</summary>
+        public bool Polled { get; set; }
+
+        /// <summary>Lifted before any poll saw it: reported once more, then gone.</summary>
+        public bool Lifted { get; set; }
 
         public void BeginMove(Vector2 to, int frames)
         {

@@ -154,6 +154,31 @@ public sealed class EventSystemTests : IDisposable
         Assert.Empty(_log);
     }
 
+    // A click over before the frame polls (a touchpad tap) is down for one frame and up the next; inside
+    // a draggable list it never reaches the drag threshold, so the row still gets its click.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressAndReleaseInsideOneFrameStillClicks(bool insideADraggableList)
+    {
+        Component parent = _w.Canvas;
+        if (insideADraggableList)
+        {
+            var list = UIWorld.Element("list", _w.Canvas, Vector2.Zero, new Vector2(800, 800));
+            list.SceneObject.AddComponent<Image>();
+            list.SceneObject.AddComponent<DragRecorder>().Log = _log;
+            parent = list;
+        }
+        NewButton("ok", parent, Vector2.Zero, new Vector2(200, 100));
+
+        _w.Input.Tap(Centre); _w.Step();
+        Assert.Equal(["ok:down"], _log);
+        _w.Step();
+        Assert.Equal(["ok:down", "ok:up", "ok:OnClick", "ok:click"], _log);
+        _w.Step(3);
+        Assert.Equal(4, _log.Count);
+    }
+
     [Fact]
     public void DragStartsPastTheThresholdAndATakeOverEndsTheButtonsPress()
     {

@@ -15,6 +15,7 @@ internal sealed class UIScript(ScriptedInput input)
     public void Down(Vector2 at, int id = 0) => input.TouchDown(at, id);
     public void Move(Vector2 to, int id = 0) => input.DragTo(to, 1, id);
     public void Up(int id = 0) => input.TouchUp(id);
+    public void Tap(Vector2 at, int id = 0) => input.Tap(at, id);
     public void CancelAll() => input.CancelTouches();
     public void Type(string text) => input.Type(text);
     public void Backspace() => input.TapKey(Key.Backspace);

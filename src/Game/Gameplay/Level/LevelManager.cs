@@ -141,9 +141,12 @@ public sealed class LevelManager : Behaviour
         if (CurrentLevelPack is not null) GameEvent.LevelSettingsUpdate?.Invoke(CurrentLevelPack, newLevelNumber);
     }
 
+    /// <summary>A level brings no light of its own into play: the scene's lighting is used.</summary>
     public void TryToDisableLevelLight()
     {
-        // Hook: deactivate the object of every active light under CurrentLevel once the engine has lights.
+        if (CurrentLevel is null || !CurrentLevel.IsAlive) return;
+        foreach (var light in CurrentLevel.GetComponentsInChildren<Engine.Rendering.Light>())
+            light.SceneObject.SetActive(false);
     }
 
     public void TrackReference(AssetReference<LevelTemplate> reference)

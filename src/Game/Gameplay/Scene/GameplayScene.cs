@@ -75,6 +75,7 @@ public sealed class GameplayScene
     public GameplayFeedbackParts Feedback { get; private set; } = null!;
     public CoreUiController Shell { get; private set; } = null!;
     public MenuLevelPreview Preview { get; private set; } = null!;
+    public ShellLevelProgress Progress { get; private set; } = null!;
 
     /// <summary>Registers the scene under <see cref="Name"/>, built with <paramref name="options"/> whenever it is loaded.</summary>
     public static void Register(SceneManager scenes, GameplaySceneOptions? options = null) =>
@@ -103,6 +104,7 @@ public sealed class GameplayScene
         if (options.Pigeons) s.AddPigeons();
         s.AddFeedback();
         s.AddShell();
+        s.AddProgress();
         s.AddBoosters();
         return s;
     }
@@ -220,8 +222,16 @@ public sealed class GameplayScene
         Preview.shell = Shell;
     }
 
+    // The menu opens on the level reached (when the level progress is registered), and a win moves it on.
+    private void AddProgress()
+    {
+        Progress = Shell.SceneObject.AddComponent<ShellLevelProgress>();
+        Progress.shell = Shell;
+    }
+
     // The upgrade cards go on the shell's menu, where the picked level waits behind it; the one-use
-    // buttons are part of the HUD. Without the meta game's wallet, a test balance pays for them.
+    // buttons are part of the HUD. They are paid from the registered (saved) wallet; a scene built
+    // without one, as in tests, makes an unsaved wallet with the test balance.
     private void AddBoosters()
     {
         if (!ServiceLocator.IsRegistered<CoinsService>())

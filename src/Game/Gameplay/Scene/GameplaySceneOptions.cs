@@ -19,7 +19,7 @@ public sealed record GameplaySceneOptions
     /// <summary>Loads run on the main thread and finish this many frames after they are asked for, instead of on a worker (headless runs, tests).</summary>
     public int? LoadsCompleteAfterFrames { get; init; }
 
-    /// <summary>The coin balance the boosters are bought with while no wallet of the meta game is registered.</summary>
+    /// <summary>The balance of the unsaved wallet a scene makes for itself when no coin service is registered (tests, benchmarks).</summary>
     public int TestCoins { get; init; } = 3000;
 
     /// <summary>Place pigeons at the pigeon-zone markers of every loaded level.</summary>

@@ -54,8 +54,16 @@ public sealed class CoreUiController : Behaviour
     public void RequestLoadLevelByNumber(int levelNumber)
     {
         if (gameManager is null) return;
-        gameManager.RequestLoadLevelByNumber(levelNumber);
+        // The menu keeps the picked level loaded behind it: asking again would build it a second time.
+        if (!IsLoadedOrLoading(levelNumber)) gameManager.RequestLoadLevelByNumber(levelNumber);
         SetScreen(CoreScreensType.GameScreen);
+    }
+
+    // Loaded and not being played, or the load that holds the turn is this level's.
+    private bool IsLoadedOrLoading(int levelNumber)
+    {
+        if (Level.GameManager.GameInProgress || LevelManager.LastLoadedLevelNumber != levelNumber) return false;
+        return LevelManager.LoadingInProgress || levelManager is { CurrentLevel: not null } lm && lm.CurrentLevelNumber == levelNumber;
     }
 
     public void LevelStart(int levelNumber)
@@ -118,7 +126,11 @@ public sealed class CoreUiController : Behaviour
                 gameManager?.Paused(false);
                 break;
             case GameButton.Restart:
+                // Restart sits on the pause card: the rebuilt level goes straight back into play.
+                var paused = CurrentScreen == CoreScreensType.PauseScreen;
+                SetScreen(CoreScreensType.GameScreen);
                 gameManager?.RequestRestart();
+                if (paused) gameManager?.Paused(false);
                 break;
             case GameButton.KeepPlayingKeep:
                 SetScreen(CoreScreensType.GameScreen);

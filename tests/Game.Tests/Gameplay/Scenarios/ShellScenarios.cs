@@ -1,4 +1,6 @@
+using Game.Gameplay.Scenes;
 using Game.Gameplay.Boosters;
+using Game.Gameplay.Events;
 using Game.Gameplay.Level;
 using Game.Gameplay.Shell;
 
@@ -39,5 +41,91 @@ public class ShellScenarios
         Assert.False(GameManager.GameInProgress);
         Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 2, CurrentLevel: not null }), "the menu did not load its level again");
         Assert.False(run.Scene.Hud.Hud.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Play_starts_the_level_the_menu_already_has_behind_it_without_building_it_again()
+    {
+        using var run = new GameplayRun();
+        Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 1, CurrentLevel: not null } && !LevelManager.LoadingInProgress));
+        var shown = run.Scene.LevelManager.CurrentLevel;
+        var loads = new List<int>();
+        GameEvent.LevelLoad += loads.Add;
+
+        run.WaitForPlay();
+        Assert.Empty(loads);
+        Assert.Same(shown, run.Scene.LevelManager.CurrentLevel);
+        Assert.True(shown!.SceneObject.IsAlive);
+    }
+
+    [Fact]
+    public void Restart_on_the_pause_card_rebuilds_the_level_and_goes_straight_back_into_play()
+    {
+        using var run = new GameplayRun();
+        run.WaitForPlay();
+        var full = run.Scene.Timer.CurrentTime;
+        run.StepSeconds(2);
+        run.Tap(CoreScreensType.GameScreen, "Pause");
+        var old = run.Scene.LevelManager.CurrentLevel;
+
+        run.Tap(CoreScreensType.PauseScreen, "Restart");
+        Assert.True(run.StepUntil(() => !LevelManager.LoadingInProgress && run.Scene.LevelManager.CurrentLevel != old));
+        Assert.Equal(CoreScreensType.GameScreen, run.Scene.Shell.CurrentScreen);
+        Assert.Equal(GameState.InProgress, GameManager.State);
+        Assert.True(run.Scene.Hud.Hud.ActiveInHierarchy);
+        Assert.True(run.Scene.Joystick.IsActiveAndEnabled);
+        // The clock starts again from the level's full time and runs.
+        var afterRestart = run.Scene.Timer.CurrentTime;
+        Assert.InRange(afterRestart, full - 1f, full);
+        run.StepSeconds(1);
+        Assert.True(run.Scene.Timer.CurrentTime < afterRestart, "the timer stands still after the restart");
+    }
+}
+
+/// <summary>The App's input scripts, run headless to their moment: what a tester watches with <c>--dev --script NAME</c>.</summary>
+public class PlayScriptScenarios
+{
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("drag")]
+    [InlineData("hud")]
+    [InlineData("win")]
+    [InlineData("picker")]
+    [InlineData("advert")]
+    public void Each_script_reaches_its_moment(string name)
+    {
+        using var run = new GameplayRun();
+        // As the App composes them: the test network and the wrapper the booster buttons ask.
+        var adverts = new Engine.Core.SceneObject("RewardedAdverts");
+        adverts.AddComponent<Platform.Ads.TestRewardedAds>();
+        adverts.AddComponent<Game.Store.AdsWrapper>();
+        Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
+        var shell = run.Scene.Shell;
+        switch (name)
+        {
+            case "menu":
+                Assert.Equal(CoreScreensType.MainScreen, shell.CurrentScreen);
+                Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+                break;
+            case "drag":
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "hud":
+                Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.Equal("Pop", run.Scene.Hud.Fx.anim!.CurrentStateName);
+                break;
+            case "win":
+                Assert.Equal(CoreScreensType.WinScreen, shell.CurrentScreen);
+                Assert.Single(run.Wins);
+                break;
+            case "picker":
+                Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "advert":
+                var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
+                Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
+                break;
+        }
     }
 }

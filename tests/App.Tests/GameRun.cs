@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace App.Tests;
+
+/// <summary>
+/// A game started by a window test, while it runs: its output as it comes, line by line, so a test can
+/// wait for the moment it needs and then act on the window (with xdotool) on the game's display.
+/// </summary>
+internal sealed class GameRun(Process process, string display)
+{
+    private readonly StringBuilder _output = new();
+    private readonly List<(string Fragment, TaskCompletionSource Seen)> _waiters = [];
+
+    public int ProcessId => process.Id;
+    public string Display => display;
+
+    /// <summary>Reads the game's standard output to its end; gives all of it.</summary>
+    public async Task<string> ReadOutputAsync()
+    {
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            lock (_waiters)
+            {
+                _output.AppendLine(line);
+                foreach (var w in _waiters.Where(w => line.Contains(w.Fragment, StringComparison.Ordinal)).ToArray())
+                {
+                    w.Seen.TrySetResult();
+                    _waiters.Remove(w);
+                }
+            }
+        }
+        lock (_waiters)
+        {
+            foreach (var w in _waiters) w.Seen.TrySetException(new InvalidOperationException($"The game ended before it printed '{w.Fragment}'."));
+            _waiters.Clear();
+            return _output.ToString();
+        }
+    }
+
+    /// <summary>Completes when the game prints a line holding <paramref name="fragment"/> (or has already).</summary>
+    public Task WaitForLine(string fragment)
+    {
+        lock (_waiters)
+        {
+            if (_output.ToString().Contains(fragment, StringComparison.Ordinal)) return Task.CompletedTask;
+            var seen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _waiters.Add((fragment, seen));
+            return seen.Task;
+        }
+    }
+
+    /// <summary>Runs xdotool on the game's display and gives what it printed.</summary>
+    public async Task<string> Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEndAsync();
+        var errors = tool.StandardError.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {await errors}");
+        return (await output).Trim();
+    }
+}
