@@ -33,6 +33,8 @@ internal sealed class AppNotices : Behaviour
     private static AppNotices Build(ContentErrorWatch watch, string? notSaving, Action quit)
     {
         var root = new SceneObject("AppNotices");
+        // The start-up replaces its scenes (entry, then main); the notices stay above them all.
+        SceneObject.KeepAcrossLoads(root);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var notices = root.AddComponent<AppNotices>();
         notices._watch = watch;

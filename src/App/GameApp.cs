@@ -17,6 +17,8 @@ using Engine.Raylib.Rendering;
 using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
+using Platform.Haptics;
+using Platform.Notifications;
 
 namespace App;
 
@@ -82,11 +84,38 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        RecordingHaptics.Current = new RecordingHaptics();
+        DesktopNotifications.Current = OpenNotifications();
+        RewardedAdverts.OpenNetwork(DataDirectory);
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+        // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        if (options.Scene is null && options.Script is null)
+        {
+            // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
+            // the main scene, the meta app, the first level.
+            SdkStartup.Configure(_logFolder, options.AcceptConsent);
+            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            {
+                _gameplay = built;
+                RewardedAdverts.Compose();
+            });
+            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                SdkStartup.Stop();
+            }
+        }
+
+        // The shell on its own reads the saved services that the meta app would otherwise compose.
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
-        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
-        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
         if (options.Scene == "ui")
         {
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
@@ -99,14 +128,13 @@ internal sealed class GameApp(AppOptions options)
         }
         else
         {
-            // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-            var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+            // The gameplay shell on its own: the input scripts play it, and "--scene shell" opens it.
             runtime.Scenes.Register(GameplayScene.Name, scene =>
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
-                RewardedAdverts.Compose(DataDirectory);
+                RewardedAdverts.Compose();
             });
-            // The game opens once the SDK has started, which waits for consent on a first start.
+            // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
@@ -117,6 +145,23 @@ internal sealed class GameApp(AppOptions options)
         {
             SdkStartup.Stop();
         }
+    }
+
+    private DesktopNotifications OpenNotifications()
+    {
+        NotificationScenario scenario;
+        try
+        {
+            scenario = NotificationScenario.Load(Path.Combine(DataDirectory, NotificationScenario.FileName));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message + " The notification permission is granted instead.");
+            scenario = new NotificationScenario();
+        }
+        // A run that does not save keeps the schedule in memory.
+        var schedule = _notSaving is null ? Path.Combine(DataDirectory, DesktopNotifications.FileName) : null;
+        return new DesktopNotifications(schedule, scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)

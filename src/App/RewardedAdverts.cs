@@ -1,36 +1,35 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Persistence;
 using Game.Store;
 using Platform.Ads;
 
 namespace App;
 
 /// <summary>
-/// The rewarded adverts that pay for the in-level boosters: the desktop's test network, set up by
-/// <c>test-ads.json</c> in the data folder when there is one, and the advert wrapper the booster buttons
-/// ask. The one place that picks the advert network.
+/// The advert network of the desktop, one for the whole run (the in-level boosters and the SDK's
+/// adverts alike), set up by <c>test-ads.json</c> in the data folder when there is one, and the advert
+/// wrapper the booster buttons ask. The one place that picks the advert network.
 /// </summary>
 internal static class RewardedAdverts
 {
-    /// <summary>Adds the network and the wrapper to the scene being built.</summary>
-    public static void Compose(string dataDirectory)
+    /// <summary>Opens the network, kept across scenes; its log goes with the other stand-ins' logs.</summary>
+    public static SimulatedAdNetwork OpenNetwork(string dataFolder)
     {
-        var adverts = new SceneObject("RewardedAdverts");
-        var network = adverts.AddComponent<TestRewardedAds>();
-        network.Settings = Settings(Path.Combine(dataDirectory, RewardedAdSettings.FileName));
-        adverts.AddComponent<AdsWrapper>();
-    }
-
-    private static RewardedAdSettings Settings(string path)
-    {
+        var host = new SceneObject("SimulatedAdNetwork");
+        SceneObject.KeepAcrossLoads(host);
+        var network = host.AddComponent<SimulatedAdNetwork>();
         try
         {
-            return RewardedAdSettings.Load(path);
+            network.Scenario = AdNetworkScenario.Load(Path.Combine(dataFolder, AdNetworkScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{e.Message} The test adverts keep their defaults.");
-            return new RewardedAdSettings();
+            Log.Error(e.Message + " The advert network keeps its defaults.");
         }
+        return network;
     }
+
+    /// <summary>Adds the wrapper the booster buttons ask to the scene being built.</summary>
+    public static void Compose() => new SceneObject("RewardedAdverts").AddComponent<AdsWrapper>();
 }

@@ -3,6 +3,8 @@ using Engine.Diagnostics;
 using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
+using VantorixSDK.Module.Advertising;
+using VantorixSDK.Module.Advertising.Desktop;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -57,6 +59,8 @@ internal static class SdkStartup
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
+        AdvertisingModuleConfiguration.Configure();
+        DesktopAdvertisingConfiguration.Configure();
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.

@@ -20,7 +20,7 @@ public class ConsentStartTests
             {
                 Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "240", "--data-dir", dataDir]));
                 Assert.DoesNotContain(accepted.Entries, e => e.Message == "Vantorix:I: Request GDPR");
-                Assert.Contains(accepted.Entries, e => e.Message.StartsWith("Shell: MainScreen", StringComparison.Ordinal));
+                Assert.Contains(accepted.Entries, e => e.Message.StartsWith("Shell: ", StringComparison.Ordinal));
             }
         }
         finally

@@ -22,17 +22,18 @@ public class ProgramTests
         }
     }
 
+    // The game's own start goes straight into level 1 on a fresh data folder; the shell on its own opens on its menu.
     [Theory]
-    [InlineData(null, "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
-    [InlineData("drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
-    public void A_headless_development_run_opens_on_the_menu_with_level_1_behind_it_and_the_drag_script_plays_it(string? script, string shell, string gameplay)
+    [InlineData("", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    [InlineData("--scene shell", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
+    [InlineData("--script drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    public void A_headless_development_run_starts_level_1_the_shell_opens_on_its_menu_and_the_drag_script_plays_it(string extra, string shell, string gameplay)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
         using var log = new MemoryLogSink();
         try
         {
-            string[] args = ["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir];
-            if (script is not null) args = [.. args, "--script", script];
+            string[] args = ["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir, .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
             Assert.Equal(0, Program.Main(args));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(shell, StringComparison.Ordinal));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(gameplay, StringComparison.Ordinal));
@@ -73,7 +74,7 @@ public class ProgramTests
         }
     }
 
-    // "win" wins level 1; "hud" buys level 2's time upgrade for 80 coins. The next start is a plain one on the same folder.
+    // "win" wins level 1; "hud" buys level 2's time upgrade for 80 coins. The next start opens the shell on the same folder.
     [Theory]
     [InlineData("win", 3000, "Shell: MainScreen; picker 2; coins 3000; level 2 loaded")]
     [InlineData("hud", 1600, "Shell: MainScreen; picker 1; coins 2920; level 1 loaded")]
@@ -86,7 +87,7 @@ public class ProgramTests
             Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", script, "--frames", $"{frames}", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith($"Script {script}: done", StringComparison.Ordinal));
             log.Clear();
-            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "60", "--data-dir", dataDir]));
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--scene", "shell", "--frames", "240", "--data-dir", dataDir]));
             Assert.Contains(log.Entries, e => e.Message.StartsWith(nextStart, StringComparison.Ordinal));
         }
         finally
@@ -107,7 +108,7 @@ public class ProgramTests
         Console.SetOut(console);
         try
         {
-            string[] args = ["--headless", "--accept-consent", "--frames", "60", "--data-dir", dataDir];
+            string[] args = ["--headless", "--accept-consent", "--frames", "240", "--data-dir", dataDir];
             Assert.Equal(0, Program.Main(dev ? [.. args, "--dev"] : args));
         }
         finally
@@ -124,6 +125,37 @@ public class ProgramTests
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    // An older build's level number is taken once into the save record; later starts read the record.
+    [Fact]
+    public void The_start_goes_into_the_saved_level_and_keeps_it_across_restarts()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SetLegacyLevel(dataDir, 2);
+            for (var run = 0; run < 2; run++)
+            {
+                using var log = new MemoryLogSink();
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
+                Assert.Contains(log.Entries, e => e.Message == "Start-up: loading level 2");
+                Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 2 in play", StringComparison.Ordinal));
+                SetLegacyLevel(dataDir, 7);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void SetLegacyLevel(string dataDir, int level)
+    {
+        using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));
+        store.SetInt("LevelNumber", level);
+        store.Save();
     }
 
     [Theory]

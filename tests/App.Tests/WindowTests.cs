@@ -18,6 +18,21 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
+    public async Task The_game_opens_on_the_pre_loading_screen_and_then_plays_level_1()
+    {
+        var early = await RunGame("--frames", "20");
+        if (early is null) return;
+        Assert.True(ShareOf(early.Value.Png, (252, 186, 64)) > 0.6, "the pre-loading screen does not cover the window");
+
+        var later = await RunGame("--dev", "--frames", "500");
+        if (later is null) return;
+        Assert.Contains("Start-up: starting the meta app", later.Value.Stdout);
+        Assert.Contains("level 1 in play", Line(later.Value.Stdout, "Gameplay: level"));
+        Assert.True(ShareOf(later.Value.Png, (252, 186, 64)) < 0.05, "the pre-loading screen is still up");
+        Assert.True(DistinctColours(later.Value.Png) >= 40, "too few colours for a city");
+    }
+
+    [SkippableFact]
     public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
         var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
@@ -94,7 +109,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
         if (run is null) return;
-        Assert.Contains("Script advert: the advert shows \"Reward in 5\".", run.Value.Stdout);
+        Assert.Contains("Script advert: the advert shows \"Reward in 10\".", run.Value.Stdout);
         Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
         Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
         Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
@@ -114,6 +129,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (run is null) return;
         Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        // Play starts the level the menu had loaded behind it; it is not built a second time.
+        Assert.Single(run.Value.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
     }
 
     [SkippableFact]
@@ -239,6 +256,28 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
             for (int x = 0; x < image.Width && !varied; x += 2)
                 varied = !Raylib.GetImageColor(image, x, y).Equals(first);
             Assert.True(varied, "the screenshot is all one colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // The share of pixels within a few steps of one colour.
+    private static double ShareOf(string png, (int R, int G, int B) colour)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            int near = 0, all = 0;
+            for (int y = 0; y < image.Height; y += 4)
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                all++;
+                if (Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) < 24) near++;
+            }
+            return (double)near / all;
         }
         finally
         {

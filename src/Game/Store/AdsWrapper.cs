@@ -6,13 +6,14 @@ using Platform.Ads;
 namespace Game.Store;
 
 /// <summary>
-/// The in-level rewarded-video layer: starts videos on the advert network and turns each reward into
-/// <see cref="GameEvent.RewardedVideoShown"/> with the placement last started here.
+/// The in-level rewarded-video layer: starts videos on the advert network and turns each reward of a
+/// video it started into <see cref="GameEvent.RewardedVideoShown"/> with the placement last started here.
+/// It keeps the network's rewarded unit loaded.
 /// </summary>
 public sealed class AdsWrapper : Behaviour
 {
     private static bool _skipAds;
-    private TestRewardedAds? _network;
+    private SimulatedAdNetwork? _network;
 
     /// <summary>The placement last passed to <see cref="ShowRewardedVideo"/>, as given.</summary>
     public static string lastRewardedVideoPlacement = "";
@@ -27,33 +28,35 @@ public sealed class AdsWrapper : Behaviour
     }
 
     /// <summary>The advert network; the running stand-in when none is set.</summary>
-    public TestRewardedAds? Network
+    public SimulatedAdNetwork? Network
     {
-        get => _network ?? TestRewardedAds.Instance;
+        get => _network ?? SimulatedAdNetwork.Instance;
         set
         {
-            if (_network is not null) _network.AdRewarded -= OnRewardedVideoAdRewarded;
             _network = value;
-            if (_network is not null) _network.AdRewarded += OnRewardedVideoAdRewarded;
+            _network?.Load(SimulatedAdNetwork.RewardedUnitId);
         }
     }
 
     protected override void OnCreate()
     {
         Instance = this;
-        if (_network is null && TestRewardedAds.Instance is { } running) Network = running;
+        Network?.Load(SimulatedAdNetwork.RewardedUnitId);
     }
 
     protected override void OnDestroy()
     {
-        Network = null;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     public static bool IsRewardedVideoAvailable(string placement)
     {
         if (IsSkipAds) return true;
-        return Instance?.Network?.IsAvailable(Lower(placement)) ?? false;
+        if (Instance?.Network is not { } network) return false;
+        if (network.IsRewardedReady()) return true;
+        // A unit that lost its advert (a failed load, a new scenario) loads again.
+        network.Load(SimulatedAdNetwork.RewardedUnitId);
+        return false;
     }
 
     /// <summary>Starts the video; <paramref name="done"/> hears how the show ended (at once when none could start).</summary>
@@ -71,12 +74,14 @@ public sealed class AdsWrapper : Behaviour
             done?.Invoke(RewardedAdResult.Unavailable);
             return;
         }
-        network.ShowRewarded(Lower(placement), done);
+        network.ShowRewarded(Lower(placement), result =>
+        {
+            if (result == RewardedAdResult.Rewarded) OnRewardedVideoSuccess();
+            done?.Invoke(result);
+        });
     }
 
     public static void OnRewardedVideoSuccess() => GameEvent.RewardedVideoShown?.Invoke(lastRewardedVideoPlacement);
-
-    private void OnRewardedVideoAdRewarded(string _) => OnRewardedVideoSuccess();
 
     private static string Lower(string? placement) => (placement ?? "").ToLowerInvariant();
 }

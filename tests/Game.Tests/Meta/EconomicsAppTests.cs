@@ -1,89 +1,133 @@
-using Common;
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
+using Modules.UI;
 using VazezeZezureduv.App;
-using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
 namespace Game.Tests.Meta;
 
-public class EconomicsAppTests : IDisposable
+public class EconomicsAppTests
 {
-    private readonly Runtime _runtime = new(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0)) });
-
-    public void Dispose() => _runtime.Dispose();
-
-    private static EconomicsApp BuildMetaApp()
+    /// <summary>A level host that answers a load request at once, or only when told to.</summary>
+    private sealed class FakeLevel : IDisposable
     {
-        var host = new SceneObject("App").AddComponent<App>();
-        new SceneObject("PlainClassBootstrap", host.Transform).AddComponent<PlainClassBootstrapEconomics>();
-        var holder = new SceneObject("EconomicsApp");
-        holder.SetActive(false); // the host reference is set before the meta app is created, as in a scene
-        var meta = holder.AddComponent<EconomicsApp>();
-        meta.App = host;
-        holder.SetActive(true);
-        return meta;
-    }
+        private readonly Action<MessageRequestGameLevelLoad> _onRequest;
+        public readonly List<int> Requests = [];
+        public bool AnswerAtOnce = true;
 
-    [Fact]
-    public void The_meta_app_brings_the_services_up_and_takes_them_down()
-    {
-        var meta = BuildMetaApp();
-        Assert.Same(meta, ServiceLocator.Resolve<EconomicsApp>());
-        Assert.True(ServiceLocator.IsRegistered<IAppService>());
-        Assert.False(ServiceLocator.IsRegistered<CoinsService>());
-
-        meta.Setup();
-        Assert.Equal(1, ServiceLocator.Resolve<ProgressLevelService>().LevelNumber);
-        Assert.True(ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().IsLoaded);
-        Assert.Equal(new DateTime(2026, 5, 4, 8, 0, 0), ServiceLocator.Resolve<IDateTimeService>().UtcNow);
-
-        SceneObject.Destroy(meta.SceneObject);
-        _runtime.Step(0.02f);
-
-        Assert.False(ServiceLocator.IsRegistered<EconomicsApp>());
-        Assert.False(ServiceLocator.IsRegistered<IAppService>());
-        Assert.False(ServiceLocator.IsRegistered<CoinsService>());
-        Assert.False(ServiceLocator.IsRegistered<IDateTimeService>());
-        Assert.False(ServiceLocator.IsRegistered<VazezeZezureduv.SaveLoad.SaveLoadService>());
-    }
-
-    private sealed class InstantLevel
-    {
-        public int Requested;
-        public void OnRequest(MessageRequestGameLevelLoad m)
+        public FakeLevel()
         {
-            Requested = m.LevelNumber;
-            new object().DispatchMessage(new MessageGameLevelLoadCompleted { UIContextGameScreen = "context" });
+            _onRequest = m =>
+            {
+                Requests.Add(m.LevelNumber);
+                if (AnswerAtOnce) Answer("context");
+            };
+            MessageManager<MessageRequestGameLevelLoad>.Register(_onRequest);
         }
+
+        public static void Answer(object? context) => new object().DispatchMessage(new MessageGameLevelLoadCompleted { UIContextGameScreen = context });
+
+        public void Dispose() => MessageManager<MessageRequestGameLevelLoad>.UnRegister(_onRequest);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(9, true)]
+    public void StartApp_goes_into_the_level_below_the_threshold_and_to_the_main_screen_from_it(int savedLevel, bool mainScreen)
+    {
+        using var scope = new MetaAppScope();
+        using var level = new FakeLevel();
+        scope.Meta.Setup();
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(savedLevel);
+        var entered = 0;
+        scope.Meta.EventMainScreenEntered += () => entered++;
+
+        scope.Meta.StartApp();
+        scope.Step();
+
+        Assert.Equal(mainScreen ? 1 : 0, entered);
+        Assert.Equal(mainScreen ? [] : [savedLevel], level.Requests);
     }
 
     [Fact]
-    public void A_level_that_answers_inside_the_request_still_completes_the_start()
+    public void A_second_level_start_while_one_waits_is_ignored()
     {
-        var meta = BuildMetaApp();
-        meta.Setup();
-        ServiceLocator.Resolve<ProgressLevelService>().SetLevelNumber(4);
-        var level = new InstantLevel();
-        MessageManager<MessageRequestGameLevelLoad>.Register(level.OnRequest);
+        using var scope = new MetaAppScope();
+        using var level = new FakeLevel { AnswerAtOnce = false };
+        scope.Meta.Setup();
+
+        scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: false);
+        scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: false);
+        scope.Step();
+        Assert.Equal([1], level.Requests);
+        Assert.True(scope.Meta.IsStartingLevel);
+
+        FakeLevel.Answer("context");
+        scope.Step();
+        Assert.False(scope.Meta.IsStartingLevel);
+        Assert.Equal("context", scope.Meta.UIContextGameScreen);
+
+        // Once the first start is done, the next one goes through, and the answer handler is gone meanwhile.
+        FakeLevel.Answer("stray");
+        Assert.Equal("context", scope.Meta.UIContextGameScreen);
+        scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: false);
+        Assert.Equal([1, 1], level.Requests);
+    }
+
+    [Fact]
+    public void A_restart_without_a_context_keeps_the_one_before()
+    {
+        using var scope = new MetaAppScope();
+        using var level = new FakeLevel();
+        scope.Meta.Setup();
+        scope.Meta.StartCurrentLevel(false);
+        scope.Step();
+
+        // The restart flow registers the handler only while it waits; the handler itself is what is tested here.
+        scope.Meta.Handle(new MessageGameLevelRestartCompleted { UIContextGameScreen = null });
+        Assert.Equal("context", scope.Meta.UIContextGameScreen);
+        Assert.True(scope.Meta.IsGameLevelRestartCompleted);
+        scope.Meta.Handle(new MessageGameLevelRestartCompleted { UIContextGameScreen = "new" });
+        Assert.Equal("new", scope.Meta.UIContextGameScreen);
+    }
+
+    [Fact]
+    public void Focus_changes_reach_the_bus_in_order()
+    {
+        using var scope = new MetaAppScope();
+        var seen = new List<bool>();
+        Action<MessageAppOnApplicationFocus> onFocus = m => seen.Add(m.HasFocus);
+        MessageManager<MessageAppOnApplicationFocus>.Register(onFocus);
         try
         {
-            meta.StartCurrentLevel(isIgnoreLivesCheck: false);
-            _runtime.Step(0.02f);
+            scope.Runtime.SetFocus(false);
+            scope.Runtime.SetFocus(true);
+        }
+        finally { MessageManager<MessageAppOnApplicationFocus>.UnRegister(onFocus); }
+        Assert.Equal([false, true], seen);
+    }
 
-            Assert.Equal(4, level.Requested);
-            Assert.Equal("context", meta.UIContextGameScreen);
-            // The answer handler is gone once the start is done.
-            new object().DispatchMessage(new MessageGameLevelLoadCompleted());
-            Assert.Equal("context", meta.UIContextGameScreen);
-        }
-        finally
-        {
-            MessageManager<MessageRequestGameLevelLoad>.UnRegister(level.OnRequest);
-            SceneObject.Destroy(meta.SceneObject);
-            _runtime.Step(0.02f);
-        }
+    [Fact]
+    public void The_open_popups_tracker_subscribes_once_the_screen_framework_exists()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var tracker = ServiceLocator.Resolve<UIOpenedPopupsService>();
+        var ui = UIPlaceholderPanels.Create(initScreenId: "");
+        ui.OpenPopup(UIPanelIds.MessagePopup); // before the tracker's next frame: not seen
+        Assert.False(tracker.IsAnyPopupOpened);
+        scope.Step();
+
+        ui.OpenPopup(UIPanelIds.SettingsPopup);
+        ui.OpenPopup(UIPanelIds.SettingsPopup);
+        ui.OpenPopup(UIPanelIds.LoadingPopup);
+        Assert.Equal([UIPanelIds.SettingsPopup, UIPanelIds.LoadingPopup], tracker.OpenedPopupNames);
+        ui.ClosePopup(UIPanelIds.SettingsPopup);
+        ui.ClosePopup(UIPanelIds.LoadingPopup);
+        Assert.False(tracker.IsAnyPopupOpened);
     }
 }

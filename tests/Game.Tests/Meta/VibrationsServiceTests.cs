@@ -1,4 +1,9 @@
+using Common.Message;
+using Common.ServiceLocator;
 using Engine.Core;
+using VantorixSDK.Module.Vibrations;
+using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.SettingsPopup;
 using VazezeZezureduv.Vibrations;
 
 namespace Game.Tests.Meta;
@@ -29,5 +34,47 @@ public class VibrationsServiceTests
         service.Play(placeId);
 
         Assert.Equal(expected, played);
+    }
+
+    [Fact]
+    public void The_table_covers_every_place()
+    {
+        var table = VibrationPlaceTable.CreateDefault();
+        Assert.Equal(32, VibrationPlaceId.All.Count);
+        Assert.Equal(VibrationPlaceId.All, table.Select(r => r.PlaceId));
+        Assert.DoesNotContain(table, r => r.VibrationType == VibrationType.None);
+    }
+
+    private static void Toggle(bool on) =>
+        new object().DispatchMessage(new MessageSettingsToggleValueUpdated { ToggleType = SettingsToggleType.Vibro, IsOn = on });
+
+    [Fact]
+    public void The_switch_is_saved_confirms_when_turned_on_and_silences_every_place_when_off()
+    {
+        using var scope = new MetaAppScope();
+        var service = scope.Meta.App!.GetComponentInChildren<VibrationsService>()!;
+        var played = new List<VibrationType>();
+        service.VibrationsController = played.Add;
+        scope.Meta.Setup();
+
+        Toggle(false);
+        ServiceLocator.Resolve<VibrationsService>().Play(VibrationPlaceId.ClickedPlayLevel);
+        Assert.Empty(played);
+        Assert.Contains("\"VibrationsIsOn\":{\"Value\":false}", scope.Store.GetString(SaveDataKey.SaveDataVibrations));
+
+        scope.Restart();
+        service = scope.Meta.App!.GetComponentInChildren<VibrationsService>()!;
+        service.VibrationsController = played.Add;
+        scope.Meta.Setup();
+        Assert.False(service.VibrationsIsOn);
+
+        Toggle(true);
+        Assert.Equal([VibrationType.NormalImpact], played); // the "ToggleVibration" entry
+
+        service.IsDisableAllVibrations = true;
+        Toggle(false);
+        Toggle(true);
+        Assert.Single(played);
+        Assert.True(service.VibrationsIsOn);
     }
 }

@@ -10,7 +10,7 @@ public sealed class RewardedButtonTests : IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly Runtime _runtime = new();
-    private readonly TestRewardedAds _ads;
+    private readonly SimulatedAdNetwork _ads;
     private readonly RewardedButton _size;
     private readonly RewardedButton _time;
     private readonly List<string> _events = [];
@@ -19,8 +19,9 @@ public sealed class RewardedButtonTests : IDisposable
     {
         GameEvent.RewardedVideoShown = null;
         var services = new SceneObject("Ads");
-        _ads = services.AddComponent<TestRewardedAds>();
-        _ads.Settings = new RewardedAdSettings { LoadDelaySeconds = 0.1, CountdownSeconds = 0.5 };
+        _ads = services.AddComponent<SimulatedAdNetwork>();
+        var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
+        _ads.Scenario = scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } };
         services.AddComponent<AdsWrapper>();
         // Two booster buttons on one placement, as the level's booster panel has them.
         _size = Button("size");
@@ -55,7 +56,7 @@ public sealed class RewardedButtonTests : IDisposable
     private void WatchToTheEnd()
     {
         Step(40);
-        _ads.Close();
+        Step(2);
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class RewardedButtonTests : IDisposable
         Step(31);
         _events.Clear();
         _size.OnButtonPress();
-        Assert.True(_ads.IsShowing);
+        Assert.True(_ads.IsFullScreenShowing);
         WatchToTheEnd();
         Assert.Equal(["size watched"], _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal)));
 
@@ -94,6 +95,7 @@ public sealed class RewardedButtonTests : IDisposable
         _size.OnButtonPress();
         Step(5);
         _ads.Close();
+        Step(2);
         _events.Clear();
         // Later the other button's video is watched: the first one must not be paid for it.
         Step(31);
@@ -103,18 +105,20 @@ public sealed class RewardedButtonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardedAdMode.Fail)]
-    [InlineData(RewardedAdMode.Unavailable)]
-    public void A_video_that_fails_or_is_unavailable_pays_nothing_and_reports_unavailable(RewardedAdMode mode)
+    [InlineData(AdScenarioMode.FailToShow)]
+    [InlineData(AdScenarioMode.NoFill)]
+    public void A_video_that_fails_or_is_unavailable_pays_nothing_and_reports_unavailable(AdScenarioMode mode)
     {
-        _ads.Settings = _ads.Settings with { Mode = mode };
+        var succeed = _ads.Scenario;
+        _ads.Scenario = succeed.WithMode(mode);
         Step(31);
         _events.Clear();
         _size.OnButtonPress();
-        Assert.False(_ads.IsShowing);
+        Step(2);
+        Assert.False(_ads.IsFullScreenShowing);
         Assert.Equal(["size unavailable"], _events);
 
-        _ads.Settings = _ads.Settings with { Mode = RewardedAdMode.Succeed };
+        _ads.Scenario = succeed;
         Step(31);
         _time.OnButtonPress();
         WatchToTheEnd();
@@ -133,6 +137,6 @@ public sealed class RewardedButtonTests : IDisposable
         _size.OnButtonPress();
         Assert.Equal(expected, _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal)));
         Assert.Equal(development, AdsWrapper.IsRewardedVideoAvailable("nothing loaded"));
-        Assert.False(_ads.IsShowing && development);
+        Assert.False(_ads.IsFullScreenShowing && development);
     }
 }

@@ -18,11 +18,15 @@ public class App : Component, IAppService
             Transform.GetChild(i).SceneObject.GetComponent<ILoadableAppService>()?.Load();
     }
 
+    /// <summary>
+    /// Also called from a destroy callback, when the children's components already answer as destroyed
+    /// to lookups: the walk reads the component lists themselves, so the services still unload.
+    /// </summary>
     public void UnLoad()
     {
         var count = Transform.ChildCount;
         for (var i = 0; i < count; i++)
-            Transform.GetChild(i).SceneObject.GetComponent<IUnLoadableAppService>()?.UnLoad();
+            Transform.GetChild(i).SceneObject.Components.OfType<IUnLoadableAppService>().FirstOrDefault()?.UnLoad();
         ServiceLocator.ServiceLocator.UnRegister<IAppService>();
     }
 }

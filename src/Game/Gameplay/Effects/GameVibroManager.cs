@@ -2,7 +2,7 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Game.Gameplay.Events;
 using VazezeZezureduv.Vibrations;
-using Haptic = VazezeZezureduv.Vibrations.VibrationType;
+using Haptic = VantorixSDK.Module.Vibrations.VibrationType;
 using Color = System.Numerics.Vector4;
 
 namespace Game.Gameplay.Effects;

@@ -17,7 +17,7 @@ namespace Game.Gameplay.Scenes;
 /// once. "hud": pick level 2, buy its time upgrade, Play, steer for the targets until the HUD pops an effect.
 /// "win": Play and steer to the targets until the level is won and the result card shows. "picker": step the
 /// picker to level 5 and play it. "advert": pick level 2, Play, tap the speed booster's "AD" button, watch
-/// the advert to the end, close it, until the booster is on.
+/// the advert to the end, until the booster is on. "advert-open": the same, ending while the advert is on screen.
 /// </remarks>
 public static class PlayScenarios
 {
@@ -33,6 +33,7 @@ public static class PlayScenarios
         ["win"] = Win,
         ["picker"] = Picker,
         ["advert"] = Advert,
+        ["advert-open"] = AdvertOpen,
     };
 
     public static IReadOnlyCollection<string> Names => All.Keys;
@@ -96,25 +97,36 @@ public static class PlayScenarios
         foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
     }
 
-    // Taps the booster once its video is ready, reports the advert's countdown, closes the advert when
-    // its reward is earned and waits for the booster to be on.
-    private static IEnumerable<bool> WatchAdvertFor(ScenarioDriver d, BoosterButtonType type)
+    private static IEnumerable<bool> AdvertOpen(ScenarioDriver d)
+    {
+        foreach (var _ in d.Ready()) yield return false;
+        foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
+        foreach (var _ in d.LevelLoaded(2)) yield return false;
+        foreach (var _ in d.Play()) yield return false;
+        foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp, toTheEnd: false)) yield return false;
+    }
+
+    // Taps the booster once its video is ready and reports the advert's countdown; to the end, waits out the
+    // countdown (the advert then closes itself with its reward) and for the booster to be on.
+    private static IEnumerable<bool> WatchAdvertFor(ScenarioDriver d, BoosterButtonType type, bool toTheEnd = true)
     {
         var booster = d.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == type);
         foreach (var _ in ScenarioDriver.WaitUntil(() => booster.button is { IsInteractable: true })) yield return false;
         foreach (var _ in d.TapAt(ShellButtons.Centre(booster.button!.SceneObject)!.Value)) yield return false;
-        var network = TestRewardedAds.Instance;
-        if (network is not { IsShowing: true })
+        var network = SimulatedAdNetwork.Instance;
+        if (network is not { IsFullScreenShowing: true })
         {
             Log.Error("Script advert: the advert did not open.");
             yield break;
         }
-        var countdown = network.Transform.Find("TestAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
+        var countdown = network.Transform.Find("SimulatedAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
         Log.Info($"Script advert: the advert shows \"{countdown?.Text}\".");
-        foreach (var _ in ScenarioDriver.WaitUntil(() => network.CountdownLeft <= 0)) yield return false;
-        foreach (var _ in ScenarioDriver.Wait(0.3f)) yield return false;
-        var close = network.Transform.Find("TestAdvert/CloseButton")!.SceneObject;
-        foreach (var _ in d.TapAt(ShellButtons.Centre(close)!.Value)) yield return false;
+        if (!toTheEnd)
+        {
+            foreach (var _ in ScenarioDriver.Wait(2f)) yield return false;
+            yield break;
+        }
+        foreach (var _ in ScenarioDriver.WaitUntil(() => !network.IsFullScreenShowing)) yield return false;
         foreach (var _ in ScenarioDriver.WaitUntil(() => booster.CurrentState == BoosterButtonState.Max)) yield return false;
         Log.Info($"Script advert: after the advert the {LevelBoosterManager.GetBoosterName(type)} booster is {booster.CurrentState}.");
     }

@@ -3,13 +3,18 @@ using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
+using Engine.Diagnostics;
+using Game.Store;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
 namespace VazezeZezureduv.App;
 
 /// <summary>
-/// The meta app: owns the app-service host, registers itself as a service and listens to the level's results.
+/// The meta app: owns the app-service host, registers itself as a service and listens to the level's
+/// results. Start-up sets it up once and then starts it; from there on it drives the flows between levels.
 /// </summary>
 public class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelWin>,
@@ -17,13 +22,25 @@ public class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageUseBoosterResponse>,
     IMessageHandler<MessageBoosterIsAvailableOnLevel>,
     IMessageHandler<MessageGameLevelPause>,
-    IMessageHandler<MessageGameLevelLoadCompleted>
+    IMessageHandler<MessageGameLevelLoadCompleted>,
+    IMessageHandler<MessageGameLevelRestartCompleted>
 {
+    public const string BannerPlacementGameplay = "gameplay";
+    public const float DifficultLevelPopupDelayInSec = 2.1f;
+
     private Common.App? _app;
     private UILocalizationConfig _localizationConfig = new();
     private EconomicsConfig _economicsConfig = new();
-    private bool _isLevelLoadCompleted;
-    private object? _uiContextGameScreen;
+    private AnalyticsWrapperService? _cachedAnalyticsService;
+    private bool _isSetUp;
+    private bool _isEnteringMainScreen;
+    private bool _isStartingLevel;
+    private bool _isGameLevelLoadCompleted;
+    private bool _isGameLevelRestartCompleted;
+    private bool _isSettingsPopupClosed;
+    private bool _isEnterLevelOfferPopupClosed;
+    private int _loseCountPerLevelSession;
+    private object? _cachedUIContextGameScreen;
 
     /// <summary>The host of the app services; set before the object becomes active.</summary>
     public Common.App? App
@@ -44,8 +61,22 @@ public class EconomicsApp : Behaviour, IService,
         set => _economicsConfig = value;
     }
 
-    /// <summary>The game-screen context the level handed over with its last load completion.</summary>
-    public object? UIContextGameScreen => _uiContextGameScreen;
+    /// <summary>The game-screen context the level handed over with its last load or restart.</summary>
+    public object? UIContextGameScreen => _cachedUIContextGameScreen;
+
+    /// <summary>Whether a level start is on its way; a second one is refused meanwhile.</summary>
+    public bool IsStartingLevel => _isStartingLevel;
+
+    public bool IsEnteringMainScreen => _isEnteringMainScreen;
+
+    /// <summary>Raised when the main screen is entered; until the main screen is built the game's own menu answers it.</summary>
+    public event Action? EventMainScreenEntered;
+
+    internal AnalyticsWrapperService? CachedAnalyticsService => _cachedAnalyticsService;
+    internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
+    internal bool IsSettingsPopupClosed => _isSettingsPopupClosed;
+    internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
+    internal bool IsGameLevelRestartCompleted => _isGameLevelRestartCompleted;
 
     protected override void OnCreate()
     {
@@ -58,9 +89,6 @@ public class EconomicsApp : Behaviour, IService,
         this.RegisterHandler<MessageGameLevelPause>();
     }
 
-    /// <summary>Called once by the entry point after the SDK is up and the main scene is loaded.</summary>
-    public void Setup() => RequireApp().Setup();
-
     protected override void OnDestroy()
     {
         this.UnRegisterHandler<MessageGameLevelWin>();
@@ -72,39 +100,146 @@ public class EconomicsApp : Behaviour, IService,
         RequireApp().UnLoad();
     }
 
+    protected override void OnFocusChanged(bool focused) =>
+        this.DispatchMessage(new MessageAppOnApplicationFocus { HasFocus = focused });
+
+    /// <summary>Loads every app service; start-up calls it once, and a second call is refused with an error.</summary>
+    public void Setup()
+    {
+        if (_isSetUp)
+        {
+            Log.Error($"{nameof(EconomicsApp)}.{nameof(Setup)} was called again; the services are loaded once.", this);
+            return;
+        }
+        _isSetUp = true;
+        RequireApp().Setup();
+        if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
+            _cachedAnalyticsService = ServiceLocator.Resolve<AnalyticsWrapperService>();
+    }
+
+    /// <summary>After the first level has loaded: below the configured level go straight into it, else open the main screen.</summary>
+    public void StartApp()
+    {
+        var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        if (levelNumber < _economicsConfig.ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber)
+            AsyncTryStartCurrentLevel(isIgnoreLivesCheck: true).Forget();
+        else
+            AsyncEnterMainScreen(isPlayMusicMainMenu: true, isSkipMainOffer: false, funcBeforeActivities: null, isSkipAllActivities: false).Forget();
+    }
+
     /// <summary>Starts opening the current level and returns at once.</summary>
     public void StartCurrentLevel(bool isIgnoreLivesCheck) => AsyncTryStartCurrentLevel(isIgnoreLivesCheck).Forget();
 
-    // The level side of the start: ask for the level and wait until it reports loaded. The mark is
-    // cleared before the request, so a completion sent inside the request's own dispatch is kept.
-    private async Task AsyncTryStartCurrentLevel(bool isIgnoreLivesCheck)
+    // The level side of the start: ask for the level and wait until it reports loaded. Lives never run
+    // out, so the lives check lets every start through. The mark is cleared before the request, so a
+    // completion sent inside the request's own dispatch is kept.
+    public async Task AsyncTryStartCurrentLevel(bool isIgnoreLivesCheck)
     {
+        if (_isStartingLevel)
+        {
+            Log.Warning($"{nameof(EconomicsApp)}: a level start is already on its way; this one is ignored.", this);
+            return;
+        }
+        _isStartingLevel = true;
         var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
         this.RegisterHandler<MessageGameLevelLoadCompleted>();
         try
         {
-            _isLevelLoadCompleted = false;
+            _isGameLevelLoadCompleted = false;
             this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = levelNumber });
-            await GameTask.WaitUntil(() => _isLevelLoadCompleted, DestroyCancellationToken);
+            await GameTask.WaitUntil(() => _isGameLevelLoadCompleted, DestroyCancellationToken);
         }
         finally
         {
             this.UnRegisterHandler<MessageGameLevelLoadCompleted>();
+            _isStartingLevel = false;
         }
+        if (ServiceLocator.IsRegistered<AudioService>())
+        {
+            var audio = ServiceLocator.Resolve<AudioService>();
+            audio.StopMusicMainMenu();
+            audio.StopMusicGameplay();
+            audio.PlayMusicGameplay(1);
+        }
+        await AsyncTryShowDifficultLevelPopup();
+    }
+
+    // A level harder than regular is announced over the paused level until the popup has closed.
+    // Without a screen framework that knows the popup nothing opens, and the step ends at once.
+    private async Task AsyncTryShowDifficultLevelPopup()
+    {
+        var progress = ServiceLocator.Resolve<ProgressLevelService>();
+        if (progress.ProgressLevelConfig.GetLevelDifficultyType(progress.LevelNumber) == LevelDifficultyType.Regular) return;
+        if (Modules.UI.UI.Instance is not { } ui) return;
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        var closed = false;
+        ui.OpenPopup(Modules.UI.UIPanelIds.DifficultLevelPopup,
+            new UIDifficultyLevelPopup.UIContext { DelayToAutoCloseInSec = DifficultLevelPopupDelayInSec, ActionPopupClosed = () => closed = true });
+        if (ui.IsPopupOpen(Modules.UI.UIPanelIds.DifficultLevelPopup))
+            await GameTask.WaitUntil(() => closed, DestroyCancellationToken);
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
+    }
+
+    /// <summary>
+    /// Enters the main screen with its music; one entry at a time. Until the main screen and its
+    /// feature queue are built, the entry hands over to whoever follows <see cref="EventMainScreenEntered"/>.
+    /// </summary>
+    public async Task AsyncEnterMainScreen(bool isPlayMusicMainMenu, bool isSkipMainOffer, Func<Task>? funcBeforeActivities, bool isSkipAllActivities)
+    {
+        if (_isEnteringMainScreen) return;
+        _isEnteringMainScreen = true;
+        try
+        {
+            if (isPlayMusicMainMenu && ServiceLocator.IsRegistered<AudioService>())
+            {
+                var audio = ServiceLocator.Resolve<AudioService>();
+                audio.StopMusicGameplay();
+                audio.PlayMusicMainMenu(1);
+            }
+            EventMainScreenEntered?.Invoke();
+            if (funcBeforeActivities is not null) await funcBeforeActivities();
+        }
+        finally
+        {
+            _isEnteringMainScreen = false;
+        }
+    }
+
+    /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
+    public void OnPopupClosed(string popupName)
+    {
+        if (string.Equals(popupName, Modules.UI.UIPanelIds.SettingsPopup, StringComparison.Ordinal)) _isSettingsPopupClosed = true;
+        else if (string.Equals(popupName, Modules.UI.UIPanelIds.EnterLevelOfferPopup, StringComparison.Ordinal)) _isEnterLevelOfferPopupClosed = true;
     }
 
     public void Handle(MessageGameLevelLoadCompleted message)
     {
-        _uiContextGameScreen = message.UIContextGameScreen;
-        _isLevelLoadCompleted = true;
+        _cachedUIContextGameScreen = message.UIContextGameScreen;
+        _isGameLevelLoadCompleted = true;
+        _loseCountPerLevelSession = 0;
     }
 
-    // The end-of-level, lose, booster and pause flows of the meta game attach here.
+    public void Handle(MessageGameLevelRestartCompleted message)
+    {
+        _isGameLevelRestartCompleted = true;
+        if (message.UIContextGameScreen is not null) _cachedUIContextGameScreen = message.UIContextGameScreen;
+        _loseCountPerLevelSession = 0;
+    }
+
+    // Every pause hides the banner and every resume asks for it again; the banner service decides whether one shows.
+    public void Handle(MessageGameLevelPause message)
+    {
+        if (!ServiceLocator.IsRegistered<BannerAdsService>()) return;
+        var banner = ServiceLocator.Resolve<BannerAdsService>();
+        if (message.IsPaused) banner.HideBanner();
+        else banner.ShowBanner(BannerPlacementGameplay);
+    }
+
+    // The end-of-level, lose and booster flows of the meta game attach here.
     public void Handle(MessageGameLevelWin message) { }
     public void Handle(MessageGameLevelLose message) { }
     public void Handle(MessageUseBoosterResponse message) { }
     public void Handle(MessageBoosterIsAvailableOnLevel message) { }
-    public void Handle(MessageGameLevelPause message) { }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

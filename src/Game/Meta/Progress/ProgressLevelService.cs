@@ -1,49 +1,60 @@
 using Common.ServiceLocator;
+using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 
 namespace VazezeZezureduv.Progress;
 
-/// <summary>The 1-based number of the level to play next, kept in its save record once loaded.</summary>
+/// <summary>
+/// The 1-based number of the level to play next, kept in its save record: every change is written at
+/// once and then announced. Before <see cref="Load"/> the number lives in memory only.
+/// </summary>
 public class ProgressLevelService : IService
 {
-    private int _levelNumber = 1;
+    private ProgressLevelConfig _cachedProgressLevelConfig = new();
     private SaveModelProgressLevel? _cachedSaveModelProgressLevel;
+    private int _unsavedLevelNumber = 1;
 
-    /// <summary>Raised with the new number whenever it changes, after the record is written.</summary>
+    /// <summary>Raised with the new number after every change of the saved value.</summary>
     public event Action<int>? EventLevelNumberUpdated;
 
-    public int LevelNumber => _cachedSaveModelProgressLevel?.Data.LevelNumber.Value ?? _levelNumber;
+    public int LevelNumber => _cachedSaveModelProgressLevel?.Data.LevelNumber.Value ?? _unsavedLevelNumber;
 
-    /// <summary>Takes the level-progress record from the save system; from then on the number lives there.</summary>
+    public ProgressLevelConfig ProgressLevelConfig => _cachedProgressLevelConfig;
+
     public void Load(SaveLoadService saveLoadService)
     {
         ArgumentNullException.ThrowIfNull(saveLoadService);
         UnLoad();
+        if (ServiceLocator.IsRegistered<EconomicsApp>())
+            _cachedProgressLevelConfig = ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.ProgressLevelConfig;
         _cachedSaveModelProgressLevel = saveLoadService.GetSaveModel<SaveModelProgressLevel>();
-        if (_cachedSaveModelProgressLevel is { } model) model.Data.LevelNumber.ValueChanged += OnSavedLevelNumberChanged;
+        if (_cachedSaveModelProgressLevel is not null)
+            _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged += OnLevelNumberChanged;
     }
 
     public void UnLoad()
     {
-        if (_cachedSaveModelProgressLevel is { } model) model.Data.LevelNumber.ValueChanged -= OnSavedLevelNumberChanged;
+        if (_cachedSaveModelProgressLevel is null) return;
+        _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged -= OnLevelNumberChanged;
         _cachedSaveModelProgressLevel = null;
     }
 
-    /// <summary>The level just played was won: the next one is to play.</summary>
     public void IncrementLevel() => SetLevelNumber(LevelNumber + 1);
+
+    public void DebugForceSetLevel(int levelNumber) => SetLevelNumber(levelNumber < 2 ? 1 : levelNumber);
 
     internal void SetLevelNumber(int value)
     {
         if (_cachedSaveModelProgressLevel is { } model)
         {
-            // The record writes itself on the change, then the handler below announces it.
+            // The save model writes the record on the change; the event follows from its change handler.
             model.Data.LevelNumber.Value = value;
             return;
         }
-        if (_levelNumber == value) return;
-        _levelNumber = value;
+        if (_unsavedLevelNumber == value) return;
+        _unsavedLevelNumber = value;
         EventLevelNumberUpdated?.Invoke(value);
     }
 
-    private void OnSavedLevelNumberChanged() => EventLevelNumberUpdated?.Invoke(LevelNumber);
+    private void OnLevelNumberChanged() => EventLevelNumberUpdated?.Invoke(LevelNumber);
 }

@@ -9,6 +9,7 @@ using Game.Gameplay.Events;
 using Game.Gameplay.Growth;
 using Game.Gameplay.Saves;
 using VazezeZezureduv.Vibrations;
+using VantorixSDK.Module.Vibrations;
 using Color = System.Numerics.Vector4;
 
 namespace Game.Tests.Gameplay.Effects;

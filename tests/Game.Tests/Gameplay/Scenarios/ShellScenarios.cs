@@ -92,13 +92,13 @@ public class PlayScriptScenarios
     [InlineData("win")]
     [InlineData("picker")]
     [InlineData("advert")]
+    [InlineData("advert-open")]
     public void Each_script_reaches_its_moment(string name)
     {
         using var run = new GameplayRun();
-        // As the App composes them: the test network and the wrapper the booster buttons ask.
-        var adverts = new Engine.Core.SceneObject("RewardedAdverts");
-        adverts.AddComponent<Platform.Ads.TestRewardedAds>();
-        adverts.AddComponent<Game.Store.AdsWrapper>();
+        // As the App composes them: the simulated network and the wrapper the booster buttons ask.
+        new Engine.Core.SceneObject("SimulatedAdNetwork").AddComponent<Platform.Ads.SimulatedAdNetwork>();
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;
         switch (name)
@@ -125,6 +125,9 @@ public class PlayScriptScenarios
             case "advert":
                 var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
                 Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
+                break;
+            case "advert-open":
+                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
                 break;
         }
     }

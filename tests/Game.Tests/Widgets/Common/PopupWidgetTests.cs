@@ -7,6 +7,7 @@ using Engine.UI;
 using Modules.UI;
 using Support;
 using VazezeZezureduv.Vibrations;
+using VantorixSDK.Module.Vibrations;
 using UIFramework = Modules.UI.UI;
 
 namespace Game.Tests.Widgets.Common;

@@ -1,0 +1,16 @@
+using Common.ServiceLocator;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.SaveLoad;
+
+namespace VazezeZezureduv.WinStreak;
+
+/// <summary>The win streak. Until it is built its progression answers that nothing is running.</summary>
+public class WinStreakService : IService
+{
+    public readonly WinStreakProgression winStreakProgression = new();
+
+    public void Load(SaveLoadService saveLoadService, IDateTimeService dateTimeService, ProgressLevelService progressLevelService) { }
+
+    public void UnLoad() { }
+}

@@ -1,0 +1,43 @@
+using Engine.Content;
+
+namespace VazezeZezureduv.App;
+
+/// <summary>
+/// Reads the meta configuration from the content folder and applies its rules: the level thresholds
+/// count from level 1, and every configured booster has an id of its own.
+/// </summary>
+public static class EconomicsConfigLoader
+{
+    public const string DefaultKey = "economics";
+
+    /// <exception cref="ContentException">The file is missing, malformed, or breaks a rule; the message names the file and member.</exception>
+    public static EconomicsConfig Load(ContentStore store, string key = DefaultKey)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var config = store.LoadJson<EconomicsConfig>(key);
+        var file = key + ".json";
+
+        AtLeast(file, "ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber", config.ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber, 1);
+        AtLeast(file, "MetaLocationsConfig.MetaUnlocksFromLevelNumber", config.MetaLocationsConfig.MetaUnlocksFromLevelNumber, 1);
+        AtLeast(file, "MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin", config.MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin, 0);
+
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var boosters = config.BoostersConfig.BoostersList;
+        for (var i = 0; i < boosters.Count; i++)
+        {
+            var at = $"BoostersConfig.BoostersList[{i}].BoosterId";
+            var id = boosters[i]?.BoosterId;
+            if (string.IsNullOrEmpty(id)) throw Fail(file, at, "a booster needs an id");
+            if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
+        }
+        return config;
+    }
+
+    private static void AtLeast(string file, string member, int value, int min)
+    {
+        if (value < min) throw Fail(file, member, $"{value} is below {min}");
+    }
+
+    private static ContentException Fail(string file, string member, string message) =>
+        new($"{ContentStore.FolderName}/{file}: {member}: {message}.", file, member);
+}

@@ -1,0 +1,62 @@
+using Common;
+using Engine.Audio;
+using Engine.Core;
+using VantorixSDK.Module.Audio;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.Notifications;
+using VazezeZezureduv.Vibrations;
+
+namespace VazezeZezureduv.App;
+
+/// <summary>
+/// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
+/// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
+/// the others resolve what it registers), vibrations, audio and notifications.
+/// </summary>
+public static class MetaAppBuilder
+{
+    public const string MixerName = "Game";
+
+    /// <summary>Builds the objects in the scene being loaded; the meta app registers itself as it is created.</summary>
+    /// <param name="addServices">Adds further app services under the host, after the built-in ones; they load last.</param>
+    public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null, Action<Transform>? addServices = null)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        var holder = new SceneObject(nameof(EconomicsApp));
+        // Every reference is in place before the meta app's creation callback runs, as in a built scene.
+        holder.SetActive(false);
+
+        // The host sits under the meta app, so it is still whole when the meta app's destruction unloads it.
+        var host = new SceneObject("App", holder.Transform).AddComponent<Common.App>();
+        new SceneObject(nameof(PlainClassBootstrapEconomics), host.Transform).AddComponent<PlainClassBootstrapEconomics>();
+
+        var vibrations = new SceneObject(nameof(VibrationsService), host.Transform).AddComponent<VibrationsService>();
+        vibrations.VibrationByPlaceList = VibrationPlaceTable.CreateDefault();
+
+        mixer ??= CreateMixer();
+        var audio = new SceneObject(nameof(AudioService), host.Transform).AddComponent<AudioService>();
+        audio.ConfigEconomics = sounds ?? GameSoundBank.Create();
+        audio.AudioMixerGroupSound = mixer.FindGroup("Sound");
+        audio.AudioMixerGroupMusic = mixer.FindGroup("Music");
+
+        new SceneObject(nameof(NotificationsService), host.Transform).AddComponent<NotificationsService>();
+        addServices?.Invoke(host.Transform);
+
+        var meta = holder.AddComponent<EconomicsApp>();
+        meta.App = host;
+        meta.EconomicsConfig = config;
+        holder.SetActive(true);
+        return meta;
+    }
+
+    /// <summary>A mixer with a sound and a music group, each volume exposed under the name the audio service moves.</summary>
+    public static AudioMixer CreateMixer()
+    {
+        var mixer = new AudioMixer(MixerName);
+        var sound = mixer.AddGroup("Sound");
+        var music = mixer.AddGroup("Music");
+        mixer.ExposeVolume(AudioService.VolumeExposedParameterSound, sound);
+        mixer.ExposeVolume(AudioService.VolumeExposedParameterMusic, music);
+        return mixer;
+    }
+}

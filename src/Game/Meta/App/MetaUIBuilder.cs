@@ -1,0 +1,113 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using VazezeZezureduv.Progress;
+
+namespace VazezeZezureduv.App;
+
+/// <summary>
+/// The meta game's screen framework with the panels built so far. Ids without a panel of their own
+/// open nothing, so the gameplay shell's cards stay the face of the game until their screens exist.
+/// </summary>
+public static class MetaUIBuilder
+{
+    private static readonly Vector4 HardColour = new(0.96f, 0.55f, 0.13f, 1f);
+    private static readonly Vector4 VeryHardColour = new(0.89f, 0.27f, 0.2f, 1f);
+    private static readonly Vector4 SuperHardColour = new(0.6f, 0.2f, 0.75f, 1f);
+
+    /// <summary>Starts the one screen framework (or gives the running one), with no screen open.</summary>
+    public static UI Create()
+    {
+        var root = SceneObject.CreateTemplate("UI");
+        root.AddComponent<Canvas>().SortOrder = 10;
+        var ui = root.AddComponent<UI>();
+        ui._initScreenId = "";
+        ui._popups = [BuildDifficultyPopup(root.Transform)];
+        var made = SceneObject.Instantiate(root).GetComponent<UI>();
+        return made is { IsAlive: true } ? made : UI.Instance!;
+    }
+
+    public static UIPopup BuildDifficultyPopup(Transform parent)
+    {
+        var obj = new SceneObject(UIPanelIds.DifficultLevelPopup, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var popup = obj.AddComponent<UIPopup>();
+        popup._popupName = UIPanelIds.DifficultLevelPopup;
+
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        content.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.45f);
+        popup.cg = content.AddComponent<CanvasGroup>();
+        popup._backFadeOutTime = 0.2f;
+        popup._content = content;
+
+        var card = Rect(content, "Card", new(0.5f, 0.55f), Vector2.Zero, new(860, 620));
+        var cardImage = card.AddComponent<Image>();
+        cardImage.Color = UIStyle.Card;
+        cardImage.CornerRadius = UIStyle.CornerRadius;
+        var cardGroup = card.AddComponent<CanvasGroup>();
+
+        var badges = card.AddComponent<UIWidgetLevelDifficulty>();
+        badges._isSetCurrentLevelWhenEnabled = true;
+        badges._goListDifficultyHard = [Banner(card, "HardBanner", "HARD LEVEL", HardColour)];
+        badges._goListDifficultyVeryHard = [Banner(card, "VeryHardBanner", "VERY HARD LEVEL", VeryHardColour)];
+        badges._goListDifficultySuperHard = [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", SuperHardColour)];
+
+        var number = card.AddComponent<UIWidgetLevelNumber>();
+        number._textLevel = Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText);
+        Text(Rect(card, "Hint", new(0.5f), new(0, -70), new(760, 90)), "Eat fast, the clock is tight!", UIStyle.BodySize, UIStyle.DarkText);
+
+        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Color = UIStyle.Accent;
+        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
+        var closeText = Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>GO!</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+
+        var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
+        auto._buttonClosePopup = close.AddComponent<Button>();
+        auto._textClose = closeText;
+        auto._canvasGroup = cardGroup;
+
+        var audio = card.AddComponent<UIWidgetDifficultyLevelAudioByAnimation>();
+        var view = obj.AddComponent<UIDifficultyLevelPopup>();
+        view._autoClosePopup = auto;
+        view._canvasGroup = cardGroup;
+        view._animatedPart = card.Transform;
+        view._audioByAnimation = audio;
+
+        content.SetActive(false);
+        return popup;
+    }
+
+    private static SceneObject Banner(SceneObject card, string name, string text, Vector4 colour)
+    {
+        var banner = Rect(card, name, new(0.5f, 1f), new(0, -90), new(860, 180));
+        var image = banner.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = UIStyle.CornerRadius;
+        Text(Rect(banner, "Title", new(0.5f), Vector2.Zero, new(800, 160)), $"<b>{text}</b>", UIStyle.TitleSize, UIStyle.LightText);
+        banner.SetActive(false);
+        return banner;
+    }
+
+    private static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.AddComponent<RectTransform>().Set(anchor, anchor, new Vector2(0.5f), position, size);
+        return obj;
+    }
+
+    private static Label Text(SceneObject obj, string text, float size, Vector4 colour)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+
+    private static void Stretch(RectTransform rt) => rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+}

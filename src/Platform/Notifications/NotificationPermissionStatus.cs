@@ -1,0 +1,9 @@
+namespace Platform.Notifications;
+
+public enum NotificationPermissionStatus
+{
+    NotRequested,
+    Pending,
+    Granted,
+    Denied,
+}

@@ -1,0 +1,10 @@
+namespace VantorixSDK.Module.Advertising;
+
+public static class AdvertisingModuleConfiguration
+{
+    public static void Configure()
+    {
+        Vantorix.ServiceLocator.AddInstaller(new MediationManagerModuleInstaller());
+        Vantorix.ServiceLocator.AddInstaller(new AdvertisingModuleInstaller());
+    }
+}

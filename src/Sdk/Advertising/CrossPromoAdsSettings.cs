@@ -1,0 +1,3 @@
+namespace VantorixSDK.Module.Advertising;
+
+public sealed class CrossPromoAdsSettings : ICrossPromoAdsSettings;

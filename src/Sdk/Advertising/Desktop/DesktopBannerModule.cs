@@ -1,0 +1,104 @@
+using Platform.Ads;
+using VantorixSDK.Module.Advertising.Mediation;
+
+namespace VantorixSDK.Module.Advertising.Desktop;
+
+/// <summary>The banner of the desktop network: made and loaded on the first show, then shown and hidden.</summary>
+public sealed class DesktopBannerModule : GenericBannerModule<DesktopAdvertisingService>
+{
+    private DesktopModuleSupport? _support;
+    private string _adUnitId = "";
+    private bool _isBannerLoaded;
+    private bool _isBannerSet;
+    private bool _isInitialized;
+
+    private DesktopModuleSupport Support => _support ??= new DesktopModuleSupport(() => AdvertisingService, () => Runner);
+
+    /// <summary>A banner can be asked for once the service runs; it loads on its first show.</summary>
+    public override bool IsBannerAvailable => _isInitialized && AdvertisingReachability.HasInternet;
+
+    public bool IsBannerLoaded => _isBannerLoaded;
+
+    public override void InitializeModule()
+    {
+        _adUnitId = (Vantorix.ServiceLocator.Resolve<DesktopAdvertisingSettings>() ?? new DesktopAdvertisingSettings()).BannerAdUnitId;
+        if (Support.Network is { } network) network.Event += OnNetworkEvent;
+        _isInitialized = true;
+    }
+
+    public override void StartLoadingAd()
+    {
+        base.StartLoadingAd();
+        Invoke_OnAdRequested(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Unknown));
+        if (Support.Network is not { } network) return;
+        if (!_isBannerSet)
+        {
+            _isBannerSet = true;
+            network.CreateBanner(_adUnitId);
+            Vantorix.Logger.LogInfo("Banner loaded and created");
+        }
+        else network.Load(_adUnitId);
+    }
+
+    public override void ShowBanner(string placement)
+    {
+        base.ShowBanner(placement);
+        isBannerReadyToShow = _isBannerLoaded;
+        if (!_isBannerLoaded) LoadAd();
+        Invoke_OnAdTryShow(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Unknown));
+        if (_isBannerLoaded) ShowLoaded();
+    }
+
+    public override void HideBanner()
+    {
+        base.HideBanner();
+        Support.Network?.HideBanner(_adUnitId);
+        Invoke_OnAdHide(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success));
+    }
+
+    public override void DestroyBanner()
+    {
+        Support.Network?.DestroyBanner(_adUnitId);
+        Invoke_OnAdHide(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success));
+        _isBannerLoaded = false;
+        _isBannerSet = false;
+        base.DestroyBanner();
+    }
+
+    private void ShowLoaded()
+    {
+        Support.Network?.ShowBanner(_adUnitId);
+        Vantorix.Logger.LogInfo("Actually show ad ===========");
+        Invoke_OnAdShow(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success));
+    }
+
+    private void OnNetworkEvent(AdNetworkEvent e)
+    {
+        if (e.AdUnitId != _adUnitId) return;
+        switch (e.Kind)
+        {
+            case AdNetworkEventKind.Loaded when e.Info is { } info:
+                Support.RetryAttempt = 0;
+                _isBannerLoaded = true;
+                isBannerReadyToShow = true;
+                var p = CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success);
+                p.SetBaseParameters(info, Support.CountryCode);
+                if (_isBannerShowInvoked) Support.Network?.ShowBanner(_adUnitId);
+                Invoke_OnAdRespond(p);
+                break;
+            case AdNetworkEventKind.LoadFailed:
+                Invoke_OnAdRespond(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Error, e.ErrorCode, e.ErrorMessage));
+                Support.Later(LoadAd, Support.NextRetryDelay());
+                break;
+            case AdNetworkEventKind.Clicked:
+                Invoke_OnAdClick(CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success));
+                break;
+            case AdNetworkEventKind.RevenuePaid when e.Info is { } paid:
+                var r = CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success);
+                r.SetBaseParameters(paid, Support.CountryCode);
+                r.SetImpressionParameters(paid, Support.CountryCode);
+                Invoke_OnImpressionDataReceive(r);
+                break;
+        }
+    }
+}

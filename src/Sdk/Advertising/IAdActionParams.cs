@@ -1,0 +1,13 @@
+namespace VantorixSDK.Module.Advertising;
+
+/// <summary>What travels with one advertising event; a fresh record for every event.</summary>
+public interface IAdActionParams
+{
+    AdType AdType { get; }
+    AdActionResultType ActionResultType { get; }
+    int ErrorCode { get; }
+    string ErrorMessage { get; }
+    string Placement { get; }
+    string CreativeId { get; }
+    string AdTypeName { get; }
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Advertising;
+
+public interface IMediationAdsSettings
+{
+    bool IsTrackingEnabled { get; }
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Advertising.Mediation;
+
+public interface IAdsInitializer
+{
+    void Initialize();
+}

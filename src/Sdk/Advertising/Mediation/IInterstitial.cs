@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.Advertising.Mediation;
+
+public interface IInterstitial
+{
+    bool IsInterstitialAvailable { get; }
+    void ShowInterstitial(string placement);
+}

@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.Analytics.Filters;
+
+public interface IEventFilter
+{
+    bool CanSendEvent(string eventName);
+    string[] GetBlockedEvents();
+}

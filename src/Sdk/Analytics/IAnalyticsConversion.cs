@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics;
+
+public interface IAnalyticsConversion
+{
+    void SendConversion(string serviceName, Dictionary<string, object>? data);
+}

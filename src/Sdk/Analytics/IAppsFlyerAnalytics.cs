@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics;
+
+public interface IAppsFlyerAnalytics
+{
+    string GetUserId();
+}

@@ -1,0 +1,3 @@
+namespace VantorixSDK.Module.Analytics;
+
+public interface IFacebookAnalytics;

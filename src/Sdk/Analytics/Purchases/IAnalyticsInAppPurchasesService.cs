@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics.Purchases;
+
+public interface IAnalyticsInAppPurchasesService : IAnalyticsInAppPurchases
+{
+    void AddAnalyticsInAppPurchases(IAnalyticsInAppPurchases analyticsInAppPurchases);
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics.Remote;
+
+public interface IRemoteConfigAnalyticsService : IRemoteConfigAnalytics
+{
+    void AddAnalytics(IRemoteConfigAnalytics remoteConfigAnalytics);
+}

@@ -1,0 +1,8 @@
+namespace VantorixSDK.Module.Audio;
+
+public interface IAudioPlayerCommonProvider
+{
+    IAudioPlayer? OneShot { get; }
+    IAudioPlayer? Looped { get; }
+    IAudioPlayer? Music { get; }
+}

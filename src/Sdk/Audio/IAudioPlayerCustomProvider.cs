@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.Audio;
+
+public interface IAudioPlayerCustomProvider
+{
+    void AddAudioPlayer(IAudioPlayer player);
+    T? GetAudioPlayer<T>() where T : class, IAudioPlayer;
+}

@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.Notifications;
+
+public interface IMessage
+{
+    string NotificationTitle { get; }
+    string NotificationText { get; }
+}

@@ -1,0 +1,8 @@
+namespace VantorixSDK.Module.Notifications;
+
+public interface INotificationEventHandler
+{
+    event Action<NotificationData>? NotificationRegistered;
+    event Action? NotificationsCleared;
+    event Action? NotificationsScheduled;
+}
