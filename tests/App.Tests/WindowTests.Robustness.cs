@@ -34,7 +34,7 @@ public sealed partial class WindowTests
     {
         var work = NewWorkFolder();
         var app = CopyAppBreaking(work, "levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, 0.0, 5], \"colour\": 1");
-        using var process = Process.Start(Launch(app, ["--headless", "--dev", "--frames", "100000", "--data-dir", Path.Combine(work, "data")]))!;
+        using var process = Process.Start(Launch(app, ["--headless", "--dev", "--accept-consent", "--frames", "100000", "--data-dir", Path.Combine(work, "data")]))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the run did not stop");

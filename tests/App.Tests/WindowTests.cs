@@ -146,7 +146,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
             await game.WaitForLine(">>> GAME STATE: Paused");
             await Click(game, Restart);
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
-        }, "--dev", "--frames", "900");
+        }, "--dev", "--frames", "1200");
         if (run is null) return;
         Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));

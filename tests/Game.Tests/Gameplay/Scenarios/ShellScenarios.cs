@@ -1,8 +1,10 @@
 using Game.Gameplay.Scenes;
 using Game.Gameplay.Boosters;
+using Common.ServiceLocator;
 using Game.Gameplay.Events;
 using Game.Gameplay.Level;
 using Game.Gameplay.Shell;
+using VazezeZezureduv.Progress;
 
 namespace Game.Tests.Gameplay.Scenarios;
 
@@ -56,6 +58,34 @@ public class ShellScenarios
         Assert.Empty(loads);
         Assert.Same(shown, run.Scene.LevelManager.CurrentLevel);
         Assert.True(shown!.SceneObject.IsAlive);
+    }
+
+    [Fact]
+    public void The_menu_opens_on_the_level_reached_and_only_a_win_there_or_beyond_moves_it_on()
+    {
+        var progress = new ProgressLevelService();
+        progress.SetLevelNumber(3);
+        ServiceLocator.Register(progress);
+        try
+        {
+            using var run = new GameplayRun();
+            Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 3, CurrentLevel: not null }), "the menu did not open on level 3");
+            run.WaitForPlay();
+            GameEvent.Win!();
+            Assert.Equal(4, progress.LevelNumber);
+
+            run.Tap(CoreScreensType.WinScreen, "ContinueOnLevelCompleteScreen");
+            Assert.Equal(4, run.Scene.Shell.levelPicker!.levelNumberSelector);
+            for (var i = 0; i < 3; i++) run.Tap(CoreScreensType.MainScreen, "Previous");
+            Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 1, CurrentLevel: not null } && !LevelManager.LoadingInProgress));
+            run.WaitForPlay();
+            GameEvent.Win!();
+            Assert.Equal(4, progress.LevelNumber);
+        }
+        finally
+        {
+            ServiceLocator.UnRegister<ProgressLevelService>();
+        }
     }
 
     [Fact]
