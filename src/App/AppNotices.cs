@@ -33,7 +33,7 @@ internal sealed class AppNotices : Behaviour
     private static AppNotices Build(ContentErrorWatch watch, string? notSaving, Action quit)
     {
         var root = new SceneObject("AppNotices");
-        // The start-up replaces its scenes (entry, then main); the notices stay above them all.
+        // The game's own start replaces its scenes as it goes; the notices stay.
         SceneObject.KeepAcrossLoads(root);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var notices = root.AddComponent<AppNotices>();

@@ -85,10 +85,8 @@ internal sealed class GameApp(AppOptions options)
         using var runtime = new Runtime();
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
-        DesktopNotifications.Current = OpenNotifications();
-        RewardedAdverts.OpenNetwork(DataDirectory);
-        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
-        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+        DesktopNotifications.Current = OpenNotifications(_notSaving is null);
+        RewardedAdverts.OpenNetwork();
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
         if (options.Scene is null && options.Script is null)
@@ -102,6 +100,7 @@ internal sealed class GameApp(AppOptions options)
                 RewardedAdverts.Compose();
             });
             runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            LoadNotices(runtime);
             try
             {
                 return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -116,6 +115,7 @@ internal sealed class GameApp(AppOptions options)
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        LoadNotices(runtime);
         if (options.Scene == "ui")
         {
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
@@ -147,21 +147,27 @@ internal sealed class GameApp(AppOptions options)
         }
     }
 
-    private DesktopNotifications OpenNotifications()
+    // Above whatever the game shows, and through its scene changes.
+    private void LoadNotices(Runtime runtime)
+    {
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+    }
+
+    // A run that does not save keeps its schedule in memory too.
+    private static DesktopNotifications OpenNotifications(bool saving)
     {
         NotificationScenario scenario;
         try
         {
-            scenario = NotificationScenario.Load(Path.Combine(DataDirectory, NotificationScenario.FileName));
+            scenario = NotificationScenario.Load(Path.Combine(DataPaths.FolderPath, NotificationScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(e.Message + " The notification permission is granted instead.");
             scenario = new NotificationScenario();
         }
-        // A run that does not save keeps the schedule in memory.
-        var schedule = _notSaving is null ? Path.Combine(DataDirectory, DesktopNotifications.FileName) : null;
-        return new DesktopNotifications(schedule, scenario, NotifySendNotifier.TryFind());
+        return new DesktopNotifications(saving ? Path.Combine(DataPaths.FolderPath, DesktopNotifications.FileName) : null, scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)

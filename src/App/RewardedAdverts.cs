@@ -14,14 +14,14 @@ namespace App;
 internal static class RewardedAdverts
 {
     /// <summary>Opens the network, kept across scenes; its log goes with the other stand-ins' logs.</summary>
-    public static SimulatedAdNetwork OpenNetwork(string dataFolder)
+    public static SimulatedAdNetwork OpenNetwork()
     {
         var host = new SceneObject("SimulatedAdNetwork");
         SceneObject.KeepAcrossLoads(host);
         var network = host.AddComponent<SimulatedAdNetwork>();
         try
         {
-            network.Scenario = AdNetworkScenario.Load(Path.Combine(dataFolder, AdNetworkScenario.FileName));
+            network.Scenario = AdNetworkScenario.Load(Path.Combine(DataPaths.FolderPath, AdNetworkScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -44,36 +44,6 @@ public class ProgramTests
         }
     }
 
-    // The folder itself, or the one it would be made in, refuses new files.
-    [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_data_folder_that_cannot_be_written_runs_without_saving_or_a_log_file_after_one_warning(bool notMadeYet)
-    {
-        var root = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        var dataDir = notMadeYet ? Path.Combine(root, "data") : root;
-        try
-        {
-            ReadOnlyFolder.Set(root, true);
-            Skip.If(ReadOnlyFolder.CanCreateIn(root), "this machine lets the test write into a read-only folder");
-            using var log = new MemoryLogSink();
-
-            Assert.Equal(0, Program.Main(["--headless", "--frames", "30", "--data-dir", dataDir]));
-
-            var warning = Assert.Single(log.Entries, e => e.Level >= LogLevel.Warning);
-            Assert.Equal(LogLevel.Warning, warning.Level);
-            Assert.Contains($"The data folder {dataDir} cannot be written", warning.Message);
-            Assert.Contains("without saving and without a log file", warning.Message);
-            Assert.Empty(Directory.GetFileSystemEntries(root));
-        }
-        finally
-        {
-            ReadOnlyFolder.Set(root, false);
-            Directory.Delete(root, recursive: true);
-        }
-    }
-
     // "win" wins level 1; "hud" buys level 2's time upgrade for 80 coins. The next start opens the shell on the same folder.
     [Theory]
     [InlineData("win", 3000, "Shell: MainScreen; picker 2; coins 3000; level 2 loaded")]
@@ -156,6 +126,36 @@ public class ProgramTests
         using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));
         store.SetInt("LevelNumber", level);
         store.Save();
+    }
+
+    // The folder itself, or the one it would be made in, refuses new files.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_cannot_be_written_runs_without_saving_or_a_log_file_after_one_warning(bool notMadeYet)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        var dataDir = notMadeYet ? Path.Combine(root, "data") : root;
+        try
+        {
+            ReadOnlyFolder.Set(root, true);
+            Skip.If(ReadOnlyFolder.CanCreateIn(root), "this machine lets the test write into a read-only folder");
+            using var log = new MemoryLogSink();
+
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "30", "--data-dir", dataDir]));
+
+            var warning = Assert.Single(log.Entries, e => e.Level >= LogLevel.Warning);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains($"The data folder {dataDir} cannot be written", warning.Message);
+            Assert.Contains("without saving and without a log file", warning.Message);
+            Assert.Empty(Directory.GetFileSystemEntries(root));
+        }
+        finally
+        {
+            ReadOnlyFolder.Set(root, false);
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Theory]

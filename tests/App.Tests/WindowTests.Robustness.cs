@@ -111,8 +111,7 @@ public sealed partial class WindowTests
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(appFolder, "Yomzi.dll"));
-        // As in every run here, a returning player's start: no consent popup to hold it.
-        foreach (var arg in args.Append("--accept-consent")) start.ArgumentList.Add(arg);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
         return start;
     }
 

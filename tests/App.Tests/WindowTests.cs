@@ -181,10 +181,10 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
+    // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
     private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
 
-    // whileRunning acts on the game as it runs; the run then goes on to its last frame. Null never comes
-    // back (a run without a display is skipped); the shape is the one the tests above were written to.
+    // whileRunning acts on the game as it runs; the run then goes on to its last frame.
     private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
     {
         var run = await RunGameIn(NewWorkFolder(), 0, args, whileRunning: whileRunning);
@@ -195,12 +195,12 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     {
         var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
         _workDirs.Add(work);
+        Directory.CreateDirectory(work);
         return work;
     }
 
     // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
-    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args,
-        string? display = null, string? appFolder = null, Func<GameRun, Task>? whileRunning = null)
+    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null, Func<GameRun, Task>? whileRunning = null)
     {
         var start = LaunchUnderDisplay(display, out var skipReason);
         Skip.If(start is null, skipReason);
@@ -318,7 +318,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 
     internal static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
 
-    internal static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
+    private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
         reason = "";
         if ((display ?? TestDisplay.Get(out reason)) is not { } shown) return null;
