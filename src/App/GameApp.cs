@@ -36,6 +36,7 @@ internal sealed class GameApp(AppOptions options)
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
     private string? _logFolder;
+    private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -133,6 +134,8 @@ internal sealed class GameApp(AppOptions options)
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose();
+                _analytics?.Dispose();
+                _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
@@ -143,6 +146,8 @@ internal sealed class GameApp(AppOptions options)
         }
         finally
         {
+            _analytics?.Dispose();
+            _analytics = null;
             SdkStartup.Stop();
         }
     }
