@@ -63,6 +63,8 @@ public sealed partial class WindowTests
             Assert.True(CountNear(second.Png, NotSavingStrip, y0: 905, y1: 960) > 10000, "no not-saving strip along the bottom");
             // Each copy says where its data folder is, first thing; only the first copy's line is in the file.
             Assert.Single(File.ReadAllLines(Path.Combine(data, "yomzi.log")), l => l.Contains("Data folder:"));
+            // The first copy waits at the consent popup, so any analytics log there would be the second copy's.
+            Assert.False(File.Exists(Path.Combine(data, "analytics.jsonl")), "the second copy wrote the analytics log");
         }
         finally
         {
