@@ -32,8 +32,8 @@ public static class PlayScenarios
         ["hud"] = Hud,
         ["win"] = Win,
         ["picker"] = Picker,
-        ["advert"] = d => Advert(d, toTheEnd: true),
-        ["advert-open"] = d => Advert(d, toTheEnd: false),
+        ["advert"] = Advert,
+        ["advert-open"] = AdvertOpen,
     };
 
     public static IReadOnlyCollection<string> Names => All.Keys;
@@ -87,20 +87,28 @@ public static class PlayScenarios
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
     }
 
-    private static IEnumerable<bool> Advert(ScenarioDriver d, bool toTheEnd)
+    private static IEnumerable<bool> Advert(ScenarioDriver d)
     {
         foreach (var _ in d.Ready()) yield return false;
         foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
         foreach (var _ in d.LevelLoaded(2)) yield return false;
         foreach (var _ in d.Play()) yield return false;
-        foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp, toTheEnd)) yield return false;
-        if (!toTheEnd) yield break;
+        foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp)) yield return false;
         foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
+    }
+
+    private static IEnumerable<bool> AdvertOpen(ScenarioDriver d)
+    {
+        foreach (var _ in d.Ready()) yield return false;
+        foreach (var _ in d.Tap(CoreScreensType.MainScreen, "Next")) yield return false;
+        foreach (var _ in d.LevelLoaded(2)) yield return false;
+        foreach (var _ in d.Play()) yield return false;
+        foreach (var _ in WatchAdvertFor(d, BoosterButtonType.SingleUseSpeedUp, toTheEnd: false)) yield return false;
     }
 
     // Taps the booster once its video is ready and reports the advert's countdown; to the end, waits out the
     // countdown (the advert then closes itself with its reward) and for the booster to be on.
-    private static IEnumerable<bool> WatchAdvertFor(ScenarioDriver d, BoosterButtonType type, bool toTheEnd)
+    private static IEnumerable<bool> WatchAdvertFor(ScenarioDriver d, BoosterButtonType type, bool toTheEnd = true)
     {
         var booster = d.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == type);
         foreach (var _ in ScenarioDriver.WaitUntil(() => booster.button is { IsInteractable: true })) yield return false;
