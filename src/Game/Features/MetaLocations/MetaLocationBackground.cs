@@ -7,7 +7,7 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>
 /// The plane behind the dioramas. Its own material holds the gradient ("_Min", "_Max", "_Pow",
 /// "_Color0", "_Color1") and blends towards each location's look; the top colour also fills the
-/// location camera's clear, the bottom one tints the plane.
+/// location camera's clear, and the plane takes the middle of the two.
 /// </summary>
 public class MetaLocationBackground : Behaviour
 {
@@ -70,7 +70,8 @@ public class MetaLocationBackground : Behaviour
         var c1 = Lerp(from.Color1, to.Color1, t);
         m.SetColor(Color0Id, c0);
         m.SetColor(Color1Id, c1);
-        m.Color = c1;
+        // The plane shows the middle of the gradient, the sky above it the top colour.
+        m.Color = Lerp(c1, c0, 0.5f);
         if (_camera is { } cam) cam.ClearColor = c0;
     }
 

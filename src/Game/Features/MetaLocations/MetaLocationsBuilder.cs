@@ -23,7 +23,7 @@ public static class MetaLocationsBuilder
         environment.SetActive(false);
 
         var cameraObject = new SceneObject("LocationsCamera", environment.Transform);
-        cameraObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, 28f * MathF.PI / 180f, 0f);
+        cameraObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, 38f * MathF.PI / 180f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.Depth = 1f;
