@@ -69,7 +69,7 @@ public static class CommandLine
                 case "--scene":
                     if (!TryValue(args, ref i, flag, inline, out var scene, out error)) return null;
                     if (scene is not ("demo" or "ui" or "shell" or "meta"))
-                        return Fail($"--scene takes demo, ui, shell or meta (got '{scene}').", out error);
+                        return Fail($"--scene takes demo or ui or shell or meta (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
                 case "--script":

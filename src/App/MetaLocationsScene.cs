@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
 using VazezeZezureduv.App;
@@ -36,6 +37,8 @@ internal static class MetaLocationsScene
         private MetaLocationsCarousel? _carousel;
         private int _index;
         private int _pendingSpend;
+        private bool _isRising;
+        private int _target;
 
         protected override void OnStart()
         {
@@ -54,7 +57,16 @@ internal static class MetaLocationsScene
             if (_pendingSpend > 0 && _carousel.CurrentLocationPlaceholder?.LocationView is not null)
             {
                 _carousel.SpendCurrency(_pendingSpend, null, null);
+                _target = _pendingSpend;
                 _pendingSpend = 0;
+                _isRising = true;
+            }
+            if (_isRising && _carousel.CurrentLocationPlaceholder?.LocationView is { } view && view.CounterCurrencySpend >= _target)
+            {
+                _isRising = false;
+                _carousel.SpendCurrencyEnd();
+                var done = view._buildings.Count(b => b.IsFinished);
+                Log.Info($"Meta locations: {Config.GetLocationConfig(_index)?.LocationId} built {view.CurrentLocationFilledCost} of {Config.GetLocationConfig(_index)?.TotalCost}, {done} of {view._buildings.Length} buildings finished");
             }
             var count = Config.LocationListConfig.Count;
             var step = Input.GetKeyDown(Key.RightArrow) ? 1 : Input.GetKeyDown(Key.LeftArrow) ? -1 : 0;

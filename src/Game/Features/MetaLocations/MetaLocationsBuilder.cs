@@ -38,7 +38,8 @@ public static class MetaLocationsBuilder
         plane.Transform.LocalPosition = new Vector3(0f, -0.05f, 0f);
         plane.AddComponent<MeshFilter>().Mesh = Primitives.Plane(60f, 60f);
         var planeRenderer = plane.AddComponent<MeshRenderer>();
-        planeRenderer.SharedMaterial = new Material("MetaBackground");
+        // Unlit, so the gradient shows its own colours rather than the sun's.
+        planeRenderer.SharedMaterial = new Material("MetaBackground", Shader.Unlit);
         var background = plane.AddComponent<MetaLocationBackground>();
         background._rendererBackground = planeRenderer;
         background._camera = camera;
