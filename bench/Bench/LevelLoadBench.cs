@@ -34,7 +34,7 @@ public static class LevelLoadBench
             {
                 level.StartLevel(number - 1);
                 // Played long enough for the preload of the next level to start and finish.
-                level.StepUntil(() => level.Loader.IsDone(key) && level.Loader.TryGetAsset<Game.Gameplay.Level.LevelTemplate>(key, out _), 10_000);
+                level.StepUntil(() => level.Loader.IsDone(key) && level.Loader.TryGetAsset<Game.Gameplay.Level.LevelTemplate>(key, out _), 60);
                 level.Win();
                 preloaded[i] = LoadMilliseconds(level, number);
             }

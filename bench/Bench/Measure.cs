@@ -2,25 +2,55 @@ using System.Diagnostics;
 
 namespace Bench;
 
-/// <summary>Timing helpers: warm up, then take the median and 99th percentile of many samples.</summary>
+/// <summary>Timing helpers: warm up to steady state, then take the median and 99th percentile of many samples.</summary>
 public static class Measure
 {
+    /// <summary>
+    /// Wall time a body runs before it is timed. The JIT recompiles hot code with full optimisation
+    /// about 100 ms after it first runs; a second is well past that, and past the first collections.
+    /// </summary>
+    public const double WarmupSeconds = 1.0;
+
     public readonly record struct Result(double MedianMicroseconds, double P99Microseconds);
 
+    /// <summary>Runs <paramref name="body"/> for at least <paramref name="warmup"/> calls and <see cref="WarmupSeconds"/>, then times <paramref name="samples"/> calls.</summary>
     public static Result Run(Action body, int samples, int warmup = 50)
     {
-        for (var i = 0; i < warmup; i++) body();
+        WarmUp(body, warmup);
         var times = new double[samples];
-        var sw = new Stopwatch();
         for (var i = 0; i < samples; i++)
         {
-            sw.Restart();
+            var start = Stopwatch.GetTimestamp();
             body();
-            sw.Stop();
-            times[i] = sw.Elapsed.TotalMicroseconds;
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         Array.Sort(times);
         return new Result(times[samples / 2], times[Math.Min(samples - 1, (int)(samples * 0.99))]);
+    }
+
+    /// <summary>
+    /// Times calls of an already warm <paramref name="body"/> while <paramref name="going"/> holds, at most
+    /// <paramref name="maxSamples"/>; <paramref name="untimed"/> runs before each call, outside the clock.
+    /// </summary>
+    public static (Result Result, int Samples) RunWhile(Action body, Func<bool> going, int maxSamples, Action? untimed = null)
+    {
+        var times = new List<double>(maxSamples);
+        while (times.Count < maxSamples && going())
+        {
+            untimed?.Invoke();
+            var start = Stopwatch.GetTimestamp();
+            body();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+        if (times.Count == 0) return (default, 0);
+        times.Sort();
+        return (new Result(times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))]), times.Count);
+    }
+
+    public static void WarmUp(Action body, int minimumCalls = 50)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < minimumCalls || clock.Elapsed.TotalSeconds < WarmupSeconds; i++) body();
     }
 
     public static void Print(string figure, Result measured, string baselineName, Result baseline)

@@ -163,7 +163,7 @@ public static class PhysicsBench
 
     private static double MedianMicros(Action step)
     {
-        for (var i = 0; i < Warmup; i++) step();
+        Measure.WarmUp(step, Warmup);
         var samples = new double[Measured];
         for (var i = 0; i < Measured; i++)
         {

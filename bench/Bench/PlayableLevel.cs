@@ -9,6 +9,7 @@ using Game.Gameplay.Growth;
 using Game.Gameplay.Level;
 using Game.Gameplay.Pigeons;
 using Game.Gameplay.Player;
+using Game.Gameplay.Scenes;
 using VantorixSDK.Module.Utilities.SaveLoad;
 
 namespace Bench;
@@ -16,15 +17,15 @@ namespace Bench;
 /// <summary>
 /// The playable gameplay scene over the shipped content, built from the game's public parts: game,
 /// level and dependency managers, the creature with its follow camera, wander pigeons and flocks at
-/// each level's pigeon zones, a SQLite preference store in a temp folder, and a stick that steers
-/// the creature in a slow weave. Frames are 1/120 s.
+/// each level's pigeon zones, a SQLite preference store in a temp folder, and a stick that the level
+/// pilot steers to the meals it can eat, so the creature eats and grows as a player's does. Frames are 1/120 s.
 /// </summary>
 public sealed class PlayableLevel : IDisposable
 {
     public const float FrameTime = 1f / 120f;
 
     private readonly string _dataFolder;
-    private readonly WeavingStick _stick = new();
+    private readonly PilotStick _stick;
     private readonly Action<int> _onLoaded;
 
     public PlayableLevel(int? completeLoadsAfterFrames = null)
@@ -54,8 +55,9 @@ public sealed class PlayableLevel : IDisposable
         LevelManager.levelsConfig = Config.levelsConfig;
         LevelManager.contentLoader = Loader;
 
-        PlayerInputs.Steering = _stick;
         Player = PlayerRig.Create(Config.playerConfig);
+        _stick = new PilotStick(new LevelPilot(Player, LevelManager));
+        PlayerInputs.Steering = _stick;
         GameManager.playerLevelManager = Player.Growth;
 
         _onLoaded = _ => AddPigeons();
@@ -72,7 +74,7 @@ public sealed class PlayableLevel : IDisposable
     public DependencyManager DependencyManager { get; }
     public PlayerRig Player { get; }
 
-    /// <summary>Whether the stick is held; it weaves while it is.</summary>
+    /// <summary>Whether the stick is held; the pilot steers it while it is.</summary>
     public bool Steering { get => _stick.Active; set => _stick.Active = value; }
 
     /// <summary>1-based number of the pack with the most objects in its level file (the first of them).</summary>
@@ -90,33 +92,47 @@ public sealed class PlayableLevel : IDisposable
         return best;
     }
 
+    /// <summary>Meals eaten by the pilot so far.</summary>
+    public int Eaten => _stick.Pilot.Eaten.Count;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            _stick.Advance(FrameTime);
+            Steer();
             Runtime.Step(FrameTime);
         }
     }
 
-    /// <summary>Steps until the condition holds; loads finish on other threads, so it yields a little between frames.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 5000)
+    /// <summary>The pilot picks this frame's heading: the player's part of a frame, which the frame figures leave out.</summary>
+    public void Steer() => _stick.Advance();
+
+    /// <summary>
+    /// Steps until the condition holds or <paramref name="seconds"/> of wall time have passed: loads may finish
+    /// on other threads, and a slow start of the JIT must not read as a level that never came.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 60)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
             if (condition()) return true;
             Step();
-            if (Runtime.MainThread.PendingCount == 0) Thread.Sleep(0);
         }
         return condition();
     }
 
-    /// <summary>Starts a level as the meta game does and steps until it is in play.</summary>
-    public void StartLevel(int levelNumber)
+    /// <summary>Starts a level as the meta game does and steps until it is in play; an untimed one gets an hour, so a long measure stays in play.</summary>
+    public void StartLevel(int levelNumber, bool untimed = false)
     {
         GameManager.LevelStart(levelNumber);
         if (!StepUntil(() => GameManager.GameInProgress && LevelManager.CurrentLevelNumber == levelNumber && !LevelManager.LoadingInProgress))
             throw new TimeoutException($"Level {levelNumber} did not start.");
+        _stick.Pilot = new LevelPilot(Player, LevelManager);
+        if (!untimed) return;
+        // The timer starts a frame or two after play does.
+        Step(3);
+        GameEvent.TimerSetTimeAndPlay?.Invoke(3600);
     }
 
     /// <summary>Ends the level in play with a win, as eating its last target would.</summary>
@@ -162,18 +178,21 @@ public sealed class PlayableLevel : IDisposable
         PlayerMovement.ResetStatics();
     }
 
-    /// <summary>Held in a direction that turns slowly one way, then the other, so the creature sweeps the streets.</summary>
-    private sealed class WeavingStick : ISteeringInput
+    /// <summary>Held towards the pilot's heading for the frame, let go while it has none.</summary>
+    private sealed class PilotStick(LevelPilot pilot) : ISteeringInput
     {
-        private float _time;
+        private Vector2 _direction;
+
+        public LevelPilot Pilot { get; set; } = pilot;
 
         public bool Active { get; set; } = true;
 
-        public Vector2 Direction => Active
-            ? new Vector2(MathF.Sin(0.6f * _time + 1.5f * MathF.Sin(0.13f * _time)), MathF.Cos(0.6f * _time + 1.5f * MathF.Sin(0.13f * _time)))
-            : Vector2.Zero;
+        public Vector2 Direction => Active ? _direction : Vector2.Zero;
 
-        public void Advance(float dt) => _time += dt;
+        public void Advance()
+        {
+            _direction = GameManager.GameInProgress && Pilot.Next() is { } h && h.LengthSquared() > 0f ? Vector2.Normalize(h) : Vector2.Zero;
+        }
 
         public void ResetAndHide() { }
     }

@@ -7,6 +7,7 @@ public static class Program
         ["frame"] = FrameBench.Run,
         ["prefs"] = PrefsBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["transforms"] = TransformBench.Run,
         ["render"] = RenderBench.Run,
         ["ui"] = UIBench.Run,
         ["level-frame"] = LevelFrameBench.Run,

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Engine.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;

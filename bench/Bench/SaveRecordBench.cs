@@ -62,7 +62,7 @@ public static class SaveRecordBench
                 var n = 0;
                 raw = Measure.Run(() =>
                 {
-                    value.Value = texts[n++];
+                    value.Value = texts[n++ % texts.Length];
                     using var tx = connection.BeginTransaction();
                     upsert.Transaction = tx;
                     upsert.ExecuteNonQuery();

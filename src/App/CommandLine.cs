@@ -40,7 +40,7 @@ public static class CommandLine
                 inline = flag[(at + 1)..];
                 flag = flag[..at];
             }
-            if (inline is not null && flag is "--help" or "--dev" or "--headless")
+            if (inline is not null && flag is "--help" or "--dev" or "--headless" or "--accept-consent")
                 return Fail($"{flag} takes no value (got '{flag}={inline}').", out error);
             switch (flag)
             {

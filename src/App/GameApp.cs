@@ -14,6 +14,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Engine.Raylib.Rendering;
+using App.Development;
 using Game.Gameplay.Level;
 using Game.Gameplay.Scenes;
 using Platform.Haptics;
@@ -25,43 +26,42 @@ namespace App;
 internal sealed class GameApp(AppOptions options)
 {
     public const float HeadlessFrameSeconds = 1f / 120f;
+    /// <summary>The run ended on a broken content file (shown in the window).</summary>
+    public const int ContentErrorExitCode = 3;
     private const string UITestSceneName = "UITest";
 
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    private readonly ContentErrorWatch _contentErrors = new();
+    private string? _notSaving;
 
     public string DataDirectory { get; private set; } = "";
 
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
-        DataPaths.Override(options.DataDir);
+        Engine.Rendering.DebugDraw.Enabled = options.Development;
+        using var session = DataFolderSession.Open(options.DataDir);
+        DataDirectory = session.Folder;
+        Log.AddSink(_contentErrors);
         try
         {
-            DataDirectory = DataPaths.DataFolder;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Cannot use the data folder: {e.Message}");
-            return 1;
-        }
-        using var fileLog = new FileLogSink(Path.Combine(DataDirectory, "yomzi.log"));
-        Log.AddSink(fileLog);
-        try
-        {
-            return RunIn(DataDirectory);
+            var code = RunIn(session);
+            return code == 0 && _contentErrors.Error is not null ? ContentErrorExitCode : code;
         }
         finally
         {
-            Log.RemoveSink(fileLog);
+            Log.RemoveSink(_contentErrors);
         }
     }
 
-    private int RunIn(string dataDirectory)
+    private int RunIn(DataFolderSession session)
     {
-        Log.Info($"Data folder: {dataDirectory}");
-        using var prefs = new SqlitePreferenceStore(Path.Combine(dataDirectory, "prefs.db"));
+        Log.Info($"Data folder: {session.Folder}");
+        var prefs = session.OpenStore();
+        _notSaving = session.NotSaving;
+        using var closePrefs = prefs as IDisposable;
         PreferenceStorage.Store = prefs;
         // Cached saved values belong to the store they were read from; a run starts with none.
         Game.Gameplay.Saves.Saves.ResetCache();
@@ -112,6 +112,8 @@ internal sealed class GameApp(AppOptions options)
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
         if (options.Scene == "ui")
         {
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
@@ -186,7 +188,7 @@ internal sealed class GameApp(AppOptions options)
             runtime.AddSystem(new AudioSystem(RaylibAudioBackend.TryCreate()));
             var host = new RaylibHost(window, runtime, new RenderContext(font, options.Development));
             host.RenderPasses.Add(scenePass);
-            var uiPass = new UIRenderer(UISystem.For(runtime), font);
+            var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));
@@ -251,7 +253,8 @@ internal sealed class GameApp(AppOptions options)
         var clock = Stopwatch.StartNew();
         int frames = 0;
         bool scriptDone = false;
-        while (!_stopRequested && !runtime.QuitRequested && (options.Frames is null || frames < options.Frames))
+        // Nobody can read the error panel of a headless run: a broken content file ends it.
+        while (!_stopRequested && !runtime.QuitRequested && _contentErrors.Error is null && (options.Frames is null || frames < options.Frames))
         {
             runtime.Step(HeadlessFrameSeconds);
             frames++;

@@ -16,15 +16,18 @@ public sealed class RaylibWindow : IDisposable
     {
         if (_anyOpen) throw new InvalidOperationException("A window is already open; Raylib supports one.");
         Options = options;
-        if (DisplayProbe.WhyNot() is { } reason) throw new WindowUnavailableException(reason);
-        var flags = (ConfigFlags)0;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
-            throw new WindowUnavailableException("Could not open a window: is there a display (DISPLAY) and OpenGL?");
+        using (var probe = DisplayProbe.Connect(out var reason))
+        {
+            if (reason is not null) throw new WindowUnavailableException(reason);
+            var flags = (ConfigFlags)0;
+            if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(options.Width, options.Height, options.Title);
+            if (!RL.IsWindowReady())
+                throw new WindowUnavailableException("Could not open a window: is there a display (DISPLAY) and OpenGL?");
+        }
         _open = _anyOpen = true;
         RL.SetTargetFPS(options.TargetFps);
         // Escape belongs to the game (it is the back button), not to closing the window.

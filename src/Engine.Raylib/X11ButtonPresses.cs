@@ -60,7 +60,9 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
             var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
             var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
             var rootWindow = (delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
-            var flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFlush");
+            var sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
+            var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)
+                NativeLibrary.GetExport(x11, "XSetErrorHandler");
             var queryVersion = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(xi, "XIQueryVersion");
             var selectEvents = (delegate* unmanaged<nint, nuint, EventMask*, int, int>)NativeLibrary.GetExport(xi, "XISelectEvents");
 
@@ -78,14 +80,28 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
             new Span<byte>(bits, 4).Clear();
             bits[XIRawButtonPress >> 3] |= (byte)(1 << (XIRawButtonPress & 7));
             var mask = new EventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = bits };
-            if (selectEvents(display, rootWindow(display), &mask, 1) != 0) return Fail(x11, xi, display);
-            flush(display);
+            // Xlib's own handler ends the process on an error; a refused selection only means no listener.
+            _refused = false;
+            var previous = setErrorHandler(&OnError);
+            var selected = selectEvents(display, rootWindow(display), &mask, 1) == 0;
+            sync(display, 0);
+            setErrorHandler(previous);
+            if (!selected || _refused) return Fail(x11, xi, display);
             return new X11ButtonPresses(x11, xi, display, opcode);
         }
         catch (EntryPointNotFoundException)
         {
             return Fail(x11, xi, display);
         }
+    }
+
+    private static bool _refused;
+
+    [UnmanagedCallersOnly]
+    private static int OnError(nint display, nint error)
+    {
+        _refused = true;
+        return 0;
     }
 
     private static X11ButtonPresses? Fail(nint x11, nint xi, nint display)

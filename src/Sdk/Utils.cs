@@ -30,8 +30,11 @@ public static partial class Utils
             return parts1.Length.CompareTo(parts2.Length);
         }
 
-        /// <summary>True when the app version is the needed one or later, comparing major, then minor, then patch.</summary>
+        /// <summary>
+        /// True when each of the app's three numbers is at least the needed one, compared one by one:
+        /// (2, 0, 0) does not satisfy (1, 2, 0).
+        /// </summary>
         public static bool IsVersionPlayable((int, int, int) neededVersion, (int, int, int) appVersion) =>
-            appVersion.CompareTo(neededVersion) >= 0;
+            appVersion.Item1 >= neededVersion.Item1 && appVersion.Item2 >= neededVersion.Item2 && appVersion.Item3 >= neededVersion.Item3;
     }
 }

@@ -46,6 +46,7 @@ public class CommandLineTests
     [InlineData("at least 1 (got '000')", "--frames", "000")]
     [InlineData("--frames needs a value", "--frames=")]
     [InlineData("--dev takes no value (got '--dev=yes')", "--dev=yes")]
+    [InlineData("--accept-consent takes no value", "--accept-consent=no")]
     [InlineData("Unknown option '--fast'", "--fast=1")]
     [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]

@@ -128,6 +128,36 @@ public class ProgramTests
         store.Save();
     }
 
+    // The folder itself, or the one it would be made in, refuses new files.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_cannot_be_written_runs_without_saving_or_a_log_file_after_one_warning(bool notMadeYet)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        var dataDir = notMadeYet ? Path.Combine(root, "data") : root;
+        try
+        {
+            ReadOnlyFolder.Set(root, true);
+            Skip.If(ReadOnlyFolder.CanCreateIn(root), "this machine lets the test write into a read-only folder");
+            using var log = new MemoryLogSink();
+
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "30", "--data-dir", dataDir]));
+
+            var warning = Assert.Single(log.Entries, e => e.Level >= LogLevel.Warning);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains($"The data folder {dataDir} cannot be written", warning.Message);
+            Assert.Contains("without saving and without a log file", warning.Message);
+            Assert.Empty(Directory.GetFileSystemEntries(root));
+        }
+        finally
+        {
+            ReadOnlyFolder.Set(root, false);
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]

@@ -25,8 +25,28 @@ internal static class TestDisplay
     private static (string?, string) Start()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own && !IsDeadLocalDisplay(own)) return (own, "");
+        // Without -noreset the server resets whenever its last client leaves, and a game connecting during a
+        // reset can crash; the shared server outlives many games, so it never resets.
+        var server = StartXvfb(out var display, out var reason, "-noreset");
+        if (server is null) return (null, reason);
+        _server = server;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return (display, "");
+    }
+
+    /// <summary>
+    /// Starts an Xvfb of the caller's own with <paramref name="options"/>; null with the reason when
+    /// there is none. The caller stops it (<see cref="Stop(Process)"/>).
+    /// </summary>
+    public static Process? StartXvfb(out string display, out string reason, params string[] options)
+    {
+        display = "";
         var xvfb = FindOnPath("Xvfb");
-        if (xvfb is null) return (null, "no X display (DISPLAY is unset) and Xvfb is not installed.");
+        if (xvfb is null)
+        {
+            reason = "no X display (DISPLAY is unset) and Xvfb is not installed.";
+            return null;
+        }
 
         var start = new ProcessStartInfo(xvfb)
         {
@@ -34,7 +54,7 @@ internal static class TestDisplay
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }.Concat(options))
             start.ArgumentList.Add(arg);
         var server = Process.Start(start)!;
         var errors = server.StandardError.ReadToEndAsync();
@@ -43,11 +63,12 @@ internal static class TestDisplay
         {
             try { server.Kill(); } catch (InvalidOperationException) { }
             var said = errors.Wait(TimeSpan.FromSeconds(2)) ? errors.Result.Trim() : "";
-            return (null, "Xvfb did not start: " + (said.Length > 0 ? said : "it named no display"));
+            reason = "Xvfb did not start: " + (said.Length > 0 ? said : "it named no display");
+            return null;
         }
-        _server = server;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-        return ($":{number}", "");
+        reason = "";
+        display = $":{number}";
+        return server;
     }
 
     // ":N" or ":N.S" names a local server, which listens on /tmp/.X11-unix/XN while it runs.
@@ -60,8 +81,11 @@ internal static class TestDisplay
 
     private static void Stop()
     {
-        var server = Interlocked.Exchange(ref _server, null);
-        if (server is null) return;
+        if (Interlocked.Exchange(ref _server, null) is { } server) Stop(server);
+    }
+
+    public static void Stop(Process server)
+    {
         try
         {
             // Asked to stop, Xvfb removes its lock file and socket; killed, it leaves them behind.
@@ -70,6 +94,12 @@ internal static class TestDisplay
         }
         catch (InvalidOperationException) { }
         server.Dispose();
+    }
+
+    /// <summary>Asks a process to stop (SIGTERM: a SIGINT may be ignored by a process started in the background).</summary>
+    public static void RequestStop(Process process)
+    {
+        if (!process.HasExited) Terminate(process.Id);
     }
 
     [DllImport("libc", EntryPoint = "kill")]

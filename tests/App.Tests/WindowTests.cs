@@ -7,9 +7,9 @@ using Xunit.Abstractions;
 namespace App.Tests;
 
 /// <summary>Runs the built game in a real window (on a shared Xvfb when there is no display).</summary>
-public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 {
-    [Fact]
+    [SkippableFact]
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
     {
         var run = await RunGame("--frames", "120");
@@ -17,7 +17,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         AssertVaried(run.Value.Png);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_game_opens_on_the_pre_loading_screen_and_then_plays_level_1()
     {
         var early = await RunGame("--frames", "20");
@@ -32,7 +32,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(DistinctColours(later.Value.Png) >= 40, "too few colours for a city");
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
     {
         var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
@@ -52,7 +52,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     // Each script ends the run when the screen shows what it is for and saves that frame; the last
     // frame allowed is far off, so a script that never gets there fails on the missing log line.
-    [Theory]
+    [SkippableTheory]
     [InlineData("menu", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded")]
     [InlineData("hud", "Shell: GameScreen; picker 2; coins 2920; level 2 loaded")]
     [InlineData("win", "Shell: WinScreen; picker 1;")]
@@ -67,7 +67,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_first_frame_shows_the_menu_over_a_plain_backdrop_not_the_creature_alone_in_the_sky()
     {
         var run = await RunGame("--frames", "1");
@@ -104,7 +104,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         return line![line.IndexOf(start, StringComparison.Ordinal)..];
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
     {
         var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
@@ -116,14 +116,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     // xdotool's click presses and releases at once, so both reach the game between two of its frames.
-    [Fact]
+    [SkippableFact]
     public async Task A_click_quicker_than_a_frame_presses_Play_on_the_menu()
     {
-        if (FindOnPath("xdotool") is null)
-        {
-            output.WriteLine("Skipped: xdotool is not installed.");
-            return;
-        }
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var run = await RunGame(async game =>
         {
             // The menu is up once level 1 stands loaded behind it.
@@ -137,14 +133,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Single(run.Value.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
     {
-        if (FindOnPath("xdotool") is null)
-        {
-            output.WriteLine("Skipped: xdotool is not installed.");
-            return;
-        }
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var run = await RunGame(async game =>
         {
             await game.WaitForLine(">>> ResetCurrentLevel()");
@@ -154,7 +146,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             await game.WaitForLine(">>> GAME STATE: Paused");
             await Click(game, Restart);
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
-        }, "--dev", "--frames", "900");
+        }, "--dev", "--frames", "1200");
         if (run is null) return;
         Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
@@ -176,7 +168,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         .Select(dir => Path.Combine(dir, name))
         .FirstOrDefault(File.Exists);
 
-    [Fact]
+    [SkippableFact]
     public async Task Ui_test_scene_draws_text_with_the_system_font()
     {
         var run = await RunGame("--dev", "--scene", "ui", "--frames", "60");
@@ -200,22 +192,32 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(ShareOf(run.Value.Png, (156, 207, 238)) > 0.3, "the location's background is not behind it");
     }
 
+    // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
     private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
 
     // whileRunning acts on the game as it runs; the run then goes on to its last frame.
     private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
     {
-        var start = LaunchUnderDisplay(out var skipReason);
-        if (start is null)
-        {
-            output.WriteLine($"Skipped: {skipReason}");
-            return null;
-        }
+        var run = await RunGameIn(NewWorkFolder(), 0, args, whileRunning: whileRunning);
+        return (run.Png, run.Stdout);
+    }
 
+    private string NewWorkFolder()
+    {
         var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
         _workDirs.Add(work);
+        Directory.CreateDirectory(work);
+        return work;
+    }
+
+    // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
+    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null, Func<GameRun, Task>? whileRunning = null)
+    {
+        var start = LaunchUnderDisplay(display, out var skipReason);
+        Skip.If(start is null, skipReason);
+
         var png = Path.Combine(work, "shot.png");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
+        start!.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         // These games are not about the consent popup: they start as a returning player does.
         foreach (var arg in new[] { "--accept-consent", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
@@ -243,12 +245,13 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             Assert.Fail("The game did not finish its frames.");
         }
         var text = await stdout;
+        var errors = await stderr;
         output.WriteLine(text);
-        output.WriteLine(await stderr);
-        Assert.Equal(0, process.ExitCode);
+        output.WriteLine(errors);
+        Assert.Equal(exitCode, process.ExitCode);
         if (acting is not null) throw acting;
         Assert.True(File.Exists(png), "no screenshot was written");
-        return (png, text);
+        return (png, text, errors);
     }
 
     private static void AssertVaried(string png)
@@ -324,9 +327,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    internal static ProcessStartInfo? LaunchUnderDisplay(out string reason)
+    internal static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
+
+    private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
     {
-        if (TestDisplay.Get(out reason) is not { } display) return null;
+        reason = "";
+        if ((display ?? TestDisplay.Get(out reason)) is not { } shown) return null;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -334,7 +340,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["DISPLAY"] = display;
+        start.Environment["DISPLAY"] = shown;
         return start;
     }
 }

@@ -28,7 +28,8 @@ public class VersionTests
 
     [Theory]
     [InlineData(1, 2, 3, 1, 2, 3, true)]
-    [InlineData(1, 2, 0, 2, 0, 0, true)]
+    [InlineData(1, 2, 0, 2, 0, 0, false)]
+    [InlineData(1, 2, 0, 2, 2, 0, true)]
     [InlineData(1, 2, 0, 1, 3, 1, true)]
     [InlineData(1, 2, 3, 1, 2, 2, false)]
     [InlineData(2, 0, 0, 1, 9, 9, false)]

@@ -61,7 +61,7 @@ public sealed class GameHarness : IDisposable
 
         _onWin = Wins.Add;
         _onLose = Losses.Add;
-        _onLoaded = _ => LoadCompletedCount++;
+        _onLoaded = m => { if (m.IsLoadFailed) LoadFailedCount++; else LoadCompletedCount++; };
         MessageManager<MessageGameLevelWin>.Register(_onWin);
         MessageManager<MessageGameLevelLose>.Register(_onLose);
         MessageManager<MessageGameLevelLoadCompleted>.Register(_onLoaded);
@@ -90,6 +90,9 @@ public sealed class GameHarness : IDisposable
     public List<MessageGameLevelWin> Wins { get; } = [];
     public List<MessageGameLevelLose> Losses { get; } = [];
     public int LoadCompletedCount { get; private set; }
+
+    /// <summary>Level starts answered as failed: the level could not be loaded.</summary>
+    public int LoadFailedCount { get; private set; }
 
     /// <summary>A levels list of one pack per key.</summary>
     public static LevelsConfig Packs(int repeatFromElement, params string[] keys) => new()
@@ -127,14 +130,13 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps whole frames covering <paramref name="seconds"/> of game time.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime) + 1);
 
-    /// <summary>Steps until the condition holds; the loader works on other threads, so this waits a little between frames.</summary>
+    /// <summary>Steps until the condition holds. The loader completes on the main thread, so nothing is waited for between frames.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 2000)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             Step();
-            if (Runtime.MainThread.PendingCount == 0) Thread.Sleep(1);
         }
         return condition();
     }

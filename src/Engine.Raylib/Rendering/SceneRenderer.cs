@@ -38,6 +38,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <param name="contentRoot">Folder that material texture keys are relative to; none draws every material untextured.</param>
     public SceneRenderer(string? contentRoot = null) => _textures = new TextureCache(contentRoot);
 
+    /// <summary>The texture of a content key (for the interface's images too), or none when it cannot be loaded.</summary>
+    public Texture2D? Texture(string key) => _textures.Get(key);
+
     /// <summary>Meshes now held on the GPU.</summary>
     public int UploadedMeshCount => _meshes.Count;
 
@@ -112,9 +115,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         FlushBatches();
         for (; i < items.Count && items[i].Pass == DrawPass.Transparent; i++) DrawItem(items[i]);
         DrawEffects(view);
+        DrawSprites(view);
         Rlgl.EnableDepthMask();
 
         for (; i < items.Count; i++) DrawItem(items[i]);
+        DrawLines(view);
         RL.EndMode3D();
     }
 
@@ -221,6 +226,49 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sprites as textured quads, both faces, in the order the view sorted them.</summary>
+    private void DrawSprites(CameraView view)
+    {
+        if (view.Sprites.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var s in view.Sprites)
+        {
+            var tex = _textures.Get(s.Sprite) ?? _white;
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.CheckRenderBatchLimit(4);
+            SetColor(s.Color);
+            // Texture rows run top down; sprite coordinates run bottom up.
+            TexVertex(s.BottomLeft, s.UvMin.X, 1f - s.UvMin.Y);
+            TexVertex(s.BottomRight, s.UvMax.X, 1f - s.UvMin.Y);
+            TexVertex(s.TopRight, s.UvMax.X, 1f - s.UvMax.Y);
+            TexVertex(s.TopLeft, s.UvMin.X, 1f - s.UvMax.Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void TexVertex(Vector3 world, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        var p = DrawSpace.Point(world);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>Debug lines over everything the view drew.</summary>
+    private static void DrawLines(CameraView view)
+    {
+        if (view.Lines.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        foreach (var l in view.Lines) RL.DrawLine3D(DrawSpace.Point(l.Start), DrawSpace.Point(l.End), ToRl(l.Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private static void DrawTrail(TrailRenderer trail, Vector3 eye)

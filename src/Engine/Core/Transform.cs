@@ -17,15 +17,29 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
-    private bool _dirty = true;
+    // Changes count here; a transform's version adds its parents', so a move reaches the subtree
+    // without visiting it. The world values are current while the version is the one they were made at.
+    private int _ownVersion;
+    private int _worldAtVersion = -1;
+    private bool _worldValid;
+    private int _changeClearedAt;
+    private bool _changeForced = true;
 
     internal Transform() { }
 
     /// <summary>Set whenever this transform or one of its parents moves; readers (physics, renderers) clear it.</summary>
-    public bool HasChanged { get; set; } = true;
+    public bool HasChanged
+    {
+        get => _changeForced || Version != _changeClearedAt;
+        set
+        {
+            _changeForced = value;
+            if (!value) _changeClearedAt = Version;
+        }
+    }
 
-    /// <summary>Bumped on every change of this transform or a parent.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this transform or a parent.</summary>
+    public int Version => _parent is null ? _ownVersion : _ownVersion + _parent.Version;
 
     public Transform? Parent => _parent;
 
@@ -241,18 +255,25 @@ public sealed class Transform : Component
 
     internal void AttachToParent(Transform parent)
     {
+        var oldVersion = Version;
         _parent = parent;
         parent._children.Add(this);
-        MarkDirty();
+        KeepVersionAbove(oldVersion);
     }
+
+    // A new parent brings its own count: the version must still end above every one read before,
+    // or a cache made at an old version could be taken as current.
+    private void KeepVersionAbove(int oldVersion) => _ownVersion = oldVersion + 1 - (_parent?.Version ?? 0);
 
     /// <summary>Takes this transform out of its parent's children, or out of its scene's roots.</summary>
     internal void DetachFromParent()
     {
         if (_parent is not null)
         {
+            var oldVersion = Version;
             _parent._children.Remove(this);
             _parent = null;
+            KeepVersionAbove(oldVersion);
         }
         else
         {
@@ -268,19 +289,15 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    // Every write reaches the whole subtree so that HasChanged and Version stay exact for readers
-    // that clear them without reading the world matrix.
-    private void MarkDirty()
-    {
-        Version++;
-        HasChanged = true;
-        _dirty = true;
-        foreach (var c in _children) c.MarkDirty();
-    }
+    private void MarkDirty() => _ownVersion++;
 
-    private void Refresh()
+    // Brings the world values up to date from the root down and gives this transform's version, so a
+    // read walks its ancestors once.
+    private int Refresh()
     {
-        if (!_dirty) return;
+        var parentVersion = _parent?.Refresh() ?? 0;
+        var version = _ownVersion + parentVersion;
+        if (_worldValid && version == _worldAtVersion) return version;
         var local = LocalMatrix;
         if (_parent is null)
         {
@@ -289,9 +306,11 @@ public sealed class Transform : Component
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            _localToWorld = local * _parent._localToWorld;
+            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
         }
-        _dirty = false;
+        _worldAtVersion = version;
+        _worldValid = true;
+        return version;
     }
 }

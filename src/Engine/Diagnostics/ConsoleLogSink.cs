@@ -1,6 +1,12 @@
+using Engine.Content;
+
 namespace Engine.Diagnostics;
 
-/// <summary>Writes entries to the terminal, errors and exceptions to the error stream, with colour tags removed.</summary>
+/// <summary>
+/// Writes entries to the terminal, errors and exceptions to the error stream, with colour tags removed.
+/// An exception the program expects (a broken content file) is written as an error with its message
+/// alone: the message names the file and the member, and the stack trace is for the log file.
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter? _out;
@@ -22,7 +28,9 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (entry.Level < MinimumLevel) return;
         var writer = entry.Level >= LogLevel.Error ? _error ?? Console.Error : _out ?? Console.Out;
-        var line = LogFormat.Line(entry);
+        var line = LogFormat.Line(ContentException.FindIn(entry.Exception) is { } expected
+            ? entry with { Level = LogLevel.Error, Message = expected.Message }
+            : entry);
         lock (writer) writer.WriteLine(line);
     }
 }

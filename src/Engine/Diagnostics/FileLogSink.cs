@@ -7,7 +7,9 @@ namespace Engine.Diagnostics;
 /// <summary>
 /// Appends entries to <c>yomzi.log</c> in the data folder, one flushed line per entry (an entry with
 /// several lines, such as a stack trace, stays in one write). When the file grows past
-/// <see cref="MaxBytes"/> it becomes <c>yomzi.log.1</c>, replacing the previous old file. Thread-safe.
+/// <see cref="MaxBytes"/> it becomes <c>yomzi.log.1</c>, replacing the previous old file. A write that
+/// fails (a full disk) stops the file for the rest of the run instead of failing every later entry and
+/// the close. Thread-safe.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -35,6 +37,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public string OldFilePath => FilePath + ".1";
     public long MaxBytes { get; }
 
+    /// <summary>False once closed, or once a write failed; <see cref="StopReason"/> says why it failed.</summary>
+    public bool IsWriting
+    {
+        get { lock (_gate) return _writer is not null; }
+    }
+
+    public string? StopReason { get; private set; }
+
     public void Write(in LogEntry entry)
     {
         var line = entry.Time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " +
@@ -42,20 +52,33 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (_gate)
         {
             if (_writer is null) return;
-            var length = _writer.BaseStream.Length;
-            if (length > 0 && length + Utf8.GetByteCount(line) > MaxBytes) Rotate();
-            _writer.Write(line);
-            _writer.Flush();
+            try
+            {
+                var length = _writer.BaseStream.CanSeek ? _writer.BaseStream.Length : 0;
+                if (length > 0 && length + Utf8.GetByteCount(line) > MaxBytes) Rotate();
+                _writer?.Write(line);
+                _writer?.Flush();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                StopReason = ex.Message;
+                CloseQuietly();
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _writer?.Dispose();
-            _writer = null;
-        }
+        lock (_gate) CloseQuietly();
+    }
+
+    // What the writer still buffers cannot reach a full disk either; closing must not throw it at the caller.
+    private void CloseQuietly()
+    {
+        var writer = _writer;
+        _writer = null;
+        try { writer?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { StopReason ??= ex.Message; }
     }
 
     private void Rotate()

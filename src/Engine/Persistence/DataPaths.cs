@@ -15,11 +15,14 @@ public static class DataPaths
     {
         get
         {
-            var dir = Volatile.Read(ref _override) ?? DefaultFolder();
+            var dir = FolderPath;
             Directory.CreateDirectory(dir);
             return dir;
         }
     }
+
+    /// <summary>Where the data folder is, without creating it.</summary>
+    public static string FolderPath => Volatile.Read(ref _override) ?? DefaultFolder();
 
     /// <summary>Uses <paramref name="dir"/> as the data folder from now on; null goes back to the default.</summary>
     public static void Override(string? dir) =>

@@ -162,6 +162,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Open()
     {
+        if (Directory.Exists(FilePath))
+        {
+            Log.Error($"Preference database {FilePath} is a directory, not a file. " +
+                      "Preferences start on defaults, are kept in memory for this session and will not be saved.");
+            return;
+        }
         try
         {
             OpenFile();
@@ -181,7 +187,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
-            string aside;
+            string? aside;
             try
             {
                 aside = MoveAside();
@@ -190,6 +196,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 Log.Error($"Preference database {FilePath} is unreadable ({ex.Message}) and could not be moved " +
                           $"aside ({moveEx.Message}). Preferences are kept in memory for this session and will not be saved.");
+                return;
+            }
+            if (aside is null)
+            {
+                // Nothing there to blame: the file cannot be made here at all, and a second try would fail alike.
+                Log.Error($"Preference database {FilePath} could not be opened ({ex.Message}). " +
+                          "Preferences are kept in memory for this session and will not be saved.");
                 return;
             }
             Log.Error($"Preference database {FilePath} is unreadable ({ex.Message}). It was moved to {aside}; " +
@@ -288,13 +301,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private string MoveAside()
+    // Null when there is no file to move.
+    private string? MoveAside()
     {
+        if (!File.Exists(FilePath)) return null;
         var stamp = _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
 
-        if (File.Exists(FilePath)) File.Move(FilePath, aside);
+        File.Move(FilePath, aside);
         // A leftover journal belongs to the damaged file; left in place it would be replayed into the new one.
         foreach (var suffix in SideFileSuffixes)
         {

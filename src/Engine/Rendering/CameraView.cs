@@ -9,6 +9,8 @@ public sealed class CameraView
     internal readonly List<ShadowBlob> ShadowList = [];
     internal readonly List<ParticleSystem> ParticleList = [];
     internal readonly List<TrailRenderer> TrailList = [];
+    internal readonly List<SpriteDraw> SpriteList = [];
+    internal readonly List<DebugLine> LineList = [];
 
     internal CameraView() { }
 
@@ -37,11 +39,19 @@ public sealed class CameraView
 
     public IReadOnlyList<TrailRenderer> Trails => TrailList;
 
+    /// <summary>Sprites by sorting order, then back to front, already masked.</summary>
+    public IReadOnlyList<SpriteDraw> Sprites => SpriteList;
+
+    /// <summary>Debug lines, drawn over everything else.</summary>
+    public IReadOnlyList<DebugLine> Lines => LineList;
+
     internal void Reset()
     {
         ItemList.Clear();
         ShadowList.Clear();
         ParticleList.Clear();
         TrailList.Clear();
+        SpriteList.Clear();
+        LineList.Clear();
     }
 }

@@ -10,3 +10,10 @@ public readonly record struct ShadowBlob(Vector3 Center, float Radius, float Opa
 
 /// <summary>A light as the shader sees it this frame.</summary>
 public readonly record struct LightData(LightType Type, Vector3 Position, Vector3 Direction, Color Color, float Intensity, float Range);
+
+/// <summary>A sprite quad as drawn: its world corners (bottom-left, bottom-right, top-right, top-left) and texture coordinates.</summary>
+public readonly record struct SpriteDraw(string? Sprite, Color Color, Vector3 BottomLeft, Vector3 BottomRight, Vector3 TopRight, Vector3 TopLeft,
+    Vector2 UvMin, Vector2 UvMax, int SortingOrder, float Depth, SpriteRenderer Renderer);
+
+/// <summary>A debug line in world space.</summary>
+public readonly record struct DebugLine(Vector3 Start, Vector3 End, Color Color);

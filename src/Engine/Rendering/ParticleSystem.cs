@@ -24,6 +24,9 @@ public sealed class ParticleSystem : Behaviour
 
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>Order of its renderer among particle systems; higher draws later.</summary>
+    public int SortingOrder { get; set; }
+
     public bool Looping { get; set; } = true;
 
     /// <summary>Length of one emission cycle, seconds.</summary>

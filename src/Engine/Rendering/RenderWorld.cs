@@ -32,6 +32,13 @@ public sealed class RenderWorld : IEngineSystem
     internal readonly Registry<BlobShadow> BlobShadows = new();
     internal readonly Registry<ParticleSystem> ParticleSystems = new();
     internal readonly Registry<TrailRenderer> Trails = new();
+    internal readonly Registry<SpriteRenderer> Sprites = new();
+    internal readonly Registry<SpriteMask> SpriteMasks = new();
+
+    private readonly List<TimedLine> _lines = [];
+    private readonly List<DebugLine> _frameLines = [];
+    private readonly List<SpriteSortEntry> _spriteOrder = [];
+    private double _time;
 
     /// <summary>The render world of the running runtime, if it has one.</summary>
     public static RenderWorld? Current
@@ -97,6 +104,8 @@ public sealed class RenderWorld : IEngineSystem
     public void OnStage(FrameStage stage, TimeState time)
     {
         if (stage != FrameStage.Draw) return;
+        _time = time.Time;
+        TakeFrameLines(time.Time);
         // This frame's immediate draws belong to it; an earlier frame nobody read is dropped.
         (_drawnImmediate, _immediate) = (_immediate, _drawnImmediate);
         _immediate.Clear();
@@ -106,9 +115,28 @@ public sealed class RenderWorld : IEngineSystem
     internal void QueueImmediate(Mesh mesh, Matrix4x4 matrix, Material material, int layer, bool forceOutline) =>
         _immediate.Add(new ImmediateDraw(mesh, matrix, material, layer, forceOutline));
 
+    internal void QueueLine(Vector3 start, Vector3 end, Color color, float duration) =>
+        _lines.Add(new TimedLine(new DebugLine(start, end, color), _time + Math.Max(0f, duration), Fresh: true));
+
+    // A line lives its duration of game time, and at least the frame it was drawn in.
+    private void TakeFrameLines(double now)
+    {
+        _frameLines.Clear();
+        var kept = 0;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var l = _lines[i];
+            if (!l.Fresh && l.Until < now) continue;
+            _frameLines.Add(l.Line);
+            if (l.Until > now) _lines[kept++] = l with { Fresh = false };
+        }
+        _lines.RemoveRange(kept, _lines.Count - kept);
+    }
+
     /// <summary>Collects this frame's views now, with the immediate draws queued so far.</summary>
     public void Build(int frameCount)
     {
+        TakeFrameLines(_time);
         _pendingFrame = -1;
         Collect(frameCount, _immediate);
         _immediate.Clear();
@@ -189,6 +217,92 @@ public sealed class RenderWorld : IEngineSystem
             if (p.IsActiveAndEnabled && p.ParticleCount > 0 && cam.DrawsLayer(p.SceneObject.Layer)) view.ParticleList.Add(p);
         foreach (var t in Trails.Items)
             if (t.IsActiveAndEnabled && t.Points.Count > 0 && cam.DrawsLayer(t.SceneObject.Layer)) view.TrailList.Add(t);
+        if (view.ParticleList.Count > 1) view.ParticleList.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        CollectSprites(view, cam, camPos, forward);
+        view.LineList.AddRange(_frameLines);
+    }
+
+    private void CollectSprites(CameraView view, Camera cam, Vector3 camPos, Vector3 forward)
+    {
+        _spriteOrder.Clear();
+        foreach (var s in Sprites.Items)
+        {
+            if (!s.IsActiveAndEnabled || !cam.DrawsLayer(s.SceneObject.Layer)) continue;
+            var uvMin = new Vector2(s.FlipX ? 1f : 0f, s.FlipY ? 1f : 0f);
+            var uvMax = new Vector2(s.FlipX ? 0f : 1f, s.FlipY ? 0f : 1f);
+            var draw = new SpriteDraw(s.Sprite, s.Color, s.Corner(-0.5f, -0.5f), s.Corner(0.5f, -0.5f), s.Corner(0.5f, 0.5f), s.Corner(-0.5f, 0.5f),
+                uvMin, uvMax, s.SortingOrder, Vector3.Dot(s.Transform.Position - camPos, forward), s);
+            if (s.MaskInteraction != SpriteMaskInteraction.None && !ApplyMasks(ref draw, s)) continue;
+            _spriteOrder.Add(new SpriteSortEntry(s.SortingOrder, draw.Depth, view.SpriteList.Count));
+            view.SpriteList.Add(draw);
+        }
+        if (_spriteOrder.Count < 2) return;
+        _spriteOrder.Sort(static (a, b) =>
+        {
+            var c = a.Order.CompareTo(b.Order);
+            if (c == 0) c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Seq.CompareTo(b.Seq);
+        });
+        _spriteScratch.Clear();
+        _spriteScratch.AddRange(view.SpriteList);
+        for (var i = 0; i < _spriteOrder.Count; i++) view.SpriteList[i] = _spriteScratch[_spriteOrder[i].Seq];
+    }
+
+    private readonly List<SpriteDraw> _spriteScratch = [];
+
+    /// <summary>
+    /// Clips a sprite to the first mask over its sorting order (inside), or drops it when its centre lies
+    /// in a mask (outside). A sprite that is not square to the mask is kept or dropped whole by its centre.
+    /// </summary>
+    private bool ApplyMasks(ref SpriteDraw draw, SpriteRenderer s)
+    {
+        var inside = s.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+        foreach (var m in SpriteMasks.Items)
+        {
+            if (!m.IsActiveAndEnabled || !m.Masks(s.SortingOrder)) continue;
+            if (!Matrix4x4.Invert(m.Transform.LocalToWorldMatrix, out var toMask)) continue;
+            var half = m.Size * 0.5f;
+            var bl = Vector3.Transform(draw.BottomLeft, toMask);
+            var tr = Vector3.Transform(draw.TopRight, toMask);
+            var br = Vector3.Transform(draw.BottomRight, toMask);
+            var tl = Vector3.Transform(draw.TopLeft, toMask);
+            var centre = (bl + tr) * 0.5f;
+            var centreIn = MathF.Abs(centre.X) <= half.X && MathF.Abs(centre.Y) <= half.Y;
+            if (!inside)
+            {
+                if (centreIn) return false;
+                continue;
+            }
+            const float eps = 1e-4f;
+            var square = MathF.Abs(bl.Y - br.Y) < eps && MathF.Abs(bl.X - tl.X) < eps
+                && MathF.Abs(tr.Z - bl.Z) < eps && MathF.Abs(br.Z - bl.Z) < eps && MathF.Abs(tl.Z - bl.Z) < eps;
+            if (!square) return centreIn;
+            // Parallel to the mask (in front of it or behind, as sprites stack): cut the quad's rectangle to
+            // the mask's and move the texture coordinates with it.
+            var z = bl.Z;
+            float x0 = bl.X, x1 = tr.X, y0 = bl.Y, y1 = tr.Y;
+            float cx0 = Math.Clamp(Math.Min(x0, x1), -half.X, half.X), cx1 = Math.Clamp(Math.Max(x0, x1), -half.X, half.X);
+            float cy0 = Math.Clamp(Math.Min(y0, y1), -half.Y, half.Y), cy1 = Math.Clamp(Math.Max(y0, y1), -half.Y, half.Y);
+            if (cx1 - cx0 <= 0f || cy1 - cy0 <= 0f) return false;
+            var (uv0, uv1) = (draw.UvMin, draw.UvMax);
+            float U(float x) => uv0.X + (uv1.X - uv0.X) * ((x - x0) / (x1 - x0));
+            float V(float y) => uv0.Y + (uv1.Y - uv0.Y) * ((y - y0) / (y1 - y0));
+            // Keep the quad's own orientation: its left edge is x0's side, its bottom y0's.
+            var (lx, rx) = x0 <= x1 ? (cx0, cx1) : (cx1, cx0);
+            var (by, ty) = y0 <= y1 ? (cy0, cy1) : (cy1, cy0);
+            var world = m.Transform.LocalToWorldMatrix;
+            draw = draw with
+            {
+                BottomLeft = Vector3.Transform(new Vector3(lx, by, z), world),
+                BottomRight = Vector3.Transform(new Vector3(rx, by, z), world),
+                TopRight = Vector3.Transform(new Vector3(rx, ty, z), world),
+                TopLeft = Vector3.Transform(new Vector3(lx, ty, z), world),
+                UvMin = new Vector2(U(lx), V(by)),
+                UvMax = new Vector2(U(rx), V(ty)),
+            };
+            return true;
+        }
+        return !inside;
     }
 
     private static DrawPass PassOf(Material m, bool forceOutline) =>
@@ -259,6 +373,10 @@ public sealed class RenderWorld : IEngineSystem
         var fade = 1f / (1f + height / Math.Max(radius, 0.01f));
         view.ShadowList.Add(new ShadowBlob(centre, radius, Math.Clamp(opacity, 0f, 1f) * fade));
     }
+
+    private readonly record struct TimedLine(DebugLine Line, double Until, bool Fresh);
+
+    private readonly record struct SpriteSortEntry(int Order, float Depth, int Seq);
 
     private readonly record struct ImmediateDraw(Mesh Mesh, Matrix4x4 Matrix, Material Material, int Layer, bool ForceOutline);
 

@@ -24,6 +24,17 @@ public class LogSinkTests
     }
 
     [Fact]
+    public void AContentErrorReachesTheConsoleAsItsMessageWithoutTheStackTrace()
+    {
+        Exception thrown;
+        try { throw new InvalidOperationException("load failed", new Engine.Content.ContentException("content/levels/a.json: objects[0].pos: bad.")); }
+        catch (Exception e) { thrown = e; }
+        var output = new StringWriter();
+        new ConsoleLogSink(output).Write(new LogEntry(LogLevel.Exception, thrown.ToString(), null, thrown, DateTime.Now));
+        Assert.Equal("[Error] content/levels/a.json: objects[0].pos: bad." + Environment.NewLine, output.ToString());
+    }
+
+    [Fact]
     public void FileRotatesKeepingOneOldFile()
     {
         using var dir = new TempFolder();
@@ -43,6 +54,18 @@ public class LogSinkTests
         // One old file only: the lines in between were dropped with the file before it.
         Assert.Equal(2, Directory.GetFiles(dir.Path).Length);
         Assert.EndsWith(current[0][^2..], NextNumber(old[^1]));
+    }
+
+    // /dev/full answers every write with "no space left on device".
+    [Fact]
+    public void AFullDiskStopsTheFileWithoutThrowingAtWritesOrClose()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var sink = new FileLogSink("/dev/full");
+        sink.Write(Entry(LogLevel.Info, "lost"));
+        sink.Write(Entry(LogLevel.Error, "lost too"));
+        sink.Dispose();
+        Assert.False(sink.IsWriting);
     }
 
     [Fact]

@@ -116,6 +116,25 @@ public class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADirectoryInTheFilesPlaceIsNamedAsOneAndNothingIsMovedAside()
+    {
+        Directory.CreateDirectory(DbPath);
+
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            Assert.False(store.IsPersistent);
+            store.SetInt("a", 1);
+            store.Save();
+            Assert.Equal(1, store.GetInt("a"));
+        }
+
+        var error = Assert.Single(_log.Of(LogLevel.Error));
+        Assert.Contains("is a directory", error.Message);
+        Assert.DoesNotContain("moved", error.Message);
+        Assert.Equal([DbPath], Directory.GetFileSystemEntries(_dir.Path));
+    }
+
+    [Fact]
     public void FileHeldByAnotherOwnerLeavesTheSecondStoreInMemory()
     {
         using var first = new SqlitePreferenceStore(DbPath);

@@ -60,7 +60,7 @@ internal sealed class ConnectorScene : IDisposable
         ServiceLocator.Register(Progress);
 
         _onRestartCompleted = _ => { RestartCompleted++; Log.Add("restart completed"); };
-        _onLoadCompleted = _ => Log.Add("load completed");
+        _onLoadCompleted = m => Log.Add(m.IsLoadFailed ? "load failed" : "load completed");
         MessageManager<MessageGameLevelRestartCompleted>.Register(_onRestartCompleted);
         MessageManager<MessageGameLevelLoadCompleted>.Register(_onLoadCompleted);
         GameEvent.TimerStop += () => Log.Add("timer stop");

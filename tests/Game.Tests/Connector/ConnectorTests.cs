@@ -129,7 +129,7 @@ public class ConnectorTests
     [Theory]
     [InlineData("nothing loaded")]
     [InlineData("broken level")]
-    public void A_reload_that_cannot_run_still_answers_and_closes_the_popup(string why)
+    public void A_reload_that_cannot_run_closes_the_popup_and_answers_nothing(string why)
     {
         using var s = new ConnectorScene();
         if (why == "broken level")
@@ -139,35 +139,37 @@ public class ConnectorTests
             s.Harness.Loader.Release(s.Levels.TrackedReferences[0]);
         }
         s.Send(new MessageRequestGameLevelRestart());
-        Assert.True(s.StepUntil(() => s.RestartCompleted == 1 && !s.LoadingPopupOpen));
+        Assert.True(s.LoadingPopupOpen);
+        Assert.True(s.StepUntil(() => !s.LoadingPopupOpen));
         s.Step(5);
-        Assert.Equal(1, s.RestartCompleted);
+        Assert.Equal(0, s.RestartCompleted);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_level_start_that_cannot_load_answers_that_start_as_failed(int number)
+    {
+        using var s = new ConnectorScene();
+        s.Harness.Templates.Fail("levels/l1");
+        s.Send(new MessageRequestGameLevelLoad { LevelNumber = number });
+        Assert.True(s.StepUntil(() => s.Log.Contains("load failed")));
+        s.Step(5);
+        Assert.DoesNotContain("load completed", s.Log);
+        Assert.Single(s.Log, l => l == "load failed");
+        Assert.False(GameManager.GameInProgress);
     }
 
     [Fact]
-    public void Leaving_a_running_level_with_the_preload_flow_ends_the_play_and_keeps_the_level()
+    public void An_unload_of_a_running_level_with_the_preload_flow_leaves_it_and_answers_nothing()
     {
         using var s = new ConnectorScene();
         s.StartLevel(1);
-        s.Send(new MessageGameLevelPause { IsPaused = true });
-        s.Log.Clear();
-
         s.Send(new MessageRequestGameLevelUnLoad());
-        s.Send(new MessageGameLevelSessionEnded());
-        Assert.False(GameManager.GameInProgress);
-        Assert.Equal(GameState.NotStarted, GameManager.State);
-        Assert.False(s.Hud.ActiveSelf);
-        Assert.Contains("timer stop", s.Log);
-        Assert.Contains("player stop", s.Log);
-
         s.Step(10);
         Assert.Equal(1, s.Levels.CurrentLevelNumber);
         Assert.NotNull(s.Levels.CurrentLevel);
-        // The level's targets can no longer end it: the win check needs a level in play.
-        s.Levels.GetProgressState();
-        Assert.Empty(s.Harness.Wins);
-
-        s.StartLevel(1);
+        Assert.Equal(0, s.RestartCompleted);
         Assert.True(GameManager.GameInProgress);
     }
 

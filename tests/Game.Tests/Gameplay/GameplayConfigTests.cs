@@ -73,6 +73,14 @@ public class GameplayConfigTests : IDisposable
     [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "completionCondition": { "levelHasTimer": true, "time": 9, "fullReward": 1, "rewardProgressMultiplier": { "spline": [] } } }""", "spline")]
     [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "levelBoosterConfig": { "enableTimeBooster": true } }""", "timeBoosterConfig")]
     [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "playerSizeConfig": "growth/missing" }""", "growth/missing")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "startPointIndex": -1 }""", "levels[0].startPointIndex")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "completionCondition": { "levelHasTimer": true, "time": 0, "fullReward": 1, "rewardProgressMultiplier": { "const": 1 } } }""", "completionCondition.time")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "completionCondition": { "levelHasTimer": true, "time": 9, "fullReward": -5, "rewardProgressMultiplier": { "const": 1 } } }""", "completionCondition.fullReward")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "completionCondition": { "levelHasTimer": true, "time": 9, "fullReward": 1, "rewardProgressMultiplier": { "const": NaN } } }""", "rewardProgressMultiplier")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "levelBoosterConfig": { "enableSizeBooster": true, "sizeBoosterConfig": { "sizeUpgradePrice": [100, -250] } } }""", "sizeUpgradePrice[1]")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "levelBoosterConfig": { "timeBoosterConfig": { "timeUpgradePrice": [-1], "timePerUpgrade": 10 } } }""", "timeUpgradePrice[0]")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "levelBoosterConfig": { "experienceBoosterConfig": { "expUpgradePrice": [-8], "expPerUpgrade": 10 } } }""", "expUpgradePrice[0]")]
+    [InlineData("""{ "difficulty": "Hard", "level": "levels/a", "levelBoosterConfig": { "speedBoosterConfig": { "speedUpgrade": Infinity } } }""", "speedUpgrade")]
     public void A_bad_file_is_refused_with_the_member_named(string level, string named)
     {
         var e = Assert.Throws<ContentException>(() => Load(Config(level)));
@@ -86,6 +94,31 @@ public class GameplayConfigTests : IDisposable
         var e = Assert.Throws<ContentException>(() => Load(Config(levels)));
         Assert.Contains(named, e.Message);
         Assert.Contains("empty", e.Message);
+    }
+
+    [Fact]
+    public void A_timeless_level_may_give_no_time_and_a_negative_default_reward_is_refused()
+    {
+        Load(Config("""{ "difficulty": "Hard", "level": "levels/a", "completionCondition": { "levelHasTimer": false, "time": 0, "fullReward": 0, "rewardProgressMultiplier": { "const": 1 } } }"""));
+        var e = Assert.Throws<ContentException>(() => Load(Config(Pack).Replace("\"fullReward\": 50", "\"fullReward\": -50")));
+        Assert.Contains("defaultConfigs.fullReward", e.Message);
+    }
+
+    [Theory]
+    [InlineData("\"Scale\": 1.3", "\"Scale\": NaN", "SizeSettings[1].Scale")]
+    [InlineData("\"Scale\": 1.3", "\"Scale\": -1", "SizeSettings[1].Scale")]
+    [InlineData("\"Speed\": 6", "\"Speed\": Infinity", "SizeSettings[1].Speed")]
+    [InlineData("\"Speed\": 6", "\"Speed\": -6", "SizeSettings[1].Speed")]
+    [InlineData("\"ExperienceForNextLevel\": 8", "\"ExperienceForNextLevel\": -8", "SizeSettings[1].ExperienceForNextLevel")]
+    [InlineData("[0, 9, -7]", "[0, 1e39, -7]", "DefaultCameraOffset")]
+    [InlineData("[9, 55]", "[9, -Infinity]", "Fov")]
+    public void A_growth_table_with_a_value_that_is_not_finite_or_is_negative_is_refused(string find, string replace, string named)
+    {
+        var growth = Growth.Replace("{ \"Scale\": 1, \"Speed\": 5, \"ExperienceForNextLevel\": 8 }", "{ \"Scale\": 1.3, \"Speed\": 6, \"ExperienceForNextLevel\": 8 }");
+        Assert.Contains(find, growth);
+        var e = Assert.Throws<ContentException>(() => Load(Config(Pack), growth.Replace(find, replace)));
+        Assert.Contains("growth/default.json", e.Message);
+        Assert.Contains(named, e.Message);
     }
 
     [Fact]

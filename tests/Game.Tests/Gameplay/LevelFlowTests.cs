@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Rendering;
 using Engine.Diagnostics;
 using Game.Gameplay.Collectables;
 using Game.Gameplay.Events;
@@ -206,15 +208,29 @@ public class LevelFlowTests
         Assert.Equal(0, LevelManager.LastLoadedLevelNumber);
         Assert.Contains(h.Logs.Of(LogLevel.Error), e => e.Message.Contains("loading level 2 failed"));
 
-        // The start of a level that cannot load is dropped rather than reported as ready.
+        // The start of a level that cannot load is answered as failed rather than reported as ready.
         GameManager.Instance!.LevelStart(2);
         h.StepSeconds(0.2);
         Assert.False(GameManager.GameInProgress);
         Assert.Equal(0, h.LoadCompletedCount);
+        Assert.Equal(1, h.LoadFailedCount);
 
         h.Templates.Fail("levels/l2", false);
         h.StartLevel(2);
         Assert.Equal("levels/l2", h.LevelManager.CurrentLevelPack!.level.Key);
+    }
+
+    [Fact]
+    public void A_start_point_index_past_the_levels_variants_fails_the_load_naming_the_field()
+    {
+        using var h = Harness(1);
+        h.LevelManager.levelsConfig!.levels[0].startPointIndex = 1;
+        GameEvent.LevelLoad!(0);
+        Assert.True(h.StepUntil(() => !LevelManager.LoadingInProgress));
+
+        Assert.Null(h.LevelManager.CurrentLevel);
+        var error = Assert.Single(h.Logs.Of(LogLevel.Exception), e => e.Exception is Engine.Content.ContentException);
+        Assert.Contains("levelsConfig.levels[0].startPointIndex: 1 is past the start points of content/levels/l1.json, which has 1", error.Message);
     }
 
     [Fact]
@@ -331,5 +347,36 @@ public class LevelFlowTests
     {
         foreach (var t in h.LevelManager.CurrentLevel!.GetLevelConfig(0)!.targets) t.target!.CompleteCollection();
         Assert.False(GameManager.GameInProgress);
+    }
+}
+
+public class LevelLightAndTouchTests
+{
+    [Fact]
+    public void A_loaded_or_reloaded_level_switches_off_its_own_lights_and_play_takes_one_finger()
+    {
+        var templates = new CodeLevelTemplates().Add("levels/lit", () =>
+        {
+            var root = CodeLevelTemplates.Simple("levels/lit", 1);
+            new SceneObject("Sun", root.Transform).AddComponent<Light>();
+            var off = new SceneObject("Spare", root.Transform);
+            off.AddComponent<Light>();
+            off.SetActive(false);
+            return root;
+        });
+        using var h = new GameHarness(GameHarness.Packs(0, "levels/lit"), templates);
+        var sceneLight = new SceneObject("Scene light").AddComponent<Light>();
+        h.LoadLevel(1);
+
+        var lights = h.LevelManager.CurrentLevel!.GetComponentsInChildren<Light>(includeInactive: true);
+        Assert.Equal(2, lights.Count);
+        Assert.All(lights, l => Assert.False(l.SceneObject.ActiveSelf));
+        Assert.True(sceneLight.SceneObject.ActiveSelf);
+
+        GameEvent.LevelReload!();
+        Assert.True(h.StepUntil(() => !LevelManager.LoadingInProgress && h.LevelManager.CurrentLevel is not null));
+        Assert.All(h.LevelManager.CurrentLevel!.GetComponentsInChildren<Light>(includeInactive: true), l => Assert.False(l.SceneObject.ActiveSelf));
+
+        Assert.False(Engine.Input.Input.MultiTouchEnabled);
     }
 }

@@ -122,7 +122,7 @@ public class SaveLoadServiceTests
     }
 
     [Fact]
-    public void After_unload_changes_of_former_models_write_nothing()
+    public void After_unload_changes_of_former_models_write_nothing_and_no_model_is_given()
     {
         using var scope = new SaveScope();
         var service = scope.Load();
@@ -131,7 +131,7 @@ public class SaveLoadServiceTests
         var before = scope.Store.SaveCount;
         coins.Data.Coins.Value = 99;
         Assert.Equal(before, scope.Store.SaveCount);
-        Assert.Throws<InvalidOperationException>(() => service.GetSaveModel<SaveModelCoins>());
+        Assert.Null(service.GetSaveModel<SaveModelCoins>());
     }
 
     private sealed class NeverRegistered(VantorixSDK.Module.Utilities.SaveLoad.Abstractions.IDataManager dm)

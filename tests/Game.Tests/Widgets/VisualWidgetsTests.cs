@@ -137,23 +137,32 @@ public sealed class VisualWidgetsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true, 106, 110)]
-    [InlineData(true, false, 1, 1)]
-    [InlineData(true, true, 5, 9)]
-    public void Sorting_orders_are_raised_or_set_for_screens_and_popups(bool insideScreen, bool add, int canvasOrder, int rendererOrder)
+    [InlineData(false, true, new[] { 106, 103, 110, 108 })]
+    [InlineData(false, false, new[] { 101, 101, 101, 101 })]
+    [InlineData(true, false, new[] { 1, 1, 1, 1 })]
+    [InlineData(true, true, new[] { 5, 2, 9, 7 })]
+    public void Sorting_orders_are_raised_or_set_for_screens_and_popups(bool insideScreen, bool add, int[] expected)
     {
         var setup = new SceneObject("Fx").AddComponent<UIWidgetFxSortingOrderSetup>();
         var canvas = new SceneObject("Icon").AddComponent<Canvas>();
         canvas.SortOrder = 5;
-        var renderer = new SceneObject("Sprite").AddComponent<MeshRenderer>();
+        var sun = new SceneObject("Sun").AddComponent<ParticleSystem>();
+        sun.SortingOrder = 2;
+        var renderer = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
         renderer.SortingOrder = 9;
+        var mask = new SceneObject("Mask").AddComponent<SpriteMask>();
+        mask.FrontSortingOrder = 7;
+        mask.BackSortingOrder = 3;
         setup._isAddValue = add;
         setup._iconCanvasList = [canvas];
+        setup._fxSunList = [sun];
         setup._spriteRendererList = [renderer];
+        setup._spriteMaskList = [mask];
 
         setup.Setup(insideScreen);
 
-        Assert.Equal((canvasOrder, rendererOrder), (canvas.SortOrder, renderer.SortingOrder));
+        Assert.Equal(expected, new[] { canvas.SortOrder, sun.SortingOrder, renderer.SortingOrder, mask.FrontSortingOrder });
+        Assert.Equal(3, mask.BackSortingOrder);
     }
 
     [Fact]

@@ -17,7 +17,63 @@ public sealed class PhysicsAndCameraUtilsTests : IDisposable
     {
         for (var layer = 0; layer < 32; layer++) EnginePhysics.IgnoreLayerCollision(3, layer, false);
         Screen.Reset();
+        Engine.Rendering.DebugDraw.Enabled = false;
         _rt.Dispose();
+    }
+
+    private IReadOnlyList<Engine.Rendering.DebugLine> LinesNextFrame()
+    {
+        _rt.Step(1f / 60f);
+        return Engine.Rendering.RenderWorld.Require.Frame.Views.Single().Lines;
+    }
+
+    [Fact]
+    public void In_development_overlaps_and_penetrations_show_as_red_lines()
+    {
+        new SceneObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        Engine.Rendering.DebugDraw.Enabled = true;
+        var probe = Ball(Vector3.Zero);
+        var show = probe.SceneObject.AddComponent<ShowPenetration>();
+        var touching = Ball(new Vector3(0.8f, 0f, 0f));
+        Ball(new Vector3(2.5f, 0f, 0f)); // in the radius but not touching
+
+        var line = Assert.Single(LinesNextFrame());
+        Assert.Equal(touching.Transform.Position, line.Start);
+        // The probe must move 0.2 to the left to clear the ball on its right.
+        Assert.Equal(-0.2f, line.End.X - line.Start.X, 2);
+        Assert.Equal(16, show._neighbours.Length);
+
+        show.Enabled = false;
+        var found = Utils.PhysicsUtils.OverlapSphere(Vector3.Zero, 10, 3f);
+        Assert.Equal(3, found.Count);
+        Assert.Equal(3, LinesNextFrame().Count);
+        for (var i = 0; i < 60; i++) _rt.Step(1f / 60f);
+        Assert.Equal(3, LinesNextFrame().Count);
+        for (var i = 0; i < 70; i++) _rt.Step(1f / 60f);
+        Assert.Empty(LinesNextFrame());
+    }
+
+    [Fact]
+    public void Sprites_are_created_in_their_parent_with_a_world_rotation_order_and_colour()
+    {
+        var parent = new SceneObject("Holder");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        parent.Transform.Rotation = Engine.Mathematics.Quat.Euler(new Vector3(0f, 90f, 0f));
+        var red = new Engine.Rendering.Color(1f, 0f, 0f);
+
+        var obj = Utils.CreationUtils.CreateSprite(parent.Transform, "Star", "sprites/star", new Vector3(1f, 0f, 0f), new Vector3(2f),
+            new Vector3(0f, 0f, 45f), 7, red);
+
+        Assert.Same(parent.Transform, obj.Transform.Parent);
+        Assert.Equal(new Vector3(1f, 0f, 0f), obj.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2f), obj.Transform.LocalScale);
+        Assert.True(Engine.Mathematics.Quat.Angle(Engine.Mathematics.Quat.Euler(new Vector3(0f, 0f, 45f)), obj.Transform.Rotation) < 0.01f);
+        var sprite = obj.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(("sprites/star", 7, red), (sprite.Sprite, sprite.SortingOrder, sprite.Color));
+
+        var world = Utils.CreationUtils.CreateWorldSprite("Loose", null, new Vector3(3f, 4f, 5f), Vector3.One, Vector3.Zero, 0, red);
+        Assert.Null(world.Transform.Parent);
+        Assert.Equal(new Vector3(3f, 4f, 5f), world.Transform.Position);
     }
 
     private static SphereCollider Ball(Vector3 at, bool? kinematic = null)

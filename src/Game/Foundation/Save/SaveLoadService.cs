@@ -19,12 +19,15 @@ public sealed class SaveLoadService : IService
         _boosters = boosters;
     }
 
+    private bool _unloaded;
+
     public bool IsLoaded => _dataManager is not null;
 
     public void Load()
     {
         var saver = new PrefsExtraSaveCallDataSaver();
         _dataManager = new DataManager(saver, isApplyVersionValidation: true, _boosters);
+        _unloaded = false;
         var dm = _dataManager;
         _ = new SaveModelCoins(dm);
         _ = new SaveModelLives(dm);
@@ -53,11 +56,15 @@ public sealed class SaveLoadService : IService
         if (_dataManager is null) return;
         _dataManager.DeInitialize();
         _dataManager = null;
+        _unloaded = true;
         // A flush that failed earlier gets its last chance here.
         if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
     }
 
-    /// <exception cref="InvalidOperationException">Before <see cref="Load"/>.</exception>
+    /// <summary>The registered model of that type; none when there is none, as after <see cref="UnLoad"/>.</summary>
+    /// <exception cref="InvalidOperationException">Before the first <see cref="Load"/>.</exception>
     public T? GetSaveModel<T>() where T : class, ISaveModel =>
-        (_dataManager ?? throw new InvalidOperationException("SaveLoadService is not loaded.")).GetSaveModel<T>();
+        _dataManager is { } dm ? dm.GetSaveModel<T>()
+        : _unloaded ? null
+        : throw new InvalidOperationException("SaveLoadService is not loaded.");
 }

@@ -13,6 +13,9 @@ public struct MessageRequestGameLevelLoad : IMessage
 public struct MessageGameLevelLoadCompleted : IMessage
 {
     public object? UIContextGameScreen;
+
+    /// <summary>The requested level could not be loaded; there is no level to play.</summary>
+    public bool IsLoadFailed;
 }
 
 public struct MessageRequestGameLevelRestart : IMessage;

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Common;
+using Engine.Core.Tasks;
+using Engine.UI;
 
 namespace Common.Utility;
 
-/// <summary>Timer and duration texts with localised unit suffixes.</summary>
+/// <summary>Timer and duration texts with localised unit suffixes, and nudges for list views.</summary>
 public static class UIUtility
 {
     // Reused by every store duration text; take the result before the next call.
@@ -38,5 +41,39 @@ public static class UIUtility
         if (timeSpan.Hours > 0) _builder.Append(inv, $"{timeSpan.Hours}{localizedStringHours}");
         if (timeSpan.Minutes > 0) _builder.Append(inv, $"{timeSpan.Minutes}{localizedStringMinutes}");
         return _builder.ToString();
+    }
+
+    /// <summary>
+    /// Scrolls a vertical list so that <paramref name="targetItem"/> comes about the middle of the
+    /// viewport; a list that fits its viewport goes to the top.
+    /// </summary>
+    public static void FocusAtItemInScrollRect(ScrollView scrollRect, RectTransform targetItem)
+    {
+        ArgumentNullException.ThrowIfNull(scrollRect);
+        ArgumentNullException.ThrowIfNull(targetItem);
+        var viewport = scrollRect.ViewRect.Rect.Height;
+        var content = scrollRect.Content?.Rect.Height ?? 0f;
+        var range = content - viewport;
+        if (range <= 0f)
+        {
+            scrollRect.VerticalNormalizedPosition = 1f;
+            return;
+        }
+        var height = targetItem.Rect.Height;
+        var t = (height + height * (1f - targetItem.Pivot.Y) - targetItem.AnchoredPosition.Y - viewport / 2f) / range;
+        scrollRect.VerticalNormalizedPosition = t < 0f ? 1f : 1f - MathF.Min(t, 1f);
+    }
+
+    /// <summary>
+    /// Moves a list's content 10 units for the rest of this frame and back, which makes the list lay
+    /// its cells out again; down when <paramref name="currentValue"/> is below <paramref name="valueOffset"/>, else up.
+    /// </summary>
+    public static async Task AsyncHackShiftContent(float currentValue, float valueOffset, RectTransform rectContent)
+    {
+        ArgumentNullException.ThrowIfNull(rectContent);
+        var remembered = rectContent.AnchoredPosition;
+        rectContent.AnchoredPosition = remembered + new Vector2(0f, currentValue < valueOffset ? -10f : 10f);
+        await GameTask.EndOfFrame();
+        rectContent.AnchoredPosition = remembered;
     }
 }

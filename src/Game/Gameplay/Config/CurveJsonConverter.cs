@@ -18,9 +18,9 @@ public sealed class CurveJsonConverter : JsonConverter<AnimationCurve>
         var (name, body) = (obj.Properties().First().Name, obj.Properties().First().Value);
         return name switch
         {
-            "const" => body.Type is JTokenType.Float or JTokenType.Integer
+            "const" => body.Type is JTokenType.Float or JTokenType.Integer && float.IsFinite(body.Value<float>())
                 ? new AnimationCurve(new Keyframe(0f, body.Value<float>()))
-                : throw Fail(reader, "\"const\" takes a number"),
+                : throw Fail(reader, "\"const\" takes a finite number"),
             "keys" => new AnimationCurve(Points(reader, body, 4).Select(p => new Keyframe(p[0], p[1], p[2], p[3]))),
             "linear" => Linear(Points(reader, body, 2)),
             _ => throw Fail(reader, $"unknown curve form \"{name}\"; use \"keys\", \"linear\" or \"const\""),
@@ -62,13 +62,20 @@ public sealed class CurveJsonConverter : JsonConverter<AnimationCurve>
         {
             if (row is not JArray cells || cells.Count != width || cells.Any(c => c.Type is not (JTokenType.Float or JTokenType.Integer)))
                 throw Fail(reader, $"each curve key is [{Shape(width)}], got {row.ToString(Formatting.None)}");
-            points.Add(cells.Select(c => c.Value<float>()).ToArray());
+            var point = cells.Select(c => c.Value<float>()).ToArray();
+            if (!point.All(float.IsFinite)) throw Fail(reader, $"each curve key needs finite numbers, got {row.ToString(Formatting.None)}");
+            points.Add(point);
         }
         return points;
     }
 
     private static string Shape(int width) => width == 4 ? "time, value, inTangent, outTangent" : "time, value";
 
-    private static JsonSerializationException Fail(JsonReader reader, string message) =>
-        new($"{message}. Path '{reader.Path}'.", reader.Path, 0, 0, null);
+    // Worded as the reader's own errors are: the path, then where in the file.
+    private static JsonSerializationException Fail(JsonReader reader, string message)
+    {
+        var (line, position) = reader is IJsonLineInfo { } info && info.HasLineInfo() ? (info.LineNumber, info.LinePosition) : (0, 0);
+        var where = line > 0 ? $", line {line}, position {position}" : "";
+        return new JsonSerializationException($"{message}. Path '{reader.Path}'{where}.", reader.Path, line, position, null);
+    }
 }

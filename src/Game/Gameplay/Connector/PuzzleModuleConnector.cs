@@ -106,16 +106,10 @@ public sealed class PuzzleModuleConnector : Behaviour
         gameManager?.LevelStart(m.LevelNumber);
     }
 
+    // With the preload flow on the level stays loaded for the next start.
     private void OnRequestGameLevelUnLoad(MessageRequestGameLevelUnLoad _)
     {
-        if (gameManager is null) return;
-        if (!IsPreloadFlow)
-        {
-            gameManager.RequestGameLevelUnload();
-            return;
-        }
-        // The level stays loaded, but a level left while running must not go on behind other screens.
-        if (GameManager.GameInProgress) EndPlayAndRebuild();
+        if (!IsPreloadFlow) gameManager?.RequestGameLevelUnload();
     }
 
     private void OnGameKeepPlaying(MessageGameKeepPlaying m)
@@ -222,23 +216,6 @@ public sealed class PuzzleModuleConnector : Behaviour
         }
     }
 
-    // Stops everything a running level does and rebuilds it, so the next start begins afresh.
-    private void EndPlayAndRebuild()
-    {
-        var gm = gameManager!;
-        Log.Info(">>> Connector: level left while running; play ends and the level is rebuilt");
-        GameManager.GameInProgress = false;
-        gm.SetState(GameState.NotStarted);
-        GameEvent.TimerStop?.Invoke();
-        GameEvent.StopPlayer?.Invoke();
-        GameEvent.PlayerKinematic?.Invoke(true);
-        gm.UiSetActive(false);
-        _levelReloadInProgress = true;
-        GameEvent.ResetPlayerProgress?.Invoke();
-        gm.LevelReload();
-        WaitForReloadAsync(null).Forget();
-    }
-
     private void CoverEndScreenWhileWaiting()
     {
         if (!_finishScreenIsShown || _loadingScreenIsShown) return;
@@ -246,13 +223,10 @@ public sealed class PuzzleModuleConnector : Behaviour
         _loadingScreenIsShown = true;
     }
 
-    // A reload that never reports (nothing to reload, refused, failed, overtaken) still answers.
+    // A reload that never reports (nothing to reload, refused, failed, overtaken) ends the wait and
+    // closes the popup, but answers nothing: no restart was done.
     private Task WaitForReloadAsync(Action? eachFrame) =>
-        WaitAsync(() => _levelReloadInProgress, () =>
-        {
-            _levelReloadInProgress = false;
-            this.DispatchMessage(new MessageGameLevelRestartCompleted());
-        }, eachFrame);
+        WaitAsync(() => _levelReloadInProgress, () => _levelReloadInProgress = false, eachFrame);
 
     private async Task WaitAsync(Func<bool> waiting, Action gaveUp, Action? eachFrame)
     {

@@ -297,7 +297,7 @@ public sealed class CityLevelBuilder(string kitKey = ObjectKit.DefaultKey) : ILe
     private static void CheckLayout(string file, LayoutFile layout)
     {
         if (string.IsNullOrWhiteSpace(layout.name)) throw ContentErrors.Fail(file, "name", "a level needs a name");
-        if (layout.ground.size.Length != 2 || !(layout.ground.size[0] > 0 && layout.ground.size[1] > 0))
+        if (layout.ground.size.Length != 2 || !layout.ground.size.All(d => d > 0 && float.IsFinite(d)))
             throw ContentErrors.Fail(file, "ground.size", "give [width, depth], both above 0");
         for (var i = 0; i < layout.areas.Count; i++)
             if (layout.areas[i].rect is not { Length: 4 })
@@ -311,6 +311,12 @@ public sealed class CityLevelBuilder(string kitKey = ObjectKit.DefaultKey) : ILe
         }
         // The level manager cannot start a level without a variant.
         if (layout.levelConfigs.Count == 0) throw ContentErrors.Fail(file, "levelConfigs", "No configs");
+        // Positions are checked as they are read; an angle is a plain number, so it is checked here.
+        for (var i = 0; i < layout.objects.Count; i++)
+            if (layout.objects[i] is { } o && !float.IsFinite(o.yaw)) throw ContentErrors.Fail(file, $"objects[{i}].yaw", "must be a finite number");
+        for (var i = 0; i < layout.levelConfigs.Count; i++)
+            if (layout.levelConfigs[i]?.startPoint is { } start && !float.IsFinite(start.yaw))
+                throw ContentErrors.Fail(file, $"levelConfigs[{i}].startPoint.yaw", "must be a finite number");
     }
 
     private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);

@@ -64,7 +64,9 @@ public sealed class GameManager : Behaviour
     protected override void OnStart()
     {
         UiSetActive(false);
-        // Frame rate, vertical sync and multi-touch are the host's settings; the loop runs at what it is given.
+        // One finger steers: a second touch must not take the stick over. Frame rate and vertical sync
+        // are the host's settings; the loop runs at what it is given.
+        Engine.Input.Input.MultiTouchEnabled = false;
     }
 
     protected override void OnDestroy()
@@ -85,6 +87,7 @@ public sealed class GameManager : Behaviour
         if (levelNumber < 1)
         {
             Log.Error($">>> GameManager: level number {levelNumber} refused; numbers start at 1");
+            AnswerFailedStart();
             return;
         }
         var ct = DestroyCancellationToken;
@@ -100,6 +103,7 @@ public sealed class GameManager : Behaviour
         if (LevelManager.Instance is { } lm && (lm.CurrentLevel is null || lm.CurrentLevelNumber != levelNumber))
         {
             Log.Error($">>> GameManager: level {levelNumber} is not loaded; the start is dropped");
+            AnswerFailedStart();
             return;
         }
 
@@ -118,6 +122,12 @@ public sealed class GameManager : Behaviour
         await GameTask.NextFrame(ct);
         CountAttempt();
         GameEvent.LevelStarted?.Invoke(levelNumber);
+    }
+
+    // The meta game waits for the answer to its start; a start that cannot happen still answers.
+    private void AnswerFailedStart()
+    {
+        if (preloadFlow) this.DispatchMessage(new MessageGameLevelLoadCompleted { IsLoadFailed = true });
     }
 
     public void RequestRestart() => RestartAsync().Forget();

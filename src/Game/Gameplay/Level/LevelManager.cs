@@ -141,9 +141,12 @@ public sealed class LevelManager : Behaviour
         if (CurrentLevelPack is not null) GameEvent.LevelSettingsUpdate?.Invoke(CurrentLevelPack, newLevelNumber);
     }
 
+    /// <summary>A level brings no light of its own into play: the scene's lighting is used.</summary>
     public void TryToDisableLevelLight()
     {
-        // Hook: deactivate the object of every active light under CurrentLevel once the engine has lights.
+        if (CurrentLevel is null || !CurrentLevel.IsAlive) return;
+        foreach (var light in CurrentLevel.GetComponentsInChildren<Engine.Rendering.Light>())
+            light.SceneObject.SetActive(false);
     }
 
     public void TrackReference(AssetReference<LevelTemplate> reference)
@@ -194,6 +197,7 @@ public sealed class LevelManager : Behaviour
                 CurrentLevelPack = levelsConfig.GetLevelPack(levelIndex);
                 var r = CurrentLevelPack.level;
                 CurrentLevel = await InstantiateAsync(r);
+                CheckStartPointIndex(levelsConfig, CurrentLevelPack, CurrentLevel);
                 TryUnloadOldTrackedReferenceWithException(r).Forget();
                 TryPreload(levelsConfig.GetLevelRef(levelIndex + 1)).Forget();
             }
@@ -315,6 +319,18 @@ public sealed class LevelManager : Behaviour
         var instance = SceneObject.Instantiate(template.Root, Transform);
         return instance.GetComponent<LevelDescriptor>()
                ?? throw new ContentException($"Level '{r.Key}' has no LevelDescriptor at its root.", r.Key);
+    }
+
+    // The index is clamped where it is used; a content file that asks past the level's variants is an error all the same.
+    private static void CheckStartPointIndex(LevelsConfig levels, LevelPack pack, LevelDescriptor level)
+    {
+        var count = level.levelConfigs.Count;
+        if (pack.startPointIndex < count) return;
+        var entry = levels.levels.IndexOf(pack);
+        throw new ContentException(
+            $"{ContentStore.FolderName}/{GameplayConfigLoader.DefaultKey}.json: levelsConfig.levels[{entry}].startPointIndex: " +
+            $"{pack.startPointIndex} is past the start points of {ContentStore.FolderName}/{pack.level.Key}.json, which has {count} (counted from 0).",
+            GameplayConfigLoader.DefaultKey + ".json", $"levelsConfig.levels[{entry}].startPointIndex");
     }
 
     /// <summary>Loads the asset one second later unless it is loaded by then; not awaited by its caller.</summary>

@@ -184,14 +184,10 @@ public sealed class PlayerMovement : Behaviour, ICollisionHandler, ITriggerHandl
 
     // ---- eating --------------------------------------------------------------------------
 
+    // Only on first touch: an object touched while still too big is eaten when it is touched again.
     public void OnCollisionEnter(Collision collision) => TryEat(collision.Collider);
 
-    public void OnCollisionStay(Collision collision) => TryEat(collision.Collider);
-
     public void OnTriggerEnter(Collider other) => TryEat(other);
-
-    // Also while staying: an object touched while still too big becomes edible when the creature grows.
-    public void OnTriggerStay(Collider other) => TryEat(other);
 
     private void TryEat(Collider other)
     {

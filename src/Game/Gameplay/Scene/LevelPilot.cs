@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Physics;
 using Game.Gameplay.Collectables;
+using Game.Gameplay.Level;
+using Game.Gameplay.Player;
 
 namespace Game.Gameplay.Scenes;
 
@@ -11,7 +13,7 @@ namespace Game.Gameplay.Scenes;
 /// object blocks, and for the level's targets once all of them are edible. A meal it cannot reach is
 /// left alone for a while. Development scripts and tests drive the joystick with it.
 /// </summary>
-public sealed class LevelPilot(GameplayScene scene)
+public sealed class LevelPilot(PlayerRig player, LevelManager levels)
 {
     private const int ReplanFrames = 30;
     private const int StuckCheckFrames = 45;
@@ -23,9 +25,11 @@ public sealed class LevelPilot(GameplayScene scene)
     private Vector3 _checkFrom;
     private int _frame;
 
+    public LevelPilot(GameplayScene scene) : this(scene.Player, scene.LevelManager) { }
+
     public List<string> Eaten { get; } = [];
 
-    private Vector3 Creature => scene.Player.Body.Transform.Position;
+    private Vector3 Creature => player.Body.Transform.Position;
 
     /// <summary>The heading for this frame on the ground plane (x, z), or null when nothing is left to eat.</summary>
     public Vector2? Next()
@@ -33,7 +37,7 @@ public sealed class LevelPilot(GameplayScene scene)
         var frame = _frame++;
         if (_targets is null)
         {
-            var level = scene.LevelManager;
+            var level = levels;
             if (level.CurrentLevel?.GetLevelConfig(level.CurrentLevelPack?.startPointIndex ?? 0) is not { } variant) return null;
             _targets = variant.targets.Select(t => t.target!).ToHashSet();
             _checkFrom = Creature;
@@ -58,10 +62,10 @@ public sealed class LevelPilot(GameplayScene scene)
 
     private Collectable? Choose(HashSet<Collectable> targets, int frame)
     {
-        var level = scene.Player.Growth.CurrentLevel;
+        var level = player.Growth.CurrentLevel;
         var here = Flat(Creature);
-        var radius = 0.45f * scene.Player.Root.LocalScale.X + 0.15f;
-        if (scene.LevelManager.CurrentLevel is not { } current) return null;
+        var radius = 0.45f * player.Root.LocalScale.X + 0.15f;
+        if (levels.CurrentLevel is not { } current) return null;
         var all = current.SceneObject.GetComponentsInChildren<Collectable>();
         var blockers = current.SceneObject.GetComponentsInChildren<Collider>()
             .Where(c => c.Enabled && !c.IsTrigger && c.Bounds.Max.Y > 0.1f).ToList();

@@ -36,13 +36,12 @@ public sealed class CoreUiLevelPicker : Behaviour
     }
 
     /// <summary>
-    /// Takes a typed number. Digits are read the same way whatever the device's culture, and a
-    /// number below 1 (or no number) becomes 1, the first level there is.
+    /// Takes a typed number, read the same way whatever the device's culture; a text that is not a
+    /// number gives 0 (Play then does nothing, there being no level below 1).
     /// </summary>
     public void EndEdit(string? text)
     {
-        var parsed = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        levelNumberSelector = Math.Max(1, parsed);
+        levelNumberSelector = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         UpdateText();
     }
 

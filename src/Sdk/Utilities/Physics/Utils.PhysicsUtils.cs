@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Rendering;
 using EnginePhysics = Engine.Physics.Physics;
 
 namespace VantorixSDK.Module.Utilities;
@@ -8,12 +9,17 @@ public static partial class Utils
 {
     public static class PhysicsUtils
     {
-        /// <summary>Up to <paramref name="bufferAmount"/> colliders of any layer overlapping the sphere.</summary>
+        /// <summary>
+        /// Up to <paramref name="bufferAmount"/> colliders of any layer overlapping the sphere; development
+        /// builds show a red line from the centre to each for 2 seconds.
+        /// </summary>
         public static List<Collider> OverlapSphere(Vector3 position, int bufferAmount, float radius)
         {
             var buffer = new Collider[bufferAmount];
             var count = EnginePhysics.OverlapSphereNonAlloc(position, radius, buffer);
-            return new List<Collider>(buffer.AsSpan(0, count).ToArray());
+            var found = new List<Collider>(buffer.AsSpan(0, count).ToArray());
+            foreach (var c in found) DebugDraw.DrawLine(position, c.Transform.Position, Color.Red, 2f);
+            return found;
         }
 
         /// <summary>Pushes the non-kinematic bodies of the colliders found as by <see cref="OverlapSphere"/> away from the centre.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -8,9 +9,33 @@ namespace VantorixSDK.Module.Utilities;
 
 public static partial class Utils
 {
-    /// <summary>New UI objects, parented without keeping their world placement (their local placement is set in the parent's space).</summary>
+    /// <summary>New scene and UI objects, parented without keeping their world placement (their local placement is set in the parent's space).</summary>
     public static class CreationUtils
     {
+        /// <summary>
+        /// An object named <paramref name="name"/> with a sprite renderer under <paramref name="parent"/>: local position and
+        /// scale set, its world rotation from <paramref name="eulerAngle"/> in degrees.
+        /// </summary>
+        public static SceneObject CreateSprite(Transform? parent, string name, string? sprite, Vector3 localPosition, Vector3 localScale,
+            Vector3 eulerAngle, int sortingOrder, Color color)
+        {
+            var obj = new SceneObject(name);
+            var renderer = obj.AddComponent<SpriteRenderer>();
+            obj.Transform.SetParent(parent, false);
+            obj.Transform.LocalPosition = localPosition;
+            obj.Transform.LocalScale = localScale;
+            obj.Transform.Rotation = Quat.Euler(eulerAngle);
+            renderer.Sprite = sprite;
+            renderer.SortingOrder = sortingOrder;
+            renderer.Color = color;
+            return obj;
+        }
+
+        /// <summary><see cref="CreateSprite"/> with no parent.</summary>
+        public static SceneObject CreateWorldSprite(string name, string? sprite, Vector3 position, Vector3 localScale, Vector3 eulerAngle,
+            int sortingOrder, Color color) =>
+            CreateSprite(null, name, sprite, position, localScale, eulerAngle, sortingOrder, color);
+
         /// <summary>A UI image named <paramref name="name"/> ("Sprite" when empty) of the given size at <paramref name="pos"/>.</summary>
         public static RectTransform DrawSprite(string? sprite, Vector4 color, Transform parent, Vector2 pos, Vector2 size, string? name = null)
         {

@@ -14,7 +14,7 @@ public static partial class Utils
         [
             "first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth",
             "eleventh", "twelfth", "thirteenth", "fourteenth", "fifteenth", "sixteenth", "seventeenth", "eighteenth",
-            "nineteenth", "twentieth", "twenty-first", "twenty-second", "twenty-third", "twenty-fourth", "twenty-fifth",
+            "nineteenth", "twentieth", "twenty - first", "twenty-second", "twenty-third", "twenty-fourth", "twenty-fifth",
             "twenty-sixth", "twenty-seventh", "twenty-eighth", "twenty-ninth", "thirtieth", "thirty-first",
         ];
 
@@ -31,8 +31,9 @@ public static partial class Utils
         }
 
         /// <summary>
-        /// The English ordinal word for 1..31 ("First", "Twenty-first"); any other number, zero and
-        /// negatives included, gives the number followed by "-th".
+        /// The English ordinal word for 1..31 ("First", "Twenty - first", which keeps the spaced hyphen
+        /// its texts were written with); any other number, zero and negatives included, gives the number
+        /// followed by "-th".
         /// </summary>
         public static string ToOrdinal(int number, bool isFirstUpperCase = true)
         {

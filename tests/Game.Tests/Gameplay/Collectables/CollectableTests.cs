@@ -152,6 +152,27 @@ public class CollectableTests
         }
     }
 
+    [Fact]
+    public void Eating_comes_with_the_first_touch_an_object_that_becomes_edible_while_touched_waits_for_the_next_touch()
+    {
+        var (h, c) = One(at: new Vector3(0f, 0f, 0f));
+        using (h)
+        {
+            h.StartLevel(1);
+            h.StepSeconds(0.2);
+            c.collectableFromLevel = 1;
+            c.ApplyPlayerLevelSettings(1);
+            h.StepSeconds(0.3);
+            Assert.Equal(CollectableState.NotCollected, c.State);
+
+            c.Transform.Position = new Vector3(20f, 0f, 20f);
+            h.StepSeconds(0.2);
+            c.Transform.Position = Vector3.Zero;
+            h.StepSeconds(0.2);
+            Assert.NotEqual(CollectableState.NotCollected, c.State);
+        }
+    }
+
     [Theory]
     [InlineData(1, new[] { 2 }, false)]
     [InlineData(4, new[] { 3 }, true)]

@@ -110,6 +110,13 @@ public class LevelFileTests : IDisposable
     [InlineData("\"color\": \"#8fc866\"", "\"color\": \"green\"", "ground.color")]
     [InlineData("\"collectable\": { \"experience\": 12 }", "\"collectable\": { \"experience\": 12 }, \"obstacle\": { \"level\": 1 }", "objects[1].collectable")]
     [InlineData("\"size\": [40, 40]", "\"size\": [40]", "ground.size")]
+    [InlineData("\"size\": [40, 40]", "\"size\": [40, Infinity]", "ground.size")]
+    [InlineData("\"pos\": [3, 0, 3]", "\"pos\": [3, NaN, 3]", "objects[0].pos")]
+    [InlineData("\"pos\": [3, 0, 3]", "\"pos\": [3, 0, 1e40]", "objects[0].pos")]
+    [InlineData("\"yaw\": 90, \"palette\"", "\"yaw\": -Infinity, \"palette\"", "objects[1].yaw")]
+    [InlineData("\"pos\": [0, 0, -10]", "\"pos\": [0, 0, Infinity]", "levelConfigs[0].startPoint.pos")]
+    [InlineData("\"pos\": [0, 0, -10], \"yaw\": 90", "\"pos\": [0, 0, -10], \"yaw\": NaN", "levelConfigs[0].startPoint.yaw")]
+    [InlineData("\"pos\": [5, 0, 5]", "\"pos\": [NaN, 0, 5]", "pigeonZones[0].pos")]
     public void A_bad_layout_is_refused_with_the_file_and_member_named(string find, string replace, string named)
     {
         Assert.Contains(find, Layout);

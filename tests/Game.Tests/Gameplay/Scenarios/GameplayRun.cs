@@ -16,32 +16,31 @@ namespace Game.Tests.Gameplay.Scenarios;
 
 /// <summary>
 /// The real gameplay scene, headless: shipped content (unless the options say otherwise), a memory
-/// preference store, frames of 1/60 s, and a finger on the screen (touch 0) that steers the joystick.
+/// preference store, frames of 1/60 s, and a tester's finger (the shared <see cref="ScenarioDriver"/>,
+/// touch 0) that taps the shell and steers the joystick.
 /// </summary>
 internal sealed class GameplayRun : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     public const int ScreenWidth = 1080, ScreenHeight = 1920;
 
-    // Low in the middle of the screen, where a thumb rests.
-    private static readonly Vector2 ThumbRest = new(ScreenWidth / 2f, ScreenHeight * 0.25f);
-
     public readonly Runtime Runtime = new(new RuntimeOptions { Clock = new ManualClock(new DateTime(2025, 3, 3, 9, 0, 0, DateTimeKind.Utc)) });
     public readonly ScriptedInput Input = new(ScreenWidth, ScreenHeight);
+    public readonly ScenarioDriver Driver;
     public readonly GameplayScene Scene;
     public readonly List<MessageGameLevelWin> Wins = [];
     public readonly List<MessageGameLevelLose> Losses = [];
     private readonly InputSystem _inputSystem;
     private readonly Action<MessageGameLevelWin> _onWin;
     private readonly Action<MessageGameLevelLose> _onLose;
-    private bool _touching;
 
     public GameplayRun(GameplaySceneOptions? options = null)
     {
         GameHarness.ClearGameplayEvents();
         PreferenceStorage.Store = new MemoryPreferenceStore();
         Game.Gameplay.Saves.Saves.ResetCache();
-        _inputSystem = new InputSystem(Input);
+        Driver = new ScenarioDriver(Input, () => new Vector2(ScreenWidth, ScreenHeight), () => Scene);
+        _inputSystem = new InputSystem(Driver);
         Runtime.AddSystem(_inputSystem);
         _onWin = Wins.Add;
         _onLose = Losses.Add;
@@ -66,63 +65,49 @@ internal sealed class GameplayRun : IDisposable
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime));
 
-    /// <summary>Steps until the condition holds; level files are built on worker threads, so this waits a little between frames.</summary>
+    /// <summary>Steps until the condition holds. Loads complete on the main thread, so nothing is waited for between frames.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 3000)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             Step();
-            if (Runtime.MainThread.PendingCount == 0) Thread.Sleep(1);
         }
         return condition();
+    }
+
+    /// <summary>Runs scenario steps to their end, a frame a step; false when they had not ended after <paramref name="maxFrames"/>.</summary>
+    public bool Run(IEnumerable<bool> steps, int maxFrames = 3000)
+    {
+        Driver.Start(steps);
+        for (var i = 0; i < maxFrames; i++)
+        {
+            Step();
+            if (Driver.Done) return true;
+        }
+        return false;
     }
 
     /// <summary>Taps the shell's button at <paramref name="path"/> on <paramref name="screen"/> once it shows, and waits for its click.</summary>
     public void Tap(CoreScreensType screen, string path)
     {
-        Vector2? at = null;
-        if (!StepUntil(() => (at = ShellButtons.Centre(Scene.Shell, screen, path)) is not null))
-            throw new TimeoutException($"{path} did not show on the {screen}.");
-        Input.TouchDown(at!.Value);
-        Step();
-        Input.TouchUp();
-        // The button's click waits for its release animation.
-        StepSeconds(0.5);
+        if (!Run(Driver.Tap(screen, path))) throw new TimeoutException($"{path} did not show on the {screen}.");
     }
 
     /// <summary>Presses Play on the shell's menu and steps until the picked level is in play.</summary>
     public void WaitForPlay()
     {
-        // The picker takes its first number when it first runs.
-        StepUntil(() => Scene.Shell.levelPicker is { levelNumberSelector: >= 1 });
-        Tap(CoreScreensType.MainScreen, "Play");
-        if (!StepUntil(() => GameManager.GameInProgress && Joystick.Instance is { IsActiveAndEnabled: true }))
-            throw new TimeoutException("The level did not start.");
-        // The joystick starts in the frame after the controls appear.
-        Step(2);
+        if (!Run(Driver.Play())) throw new TimeoutException("The level did not start.");
     }
 
     /// <summary>Puts the thumb down (once) and pushes it past the ring's edge in <paramref name="direction"/>, screen up being +Z.</summary>
     public void Steer(Vector2 direction)
     {
-        if (!_touching)
-        {
-            Input.TouchDown(ThumbRest);
-            _touching = true;
-            Step();
-        }
-        var radius = JoystickFactory.RingSize / 2f * Scene.Canvas.ScaleFactor;
-        var d = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) : Vector2.Zero;
-        Input.DragTo(ThumbRest + d * radius * 1.5f);
+        if (Driver.PressThumb()) Step();
+        Driver.PushThumb(direction);
     }
 
-    public void Release()
-    {
-        if (!_touching) return;
-        Input.TouchUp();
-        _touching = false;
-    }
+    public void Release() => Driver.Release();
 
     public void Dispose()
     {

@@ -12,13 +12,7 @@ internal sealed class Pilot(GameplayRun run)
     /// <summary>Plays until the level is won or <paramref name="maxFrames"/> have run; true on a win.</summary>
     public bool PlayToWin(int maxFrames)
     {
-        for (var frame = 0; frame < maxFrames && run.Wins.Count == 0; frame++)
-        {
-            if (_pilot.Next() is { } heading) run.Steer(heading);
-            else run.Release();
-            run.Step();
-        }
-        run.Release();
+        run.Run(run.Driver.Pilot(() => run.Wins.Count > 0, _pilot), maxFrames);
         return run.Wins.Count > 0;
     }
 }

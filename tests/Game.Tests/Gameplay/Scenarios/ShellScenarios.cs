@@ -1,7 +1,10 @@
+using Game.Gameplay.Scenes;
 using Game.Gameplay.Boosters;
+using Common.ServiceLocator;
 using Game.Gameplay.Events;
 using Game.Gameplay.Level;
 using Game.Gameplay.Shell;
+using VazezeZezureduv.Progress;
 
 namespace Game.Tests.Gameplay.Scenarios;
 
@@ -58,6 +61,34 @@ public class ShellScenarios
     }
 
     [Fact]
+    public void The_menu_opens_on_the_level_reached_and_only_a_win_there_or_beyond_moves_it_on()
+    {
+        var progress = new ProgressLevelService();
+        progress.SetLevelNumber(3);
+        ServiceLocator.Register(progress);
+        try
+        {
+            using var run = new GameplayRun();
+            Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 3, CurrentLevel: not null }), "the menu did not open on level 3");
+            run.WaitForPlay();
+            GameEvent.Win!();
+            Assert.Equal(4, progress.LevelNumber);
+
+            run.Tap(CoreScreensType.WinScreen, "ContinueOnLevelCompleteScreen");
+            Assert.Equal(4, run.Scene.Shell.levelPicker!.levelNumberSelector);
+            for (var i = 0; i < 3; i++) run.Tap(CoreScreensType.MainScreen, "Previous");
+            Assert.True(run.StepUntil(() => run.Scene.LevelManager is { CurrentLevelNumber: 1, CurrentLevel: not null } && !LevelManager.LoadingInProgress));
+            run.WaitForPlay();
+            GameEvent.Win!();
+            Assert.Equal(4, progress.LevelNumber);
+        }
+        finally
+        {
+            ServiceLocator.UnRegister<ProgressLevelService>();
+        }
+    }
+
+    [Fact]
     public void Restart_on_the_pause_card_rebuilds_the_level_and_goes_straight_back_into_play()
     {
         using var run = new GameplayRun();
@@ -78,5 +109,56 @@ public class ShellScenarios
         Assert.InRange(afterRestart, full - 1f, full);
         run.StepSeconds(1);
         Assert.True(run.Scene.Timer.CurrentTime < afterRestart, "the timer stands still after the restart");
+    }
+}
+
+/// <summary>The App's input scripts, run headless to their moment: what a tester watches with <c>--dev --script NAME</c>.</summary>
+public class PlayScriptScenarios
+{
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("drag")]
+    [InlineData("hud")]
+    [InlineData("win")]
+    [InlineData("picker")]
+    [InlineData("advert")]
+    [InlineData("advert-open")]
+    public void Each_script_reaches_its_moment(string name)
+    {
+        using var run = new GameplayRun();
+        // As the App composes them: the simulated network and the wrapper the booster buttons ask.
+        new Engine.Core.SceneObject("SimulatedAdNetwork").AddComponent<Platform.Ads.SimulatedAdNetwork>();
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
+        Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
+        var shell = run.Scene.Shell;
+        switch (name)
+        {
+            case "menu":
+                Assert.Equal(CoreScreensType.MainScreen, shell.CurrentScreen);
+                Assert.Equal(1, run.Scene.LevelManager.CurrentLevelNumber);
+                break;
+            case "drag":
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "hud":
+                Assert.Equal(2, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.Equal("Pop", run.Scene.Hud.Fx.anim!.CurrentStateName);
+                break;
+            case "win":
+                Assert.Equal(CoreScreensType.WinScreen, shell.CurrentScreen);
+                Assert.Single(run.Wins);
+                break;
+            case "picker":
+                Assert.Equal(PlayScenarios.PickerTarget, run.Scene.LevelManager.CurrentLevelNumber);
+                Assert.True(GameManager.GameInProgress);
+                break;
+            case "advert":
+                var speed = run.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == Game.Gameplay.Events.BoosterButtonType.SingleUseSpeedUp);
+                Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
+                break;
+            case "advert-open":
+                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
+                break;
+        }
     }
 }

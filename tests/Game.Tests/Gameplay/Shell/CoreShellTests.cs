@@ -140,13 +140,14 @@ public sealed class CoreShellTests : IDisposable
     [Theory]
     [InlineData("7", 7)]
     [InlineData(" 12 ", 12)]
-    [InlineData("abc", 1)]
-    [InlineData("", 1)]
-    [InlineData("0", 1)]
-    [InlineData("-3", 1)]
-    [InlineData("1,000", 1)]
-    [InlineData("99999999999", 1)]
-    public void A_typed_level_number_is_read_alike_in_every_culture_and_kept_at_1_or_more(string typed, int expected)
+    [InlineData("1", 1)]
+    [InlineData("abc", 0)]
+    [InlineData("", 0)]
+    [InlineData("0", 0)]
+    [InlineData("-3", -3)]
+    [InlineData("1,000", 0)]
+    [InlineData("99999999999", 0)]
+    public void A_typed_level_number_is_read_alike_in_every_culture_and_a_text_that_is_no_number_gives_0(string typed, int expected)
     {
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fa-IR");

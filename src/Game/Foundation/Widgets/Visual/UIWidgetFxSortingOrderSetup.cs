@@ -6,14 +6,15 @@ namespace Common;
 
 /// <summary>
 /// Puts effects shown in a product view above its screen or popup: raises or sets the sorting
-/// orders of its canvases and renderers. The engine's particles draw with the world and its
-/// sprites are mesh renderers, so those are the two lists.
+/// orders of its canvases, particle renderers, sprites and sprite masks.
 /// </summary>
 public sealed class UIWidgetFxSortingOrderSetup : Behaviour
 {
     public bool _isAddValue;
     public Canvas[] _iconCanvasList = [];
-    public MeshRenderer[] _spriteRendererList = [];
+    public ParticleSystem[] _fxSunList = [];
+    public SpriteRenderer[] _spriteRendererList = [];
+    public SpriteMask[] _spriteMaskList = [];
 
     public void Setup(bool isInsideScreen)
     {
@@ -21,6 +22,8 @@ public sealed class UIWidgetFxSortingOrderSetup : Behaviour
         var value = isInsideScreen ? 1 : 101;
         int Next(int current) => _isAddValue ? current + step : value;
         foreach (var c in _iconCanvasList) if (c is not null) c.SortOrder = Next(c.SortOrder);
+        foreach (var p in _fxSunList) if (p is not null) p.SortingOrder = Next(p.SortingOrder);
         foreach (var r in _spriteRendererList) if (r is not null) r.SortingOrder = Next(r.SortingOrder);
+        foreach (var m in _spriteMaskList) if (m is not null) m.FrontSortingOrder = Next(m.FrontSortingOrder);
     }
 }

@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Color = Engine.Rendering.Color;
 using EngineInput = Engine.Input.Input;
 
-namespace Engine.Raylib.Rendering;
+namespace App.Development;
 
 /// <summary>
 /// Moves the demo ball the way the pointer is dragged from where it was pressed (screen up is world +Z),

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Engine.Raylib.UI;
+namespace App.Development;
 
 /// <summary>
 /// A screen that exercises the toolkit, for the development build: buttons, rich text, a list
@@ -22,6 +22,10 @@ public static class UIShowcase
         label.Text = "<b>Yomzi</b> UI  <color=#f2e111>rich</color> <size=60>text</size> " + Label.Escape("<safe>");
         label.FontSize = 64;
         label.Alignment = TextAnchor.MiddleCenter;
+
+        // A textured image, as sprites reach the interface.
+        var star = VantorixSDK.Module.Utilities.Utils.CreationUtils.DrawSprite("sprites/star.png", title.Transform, new Vector2(-440f, 0f), new Vector2(110f, 110f), "Star");
+        star.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-440f, 0f), new Vector2(110f, 110f));
 
         var list = Child("List", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 1300));
         list.SceneObject.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0.35f);

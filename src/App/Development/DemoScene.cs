@@ -3,12 +3,12 @@ using Engine.Core;
 using Engine.Rendering;
 using Color = Engine.Rendering.Color;
 
-namespace Engine.Raylib.Rendering;
+namespace App.Development;
 
 /// <summary>
 /// A small scene to see the engine layer at work: a ground plane, lit boxes of several sizes and
 /// colours with blob shadows, a glass box, a sparkle fountain, and a ball steered by dragging, followed
-/// by the camera rig, leaving a trail, with nearby boxes outlined.
+/// by the camera rig, leaving a trail, with nearby boxes outlined; a sign of sprites, one cut by a mask.
 /// </summary>
 public static class DemoScene
 {
@@ -46,7 +46,11 @@ public static class DemoScene
 
         var outlined = new List<MeshRenderer>();
         foreach (var (pos, size, color) in Boxes)
-            outlined.Add(Solid("Box", Primitives.Box(size), color, pos));
+        {
+            var box = Solid("Box", Primitives.Box(size), color, pos);
+            box.SceneObject.AddComponent<Engine.Physics.BoxCollider>().Size = size;
+            outlined.Add(box);
+        }
 
         var glass = Solid("Glass", Primitives.Box(new Vector3(1.2f, 2.4f, 1.2f)), new Color(0.6f, 0.85f, 1f, 0.45f), new Vector3(2.5f, 1.2f, -0.5f));
         glass.SharedMaterial!.Shader = Engine.Rendering.Shader.LitTransparent;
@@ -63,7 +67,22 @@ public static class DemoScene
         sparks.StartLifetime = 1.2f;
         sparks.StartSize = 0.15f;
 
+        // A sign of two sprites, the front one cut to the frame's mask.
+        VantorixSDK.Module.Utilities.Utils.CreationUtils.CreateWorldSprite("Sign board", null, new Vector3(-1f, 2.2f, 9f), new Vector3(3f, 1.6f, 1f),
+            Vector3.Zero, 0, new Color(0.95f, 0.93f, 0.86f));
+        var stripe = VantorixSDK.Module.Utilities.Utils.CreationUtils.CreateWorldSprite("Sign stripe", null, new Vector3(-0.2f, 2.2f, 8.99f),
+            new Vector3(4f, 0.4f, 1f), Vector3.Zero, 1, new Color(0.86f, 0.27f, 0.25f));
+        stripe.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        VantorixSDK.Module.Utilities.Utils.CreationUtils.CreateWorldSprite("Sign star", "sprites/star.png", new Vector3(-2.1f, 2.2f, 8.98f),
+            new Vector3(0.9f), Vector3.Zero, 2, Color.White);
+        var frame = new SceneObject("Sign mask");
+        frame.Transform.Position = new Vector3(-1f, 2.2f, 9f);
+        frame.AddComponent<SpriteMask>().Size = new Vector2(2.8f, 1.4f);
+
         var ball = Solid("Ball", Primitives.Sphere(0.5f, 32, 20), new Color(1f, 0.55f, 0.15f), new Vector3(0f, 0.5f, 0f));
+        ball.SceneObject.AddComponent<Engine.Physics.SphereCollider>().Radius = 0.5f;
+        // Development builds show how far the ball sinks into the boxes it is pushed against.
+        ball.SceneObject.AddComponent<VantorixSDK.Module.Utilities.ShowPenetration>();
         var steer = ball.SceneObject.AddComponent<DemoSteering>();
         var trail = ball.SceneObject.AddComponent<TrailRenderer>();
         trail.Time = 0.6f;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public sealed class TransformChangeTests : IDisposable
+{
+    private readonly Runtime _rt = new();
+
+    public void Dispose() => _rt.Dispose();
+
+    [Fact]
+    public void A_move_reaches_every_descendant_world_placement_version_and_change_flag()
+    {
+        var root = new SceneObject("Root");
+        var mid = new SceneObject("Mid", root.Transform);
+        var leaf = new SceneObject("Leaf", mid.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        Assert.Equal(new Vector3(0f, 0f, 1f), leaf.Transform.Position);
+        leaf.Transform.HasChanged = false;
+        var seen = leaf.Transform.Version;
+
+        root.Transform.Position = new Vector3(5f, 0f, 0f);
+
+        Assert.True(leaf.Transform.HasChanged);
+        Assert.NotEqual(seen, leaf.Transform.Version);
+        Assert.Equal(new Vector3(5f, 0f, 1f), leaf.Transform.Position);
+        leaf.Transform.HasChanged = false;
+        Assert.False(leaf.Transform.HasChanged);
+    }
+
+    [Fact]
+    public void Leaving_and_joining_parents_never_brings_back_an_old_placement()
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        for (var i = 0; i < 5; i++) parent.Transform.Position += Vector3.UnitY; // a parent with some history
+        var child = new SceneObject("Child", parent.Transform);
+        Assert.Equal(new Vector3(10f, 5f, 0f), child.Transform.Position);
+        var versions = new List<int> { child.Transform.Version };
+
+        child.Transform.SetParent(null, worldPositionStays: false);
+        versions.Add(child.Transform.Version);
+        // As many own changes as the parent had: an old cached version must not come round again.
+        for (var i = 0; i < 6; i++)
+        {
+            child.Transform.LocalPosition = new Vector3(i, 0f, 0f);
+            versions.Add(child.Transform.Version);
+        }
+        Assert.Equal(new Vector3(5f, 0f, 0f), child.Transform.Position);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        versions.Add(child.Transform.Version);
+
+        Assert.Equal(new Vector3(15f, 5f, 0f), child.Transform.Position);
+        Assert.Equal(versions.OrderBy(v => v), versions);
+        Assert.Equal(versions.Count, versions.Distinct().Count());
+    }
+}
