@@ -33,6 +33,8 @@ internal sealed class AppNotices : Behaviour
     private static AppNotices Build(ContentErrorWatch watch, string? notSaving, Action quit)
     {
         var root = new SceneObject("AppNotices");
+        // The game's own start replaces its scenes as it goes; the notices stay.
+        SceneObject.KeepAcrossLoads(root);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var notices = root.AddComponent<AppNotices>();
         notices._watch = watch;

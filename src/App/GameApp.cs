@@ -83,7 +83,7 @@ internal sealed class GameApp(AppOptions options)
         using var runtime = new Runtime();
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
-        DesktopNotifications.Current = OpenNotifications();
+        DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         RewardedAdverts.OpenNetwork();
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
@@ -98,6 +98,7 @@ internal sealed class GameApp(AppOptions options)
                 RewardedAdverts.Compose();
             });
             runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            LoadNotices(runtime);
             try
             {
                 return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
@@ -112,8 +113,7 @@ internal sealed class GameApp(AppOptions options)
         using var saved = SavedServices.Register();
         PlaceholderScene.Register(runtime.Scenes);
         runtime.Scenes.LoadAsync(PlaceholderScene.Name).Forget();
-        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
-        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+        LoadNotices(runtime);
         if (options.Scene == "ui")
         {
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
@@ -150,19 +150,27 @@ internal sealed class GameApp(AppOptions options)
         }
     }
 
-    private static DesktopNotifications OpenNotifications()
+    // Above whatever the game shows, and through its scene changes.
+    private void LoadNotices(Runtime runtime)
+    {
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
+    }
+
+    // A run that does not save keeps its schedule in memory too.
+    private static DesktopNotifications OpenNotifications(bool saving)
     {
         NotificationScenario scenario;
         try
         {
-            scenario = NotificationScenario.Load(DataPaths.GetPath(NotificationScenario.FileName));
+            scenario = NotificationScenario.Load(Path.Combine(DataPaths.FolderPath, NotificationScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(e.Message + " The notification permission is granted instead.");
             scenario = new NotificationScenario();
         }
-        return new DesktopNotifications(DataPaths.GetPath(DesktopNotifications.FileName), scenario, NotifySendNotifier.TryFind());
+        return new DesktopNotifications(saving ? Path.Combine(DataPaths.FolderPath, DesktopNotifications.FileName) : null, scenario, NotifySendNotifier.TryFind());
     }
 
     private int RunWindowed(Runtime runtime)

@@ -21,7 +21,7 @@ internal static class RewardedAdverts
         var network = host.AddComponent<SimulatedAdNetwork>();
         try
         {
-            network.Scenario = AdNetworkScenario.Load(DataPaths.GetPath(AdNetworkScenario.FileName));
+            network.Scenario = AdNetworkScenario.Load(Path.Combine(DataPaths.FolderPath, AdNetworkScenario.FileName));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
