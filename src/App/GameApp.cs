@@ -33,6 +33,7 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    private GameAnalytics? _analytics;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
 
@@ -136,6 +137,8 @@ internal sealed class GameApp(AppOptions options)
             {
                 _gameplay = GameplayScene.Build(scene, gameplay);
                 RewardedAdverts.Compose();
+                _analytics?.Dispose();
+                _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
             SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
@@ -146,6 +149,8 @@ internal sealed class GameApp(AppOptions options)
         }
         finally
         {
+            _analytics?.Dispose();
+            _analytics = null;
             SdkStartup.Stop();
         }
     }

@@ -5,6 +5,8 @@ using VantorixSDK;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Analytics;
+using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -58,6 +60,8 @@ internal static class SdkStartup
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
+        AnalyticsModuleConfiguration.Configure();
+        LocalAnalyticsConfiguration.Configure();
         AdvertisingModuleConfiguration.Configure();
         DesktopAdvertisingConfiguration.Configure();
     }

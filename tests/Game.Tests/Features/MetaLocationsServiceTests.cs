@@ -4,6 +4,7 @@ using Common.ServiceLocator;
 using Engine.Persistence;
 using Engine.Rendering;
 using Game.Tests.Meta;
+using Game.Tests.Store;
 using Newtonsoft.Json.Linq;
 using VazezeZezureduv.App;
 using VazezeZezureduv.MetaLocations;
@@ -52,6 +53,7 @@ public class MetaLocationsServiceTests
     {
         using var scope = Started(config: Config(gate: 2));
         var progress = ServiceLocator.Resolve<ProgressLevelService>();
+        var sink = Record();
 
         scope.Meta.DispatchMessage(new MessageGameLevelWin());
         Assert.Equal(0, Currency.MetaCurrency);
@@ -61,6 +63,10 @@ public class MetaLocationsServiceTests
         scope.Meta.DispatchMessage(new MessageGameLevelLose());
         Assert.Equal(8, Currency.MetaCurrency);
         Assert.Equal(8, Saved(scope.Store, "MetaCurrency"));
+        // One earn event per paying level, measured from the amount before and sent with the level just played.
+        var earns = sink.Events.Where(e => e.Event == "virtual_currency_earn").ToList();
+        Assert.Equal([(0, 4), (4, 4)], earns.Select(e => ((int)e.Properties["current_value"], (int)e.Properties["value"])));
+        Assert.All(earns, e => Assert.Equal(("hammer", "level_completed", 1), ((string)e.Properties["name"], (string)e.Properties["placement"], (int)e.Properties["level_number"])));
 
         scope.Restart();
         scope.Meta.Setup();
@@ -100,18 +106,17 @@ public class MetaLocationsServiceTests
         using var scope = Started();
         Currency.SetMetaCurrency(start);
         var report = new AnalyticsSpendMetaCurrency();
-        var sink = new RecordingSink();
-        var analytics = new Game.Store.AnalyticsWrapperService();
-        analytics.Load(ServiceLocator.Resolve<ProgressLevelService>(), sink);
-        report.Initialize(Currency, analytics);
+        var sink = Record();
+        report.Initialize(Currency, ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>());
         foreach (var s in steps)
         {
             if (s == 0) report.TrySendSpendCurrency();
             else Currency.AddMetaCurrency(s, out _);
         }
         report.DeInitialize();
-        Assert.Equal(reported, sink.Events.Select(e => (int)e.Properties["value"]));
-        Assert.All(sink.Events, e => Assert.Equal(("virtual_currency_spend", "hammer", "location"), (e.Name, (string)e.Properties["name"], (string)e.Properties["placement"])));
+        var spends = sink.Events.Where(e => e.Event == "virtual_currency_spend").ToList();
+        Assert.Equal(reported, spends.Select(e => (int)e.Properties["value"]));
+        Assert.All(spends, e => Assert.Equal(("hammer", "location"), ((string)e.Properties["name"], (string)e.Properties["placement"])));
     }
 
     [Fact]
@@ -234,8 +239,10 @@ public class MetaLocationsServiceTests
             scope.Runtime.RunUntil(() => !carousel.IsLoading, 600);
             Assert.Equal(["locations/harbour", "locations/bakery"], carousel.EssentialLocationReferences);
 
+            var sink = Record();
             Locations.EnterMeta();
             Assert.Equal(["enter"], messages);
+            Assert.Single(sink.Events, e => e.Event == "meta_enter" && e.Sink == "both");
             Assert.False(main.Enabled);
             Assert.True(carousel.IsActive);
             Assert.True(carousel.CurrentLocationPlaceholder!.LocationView is not null, "the active diorama is shown at once");
@@ -275,10 +282,10 @@ public class MetaLocationsServiceTests
         Locations.ExitMeta();
     }
 
-    private sealed class RecordingSink : Game.Store.IAnalyticsEventSink
+    private static RecordingAnalyticsSender Record()
     {
-        public List<(string Name, IReadOnlyDictionary<string, object> Properties)> Events { get; } = [];
-
-        public void SendEvent(string eventName, IReadOnlyDictionary<string, object> properties) => Events.Add((eventName, properties));
+        var sink = new RecordingAnalyticsSender();
+        ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), sink);
+        return sink;
     }
 }

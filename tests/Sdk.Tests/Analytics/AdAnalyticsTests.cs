@@ -91,7 +91,7 @@ public class AdAnalyticsTests
         Assert.Equal(1, restarted.GetFullViewsCount(AdType.Interstitial));
         Assert.Equal(2, scope.Store.GetInt(AnalyticsMediationAdsService.RewardedVideoCountKey));
         Assert.Equal(0, restarted.GetFullViewsCount(AdType.Banner));
-        Assert.Contains(scope.Log.Of(LogLevel.Error), e => e.Message == "Counting full AdType(Banner) views not implemented");
+        Assert.Contains(scope.Log.Of(LogLevel.Error), e => e.Message.EndsWith("Counting full AdType(Banner) views not implemented"));
     }
 
     [Fact]

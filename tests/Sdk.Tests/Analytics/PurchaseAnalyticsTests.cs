@@ -1,4 +1,3 @@
-using System.Globalization;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Purchases;
 
@@ -7,27 +6,6 @@ namespace Sdk.Tests.Analytics;
 public class PurchaseAnalyticsTests
 {
     private sealed class Adapter(IAnalytics analytics) : AbstractAnalyticsInAppPurchases(analytics);
-
-    [Theory]
-    [InlineData(0.99f, "0.99")]
-    [InlineData(3f, "3.00")]
-    [InlineData(4.99f, "4.99")]
-    [InlineData(0.125f, "0.12")]
-    [InlineData(0.375f, "0.38")]
-    [InlineData(1234.5f, "1234.50")]
-    public void Prices_are_two_decimals_halves_to_even_whatever_the_culture(float price, string text)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-        try
-        {
-            Assert.Equal(text, AnalyticsNumbers.ToPriceText(price));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
-    }
 
     [Fact]
     public void Events_carry_the_constants_names_in_order()

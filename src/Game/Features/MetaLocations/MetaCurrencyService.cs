@@ -1,4 +1,5 @@
 using Common.ServiceLocator;
+using Game.Store;
 using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 
@@ -58,7 +59,9 @@ public class MetaCurrencyService : IService
         // A table or formula giving less than 0 must not take currency away.
         var reward = Math.Max(config.GetCurrencyReward(completedLevelNumber), 0);
         currencyReward = reward;
-        AddMetaCurrency(reward, out _);
+        AddMetaCurrency(reward, out var before);
+        if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
+            ServiceLocator.Resolve<AnalyticsWrapperService>().EarnVirtualCurrency(CurrencyName, PlacementLevelCompleted, before, reward, isSendPreviousLevelNumber: true);
     }
 
     public void DebugForceSetMetaCurrencyToZero()

@@ -33,6 +33,7 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
     private UILocalizationConfig? _cachedLocalization;
     private MetaLocationsCarousel? _locationsCarousel;
     private AnalyticsSpendMetaCurrency? _analyticsSpendMetaCurrency;
+    private AnalyticsWrapperService? _cachedAnalytics;
     private int _currentLocationIndex;
     private bool _isSendToAnalyticsSpendCurrencyBegin;
     private bool _isLoaded;
@@ -64,9 +65,9 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
         _locationsCarousel?.PreLoadEssentialLocations(GetEssentialLocationConfigs());
         _cachedMetaCurrencyService = ServiceLocator.Resolve<MetaCurrencyService>();
         _cachedMetaCurrencyService.EventMetaCurrencyUpdated += OnMetaCurrencyUpdated;
+        _cachedAnalytics = ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null;
         _analyticsSpendMetaCurrency = new AnalyticsSpendMetaCurrency();
-        _analyticsSpendMetaCurrency.Initialize(_cachedMetaCurrencyService,
-            ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null);
+        _analyticsSpendMetaCurrency.Initialize(_cachedMetaCurrencyService, _cachedAnalytics);
         ServiceLocator.Register(this);
         this.RegisterHandler<MessageAppOnApplicationFocus>();
         _isLoaded = true;
@@ -96,6 +97,7 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
         UI.Instance?.OpenScreen(ScreenId, _context);
         this.DispatchMessage(new MessageMetaLocationsEnter());
         _locationsCarousel?.Enter();
+        _cachedAnalytics?.MetaLocationsEnter();
         _isSendToAnalyticsSpendCurrencyBegin = true;
     }
 

@@ -1,3 +1,4 @@
+using VantorixSDK.Core.Utilities;
 using VantorixSDK.Module.Advertising;
 
 namespace VantorixSDK.Module.Analytics.Ads;
@@ -66,7 +67,7 @@ public abstract class AbstractAnalyticsAdMediations(IAnalytics analytics) : IAna
             properties[ErrorCodeParameter] = data.ErrorCode;
             properties[ErrorMessageParameter] = data.ErrorMessage ?? "";
         }
-        if (withTime) properties[TimeParameter] = AnalyticsNumbers.ToFixed(data.Time, 3, "0.000");
+        if (withTime) properties[TimeParameter] = GeneralUtility.ToStringInvariant(data.Time, 3);
         if (data.Data is { } extra)
             foreach (var (key, value) in extra)
                 if (key is not null && value is not null) properties.TryAdd(key, value);

@@ -1,3 +1,4 @@
+using VantorixSDK.Core.Utilities;
 using Engine.Core;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Analytics.Game;
@@ -89,7 +90,7 @@ public abstract class AbstractAnalyticsMediationAdsWithCounters : IAnalyticsMedi
     public virtual void SendAdTryShow(IMediationAdActionParams p)
     {
         var properties = ShowParameters(p);
-        properties[DeviceVolumeParameter] = AnalyticsNumbers.ToFixed(DeviceVolume, 2, "0.00");
+        properties[DeviceVolumeParameter] = GeneralUtility.ToStringInvariant(DeviceVolume, 2);
         properties[DeviceIsMutedParameter] = IsDeviceMuted;
         Send(TryShowEventName, properties);
     }

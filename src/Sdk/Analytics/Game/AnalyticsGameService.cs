@@ -1,9 +1,10 @@
+using VantorixSDK.Core.Locator;
 using VantorixSDK.Module.Utilities.SaveLoad;
 
 namespace VantorixSDK.Module.Analytics.Game;
 
 /// <summary>Fans level and screen events out to every provider's game adapter, and remembers the last completion reported.</summary>
-public class AnalyticsGameService : IAnalyticsGameService, IAnalyticsGame
+public class AnalyticsGameService : IAnalyticsGameService, IAnalyticsGame, IResolvable
 {
     public const string CurrentNotifiedLevelCompleteKey = "CurrentNotifiedLevelCompleteKey";
 
@@ -29,6 +30,14 @@ public class AnalyticsGameService : IAnalyticsGameService, IAnalyticsGame
             PreferenceStorage.Store.SetInt(CurrentNotifiedLevelCompleteKey, value);
             PreferenceStorage.Flush();
         }
+    }
+
+    public void ResolveDependencies()
+    {
+        var locator = Vantorix.ServiceLocator;
+        IsLegacyEventSystemEnabled = locator.Resolve<IAnalyticsManagerSettings>()?.UseLegacyEventSystem
+            ?? locator.Resolve<AnalyticsSettings>()?.UseLegacyEventSystem
+            ?? false;
     }
 
     public void AddAnalyticsGame(IAnalyticsGame analyticsGame)

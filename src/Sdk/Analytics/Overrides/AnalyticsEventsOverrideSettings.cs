@@ -1,7 +1,9 @@
+using VantorixSDK.Core.Config;
+
 namespace VantorixSDK.Module.Analytics.Overrides;
 
 /// <summary>Which provider modules report level and ad milestones at listed values instead of by their own rule.</summary>
-public sealed class AnalyticsEventsOverrideSettings
+public sealed class AnalyticsEventsOverrideSettings : SingletonSettingsAsset<AnalyticsEventsOverrideSettings>
 {
     public AnalyticsOverridableModule ModulesToOverride;
     public List<AnalyticsEventsOverrideData> _overridableModulesData = [];
@@ -21,6 +23,12 @@ public sealed class AnalyticsEventsOverrideSettings
         return settings.GetOverrideSettings(module);
     }
 
-    /// <summary>The loaded settings, or null when the game ships none.</summary>
-    public static AnalyticsEventsOverrideSettings? Current { get; set; }
+    private static AnalyticsEventsOverrideSettings? _override;
+
+    /// <summary>The shipped asset, or null when the game ships none; tests put their own in its place.</summary>
+    internal static AnalyticsEventsOverrideSettings? Current
+    {
+        get => _override ?? (DoesInstanceExist ? Instance : null);
+        set => _override = value;
+    }
 }
