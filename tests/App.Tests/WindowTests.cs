@@ -184,7 +184,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task The_meta_scene_shows_the_first_location_part_built_on_its_carousel()
     {
-        var run = await RunGame("--dev", "--scene", "meta", "--frames", "700");
+        // Frames are not paced here: enough of them for the rise at any frame rate the window reaches.
+        var run = await RunGame("--dev", "--scene", "meta", "--frames", "1500");
         if (run is null) return;
         Assert.Contains("harbour built 18 of 40, 2 of 4 buildings finished", Line(run.Value.Stdout, "Meta locations:"));
         // The diorama on the middle of its own background gradient.
