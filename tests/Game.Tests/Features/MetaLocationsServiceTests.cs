@@ -1,5 +1,6 @@
 using Common.Message;
 using Engine.Content;
+using Engine.Core.Tasks;
 using Common.ServiceLocator;
 using Engine.Persistence;
 using Engine.Rendering;
@@ -279,6 +280,46 @@ public class MetaLocationsServiceTests
         Locations.EnterMeta();
         Assert.Equal(1, Locations.CurrentLocationIndex);
         Assert.Equal(7, Locations.LocationViewData.LocationFilledCost);
+        Locations.ExitMeta();
+    }
+
+    [Fact]
+    public void A_diorama_that_finishes_loading_after_the_screen_closed_is_released_unless_essential()
+    {
+        using var scope = Started();
+        var carousel = Locations.LocationsCarousel!;
+        var loader = carousel._contentLoader!;
+        scope.Runtime.RunUntil(() => !carousel.IsLoading, 600);
+
+        // The third location is not essential while the first is active: shown locked, then left mid-load.
+        Locations.EnterMeta();
+        carousel.ShowLocation(Locations.GetEssentialLocationConfigs()[0], 0, false, 0f, 0f);
+        carousel.AsyncLoadLocationPrefab("locations/park").Forget();
+        Assert.True(carousel.IsLoading);
+        Locations.ExitMeta();
+        scope.Runtime.RunUntil(() => !carousel.IsLoading, 600);
+
+        Assert.DoesNotContain("locations/park", carousel.CachedLocationReferences);
+        Assert.Equal(0, loader.GetReferenceCount("locations/park"));
+        Assert.Equal(1, loader.GetReferenceCount("locations/harbour"));
+        Assert.Equal(["locations/bakery", "locations/harbour"], carousel.CachedLocationReferences.Order());
+    }
+
+    [Fact]
+    public void Showing_the_slot_past_the_last_location_loads_nothing_and_shows_the_locked_object()
+    {
+        using var scope = Started();
+        var carousel = Locations.LocationsCarousel!;
+        scope.Runtime.RunUntil(() => !carousel.IsLoading, 600);
+        Locations.SetLocationAsActive(2, 9, false);
+        Locations.EnterMeta();
+        scope.Step(60);
+        Locations.TrySwitchToLocationNext();
+        scope.Step(60);
+        var shown = carousel.CurrentLocationPlaceholder!;
+        Assert.Null(shown.LocationView);
+        Assert.NotNull(shown.LockedLocation);
+        Assert.False(carousel.IsLoading);
         Locations.ExitMeta();
     }
 
