@@ -30,13 +30,14 @@ public sealed class MetaLocationViewTests : IDisposable
         ],
     };
 
-    private MetaLocationView View(int filled)
+    private MetaLocationView View(int filled, int[]? costs = null)
     {
         var template = MetaLocationDioramaBuilder.Build(new MetaLocationDiorama { buildings = [Building(-2f), Building(0f), Building(2f)] }, "test");
         var made = SceneObject.Instantiate(template);
         made.SetActive(true);
         var view = made.GetComponent<MetaLocationView>()!;
-        view.Setup(_carousel, filled, 10, [2, 4, 4], null, isInstantBuildingsShow: true);
+        costs ??= [2, 4, 4];
+        view.Setup(_carousel, filled, costs.Sum(), costs, null, isInstantBuildingsShow: true);
         return view;
     }
 
@@ -96,6 +97,16 @@ public sealed class MetaLocationViewTests : IDisposable
         // A full location ignores a new run.
         view.SpendCurrency(5, null, null, null);
         Assert.False(view.IsFillingCost);
+    }
+
+    [Fact]
+    public void A_building_of_cost_zero_is_finished_when_reached_and_the_run_goes_on()
+    {
+        var view = View(0, [0, 5, 5]);
+        view.SpendCurrency(100, null, null, null);
+        Assert.True(_runtime.RunUntil(() => !view.IsFillingCost, 5000, Time.FixedDeltaTime));
+        Assert.All(view._buildings, b => Assert.True(b.IsFinished));
+        Assert.Equal(10, view.CurrentLocationFilledCost);
     }
 
     [Fact]

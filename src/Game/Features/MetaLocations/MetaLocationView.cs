@@ -146,6 +146,8 @@ public class MetaLocationView : Behaviour
                 if (_cachedFlyInstancer is { } fly) fly.Fly(Math.Clamp(_buildingLerpT, 0f, 1f), b, c);
                 else b.Set(Math.Clamp(_buildingLerpT, 0f, 1f), c);
             }
+            // A building of cost 0 gets no flying item; it is finished as soon as it is reached.
+            else if (b.cost <= 0 && !b.IsFinished) b.Set(1f, 0);
             _counterCurrencySpend += c;
             _currentLocationFilledCost += c;
             _currentBuildingFilledCost += c;
