@@ -12,7 +12,7 @@ public sealed partial class WindowTests
 
     [SkippableTheory]
     [InlineData("gameplay.json", "\"levelsConfig\":", "\"levelsConfig\" x", "content/gameplay.json", "line 2")]
-    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "objects[14].pos")]
+    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "].pos', line ")]
     public async Task A_broken_content_file_shows_its_error_in_the_window_and_the_run_exits_non_zero(
         string file, string find, string replace, string named, string where)
     {

@@ -48,4 +48,18 @@ public sealed class AdModuleTests
         rig.Seconds(1.5);
         Assert.True(VantorixAdvertising.IsAdAvailable(AdType.RewardedVideo, "booster"));
     }
+
+    [Fact]
+    public void A_video_that_is_not_ready_when_shown_is_a_failed_show()
+    {
+        using var rig = new AdsRig(s => s.WithMode(Platform.Ads.AdScenarioMode.NoFill));
+        var module = Vantorix.ServiceLocator.Resolve<DesktopRewardedVideoModule>()!;
+        var opened = new List<(AdActionResultType, int)>();
+        module.OnAdOpened += p => opened.Add((p.ActionResultType, p.ErrorCode));
+        rig.Seconds(1.2);
+
+        module.ShowVideo("booster");
+        Assert.Equal([(AdActionResultType.Error, Platform.Ads.SimulatedAdNetwork.NotReadyCode)], opened);
+        Assert.True(module.IsLoadRequested || rig.Network.IsLoading(Platform.Ads.SimulatedAdNetwork.RewardedUnitId));
+    }
 }

@@ -14,7 +14,7 @@ internal sealed class AdsRig : IDisposable
 {
     private readonly SdkScope _scope;
 
-    public AdsRig(Func<AdNetworkScenario, AdNetworkScenario>? scenario = null, JObject? settings = null)
+    public AdsRig(Func<AdNetworkScenario, AdNetworkScenario>? scenario = null, JObject? settings = null, Action? beforeStart = null)
     {
         _scope = new SdkScope(settings: settings);
         NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
@@ -29,6 +29,7 @@ internal sealed class AdsRig : IDisposable
         Network.Scenario = scenario?.Invoke(fast) ?? fast;
         AdvertisingModuleConfiguration.Configure();
         DesktopAdvertisingConfiguration.Configure();
+        beforeStart?.Invoke();
         var startup = Routines.Start(Vantorix.InitializeEnumerator());
         _scope.Runtime!.RunUntil(() => !startup.IsRunning, 2000, 0.05f);
         Assert.True(Vantorix.IsInitialized);
