@@ -35,7 +35,7 @@ internal sealed class GameAnalytics : IDisposable
         if (ServiceLocator.IsRegistered<ProgressLevelService>() && !ServiceLocator.IsRegistered<AnalyticsWrapperService>())
         {
             _analytics = new AnalyticsWrapperService();
-            _analytics.Load(ServiceLocator.Resolve<ProgressLevelService>(), publisher);
+            _analytics.Load(ServiceLocator.Resolve<ProgressLevelService>());
             ServiceLocator.Register(_analytics);
         }
 

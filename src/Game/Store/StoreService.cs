@@ -11,4 +11,7 @@ public class StoreService : IService
     public void Load(IDateTimeService dateTimeService, SaveLoadService saveLoadService, ProgressLevelService progressLevelService) { }
 
     public void UnLoad() { }
+
+    /// <summary>Whether the store can be opened now; until it is built it cannot.</summary>
+    public bool IsStoreEnabledAndNotBlocked() => false;
 }

@@ -25,13 +25,14 @@ public class AnalyticsTests
     {
         var progress = new ProgressLevelService();
         progress.SetLevelNumber(5);
-        var sink = new Sink("s", []);
+        var sink = new RecordingAnalyticsSender();
         var analytics = new AnalyticsWrapperService();
         analytics.Load(progress, sink);
 
         analytics.SpendVirtualCurrency("coins", "GenericSizeUp", 500, 120, previousLevel);
 
-        var (name, p) = Assert.Single(sink.Events);
+        var (to, name, p) = Assert.Single(sink.Events);
+        Assert.Equal("Orvanmetrics", to);
         Assert.Equal("virtual_currency_spend", name);
         Assert.Equal(["name", "placement", "current_value", "value", "level_number", "level_id"], p.Keys);
         Assert.Equal(new object[] { "coins", "GenericSizeUp", 500, 120, level, $"id_level_{level}" }, p.Values);

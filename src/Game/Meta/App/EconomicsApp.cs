@@ -7,6 +7,9 @@ using Engine.Diagnostics;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.Loading;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -130,9 +133,12 @@ public class EconomicsApp : Behaviour, IService,
     /// <summary>Starts opening the current level and returns at once.</summary>
     public void StartCurrentLevel(bool isIgnoreLivesCheck) => AsyncTryStartCurrentLevel(isIgnoreLivesCheck).Forget();
 
-    // The level side of the start: ask for the level and wait until it reports loaded. Lives never run
-    // out, so the lives check lets every start through. The mark is cleared before the request, so a
-    // completion sent inside the request's own dispatch is kept.
+
+    /// <summary>
+    /// The one way into a level: the lives check, the loading screen, the load, the game screen with
+    /// the level's context, the start report, banner and music, then the start-up popups one after
+    /// another. A start asked for while one runs is ignored.
+    /// </summary>
     public async Task AsyncTryStartCurrentLevel(bool isIgnoreLivesCheck)
     {
         if (_isStartingLevel)
@@ -141,28 +147,52 @@ public class EconomicsApp : Behaviour, IService,
             return;
         }
         _isStartingLevel = true;
-        var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
-        this.RegisterHandler<MessageGameLevelLoadCompleted>();
         try
         {
-            _isGameLevelLoadCompleted = false;
-            this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = levelNumber });
-            await GameTask.WaitUntil(() => _isGameLevelLoadCompleted, DestroyCancellationToken);
+            var lives = ServiceLocator.Resolve<LivesService>();
+            if (!isIgnoreLivesCheck && !(await lives.AsyncCheckLives()).CanStartLevel) return;
+
+            if (ServiceLocator.IsRegistered<AudioService>())
+            {
+                var audio = ServiceLocator.Resolve<AudioService>();
+                audio.StopMusicMainMenu();
+                audio.StopMusicGameplay();
+            }
+            var ui = Modules.UI.UI.Instance is { IsAlive: true } found ? found : null;
+            ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = CurrentScreenId(ui) });
+
+            // The mark is cleared before the request, so a completion sent inside the request's own dispatch is kept.
+            _cachedUIContextGameScreen = null;
+            this.RegisterHandler<MessageGameLevelLoadCompleted>();
+            try
+            {
+                _isGameLevelLoadCompleted = false;
+                this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber });
+                if (!_isGameLevelLoadCompleted) await GameTask.WaitUntil(() => _isGameLevelLoadCompleted, DestroyCancellationToken);
+            }
+            finally
+            {
+                this.UnRegisterHandler<MessageGameLevelLoadCompleted>();
+            }
+
+            ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
+            if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
+            if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayMusicGameplay(1);
+
+            await AsyncTryShowDifficultLevelPopup();
+            await AsyncTryShowEnterLevelOffer();
+            await AsyncTryShowUnlockedProgressFeature();
+            await AsyncTryShowUnlockedBoosterOnLevelStart();
+            this.DispatchMessage(new MessageCompletedActivitiesEnterGameLevel());
         }
         finally
         {
-            this.UnRegisterHandler<MessageGameLevelLoadCompleted>();
             _isStartingLevel = false;
         }
-        if (ServiceLocator.IsRegistered<AudioService>())
-        {
-            var audio = ServiceLocator.Resolve<AudioService>();
-            audio.StopMusicMainMenu();
-            audio.StopMusicGameplay();
-            audio.PlayMusicGameplay(1);
-        }
-        await AsyncTryShowDifficultLevelPopup();
     }
+
+    private static string CurrentScreenId(Modules.UI.UI ui) => ui.Stack.Count > 0 ? ui.CurrentScreenId : "";
 
     // A level harder than regular is announced over the paused level until the popup has closed.
     // Without a screen framework that knows the popup nothing opens, and the step ends at once.
@@ -179,6 +209,14 @@ public class EconomicsApp : Behaviour, IService,
             await GameTask.WaitUntil(() => closed, DestroyCancellationToken);
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
+
+    // The offers controller, the progress features and the booster unlocks have nothing to announce
+    // until they are built; their steps end at once.
+    private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
+
+    private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
+
+    private Task AsyncTryShowUnlockedBoosterOnLevelStart() => Task.CompletedTask;
 
     /// <summary>
     /// Enters the main screen with its music; one entry at a time. Until the main screen and its
@@ -236,10 +274,19 @@ public class EconomicsApp : Behaviour, IService,
     }
 
     // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) { }
-    public void Handle(MessageGameLevelLose message) { }
+    public void Handle(MessageGameLevelWin message) => AddMetaCurrencyForFinishedLevel();
+    public void Handle(MessageGameLevelLose message) => AddMetaCurrencyForFinishedLevel();
     public void Handle(MessageUseBoosterResponse message) { }
     public void Handle(MessageBoosterIsAvailableOnLevel message) { }
+
+    /// <summary>The meta currency of the level just played, won or lost; runs before a win moves the level counter on.</summary>
+    internal int AddMetaCurrencyForFinishedLevel()
+    {
+        if (!ServiceLocator.IsRegistered<MetaCurrencyService>() || !ServiceLocator.IsRegistered<ProgressLevelService>()) return 0;
+        var completed = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        ServiceLocator.Resolve<MetaCurrencyService>().TryAddMetaCurrencyReward(completed, out var reward);
+        return reward;
+    }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

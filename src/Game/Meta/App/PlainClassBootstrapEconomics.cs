@@ -79,7 +79,7 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         Registered(clock, "no load");
 
         _coinsService = new CoinsService();
-        _coinsService.Load(save, TryGetEconomicsConfig()?.CoinsConfig.InitialCoinsCount ?? 0);
+        _coinsService.Load(save);
         Registered(_coinsService, "loaded");
 
         _livesService = new LivesService();

@@ -1,9 +1,17 @@
+using Common;
 using Common.ServiceLocator;
+using Modules.UI;
+using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Store;
 
 namespace VazezeZezureduv.Coins;
 
-/// <summary>The coin balance, kept in its save record once loaded; never below 0 once set.</summary>
+/// <summary>
+/// The coin balance, kept in its save record once loaded. The balance never goes below 0 and an add
+/// stops at the largest balance instead of wrapping; a spend that cannot be paid, or a negative one,
+/// changes nothing.
+/// </summary>
 public class CoinsService : IService
 {
     private int _coins;
@@ -12,10 +20,14 @@ public class CoinsService : IService
     /// <summary>Raised with the new balance after every change.</summary>
     public event Action<int>? EventCoinsUpdated;
 
-    /// <summary>Opens the store, or the not-enough-coins message, when a spend asks for it and fails.</summary>
+    /// <summary>Takes the place of the store or the message when a spend falls short; tests watch it.</summary>
     internal Action? OpenStoreIfNotEnough { get; set; }
 
     public int Coins => _cachedSaveModelCoins?.Data.Coins.Value ?? _coins;
+
+    /// <summary>Takes the record; a balance never set gets the configured first-start balance once.</summary>
+    public void Load(SaveLoadService saveLoadService) =>
+        Load(saveLoadService, ServiceLocator.IsRegistered<EconomicsApp>() ? ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.CoinsConfig.InitialCoinsCount : 0);
 
     /// <summary>
     /// Takes the coins record from the save system. A record that was never set (-1) gets
@@ -54,19 +66,42 @@ public class CoinsService : IService
     public void AddCoins(int value, out int coinsBeforeAdd)
     {
         coinsBeforeAdd = Coins;
-        SetCoins(value + Coins);
+        SetCoins((int)Math.Clamp((long)Coins + value, 0, int.MaxValue));
     }
 
+    /// <summary>
+    /// Spends <paramref name="value"/> coins when the balance covers it. When it does not, and
+    /// <paramref name="isOpenStoreIfNotEnough"/> is set, the store opens, or a short message while the
+    /// store is off. A negative value is refused: it would be a grant.
+    /// </summary>
     public bool TrySpendCoins(int value, out int coinsBeforeSpend, bool isOpenStoreIfNotEnough)
     {
         coinsBeforeSpend = Coins;
+        if (value < 0) return false;
         if (Coins - value >= 0)
         {
             SetCoins(Coins - value);
             return true;
         }
-        if (isOpenStoreIfNotEnough) OpenStoreIfNotEnough?.Invoke();
+        if (isOpenStoreIfNotEnough) (OpenStoreIfNotEnough ?? OpenStoreOrMessage)();
         return false;
+    }
+
+    private static void OpenStoreOrMessage()
+    {
+        if (UI.Instance is not { IsAlive: true } ui) return;
+        if (ServiceLocator.IsRegistered<StoreService>() && ServiceLocator.Resolve<StoreService>().IsStoreEnabledAndNotBlocked())
+        {
+            ui.OpenPopup(UIPanelIds.StorePopup);
+            return;
+        }
+        var localization = ServiceLocator.IsRegistered<EconomicsApp>() ? ServiceLocator.Resolve<EconomicsApp>().LocalizationConfig : new UILocalizationConfig();
+        var text = localization.Text(localization.LocalizedMessageNotEnoughCoins);
+        ui.OpenPopup(UIPanelIds.MessagePopup, new UIMessagePopup.UIContext
+        {
+            MessageText = text,
+            OnCompletedShow = () => UI.Instance?.ClosePopup(UIPanelIds.MessagePopup),
+        });
     }
 
     private void OnSavedCoinsChanged() => EventCoinsUpdated?.Invoke(Coins);

@@ -40,7 +40,7 @@ internal sealed class BoosterWorld : IDisposable
         ServiceLocator.Register(Coins);
         ServiceLocator.Register(Progress);
         var analytics = new AnalyticsWrapperService();
-        analytics.Load(Progress, new Sink(Analytics));
+        analytics.Load(Progress, new ForwardingSender(Analytics));
         ServiceLocator.Register(analytics);
 
         var managers = new SceneObject("Boosters");
@@ -92,8 +92,17 @@ internal sealed class BoosterWorld : IDisposable
         ServiceLocator.UnRegister<AnalyticsWrapperService>();
     }
 
-    private sealed class Sink(List<(string, IReadOnlyDictionary<string, object>)> into) : IAnalyticsEventSink
+    private sealed class ForwardingSender(List<(string, IReadOnlyDictionary<string, object>)> into) : IAnalyticsSender
     {
-        public void SendEvent(string eventName, IReadOnlyDictionary<string, object> properties) => into.Add((eventName, properties));
+        public void SendEvent(string eventName, Dictionary<string, object> properties, bool isSendToUrz, bool isSendToAppMetrica) =>
+            into.Add((eventName, new Dictionary<string, object>(properties)));
+        public void NotifyLevelStart(Dictionary<string, object> properties) { }
+        public void NotifyLevelCompleted(Dictionary<string, object> properties, bool completed) { }
+        public void NotifyLevelContinue(Dictionary<string, object> properties) { }
+        public void PurchaseSuccess(string placement, string transactionId, string productId, string productName, string productType, string currencyCode,
+            float localizedPrice, float realPrice, string receipt, bool isSandbox, string googlePlayAppPublicKey, string androidPurchaseSignature, string androidPurchaseJson) { }
+        public void StoreShow() { }
+        public void PurchaseInitiate(string placement, string productId, string productName, string currencyCode, float localizedPrice, float realPrice) { }
+        public void PurchaseError(string placement, string errorMessage, string productId, string productName, string currencyCode, float localizedPrice, float realPrice) { }
     }
 }

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using VazezeZezureduv.Loading;
+using VazezeZezureduv.Progress;
+
+namespace VazezeZezureduv.App;
+
+/// <summary>
+/// The screens every level passes through: the loading screen, whose decorations depend on the screen
+/// the player came from, the game screen (clear: the level's own HUD is its face), and the short message popup.
+/// </summary>
+public static class MetaCoreScreensBuilder
+{
+    /// <summary>Above the level's menu and HUD.</summary>
+    public const int LoadingScreenSortOrder = 40;
+
+    private static readonly Vector4 Sky = new(0.42f, 0.72f, 0.95f, 1f);
+    private static readonly Vector4 SkyLow = new(0.72f, 0.88f, 0.98f, 1f);
+    private static readonly Vector4 Building = new(0.29f, 0.36f, 0.55f, 1f);
+    private static readonly Vector4 BuildingLight = new(0.38f, 0.46f, 0.66f, 1f);
+    private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
+    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Vector4 Creature = new(0.55f, 0.3f, 0.85f, 1f);
+
+    public static UIScreen BuildLoadingScreen(Transform parent)
+    {
+        var (screen, content) = Screen(parent, UIPanelIds.LoadingScreen);
+        // It covers the level's own screens while the level loads behind it.
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = LoadingScreenSortOrder;
+        content.AddComponent<Image>().Color = Sky;
+        Rect(content, "Haze", new(0.5f, 0f), new(0, 420), new(1200, 840)).AddComponent<Image>().Color = SkyLow;
+
+        var skyline = Skyline(content);
+        var stars = Stars(content);
+        var creature = CreatureFace(content);
+
+        var title = Rect(content, "Title", new(0.5f, 0.5f), new(0, 330), new(900, 200));
+        Text(title, "<b>YOMZI</b>", 120f, UIStyle.LightText);
+        var level = content.AddComponent<UIWidgetLevelNumber>();
+        level._textLevel = Text(Rect(content, "LevelNumber", new(0.5f, 0.5f), new(0, 170), new(800, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
+        var bar = Rect(content, "LoadingBar", new(0.5f, 0.5f), new(0, 40), new(560, 44));
+        var barImage = bar.AddComponent<Image>();
+        barImage.Color = new Vector4(1f, 1f, 1f, 0.45f);
+        barImage.CornerRadius = 22f;
+        Text(Rect(content, "Loading", new(0.5f, 0.5f), new(0, 40), new(560, 44)), "<b>LOADING</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
+
+        var view = screen.SceneObject.AddComponent<UILoadingScreen>();
+        view._contentByScreenList =
+        [
+            // A first start comes from no screen at all; it shows the city as the main screen does.
+            new UILoadingScreen.ContextByScreenName { _previousScreenName = "", _contentList = [skyline] },
+            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.MainScreen, _contentList = [skyline] },
+            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.WinScreen, _contentList = [stars, skyline] },
+            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.GameScreen, _contentList = [creature] },
+        ];
+        content.SetActive(false);
+        return screen;
+    }
+
+    public static UIScreen BuildGameScreen(Transform parent)
+    {
+        var (screen, content) = Screen(parent, UIPanelIds.GameScreen);
+        content.SetActive(false);
+        return screen;
+    }
+
+    public static UIPopup BuildMessagePopup(Transform parent)
+    {
+        var obj = new SceneObject(UIPanelIds.MessagePopup, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var popup = obj.AddComponent<UIPopup>();
+        popup._popupName = UIPanelIds.MessagePopup;
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        popup._content = content;
+        var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(860, 220));
+        var image = card.AddComponent<Image>();
+        image.Color = new Vector4(0.12f, 0.14f, 0.22f, 0.92f);
+        image.CornerRadius = UIStyle.CornerRadius;
+        var message = obj.AddComponent<UIMessagePopup>();
+        message._canvasGroup = card.AddComponent<CanvasGroup>();
+        message._textMessage = Text(Rect(card, "Text", new(0.5f), Vector2.Zero, new(800, 200)), "", UIStyle.BodySize, UIStyle.LightText);
+        content.SetActive(false);
+        return popup;
+    }
+
+    private static SceneObject Skyline(SceneObject content)
+    {
+        var skyline = Rect(content, "CitySkyline", new(0.5f, 0f), new(0, 260), new(1200, 520));
+        float[] heights = [300, 440, 240, 500, 360, 280, 420];
+        var width = 1200f / heights.Length;
+        for (var i = 0; i < heights.Length; i++)
+        {
+            var x = -600f + width * (i + 0.5f);
+            var block = Rect(skyline, "Building" + i, new(0.5f, 0f), new(x, heights[i] / 2f), new(width - 14f, heights[i]));
+            var image = block.AddComponent<Image>();
+            image.Color = i % 2 == 0 ? Building : BuildingLight;
+            image.CornerRadius = 10f;
+            for (var row = 0; row < (int)(heights[i] / 110f); row++)
+            {
+                var lit = Rect(block, "Window" + row, new(0.5f, 1f), new((row % 2 == 0 ? -1 : 1) * width * 0.18f, -60f - row * 100f), new(36, 46));
+                var w = lit.AddComponent<Image>();
+                w.Color = Window;
+                w.CornerRadius = 6f;
+            }
+        }
+        return skyline;
+    }
+
+    private static SceneObject Stars(SceneObject content)
+    {
+        var stars = Rect(content, "WinStars", new(0.5f, 0.5f), new(0, 560), new(900, 200));
+        float[] xs = [-220, 0, 220];
+        float[] sizes = [110, 150, 110];
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var star = Rect(stars, "Star" + i, new(0.5f), new(xs[i], i == 1 ? 20 : -10), new(sizes[i], sizes[i]));
+            var image = star.AddComponent<Image>();
+            image.Color = Gold;
+            image.CornerRadius = sizes[i] / 2f;
+        }
+        return stars;
+    }
+
+    private static SceneObject CreatureFace(SceneObject content)
+    {
+        var body = Rect(content, "Creature", new(0.5f, 0f), new(0, 420), new(420, 420));
+        var image = body.AddComponent<Image>();
+        image.Color = Creature;
+        image.CornerRadius = 210f;
+        foreach (var x in new[] { -80f, 80f })
+        {
+            var eye = Rect(body, "Eye", new(0.5f), new(x, 60), new(96, 96));
+            var white = eye.AddComponent<Image>();
+            white.Color = UIStyle.LightText;
+            white.CornerRadius = 48f;
+            var pupil = Rect(eye, "Pupil", new(0.5f), new(8, -6), new(44, 44)).AddComponent<Image>();
+            pupil.Color = UIStyle.DarkText;
+            pupil.CornerRadius = 22f;
+        }
+        var mouth = Rect(body, "Mouth", new(0.5f), new(0, -90), new(200, 60)).AddComponent<Image>();
+        mouth.Color = UIStyle.DarkText;
+        mouth.CornerRadius = 30f;
+        return body;
+    }
+
+    private static (UIScreen Screen, SceneObject Content) Screen(Transform parent, string id)
+    {
+        var obj = new SceneObject(id, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var screen = obj.AddComponent<UIScreen>();
+        screen._screenName = id;
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        screen._content = content;
+        screen._backFadeOutTime = 0f;
+        return (screen, content);
+    }
+
+    private static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.AddComponent<RectTransform>().Set(anchor, anchor, new Vector2(0.5f), position, size);
+        return obj;
+    }
+
+    private static Label Text(SceneObject obj, string text, float size, Vector4 colour)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+
+    private static void Stretch(RectTransform rt) => rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace VazezeZezureduv.Coins;
+
+/// <summary>
+/// Shows the coin balance and follows it. <see cref="AnimateCounter"/> counts up once per enabling:
+/// the flights and the win screen disable the widget before coins are added and count it up later.
+/// </summary>
+public sealed class UIWidgetCoins : Behaviour
+{
+    public Label? _textCoins;
+    private CoinsService? _cachedCoinsService;
+    private bool _isAnimating;
+
+    protected override void OnEnable()
+    {
+        _isAnimating = false;
+        if (!ServiceLocator.IsRegistered<CoinsService>()) return;
+        _cachedCoinsService = ServiceLocator.Resolve<CoinsService>();
+        UpdateView(_cachedCoinsService.Coins);
+        _cachedCoinsService.EventCoinsUpdated += UpdateView;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_cachedCoinsService is not null) _cachedCoinsService.EventCoinsUpdated -= UpdateView;
+    }
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+
+    public void UpdateView(int value)
+    {
+        if (_textCoins is not null) _textCoins.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void AnimateCounter(int from, int to, float duration) => UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);
+}

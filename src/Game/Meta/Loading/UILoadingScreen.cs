@@ -1,0 +1,47 @@
+using Engine.Core;
+using Modules.UI;
+
+namespace VazezeZezureduv.Loading;
+
+/// <summary>The screen over a loading level; it shows only the decorations listed for the screen the player came from.</summary>
+public sealed class UILoadingScreen : Behaviour, IDataConsumer
+{
+    /// <summary>The objects shown when loading began on one screen.</summary>
+    [Serializable]
+    public sealed class ContextByScreenName
+    {
+        public string _previousScreenName = "";
+        public List<SceneObject> _contentList = [];
+
+        public void Hide()
+        {
+            foreach (var obj in _contentList) obj?.SetActive(false);
+        }
+
+        public void TryShow(string previousScreenName)
+        {
+            if (!string.Equals(_previousScreenName, previousScreenName, StringComparison.Ordinal)) return;
+            foreach (var obj in _contentList) obj?.SetActive(true);
+        }
+    }
+
+    public sealed class UIContext
+    {
+        /// <summary>The id of the screen that was current when loading began.</summary>
+        public string PreviousScreenName = "";
+    }
+
+    public List<ContextByScreenName> _contentByScreenList = [];
+
+    public void SetData(object dataProvider)
+    {
+        if (dataProvider is UIContext context) UpdateView(context);
+    }
+
+    // Everything is hidden first, so an object listed under several screens shows when any of them matches.
+    public void UpdateView(UIContext uiContext)
+    {
+        foreach (var entry in _contentByScreenList) entry.Hide();
+        foreach (var entry in _contentByScreenList) entry.TryShow(uiContext.PreviousScreenName);
+    }
+}

@@ -1,0 +1,29 @@
+using Common.ServiceLocator;
+using Engine.Core;
+
+namespace VazezeZezureduv.Skipits;
+
+/// <summary>Shows one set of objects while skip tickets are on at the player's level and another while they are off.</summary>
+public sealed class UIWidgetChangeStateBySkipitsIsEnabled : Behaviour
+{
+    public bool _isUpdateWhenEnabled = true;
+    public List<SceneObject> _goListEnabledState = [];
+    public List<SceneObject> _goListDisabledState = [];
+    public bool _isCheckAsCompletedLevelNumber;
+
+    protected override void OnEnable()
+    {
+        if (_isUpdateWhenEnabled) UpdateView();
+    }
+
+    public void ForceUpdateView() => UpdateView();
+
+    public void AddToListEnabledState(SceneObject goEntry) => _goListEnabledState.Add(goEntry);
+
+    private void UpdateView()
+    {
+        var enabled = ServiceLocator.IsRegistered<SkipitsService>() && ServiceLocator.Resolve<SkipitsService>().IsEnabled(_isCheckAsCompletedLevelNumber);
+        foreach (var obj in _goListEnabledState) obj?.SetActive(enabled);
+        foreach (var obj in _goListDisabledState) obj?.SetActive(!enabled);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+using VazezeZezureduv.Coins;
+
+namespace VazezeZezureduv.Skipits;
+
+/// <summary>Shows the skip-ticket balance and follows it; counts up once per enabling.</summary>
+public sealed class UIWidgetSkipits : Behaviour
+{
+    public Label? _textSkipits;
+    private SkipitsService? _cachedSkipitsService;
+    private bool _isAnimating;
+
+    protected override void OnEnable()
+    {
+        _isAnimating = false;
+        if (!ServiceLocator.IsRegistered<SkipitsService>()) return;
+        _cachedSkipitsService = ServiceLocator.Resolve<SkipitsService>();
+        UpdateView(_cachedSkipitsService.Skipits);
+        _cachedSkipitsService.EventSkipitsUpdated += UpdateView;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_cachedSkipitsService is not null) _cachedSkipitsService.EventSkipitsUpdated -= UpdateView;
+    }
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+
+    public void UpdateView(int value)
+    {
+        if (_textSkipits is not null) _textSkipits.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void AnimateCounter(int from, int to, float duration) => UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);
+}
