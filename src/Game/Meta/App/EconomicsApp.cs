@@ -9,6 +9,7 @@ using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -277,10 +278,19 @@ public class EconomicsApp : Behaviour, IService,
     }
 
     // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) { }
-    public void Handle(MessageGameLevelLose message) { }
+    public void Handle(MessageGameLevelWin message) => AddMetaCurrencyForFinishedLevel();
+    public void Handle(MessageGameLevelLose message) => AddMetaCurrencyForFinishedLevel();
     public void Handle(MessageUseBoosterResponse message) { }
     public void Handle(MessageBoosterIsAvailableOnLevel message) { }
+
+    /// <summary>The meta currency of the level just played, won or lost; runs before a win moves the level counter on.</summary>
+    internal int AddMetaCurrencyForFinishedLevel()
+    {
+        if (!ServiceLocator.IsRegistered<MetaCurrencyService>() || !ServiceLocator.IsRegistered<ProgressLevelService>()) return 0;
+        var completed = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        ServiceLocator.Resolve<MetaCurrencyService>().TryAddMetaCurrencyReward(completed, out var reward);
+        return reward;
+    }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using VantorixSDK.Module.Audio;
 using VazezeZezureduv.Audio;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Notifications;
 using VazezeZezureduv.Vibrations;
 
@@ -11,7 +12,7 @@ namespace VazezeZezureduv.App;
 /// <summary>
 /// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
 /// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
-/// the others resolve what it registers), vibrations, audio and notifications.
+/// the others resolve what it registers), vibrations, audio, notifications and the meta locations.
 /// </summary>
 public static class MetaAppBuilder
 {
@@ -40,6 +41,7 @@ public static class MetaAppBuilder
         audio.AudioMixerGroupMusic = mixer.FindGroup("Music");
 
         new SceneObject(nameof(NotificationsService), host.Transform).AddComponent<NotificationsService>();
+        MetaLocationsBuilder.Build(host.Transform);
         addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();
