@@ -122,6 +122,11 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
             runtime.Scenes.LoadAsync(UITestSceneName, LoadSceneMode.Additive).Forget();
         }
+        else if (options.Scene == "meta")
+        {
+            runtime.Scenes.Register(MetaLocationsScene.Name, scene => MetaLocationsScene.Build(scene, gameplay.ContentRoot));
+            runtime.Scenes.LoadAsync(MetaLocationsScene.Name, LoadSceneMode.Additive).Forget();
+        }
         else if (options.Scene == "demo")
         {
             runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);

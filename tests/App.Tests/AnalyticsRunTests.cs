@@ -27,7 +27,7 @@ public class AnalyticsRunTests
         }
     }
 
-    // The level events; the advertising module writes its own alongside them.
+    // The level events; the advert network's start and loads report alongside them.
     private static List<JObject> Events(string dataDir) =>
         [.. File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse)
             .Where(l => ((string?)l["event"])?.StartsWith("level_", StringComparison.Ordinal) == true)];

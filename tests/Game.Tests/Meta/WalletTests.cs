@@ -3,6 +3,7 @@ using Engine.Persistence;
 using Game.Store;
 using Game.Tests.Save;
 using Game.Tests.Store;
+using VazezeZezureduv.App;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
@@ -152,5 +153,99 @@ public class WalletTests
         Assert.Equal(Math.Max(reward._skipitsCount, 0), ServiceLocator.Resolve<SkipitsService>().Skipits);
         foreach (var b in reward.GetBoosters())
             Assert.Equal(b.Count, ServiceLocator.Resolve<BoostersService>().GetBoosterCount(b.BoosterId));
+    }
+}
+
+public class WalletWidgetTests
+{
+    [Fact]
+    public void The_coins_widget_counts_up_once_per_enabling_and_a_disabled_one_keeps_the_old_value()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var coins = ServiceLocator.Resolve<CoinsService>();
+        coins.SetCoins(10);
+        var obj = new Engine.Core.SceneObject("Coins");
+        obj.SetActive(false);
+        var widget = obj.AddComponent<UIWidgetCoins>();
+        widget._textCoins = obj.AddComponent<Engine.UI.Label>();
+        obj.SetActive(true);
+        Assert.Equal("10", widget._textCoins.Text);
+
+        obj.SetActive(false);
+        coins.AddCoins(90, out _);
+        Assert.Equal("10", widget._textCoins.Text);
+        obj.SetActive(true);
+        Assert.Equal("100", widget._textCoins.Text);
+
+        var shown = new List<string>();
+        widget.AnimateCounter(0, 60, 1f);
+        widget.AnimateCounter(0, 5, 0.1f);
+        for (var i = 0; i < 70; i++)
+        {
+            scope.Step();
+            shown.Add(widget._textCoins.Text);
+        }
+        Assert.Equal("60", shown[^1]);
+        Assert.Contains("30", shown);
+        Assert.Equal(shown.Select(int.Parse).Order(), shown.Select(int.Parse));
+
+        // Enabled again, it may count once more.
+        obj.SetActive(false);
+        obj.SetActive(true);
+        widget.AnimateCounter(0, 5, 0.1f);
+        scope.Step(10);
+        Assert.Equal("5", widget._textCoins.Text);
+    }
+
+    [Fact]
+    public void The_switch_shows_its_lists_by_whether_tickets_are_on_and_follows_added_objects_from_the_next_update()
+    {
+        var config = new VazezeZezureduv.App.EconomicsConfig();
+        config.SkipitsConfig.IsEnabled = true;
+        config.SkipitsConfig.EnableFromLevelNumber = 2;
+        using var scope = new MetaAppScope(config: config);
+        scope.Meta.Setup();
+        var on = new Engine.Core.SceneObject("On");
+        var off = new Engine.Core.SceneObject("Off");
+        var product = new Engine.Core.SceneObject("Product");
+        var host = new Engine.Core.SceneObject("Switch");
+        host.SetActive(false);
+        var widget = host.AddComponent<UIWidgetChangeStateBySkipitsIsEnabled>();
+        widget._goListEnabledState = [on];
+        widget._goListDisabledState = [off];
+
+        host.SetActive(true);
+        Assert.Equal((false, true), (on.ActiveSelf, off.ActiveSelf));
+
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(2);
+        widget.AddToListEnabledState(product);
+        Assert.True(product.ActiveSelf);
+        product.SetActive(false);
+        widget.ForceUpdateView();
+        Assert.Equal((true, false, true), (on.ActiveSelf, off.ActiveSelf, product.ActiveSelf));
+    }
+}
+
+public class CoinsShortTests
+{
+    [Fact]
+    public void Coins_short_while_the_store_is_off_show_the_message_which_closes_by_itself()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.LocalizationConfig.LocalizedMessageNotEnoughCoins = "Not enough coins";
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        var coins = ServiceLocator.Resolve<CoinsService>();
+        coins.SetCoins(9);
+
+        Assert.False(coins.TrySpendCoins(10, out var before, isOpenStoreIfNotEnough: true));
+        Assert.Equal((9, 9), (before, coins.Coins));
+        Assert.True(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
+        Assert.Equal("Not enough coins", ui.Transform.GetComponentsInChildren<Common.UIMessagePopup>().Single()._textMessage!.Text);
+        scope.Step(60);
+        Assert.True(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
+        scope.Step(30);
+        Assert.False(ui.IsPopupOpen(Modules.UI.UIPanelIds.MessagePopup));
     }
 }

@@ -9,6 +9,7 @@ using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -158,7 +159,10 @@ public partial class EconomicsApp : Behaviour, IService,
                 audio.StopMusicGameplay();
             }
             var ui = Modules.UI.UI.Instance is { IsAlive: true } found ? found : null;
-            ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = CurrentScreenId(ui) });
+            var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+            var previous = ui is null ? "" : CurrentScreenId(ui);
+            Log.Info($"Level start: level {levelNumber} loading, coming from {(previous.Length == 0 ? "no screen" : previous)}.", this);
+            ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = previous });
 
             // The mark is cleared before the request, so a completion sent inside the request's own dispatch is kept.
             _cachedUIContextGameScreen = null;
@@ -166,7 +170,7 @@ public partial class EconomicsApp : Behaviour, IService,
             try
             {
                 _isGameLevelLoadCompleted = false;
-                this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber });
+                this.DispatchMessage(new MessageRequestGameLevelLoad { LevelNumber = levelNumber });
                 if (!_isGameLevelLoadCompleted) await GameTask.WaitUntil(() => _isGameLevelLoadCompleted, DestroyCancellationToken);
             }
             finally
@@ -175,6 +179,7 @@ public partial class EconomicsApp : Behaviour, IService,
             }
 
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            Log.Info($"Level start: level {levelNumber} on the game screen.", this);
             if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayMusicGameplay(1);
@@ -271,8 +276,17 @@ public partial class EconomicsApp : Behaviour, IService,
     }
 
     // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) { }
-    public void Handle(MessageGameLevelLose message) { }
+    public void Handle(MessageGameLevelWin message) => AddMetaCurrencyForFinishedLevel();
+    public void Handle(MessageGameLevelLose message) => AddMetaCurrencyForFinishedLevel();
+
+    /// <summary>The meta currency of the level just played, won or lost; runs before a win moves the level counter on.</summary>
+    internal int AddMetaCurrencyForFinishedLevel()
+    {
+        if (!ServiceLocator.IsRegistered<MetaCurrencyService>() || !ServiceLocator.IsRegistered<ProgressLevelService>()) return 0;
+        var completed = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        ServiceLocator.Resolve<MetaCurrencyService>().TryAddMetaCurrencyReward(completed, out var reward);
+        return reward;
+    }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

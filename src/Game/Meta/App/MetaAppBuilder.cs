@@ -5,6 +5,7 @@ using VantorixSDK.Module.Audio;
 using VantorixSDK.Module.Notifications;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Lives;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Notifications;
 using VazezeZezureduv.Vibrations;
 
@@ -13,8 +14,8 @@ namespace VazezeZezureduv.App;
 /// <summary>
 /// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
 /// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
-/// the others resolve what it registers), vibrations, audio and notifications (with the SDK's
-/// notification controller and the lives reminders).
+/// the others resolve what it registers), vibrations, audio, notifications (with the SDK's
+/// notification controller and the lives reminders) and the meta locations.
 /// </summary>
 public static class MetaAppBuilder
 {
@@ -48,6 +49,7 @@ public static class MetaAppBuilder
         controller._notificationDataFactory = new NotificationDataFactory();
         notifications._notificationController = controller;
         notifications._controllers = [new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>()];
+        MetaLocationsBuilder.Build(host.Transform);
         addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();
