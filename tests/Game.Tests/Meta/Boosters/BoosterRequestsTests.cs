@@ -111,6 +111,8 @@ public sealed class BoosterRequestsTests : IDisposable
         coins.SetCoins(50);
         _scope.Meta.RequestAcquireBooster("magnet");
         Assert.True(_ui.IsPopupOpen(UIPanelIds.AcquireBoosterPopup));
+        var view = _ui.SceneObject.GetComponentInChildren<UIAcquireBoosterPopup>()!;
+        Assert.Equal(("x3", true, "50"), (view._textCount!.Text, view._textCount.SceneObject.ActiveSelf, view._textCost!.Text));
 
         _scope.Meta.AcquireBoosterPerCoins("magnet");
         Assert.Equal(0, coins.Coins);
