@@ -9,6 +9,7 @@ using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -18,7 +19,7 @@ namespace VazezeZezureduv.App;
 /// The meta app: owns the app-service host, registers itself as a service and listens to the level's
 /// results. Start-up sets it up once and then starts it; from there on it drives the flows between levels.
 /// </summary>
-public class EconomicsApp : Behaviour, IService,
+public partial class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelWin>,
     IMessageHandler<MessageGameLevelLose>,
     IMessageHandler<MessageUseBoosterResponse>,
@@ -216,13 +217,11 @@ public class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller, the progress features and the booster unlocks have nothing to announce
-    // until they are built; their steps end at once.
+    // The offers controller and the progress features have nothing to announce until they are built;
+    // their steps end at once.
     private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
 
     private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
-
-    private Task AsyncTryShowUnlockedBoosterOnLevelStart() => Task.CompletedTask;
 
     /// <summary>
     /// Enters the main screen with its music; one entry at a time. Until the main screen and its
@@ -280,10 +279,17 @@ public class EconomicsApp : Behaviour, IService,
     }
 
     // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) { }
-    public void Handle(MessageGameLevelLose message) { }
-    public void Handle(MessageUseBoosterResponse message) { }
-    public void Handle(MessageBoosterIsAvailableOnLevel message) { }
+    public void Handle(MessageGameLevelWin message) => AddMetaCurrencyForFinishedLevel();
+    public void Handle(MessageGameLevelLose message) => AddMetaCurrencyForFinishedLevel();
+
+    /// <summary>The meta currency of the level just played, won or lost; runs before a win moves the level counter on.</summary>
+    internal int AddMetaCurrencyForFinishedLevel()
+    {
+        if (!ServiceLocator.IsRegistered<MetaCurrencyService>() || !ServiceLocator.IsRegistered<ProgressLevelService>()) return 0;
+        var completed = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        ServiceLocator.Resolve<MetaCurrencyService>().TryAddMetaCurrencyReward(completed, out var reward);
+        return reward;
+    }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");
