@@ -1,0 +1,7 @@
+namespace VazezeZezureduv.Ads;
+
+public enum InterStartPointType
+{
+    Level = 0,
+    Delay = 1,
+}
