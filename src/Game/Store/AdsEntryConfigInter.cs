@@ -7,4 +7,13 @@ public sealed class AdsEntryConfigInter
 {
     public bool IsEnabled = true;
     public List<RewardConfig> _rewardsPool = [];
+
+    /// <summary>One reward of the pool, drawn uniformly; false when the pool is empty.</summary>
+    public bool TryGetReward(out RewardConfig? resultReward)
+    {
+        resultReward = null;
+        var n = _rewardsPool.Count;
+        if (n > 0) resultReward = _rewardsPool[Engine.Mathematics.RandomSource.Shared.Range(0, n)];
+        return n > 0;
+    }
 }

@@ -43,6 +43,8 @@ public static class MetaAppBuilder
         audio.AudioMixerGroupSound = mixer.FindGroup("Sound");
         audio.AudioMixerGroupMusic = mixer.FindGroup("Music");
 
+        new SceneObject(nameof(VazezeZezureduv.Ads.VideoAdsService), host.Transform).AddComponent<VazezeZezureduv.Ads.VideoAdsService>();
+
         var notificationsObject = new SceneObject(nameof(NotificationsService), host.Transform);
         var notifications = notificationsObject.AddComponent<NotificationsService>();
         var controller = notificationsObject.AddComponent<NotificationController>();

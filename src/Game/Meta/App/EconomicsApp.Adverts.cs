@@ -1,0 +1,58 @@
+using Common.ServiceLocator;
+using Game.Store;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Skipits;
+
+namespace VazezeZezureduv.App;
+
+// The business rules in front of every advert the meta game asks for.
+public partial class EconomicsApp
+{
+    private SaveModelAds? _cachedSaveModelAds;
+
+    /// <summary>An interstitial when the switches, the start point and the no-ads purchase allow it, then perhaps a reward.</summary>
+    public async Task<InterAdsAns> AsyncShowInterstitial(AdsEntryConfigInter interConfig, string interPlacement, string rewardAnalyticsPlacement,
+        bool isUseLoadingPopup, bool isCompareWithPreviousLevelNumber)
+    {
+        var ads = EconomicsConfig.AdsConfig;
+        if (!ads.IsEnabledAnyInters) return new InterAdsAns(false);
+        switch (ads.InterStartPoint)
+        {
+            case InterStartPointType.Delay:
+                if (!ServiceLocator.IsRegistered<AdsMinDelayService>() || !ServiceLocator.Resolve<AdsMinDelayService>().IsReachedMinDelay()) return new InterAdsAns(false);
+                break;
+            case InterStartPointType.Level:
+                var level = ServiceLocator.IsRegistered<ProgressLevelService>() ? ServiceLocator.Resolve<ProgressLevelService>().LevelNumber : 0;
+                if (level - (isCompareWithPreviousLevelNumber ? 1 : 0) < ads.MinLevelNumberToShowInterstitial) return new InterAdsAns(false);
+                break;
+        }
+        if (_cachedSaveModelAds is null && ServiceLocator.IsRegistered<SaveLoadService>())
+            _cachedSaveModelAds = ServiceLocator.Resolve<SaveLoadService>().GetSaveModel<SaveModelAds>();
+        if (_cachedSaveModelAds?.Data.IsNoAdsActivated.Value == true) return new InterAdsAns(false);
+        if (!ServiceLocator.IsRegistered<VideoAdsService>()) return new InterAdsAns(false);
+
+        var answer = await ServiceLocator.Resolve<VideoAdsService>().AsyncShowInterstitial(interPlacement, isUseLoadingPopup);
+        if (!answer.IsShown) return answer;
+        // The reward popup is not built yet: the reward is paid without it, under the same placement.
+        if (interConfig.TryGetReward(out var reward) && reward is not null) reward.Acquire(rewardAnalyticsPlacement);
+        return new InterAdsAns(true);
+    }
+
+    /// <summary>A skip ticket when there is one to spend; otherwise a rewarded video.</summary>
+    public async Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
+    {
+        if (ServiceLocator.IsRegistered<SkipitsService>() && ServiceLocator.Resolve<SkipitsService>() is var skipits
+            && skipits.IsEnabled(false) && skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
+        {
+            spendSkipitsPlacement ??= AnalyticsValueKey.GetSkipitsSpendPlacement(placement);
+            if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
+                ServiceLocator.Resolve<AnalyticsWrapperService>().SpendVirtualCurrency(AnalyticsValueKey.Skipits, spendSkipitsPlacement, skipitsBeforeSpend, 1, false);
+            return new RewardAdsAns(true);
+        }
+        return ServiceLocator.IsRegistered<VideoAdsService>()
+            ? await ServiceLocator.Resolve<VideoAdsService>().AsyncShowRewarded(placement)
+            : new RewardAdsAns(false);
+    }
+}

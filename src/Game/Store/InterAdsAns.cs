@@ -1,0 +1,3 @@
+namespace VazezeZezureduv.Ads;
+
+public readonly record struct InterAdsAns(bool IsShown);
