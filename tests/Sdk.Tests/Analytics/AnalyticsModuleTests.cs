@@ -182,6 +182,10 @@ public class AnalyticsModuleTests
             Assert.Equal(["level_start", "level_fail"], local.Provider!.Events.Select(e => e.Name));
             var lines = File.ReadAllLines(Path.Combine(dir.FullName, "analytics.jsonl"));
             Assert.Contains(lines, l => JObject.Parse(l).Value<string>("event") == "level_fail");
+            var start = lines.Select(JObject.Parse).Single(l => l.Value<string>("event") == "level_start");
+            Assert.Equal(2, (int)start["parameters"]!["level_number"]!["value"]!);
+            Assert.Equal("id_level_2", (string)start["parameters"]!["level_id"]!["value"]!);
+            Assert.Equal(1, (int)start["parameters"]!["attempt"]!["value"]!);
         }
         finally
         {

@@ -15,6 +15,16 @@ internal sealed class LocalAnalyticsGame(IAnalyticsGameService service, IAnalyti
     protected override string LevelCompleteEventName => "level_complete";
     protected override string LevelFailEventName => "level_fail";
     protected override bool IsSendFailedLevelEventsEnabled => true;
+
+    // A tester reading the log needs to know which level an event is about; the caller's map stays as it was.
+    public override void NotifyLevelStart(int level, string levelId, Dictionary<string, object>? data) =>
+        base.NotifyLevelStart(level, levelId, WithLevel(level, levelId, data));
+
+    public override void NotifyLevelCompleted(int level, string levelId, bool completed, Dictionary<string, object>? data) =>
+        base.NotifyLevelCompleted(level, levelId, completed, WithLevel(level, levelId, data));
+
+    private static Dictionary<string, object> WithLevel(int level, string levelId, Dictionary<string, object>? data) =>
+        new(data ?? new Dictionary<string, object>()) { ["level_number"] = level, ["level_id"] = levelId };
 }
 
 internal sealed class LocalAnalyticsInAppPurchases(IAnalytics analytics) : AbstractAnalyticsInAppPurchases(analytics);
