@@ -18,7 +18,7 @@ namespace VazezeZezureduv.App;
 /// The meta app: owns the app-service host, registers itself as a service and listens to the level's
 /// results. Start-up sets it up once and then starts it; from there on it drives the flows between levels.
 /// </summary>
-public class EconomicsApp : Behaviour, IService,
+public partial class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelWin>,
     IMessageHandler<MessageGameLevelLose>,
     IMessageHandler<MessageUseBoosterResponse>,
@@ -35,7 +35,6 @@ public class EconomicsApp : Behaviour, IService,
     private EconomicsConfig _economicsConfig = new();
     private AnalyticsWrapperService? _cachedAnalyticsService;
     private bool _isSetUp;
-    private bool _isEnteringMainScreen;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
     private bool _isGameLevelRestartCompleted;
@@ -68,11 +67,6 @@ public class EconomicsApp : Behaviour, IService,
 
     /// <summary>Whether a level start is on its way; a second one is refused meanwhile.</summary>
     public bool IsStartingLevel => _isStartingLevel;
-
-    public bool IsEnteringMainScreen => _isEnteringMainScreen;
-
-    /// <summary>Raised when the main screen is entered; until the main screen is built the game's own menu answers it.</summary>
-    public event Action? EventMainScreenEntered;
 
     internal AnalyticsWrapperService? CachedAnalyticsService => _cachedAnalyticsService;
     internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
@@ -221,31 +215,6 @@ public class EconomicsApp : Behaviour, IService,
 
     private Task AsyncTryShowUnlockedBoosterOnLevelStart() => Task.CompletedTask;
 
-    /// <summary>
-    /// Enters the main screen with its music; one entry at a time. Until the main screen and its
-    /// feature queue are built, the entry hands over to whoever follows <see cref="EventMainScreenEntered"/>.
-    /// </summary>
-    public async Task AsyncEnterMainScreen(bool isPlayMusicMainMenu, bool isSkipMainOffer, Func<Task>? funcBeforeActivities, bool isSkipAllActivities)
-    {
-        if (_isEnteringMainScreen) return;
-        _isEnteringMainScreen = true;
-        try
-        {
-            if (isPlayMusicMainMenu && ServiceLocator.IsRegistered<AudioService>())
-            {
-                var audio = ServiceLocator.Resolve<AudioService>();
-                audio.StopMusicGameplay();
-                audio.PlayMusicMainMenu(1);
-            }
-            EventMainScreenEntered?.Invoke();
-            if (funcBeforeActivities is not null) await funcBeforeActivities();
-        }
-        finally
-        {
-            _isEnteringMainScreen = false;
-        }
-    }
-
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
     {
@@ -276,9 +245,7 @@ public class EconomicsApp : Behaviour, IService,
         else banner.ShowBanner(BannerPlacementGameplay);
     }
 
-    // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) { }
-    public void Handle(MessageGameLevelLose message) { }
+    // The booster flows of the meta game attach here.
     public void Handle(MessageUseBoosterResponse message) { }
     public void Handle(MessageBoosterIsAvailableOnLevel message) { }
 
