@@ -10,6 +10,7 @@ using VazezeZezureduv.Lose;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Win;
+using Modules.UI;
 
 namespace Game.Tests.Meta;
 
@@ -288,5 +289,93 @@ public class LevelEndFlowTests
         meta.ScheduleHandlingFeatureTimerCompletionOnMainScreen(() => { rig.Seen.Add("step 3"); return Task.CompletedTask; });
         rig.Step(0.1f);
         Assert.DoesNotContain("step 3", rig.Seen);
+    }
+}
+
+public class WinScreenRouletteTests
+{
+    [Fact]
+    public void The_pointer_starts_on_the_left_sector_and_each_swing_crosses_every_sector_once()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        scope.Step();
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(4);
+        scope.Meta.EndLevel(true, 37, "");
+        var wrapper = ui._screens.Single(s => s.Id == UIPanelIds.WinScreen).GetComponent<UIWinScreen>()!._widgetRouletteWrapper!;
+        var roulette = wrapper._widgetRoulette!;
+        var seen = new List<int>();
+        roulette.EventSelectedSectorIndexUpdated += seen.Add;
+
+        Assert.Equal(0, roulette.SelectedSectorIndex);
+        Assert.Equal(["x3", "x4", "x5", "x2"], roulette.Sectors.Select(s => s.TextMultiplier!.Text));
+        Assert.Equal("110", wrapper._textRewardList[0].Text);
+        scope.Runtime.Run(40, 0.65f / 39f);
+        Assert.Equal([1, 2, 3], seen);
+        scope.Runtime.Run(39, 0.65f / 39f);
+        Assert.Equal([1, 2, 3, 2, 1, 0], seen);
+    }
+}
+
+public class WinScreenMultiplyTests
+{
+    private static (MetaAppScope Scope, UIWinScreen View, UIWidgetRouletteWrapper Wrapper) Open(int level, int coins)
+    {
+        var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        scope.Step();
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
+        scope.Meta.EndLevel(true, coins, "");
+        var view = ui._screens.Single(s => s.Id == UIPanelIds.WinScreen).GetComponent<UIWinScreen>()!;
+        return (scope, view, view._widgetRouletteWrapper!);
+    }
+
+    [Theory]
+    [InlineData("free", 2)]
+    [InlineData("advert", 4)]
+    [InlineData("ticket", 4)]
+    public void Each_way_of_multiplying_pays_the_sector_under_the_pointer(string way, int level)
+    {
+        var (scope, view, wrapper) = Open(level, 37);
+        using var _ = scope;
+        var asked = new List<string>();
+        scope.Meta.RewardedAdvertStandIn = placement => { asked.Add(placement); return Task.FromResult(true); };
+        // The pointer has swung onto the third sector (x5).
+        scope.Runtime.Run(28, 0.65f / 39f);
+        Assert.Equal(2, wrapper._widgetRoulette!.SelectedSectorIndex);
+
+        var button = way switch { "free" => wrapper._buttonRewardFree!, "advert" => wrapper._buttonRewardPerAds!, _ => wrapper._buttonRewardPerSkipits! };
+        button.Press();
+        Assert.False(view._buttonRegularReward!.SceneObject.ActiveSelf);
+        scope.Step(60);
+
+        Assert.Equal(185, ServiceLocator.Resolve<CoinsService>().Coins);
+        Assert.Equal(way == "free" ? [] : ["win_get_x_coins"], asked);
+        // A second press while the exit runs pays nothing more.
+        button.Press();
+        scope.Step(60);
+        Assert.Equal(185, ServiceLocator.Resolve<CoinsService>().Coins);
+    }
+
+    [Fact]
+    public void A_refused_advert_rolls_again_and_offers_the_regular_reward_and_an_early_press_still_has_a_sector()
+    {
+        var (scope, view, wrapper) = Open(4, 37);
+        using var _ = scope;
+        scope.Meta.RewardedAdvertStandIn = _ => Task.FromResult(false);
+        wrapper._buttonRewardPerAds!.Press();
+        scope.Step(60);
+        Assert.Equal(0, ServiceLocator.Resolve<CoinsService>().Coins);
+        Assert.True(wrapper._widgetRoulette!.IsRolling);
+        Assert.True(view._buttonRegularReward!.SceneObject.ActiveSelf);
+        Assert.False(wrapper._goButtonsBlocker!.ActiveSelf);
+
+        scope.Meta.RewardedAdvertStandIn = _ => Task.FromResult(true);
+        wrapper._widgetRoulette.StartRoll();
+        wrapper._buttonRewardPerAds.Press();
+        scope.Step(60);
+        Assert.Equal(110, ServiceLocator.Resolve<CoinsService>().Coins);
     }
 }

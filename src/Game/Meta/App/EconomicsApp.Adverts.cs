@@ -14,9 +14,13 @@ public partial class EconomicsApp
     /// <summary>Whether an interstitial may follow the end screen.</summary>
     private static bool IsInterAfterWinScreenEnabled() => true;
 
+    /// <summary>Answers rewarded requests in place of the advert wrapper (tests).</summary>
+    internal Func<string, Task<bool>>? RewardedAdvertStandIn { get; set; }
+
     /// <summary>A rewarded advert for <paramref name="placement"/>; true when the reward was earned.</summary>
     public Task<bool> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
     {
+        if (RewardedAdvertStandIn is { } standIn) return standIn(placement);
         var done = new TaskCompletionSource<bool>();
         AdsWrapper.ShowRewardedVideo(placement, result => done.TrySetResult(result == RewardedAdResult.Rewarded));
         return done.Task;

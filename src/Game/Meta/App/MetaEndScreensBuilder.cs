@@ -66,42 +66,50 @@ public static class MetaEndScreensBuilder
 
     private static UIWidgetRouletteWrapper BuildRoulette(SceneObject content, SceneObject rewardRow)
     {
-        var root = Rect(content, "Roulette", new(0.5f), new(0, 60), new(1000, 700));
+        var root = Rect(content, "Roulette", new(0.5f), new(0, 0), new(1000, 760));
         var wrapper = root.AddComponent<UIWidgetRouletteWrapper>();
         var roulette = root.AddComponent<UIWidgetRoulette>();
         wrapper._widgetRoulette = roulette;
 
         // The sectors sit on an arc below the pivot's top, left to right; each end spot marks the sector's right edge.
-        var pivot = Rect(root, "Pivot", new(0.5f), new(0, -120), new(40, 40));
+        var pivot = Rect(root, "Pivot", new(0.5f), new(0, -300), new(40, 40));
         Rounded(pivot, UIStyle.LightText, 20f);
-        var sectors = new List<UIWidgetRoulette.Sector>();
-        const float radius = 380f, spread = 76f;
+        var texts = new List<Label>();
+        var spots = new List<Transform>();
+        var images = new List<Image>();
+        const float radius = 600f, spread = 76f;
         for (var i = 0; i < 4; i++)
         {
             var centre = 38f - spread / 8f - i * spread / 4f;
             var end = 38f - (i + 1) * spread / 4f;
             var c = ArcPoint(centre, radius);
-            var cell = Rect(pivot, "Sector" + i, new(0.5f), c, new(200, 130));
-            var image = Rounded(cell, SectorColours[i], 24f);
+            var cell = Rect(pivot, "Sector" + i, new(0.5f), c, new(176, 130));
+            Rounded(cell, SectorColours[i], 24f);
+            // The lamp above the sector blinks when it wins.
+            var image = Rounded(Rect(pivot, "Lamp" + i, new(0.5f), ArcPoint(centre, radius + 100f), new(36, 36)), new Vector4(0f, 0f, 0f, 1f), 18f);
             var label = Text(Rect(cell, "Multiplier", new(0.5f), Vector2.Zero, new(190, 120)), "", UIStyle.TitleSize, UIStyle.LightText);
             var spot = Rect(pivot, "EndSpot" + i, new(0.5f), ArcPoint(i == 3 ? end - 40f : end, radius), new(2, 2));
-            sectors.Add(new UIWidgetRoulette.Sector { TextMultiplier = label, SectorEndSpot = spot.Transform, ImageToHighlight = image });
+            texts.Add(label);
+            spots.Add(spot.Transform);
+            images.Add(image);
         }
-        roulette._sectors = sectors.ToArray();
+        roulette._sectorTexts = texts.ToArray();
+        roulette._sectorEndSpots = spots.ToArray();
+        roulette._sectorImages = images.ToArray();
         var pointer = Rect(pivot, "Pointer", new(0.5f), Vector2.Zero, new(0, 0));
-        var needle = Rect(pointer, "Needle", new(0.5f), new(0, 150), new(24, 300));
+        var needle = Rect(pointer, "Needle", new(0.5f), new(0, 250), new(24, 500));
         Rounded(needle, UIStyle.LightText, 12f);
         roulette._rectTrPointer = pointer.Transform;
 
         var value = Text(Rect(rewardRow, "Value", new(0.5f), new(60, 0), new(300, 140)), "", 90f, Gold);
         wrapper._textRewardList = [value];
 
-        var free = Rect(root, "FreeButton", new(0.5f, 0f), new(0, -60), UIStyle.ButtonSize);
+        var free = Rect(root, "FreeButton", new(0.5f, 0f), new(0, -30), UIStyle.ButtonSize);
         Rounded(free, Gold, UIStyle.ButtonSize.Y / 2);
         Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>SPIN FREE</b>", UIStyle.ButtonTextSize, UIStyle.DarkText);
         wrapper._buttonRewardFree = free.AddComponent<Button>();
 
-        var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -60), new(1000, 150));
+        var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -30), new(1000, 150));
         wrapper._contentPerAds = paid;
         var ads = Rect(paid, "AdvertButton", new(0.5f), new(-255, 0), new(470, 150));
         Rounded(ads, Advert, 75f);

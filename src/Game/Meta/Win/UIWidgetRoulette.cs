@@ -36,7 +36,12 @@ public sealed class UIWidgetRoulette : Behaviour
 
     public event Action<int>? EventSelectedSectorIndexUpdated;
 
-    public Sector[] _sectors = [];
+    // Kept as parallel arrays: copying a template remaps component references held directly, not inside records.
+    public Label[] _sectorTexts = [];
+    public Transform[] _sectorEndSpots = [];
+    public Image[] _sectorImages = [];
+    private Sector[]? _sectors;
+    /// <summary>The pointer; the sectors' end spots are its siblings.</summary>
     public Transform? _rectTrPointer;
     public float _pointerAngleZLeft = 38f;
     public float _pointerAngleZRight = -38f;
@@ -44,7 +49,12 @@ public sealed class UIWidgetRoulette : Behaviour
     private bool _isRolling;
     private float _elapsed;
 
-    public Sector[] Sectors => _sectors;
+    public Sector[] Sectors => _sectors ??= _sectorEndSpots.Select((spot, i) => new Sector
+    {
+        SectorEndSpot = spot,
+        TextMultiplier = i < _sectorTexts.Length ? _sectorTexts[i] : null,
+        ImageToHighlight = i < _sectorImages.Length ? _sectorImages[i] : null,
+    }).ToArray();
     public int SelectedSectorIndex => _selectedSectorIndex;
     public bool IsRolling => _isRolling;
 
@@ -54,6 +64,8 @@ public sealed class UIWidgetRoulette : Behaviour
         _selectedSectorIndex = -1;
         _elapsed = 0f;
         _isRolling = true;
+        // A screen given its data before it shows has not been laid out yet.
+        GetComponent<RectTransform>()?.Relayout();
         SetAngle(_pointerAngleZLeft);
         SelectSector();
     }
@@ -61,7 +73,7 @@ public sealed class UIWidgetRoulette : Behaviour
     public void StopRoll() => _isRolling = false;
 
     public Task AsyncHighlightSector(int sectorIndex) =>
-        sectorIndex >= 0 && sectorIndex < _sectors.Length ? _sectors[sectorIndex].AsyncHighlightSector() : Task.CompletedTask;
+        sectorIndex >= 0 && sectorIndex < Sectors.Length ? Sectors[sectorIndex].AsyncHighlightSector() : Task.CompletedTask;
 
     protected override void OnUpdate()
     {
@@ -83,12 +95,14 @@ public sealed class UIWidgetRoulette : Behaviour
     private void SelectSector()
     {
         if (_rectTrPointer is null) return;
-        var u = _rectTrPointer.Up;
-        var p = _rectTrPointer.Position;
-        for (var i = 0; i < _sectors.Length; i++)
+        // The end spots sit beside the pointer, so its parent's space serves and no world placement is needed.
+        var u = Vector3.Transform(Vector3.UnitY, _rectTrPointer.LocalRotation);
+        var p = _rectTrPointer.LocalPosition;
+        var sectors = Sectors;
+        for (var i = 0; i < sectors.Length; i++)
         {
-            if (_sectors[i].SectorEndSpot is not { } spot) continue;
-            var e = spot.Position;
+            if (sectors[i].SectorEndSpot is not { } spot) continue;
+            var e = spot.LocalPosition;
             if (u.X * (e.Y - p.Y) - u.Y * (e.X - p.X) >= 0f) continue;
             if (i != _selectedSectorIndex)
             {
