@@ -14,6 +14,8 @@ uniform vec3 ambient;
 // Direction the sun shines to, and its colour times intensity (black when there is none).
 uniform vec3 lightDir;
 uniform vec3 lightColor;
+// Nothing above this world height is drawn (a building rising as it is paid for).
+uniform float cutHeight;
 
 #define MAX_POINTS 4
 uniform int pointCount;
@@ -25,6 +27,7 @@ out vec4 finalColor;
 
 void main()
 {
+    if (fragPosition.y > cutHeight) discard;
     vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     if (lit == 0)
     {

@@ -15,7 +15,7 @@ public static class CommandLine
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
-          --scene NAME         with --dev, open a test scene: demo, ui or shell
+          --scene NAME         with --dev, open a test scene: demo, ui, shell or meta
           --script NAME        with --dev, play by an input script: menu, drag, hud,
                                win, picker, advert or advert-open; with --screenshot it saves
                                the moment the script is for and ends the run
@@ -68,8 +68,8 @@ public static class CommandLine
                     break;
                 case "--scene":
                     if (!TryValue(args, ref i, flag, inline, out var scene, out error)) return null;
-                    if (scene is not ("demo" or "ui" or "shell"))
-                        return Fail($"--scene takes demo or ui or shell (got '{scene}').", out error);
+                    if (scene is not ("demo" or "ui" or "shell" or "meta"))
+                        return Fail($"--scene takes demo or ui or shell or meta (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
                 case "--script":

@@ -21,6 +21,9 @@ internal sealed class DataFolderSession : IDisposable
     /// <summary>The log file, or null when this run keeps none.</summary>
     public FileLogSink? LogFile { get; private set; }
 
+    /// <summary>Where this run writes its logs (the data folder), or null when it writes none.</summary>
+    public string? LogFolder => LogFile is null ? null : Folder;
+
     /// <summary>Why this run does not save, in a player's words; null when it saves.</summary>
     public string? NotSaving { get; private set; }
 
@@ -48,7 +51,7 @@ internal sealed class DataFolderSession : IDisposable
         // Checked first: a folder that refuses new files may still hold a lock file and a database it can open.
         if (!CanWrite(out var why))
         {
-            NotSaving = "its data folder cannot be written.";
+            NotSaving = "the game's data folder cannot be written.";
             Log.Warning($"The data folder {Folder} cannot be written ({why}): the game runs without saving and without a log file.");
             return;
         }
@@ -59,7 +62,7 @@ internal sealed class DataFolderSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            NotSaving = "another copy of the game is using its data folder.";
+            NotSaving = "another copy of the game is using the same data folder.";
             Log.Warning($"Another copy of the game is using the data folder {Folder} ({e.Message}): this copy runs without saving and without a log file.");
             return;
         }

@@ -35,6 +35,7 @@ internal sealed class GameApp(AppOptions options)
     private PlayScript? _script;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
+    private string? _logFolder;
     private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
@@ -45,6 +46,7 @@ internal sealed class GameApp(AppOptions options)
         Engine.Rendering.DebugDraw.Enabled = options.Development;
         using var session = DataFolderSession.Open(options.DataDir);
         DataDirectory = session.Folder;
+        _logFolder = session.LogFolder;
         Log.AddSink(_contentErrors);
         try
         {
@@ -92,7 +94,7 @@ internal sealed class GameApp(AppOptions options)
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
             // the main scene, the meta app, the first level.
-            SdkStartup.Configure(DataDirectory, options.AcceptConsent);
+            SdkStartup.Configure(_logFolder, options.AcceptConsent);
             StartUpScenes.Register(runtime.Scenes, gameplay, built =>
             {
                 _gameplay = built;
@@ -120,6 +122,11 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.Register(UITestSceneName, _ => UIShowcase.Build());
             runtime.Scenes.LoadAsync(UITestSceneName, LoadSceneMode.Additive).Forget();
         }
+        else if (options.Scene == "meta")
+        {
+            runtime.Scenes.Register(MetaLocationsScene.Name, scene => MetaLocationsScene.Build(scene, gameplay.ContentRoot));
+            runtime.Scenes.LoadAsync(MetaLocationsScene.Name, LoadSceneMode.Additive).Forget();
+        }
         else if (options.Scene == "demo")
         {
             runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
@@ -136,7 +143,7 @@ internal sealed class GameApp(AppOptions options)
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
-            SdkStartup.Start(DataDirectory, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
+            SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
         {

@@ -19,9 +19,10 @@ namespace App;
 /// </summary>
 internal static class SdkStartup
 {
-    public static Routine Start(string dataDirectory, bool acceptConsent, Action ready)
+    /// <param name="logFolder">Where the stand-ins write their logs; null keeps their lines in memory (a run that writes no files).</param>
+    public static Routine Start(string? logFolder, bool acceptConsent, Action ready)
     {
-        Configure(dataDirectory, acceptConsent);
+        Configure(logFolder, acceptConsent);
         return Start(ready);
     }
 
@@ -30,10 +31,10 @@ internal static class SdkStartup
     /// folder, and every module's configuration hook, once. A loading screen that runs the start-up
     /// itself calls this, then <see cref="Vantorix.InitializeEnumerator"/>.
     /// </summary>
-    public static void Configure(string dataDirectory, bool acceptConsent)
+    public static void Configure(string? logFolder, bool acceptConsent)
     {
         Vantorix.Shutdown();
-        StandInLog.Folder = dataDirectory;
+        StandInLog.Folder = logFolder;
         if (acceptConsent) AcceptConsent();
         // First: its installer is instant, and the consent popup's links open through it.
         if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Common;
 using Common.Message;
 using Engine.Content;
@@ -6,6 +7,7 @@ using Game.Gameplay.Config;
 using Game.Gameplay.Scenes;
 using Game.Gameplay.Shell;
 using VazezeZezureduv.App;
+using VazezeZezureduv.Lives;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.StartUp;
@@ -54,6 +56,9 @@ internal static class StartUpScenes
         {
             var game = GameplayScene.Build(Runtime.Require.Scenes.ActiveScene, options);
             built?.Invoke(game);
+            // The lives counter sits on the menu, the meta game's main screen for now.
+            if (game.Shell.screens.FirstOrDefault(s => s.screenType == CoreScreensType.MainScreen)?.obj is { } menu)
+                UIWidgetLivesBuilder.Build(menu.Transform, new Vector2(0f, 1f), new Vector2(40, -60));
             var meta = Common.ServiceLocator.ServiceLocator.Resolve<EconomicsApp>();
             meta.SceneObject.AddComponent<ShellHandOver>().Attach(meta, game.Shell);
         }

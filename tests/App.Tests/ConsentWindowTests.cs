@@ -10,7 +10,7 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _work = Path.Combine(Path.GetTempPath(), "yomzi-consent-" + Guid.NewGuid().ToString("N"));
 
-    [Fact]
+    [SkippableFact]
     public async Task The_consent_popup_holds_the_first_start_until_continue_and_a_restart_goes_straight_to_the_game()
     {
         var first = await Run("popup.png", 90, clickContinueAt: null);
@@ -31,12 +31,8 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
     private async Task<string?> Run(string screenshot, int frames, Vector2? clickContinueAt)
     {
         var start = WindowTests.LaunchUnderDisplay(out var skipReason);
-        if (start is null)
-        {
-            output.WriteLine($"Skipped: {skipReason}");
-            return null;
-        }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
+        Skip.If(start is null, skipReason);
+        start!.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in new[] { "--dev", "--frames", frames.ToString(), "--screenshot", Path.Combine(_work, screenshot), "--data-dir", Path.Combine(_work, "data") })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -12,7 +12,7 @@ public sealed partial class WindowTests
 
     [SkippableTheory]
     [InlineData("gameplay.json", "\"levelsConfig\":", "\"levelsConfig\" x", "content/gameplay.json", "line 2")]
-    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "objects[14].pos")]
+    [InlineData("levels/park.json", "\"pos\": [-10, 0.0, 5]", "\"pos\": [-10, NaN, 5]", "content/levels/park.json", "].pos', line ")]
     public async Task A_broken_content_file_shows_its_error_in_the_window_and_the_run_exits_non_zero(
         string file, string find, string replace, string named, string where)
     {
@@ -63,6 +63,8 @@ public sealed partial class WindowTests
             Assert.True(CountNear(second.Png, NotSavingStrip, y0: 905, y1: 960) > 10000, "no not-saving strip along the bottom");
             // Each copy says where its data folder is, first thing; only the first copy's line is in the file.
             Assert.Single(File.ReadAllLines(Path.Combine(data, "yomzi.log")), l => l.Contains("Data folder:"));
+            // The first copy waits at the consent popup, so any analytics log there would be the second copy's.
+            Assert.False(File.Exists(Path.Combine(data, "analytics.jsonl")), "the second copy wrote the analytics log");
         }
         finally
         {

@@ -181,6 +181,18 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
+    [Fact]
+    public async Task The_meta_scene_shows_the_first_location_part_built_on_its_carousel()
+    {
+        // Frames are not paced here: enough of them for the rise at any frame rate the window reaches.
+        var run = await RunGame("--dev", "--scene", "meta", "--frames", "1500");
+        if (run is null) return;
+        Assert.Contains("harbour built 18 of 40, 2 of 4 buildings finished", Line(run.Value.Stdout, "Meta locations:"));
+        // The diorama on the middle of its own background gradient.
+        Assert.True(DistinctColours(run.Value.Png) >= 20, "too few colours for a diorama");
+        Assert.True(ShareOf(run.Value.Png, (156, 207, 238)) > 0.3, "the location's background is not behind it");
+    }
+
     // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
     private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
 

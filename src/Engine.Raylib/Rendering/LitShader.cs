@@ -12,9 +12,10 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
-    private readonly int _lit, _ambient, _lightDir, _lightColor, _outlineWidth, _pointCount, _pointPosition, _pointColor, _pointRange;
+    private readonly int _lit, _ambient, _lightDir, _lightColor, _outlineWidth, _cutHeight, _pointCount, _pointPosition, _pointColor, _pointRange;
     private int _litValue = -1;
     private float _outlineValue = -1f;
+    private float _cutValue = float.NaN;
 
     /// <param name="instanced">The variant that takes one model matrix per copy, for drawing many copies in one call.</param>
     public LitShader(bool instanced)
@@ -31,6 +32,7 @@ internal sealed unsafe class LitShader : IDisposable
         _lightDir = RL.GetShaderLocation(Program, "lightDir");
         _lightColor = RL.GetShaderLocation(Program, "lightColor");
         _outlineWidth = RL.GetShaderLocation(Program, "outlineWidth");
+        _cutHeight = RL.GetShaderLocation(Program, "cutHeight");
         _pointCount = RL.GetShaderLocation(Program, "pointCount");
         _pointPosition = RL.GetShaderLocation(Program, "pointPosition");
         _pointColor = RL.GetShaderLocation(Program, "pointColor");
@@ -73,6 +75,14 @@ internal sealed unsafe class LitShader : IDisposable
         fixed (Vector3* p = pos) RL.SetShaderValueV(Program, _pointPosition, p, ShaderUniformDataType.Vec3, MaxPointLights);
         fixed (Vector3* c = col) RL.SetShaderValueV(Program, _pointColor, c, ShaderUniformDataType.Vec3, MaxPointLights);
         fixed (float* r = range) RL.SetShaderValueV(Program, _pointRange, r, ShaderUniformDataType.Float, MaxPointLights);
+    }
+
+    /// <summary>The world height above which surfaces are not drawn; <see cref="float.MaxValue"/> for none.</summary>
+    public void SetCutHeight(float height)
+    {
+        if (height == _cutValue) return;
+        _cutValue = height;
+        RL.SetShaderValue(Program, _cutHeight, &height, ShaderUniformDataType.Float);
     }
 
     /// <summary>Lit or flat, and how far to push the surface out (outline hulls).</summary>

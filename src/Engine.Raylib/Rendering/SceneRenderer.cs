@@ -130,6 +130,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!_meshes.TryGet(item.Mesh, out var gpu, hull)) return;
         var unlit = hull || ReferenceEquals(m.Shader, EngineShader.Unlit);
         _shader!.SetMode(!unlit, hull ? m.ResolveFloat(Graphics.OutlineWidthId, DefaultOutlineWidth) : 0f);
+        _shader.SetCutHeight(CutHeight(m));
         var maps = _material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.DrawColor);
         maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.TextureKey) ?? _white;
@@ -163,6 +164,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _batchOrder.Clear();
     }
 
+    private static float CutHeight(Engine.Rendering.Material? m) => m?.ResolveFloat(Graphics.CutHeightId, float.MaxValue) ?? float.MaxValue;
+
     private void DrawBatch(BatchKey key, List<Matrix4x4> matrices)
     {
         if (!_meshes.TryGet(key.Mesh, out var gpu)) return;
@@ -173,6 +176,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (matrices.Count == 1)
         {
             _shader!.SetMode(lit, 0f);
+            _shader.SetCutHeight(CutHeight(m));
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             RL.DrawMesh(gpu, _material, matrices[0]);
@@ -180,6 +184,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         else
         {
             _instancedShader!.SetMode(lit, 0f);
+            _instancedShader.SetCutHeight(CutHeight(m));
             _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             if (_instanceBuffer.Length < matrices.Count) _instanceBuffer = new Matrix4x4[Math.Max(matrices.Count, _instanceBuffer.Length * 2)];

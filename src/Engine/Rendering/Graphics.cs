@@ -38,4 +38,7 @@ public static class Graphics
     }
 
     public static readonly int OutlineWidthId = Shader.PropertyToId("_OutlineWidth");
+
+    /// <summary>A material float: the lit shader draws nothing of the surface above this world height.</summary>
+    public static readonly int CutHeightId = Shader.PropertyToId("_SLider");
 }

@@ -129,7 +129,7 @@ public class WalletTests
     public static TheoryData<RewardConfig, string[]> Rewards => new()
     {
         { new RewardConfig(), [] },
-        { new RewardConfig(100, 1800, null, 0), ["coins 0+100", "lives 0+1000000"] },
+        { new RewardConfig(100, 1800, null, 0), ["coins 0+100", "lives 5+1000000"] },
         { new RewardConfig(0, 0, [new BoosterCountConfig("magnet", 0)], 0), ["boost_magnet 0+0"] },
         { new RewardConfig(5, 0, [new BoosterCountConfig("magnet", 2)], 2), ["coins 0+5", "skipits 0+2", "boost_magnet 0+2"] },
     };
@@ -152,7 +152,7 @@ public class WalletTests
         Assert.Equal(reward._coinsCount, coins.Coins);
         Assert.Equal(Math.Max(reward._skipitsCount, 0), ServiceLocator.Resolve<SkipitsService>().Skipits);
         foreach (var b in reward.GetBoosters())
-            Assert.Equal((uint)b.Count, ServiceLocator.Resolve<BoostersService>().GetBoosterCount(b.BoosterId));
+            Assert.Equal(b.Count, ServiceLocator.Resolve<BoostersService>().GetBoosterCount(b.BoosterId));
     }
 }
 

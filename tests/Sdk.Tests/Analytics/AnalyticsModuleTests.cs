@@ -166,7 +166,7 @@ public class AnalyticsModuleTests
     public void The_local_provider_writes_the_level_events_to_its_log()
     {
         var dir = Directory.CreateTempSubdirectory("yomzi-sdk-analytics-");
-        Engine.Persistence.DataPaths.Override(dir.FullName);
+        Platform.Diagnostics.StandInLog.Folder = dir.FullName;
         try
         {
             using var scope = new SdkScope();
@@ -185,7 +185,7 @@ public class AnalyticsModuleTests
         }
         finally
         {
-            Engine.Persistence.DataPaths.Override(null);
+            Platform.Diagnostics.StandInLog.Folder = null;
             dir.Delete(true);
         }
     }

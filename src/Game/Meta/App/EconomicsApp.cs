@@ -9,6 +9,7 @@ using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
@@ -207,13 +208,12 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller, the progress features and the booster unlocks have nothing to announce
-    // until they are built; their steps end at once.
+    // The offers controller and the progress features have nothing to announce until they are built;
+    // their steps end at once.
     private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
 
     private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
 
-    private Task AsyncTryShowUnlockedBoosterOnLevelStart() => Task.CompletedTask;
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
@@ -245,9 +245,6 @@ public partial class EconomicsApp : Behaviour, IService,
         else banner.ShowBanner(BannerPlacementGameplay);
     }
 
-    // The booster flows of the meta game attach here.
-    public void Handle(MessageUseBoosterResponse message) { }
-    public void Handle(MessageBoosterIsAvailableOnLevel message) { }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

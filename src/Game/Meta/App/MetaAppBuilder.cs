@@ -2,7 +2,10 @@ using Common;
 using Engine.Audio;
 using Engine.Core;
 using VantorixSDK.Module.Audio;
+using VantorixSDK.Module.Notifications;
 using VazezeZezureduv.Audio;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Notifications;
 using VazezeZezureduv.Vibrations;
 
@@ -11,7 +14,8 @@ namespace VazezeZezureduv.App;
 /// <summary>
 /// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
 /// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
-/// the others resolve what it registers), vibrations, audio and notifications.
+/// the others resolve what it registers), vibrations, audio, notifications (with the SDK's
+/// notification controller and the lives reminders) and the meta locations.
 /// </summary>
 public static class MetaAppBuilder
 {
@@ -39,7 +43,13 @@ public static class MetaAppBuilder
         audio.AudioMixerGroupSound = mixer.FindGroup("Sound");
         audio.AudioMixerGroupMusic = mixer.FindGroup("Music");
 
-        new SceneObject(nameof(NotificationsService), host.Transform).AddComponent<NotificationsService>();
+        var notificationsObject = new SceneObject(nameof(NotificationsService), host.Transform);
+        var notifications = notificationsObject.AddComponent<NotificationsService>();
+        var controller = notificationsObject.AddComponent<NotificationController>();
+        controller._notificationDataFactory = new NotificationDataFactory();
+        notifications._notificationController = controller;
+        notifications._controllers = [new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>()];
+        MetaLocationsBuilder.Build(host.Transform);
         addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();

@@ -25,7 +25,9 @@ public static class MetaUIBuilder
         var ui = root.AddComponent<UI>();
         ui._initScreenId = "";
         ui._screens = [MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform), MetaCoreScreensBuilder.BuildGameScreen(root.Transform), MetaCoreScreensBuilder.BuildMainScreen(root.Transform), MetaEndScreensBuilder.BuildWinScreen(root.Transform)];
-        ui._popups = [MetaCoreScreensBuilder.BuildMessagePopup(root.Transform), BuildDifficultyPopup(root.Transform), MetaEndScreensBuilder.BuildLosePopup(root.Transform)];
+        ui._popups = [MetaCoreScreensBuilder.BuildMessagePopup(root.Transform), BuildDifficultyPopup(root.Transform),
+            VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildAcquireBoosterPopup(root.Transform), VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
+            MetaEndScreensBuilder.BuildLosePopup(root.Transform)];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }

@@ -4,16 +4,21 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
+using VantorixSDK.Module.Notifications;
 
 namespace VazezeZezureduv.Notifications;
 
 /// <summary>
-/// The game's reminders. Until they are built it registers itself and completes its set-up without
-/// asking for a permission; a set-up that fails still counts as done, with notifications off, so
-/// start-up never waits on it.
+/// The game's reminders: at set-up it lets the SDK's notification controller ask for the permission,
+/// clears what is still scheduled and runs each registrar in order. A set-up that fails still counts
+/// as done, with notifications off, so start-up never waits on it.
 /// </summary>
 public class NotificationsService : Behaviour, IService, ILoadableAppService, IUnLoadableAppService
 {
+    public NotificationController? _notificationController;
+    public List<NotificationsControllerEntry> _controllers = [];
+
+    private NotificationsConfig _cachedNotificationsConfig = new();
     private bool _isInitialized;
 
     public bool IsInitialized => _isInitialized;
@@ -22,11 +27,29 @@ public class NotificationsService : Behaviour, IService, ILoadableAppService, IU
     public bool IsNotificationsAllowed { get; private set; }
 
     /// <summary>The permission step; replaced in tests to make the set-up fail or hang.</summary>
-    internal Func<CancellationToken, Task<bool>> AskPermission { get; set; } = _ => Task.FromResult(false);
+    internal Func<CancellationToken, Task<bool>> AskPermission { get; set; }
 
-    public void Load() => ServiceLocator.Register(this);
+    public NotificationsService() => AskPermission = _ => InitializeController();
 
-    public void UnLoad() => ServiceLocator.UnRegister<NotificationsService>();
+    public void Load()
+    {
+        if (ServiceLocator.IsRegistered<VazezeZezureduv.App.EconomicsApp>())
+            _cachedNotificationsConfig = ServiceLocator.Resolve<VazezeZezureduv.App.EconomicsApp>().EconomicsConfig.NotificationsConfig;
+        ServiceLocator.Register(this);
+    }
+
+    public void UnLoad()
+    {
+        foreach (var registrar in _controllers) registrar?.DeInitialize();
+        ServiceLocator.UnRegister<NotificationsService>();
+    }
+
+    private async Task<bool> InitializeController()
+    {
+        if (_notificationController is not { } controller) return false;
+        await controller.Initialize(new ConsoleLogger());
+        return controller.Presenter?.Platform.IsNotificationsAllowed ?? false;
+    }
 
     /// <summary>Runs the set-up and ends once the service reports itself initialised.</summary>
     public IEnumerator CoHandlePermissionAndCompleteSetup()
@@ -40,6 +63,11 @@ public class NotificationsService : Behaviour, IService, ILoadableAppService, IU
         try
         {
             IsNotificationsAllowed = await AskPermission(DestroyCancellationToken);
+            if (_notificationController is { Presenter: not null } controller)
+            {
+                controller.CancelNotifications();
+                foreach (var registrar in _controllers) registrar?.Initialize(controller, _cachedNotificationsConfig);
+            }
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

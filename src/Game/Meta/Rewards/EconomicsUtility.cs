@@ -19,7 +19,7 @@ public static class EconomicsUtility
     public static void EarnLivesInfinity(int durationInSec, string analyticsPlacement)
     {
         var lives = ServiceLocator.Resolve<LivesService>();
-        lives.TryApplyInfinity(durationInSec);
+        lives.LivesTimer.TryApplyInfinity(durationInSec);
         Analytics.EarnVirtualCurrency(AnalyticsValueKey.Lives, analyticsPlacement, lives.Lives, AnalyticsValueKey.InfinityAsNumber, false);
     }
 

@@ -1,4 +1,3 @@
-using Engine.Persistence;
 using Platform.Analytics;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Module.Analytics.Filters;
@@ -20,15 +19,9 @@ public sealed class LocalAnalyticsService : AbstractAnalyticsService
     {
         base.Initialize(isTrackingEnabled);
         var settings = Vantorix.ServiceLocator.Resolve<LocalAnalyticsServiceSettings>() ?? new LocalAnalyticsServiceSettings();
-        string? path = null;
-        try
-        {
-            path = DataPaths.GetPath(settings.LogFileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Vantorix.Logger.LogWarning(Name + ": no data folder, events stay in memory: " + e.Message);
-        }
+        // Beside the other stand-ins' logs; a run that writes no files (a second copy, a read-only
+        // folder) keeps its events in memory.
+        var path = Platform.Diagnostics.StandInLog.Folder is { } folder ? Path.Combine(folder, settings.LogFileName) : null;
         Provider = new LocalAnalyticsProvider(Name, path, new LocalAnalyticsSettings { FailStart = settings.FailStart });
         Provider.Start(isTrackingEnabled, ok => InvokeOnServiceInitialized(ok ? InitializationStatus.Success : InitializationStatus.Failed));
     }

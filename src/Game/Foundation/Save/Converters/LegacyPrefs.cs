@@ -9,10 +9,20 @@ internal static class LegacyPrefs
 {
     private static IPreferenceStore Store => PreferenceStorage.Store;
 
+    /// <summary>An integer key. A key that holds something else is logged and skipped, so the field keeps its default.</summary>
     public static bool TryGetInt(string key, out int value)
     {
-        value = Store.HasKey(key) ? Store.GetInt(key) : 0;
-        return Store.HasKey(key);
+        value = 0;
+        if (!Store.HasKey(key)) return false;
+        // The store answers the default for a key of another kind; two defaults that both come back mean "not an integer".
+        var low = Store.GetInt(key, int.MinValue);
+        if (low == int.MinValue && Store.GetInt(key, int.MaxValue) == int.MaxValue)
+        {
+            Engine.Diagnostics.Log.Warning($"Legacy value under {key} is not a whole number and was skipped.");
+            return false;
+        }
+        value = low;
+        return true;
     }
 
     /// <summary>A legacy date-time: the JSON {"value": file time}, as a local time. Empty or unreadable gives false.</summary>

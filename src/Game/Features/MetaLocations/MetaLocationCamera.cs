@@ -1,0 +1,23 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace VazezeZezureduv.MetaLocations;
+
+/// <summary>Places the location camera so that a half-width of <see cref="_targetHalfWidth"/> around the origin fills the screen's width.</summary>
+public class MetaLocationCamera : Behaviour
+{
+    public float _targetHalfWidth = 3.92f;
+    public Camera? _camera;
+
+    protected override void OnCreate() => Fit();
+
+    public float Fit()
+    {
+        var cam = _camera ?? GetComponent<Camera>();
+        if (cam is null) return 0f;
+        var halfFov = cam.FieldOfView * MathF.PI / 360f;
+        var distance = _targetHalfWidth / (MathF.Tan(halfFov) * cam.Aspect);
+        cam.Transform.Position = -cam.Transform.Forward * distance;
+        return distance;
+    }
+}

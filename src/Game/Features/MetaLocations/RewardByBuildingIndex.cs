@@ -1,0 +1,7 @@
+namespace VazezeZezureduv.MetaLocations;
+
+/// <summary>A progress reward granted when the building at <see cref="BuildingIndex"/> is finished.</summary>
+public sealed class RewardByBuildingIndex
+{
+    public int BuildingIndex;
+}

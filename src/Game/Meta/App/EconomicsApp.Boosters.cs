@@ -1,0 +1,197 @@
+using Common.Message;
+using Common.ServiceLocator;
+using Engine.Core.Tasks;
+using Engine.Diagnostics;
+using Game.Store;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.Rewards;
+using VazezeZezureduv.SharedMessages;
+using Common.VantorixSDKWrapper;
+using VantorixSDK.Module.Advertising;
+using VazezeZezureduv.Vibrations;
+
+namespace VazezeZezureduv.App;
+
+// The meta side of inventory boosters in a level: use requests and their answers, buying more, and the unlock popup.
+public partial class EconomicsApp
+{
+    public const string BuyBoostPlacementPrefix = "buy_boost_";
+    public const string GetBoostPlacementPrefix = "get_boost_";
+    public const string WinUnlockPlacementPrefix = "win_unlock_";
+    public const string AdsSuffix = "_ads";
+
+    private bool _isGotUnlockedBooster;
+
+    /// <summary>Shows a rewarded advert for a placement and answers whether it was earned; the SDK gateway's by default.</summary>
+    public Func<string, string, Task<bool>>? RewardedShow { get; set; }
+
+    /// <summary>Asks the level to apply a booster the player has in stock; a free booster still needs one in stock.</summary>
+    public void RequestUseBooster(string boosterId)
+    {
+        if (!TryBoosters(out var boosters) || boosters.GetBoosterCount(boosterId) <= 0) return;
+        this.DispatchMessage(new MessageUseBoosterRequest { BoosterId = boosterId });
+    }
+
+    /// <summary>Opens the purchase popup over the paused level. An id that is not configured is ignored before anything pauses.</summary>
+    public void RequestAcquireBooster(string boosterId)
+    {
+        if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        Modules.UI.UI.Instance?.OpenPopup(Modules.UI.UIPanelIds.AcquireBoosterPopup, new UIAcquireBoosterPopup.UIContext
+        {
+            BoosterId = entry.BoosterId,
+            CostInCoins = entry.CostInCoins,
+            IconBig = entry.IconBig,
+            BoosterTitle = LocalizationConfig.Text(entry.Title),
+            BoosterDescription = LocalizationConfig.Text(entry.Description),
+            CountToAcquire = entry.CountToAcquire,
+            IsEnabledAdsRewardedAcquire = entry.CanBeAcquiredPerAds,
+            AdsPlacementRewardedAcquire = GetBoostPlacementPrefix + entry.BoosterId,
+        });
+    }
+
+    /// <summary>Buys the booster's pack for coins; short of coins the coins service shows its help and the popup stays.</summary>
+    public void AcquireBoosterPerCoins(string boosterId)
+    {
+        if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
+        if (!ServiceLocator.IsRegistered<CoinsService>()) return;
+        if (!ServiceLocator.Resolve<CoinsService>().TrySpendCoins(entry.CostInCoins, out var coinsBefore, isOpenStoreIfNotEnough: true)) return;
+        var analytics = Analytics;
+        analytics?.SpendVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.GetBoostValue(boosterId), coinsBefore, entry.CostInCoins, false);
+        Earn(boosters, analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId);
+        if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.BoostBuyWithCoins, 1f);
+        AcquireBoosterPopupClose();
+    }
+
+    /// <summary>Buys the booster's pack with a rewarded advert; an advert not watched to the end changes nothing.</summary>
+    public async Task AsyncAcquireBoosterPerAds(string boosterId)
+    {
+        if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
+        var show = RewardedShow ?? ShowRewardedThroughGateway;
+        if (!await show(GetBoostPlacementPrefix + boosterId, AnalyticsValueKey.GetBoostValue(boosterId))) return;
+        Earn(boosters, Analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId + AdsSuffix);
+        AcquireBoosterPopupClose();
+    }
+
+    public void AcquireBoosterPopupClose()
+    {
+        Modules.UI.UI.Instance?.ClosePopup(Modules.UI.UIPanelIds.AcquireBoosterPopup);
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
+    }
+
+    /// <summary>The unlock popup's button.</summary>
+    public void GetUnlockedBooster() => _isGotUnlockedBooster = true;
+
+    /// <summary>
+    /// Shows the unlock popup over the paused level, waits for its button, then marks the booster as
+    /// unlocked on this level and hands out its gift. An id that is not configured shows nothing and pauses nothing.
+    /// </summary>
+    public async Task AsyncShowBoosterUnlock(string boosterId, BoostersService boostersService, int levelNumber)
+    {
+        ArgumentNullException.ThrowIfNull(boostersService);
+        if (boostersService.Configured(boosterId) is not { } entry) return;
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        try
+        {
+            _isGotUnlockedBooster = false;
+            var ui = Modules.UI.UI.Instance;
+            ui?.OpenPopup(Modules.UI.UIPanelIds.BoosterUnlockedPopup, new UIBoosterUnlockedPopup.UIContext
+            {
+                IconBig = entry.IconBig,
+                BoosterTitle = LocalizationConfig.Text(entry.Title),
+                BoosterDescription = LocalizationConfig.Text(entry.Description),
+                CountToAddOnUnlock = entry.CountToAddOnUnlock,
+            });
+            await GameTask.WaitUntil(() => _isGotUnlockedBooster, DestroyCancellationToken);
+            ui?.ClosePopup(Modules.UI.UIPanelIds.BoosterUnlockedPopup);
+            boostersService.SetSeenBoosterUnlockOnLevelNumber(levelNumber, boosterId);
+            Earn(boostersService, Analytics, boosterId, entry.CountToAddOnUnlock, WinUnlockPlacementPrefix + boosterId);
+        }
+        finally
+        {
+            // Whatever ends the wait, the level is never left paused.
+            this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
+        }
+        this.DispatchMessage(new MessageBoosterUnlocked { BoosterId = boosterId });
+    }
+
+    /// <summary>The level start's last popup: the first booster that unlocks on this level, if any.</summary>
+    public async Task AsyncTryShowUnlockedBoosterOnLevelStart()
+    {
+        if (!TryBoosters(out var boosters) || !ServiceLocator.IsRegistered<ProgressLevelService>()) return;
+        var level = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        if (boosters.TryGetUnlockedBoosterOnLevelStart(level, out var id) && id is not null)
+            await AsyncShowBoosterUnlock(id, boosters, level);
+    }
+
+    public async Task AsyncTryShowUnlockedBoosterByAvailabilityMessage(string boosterId)
+    {
+        if (!TryBoosters(out var boosters) || !ServiceLocator.IsRegistered<ProgressLevelService>()) return;
+        var level = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
+        if (boosters.CanShowBoosterUnlockByAvailabilityMessage(boosterId, level))
+            await AsyncShowBoosterUnlock(boosterId, boosters, level);
+    }
+
+    // Runs inside the level's dispatch: an unknown id is logged and skipped, never thrown.
+    public void Handle(MessageUseBoosterResponse message)
+    {
+        if (!message.IsUsed || message.BoosterId is not { } id || !TryBoosters(out var boosters)) return;
+        if (boosters.Configured(id) is null) return;
+        if (!boosters.IsFreeBooster(id))
+        {
+            var before = boosters.GetBoosterCount(id);
+            boosters.RemoveBooster(id, 1);
+            Analytics?.SpendVirtualCurrency(AnalyticsValueKey.GetBoostValue(id), AnalyticsValueKey.GetBoostValue(id), before, 1, false);
+        }
+        Analytics?.BoosterUsed(id);
+    }
+
+    public void Handle(MessageBoosterIsAvailableOnLevel message)
+    {
+        if (message.BoosterId is { } id) AsyncTryShowUnlockedBoosterByAvailabilityMessage(id).Forget();
+    }
+
+    private static void Earn(BoostersService boosters, AnalyticsWrapperService? analytics, string boosterId, uint count, string placement)
+    {
+        if (analytics is not null) EconomicsUtility.EarnBooster(boosters, analytics, boosterId, count, placement);
+        else boosters.AddBooster(boosterId, count, out _);
+    }
+
+    private static bool TryBoosters(out BoostersService boosters)
+    {
+        boosters = ServiceLocator.IsRegistered<BoostersService>() ? ServiceLocator.Resolve<BoostersService>() : null!;
+        if (boosters is null) Log.Warning("Boosters: there is no boosters service.");
+        return boosters is not null;
+    }
+
+    private AnalyticsWrapperService? Analytics =>
+        _cachedAnalyticsService ?? (ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null);
+
+    // Until the meta game's own advert flow exists, a rewarded video goes straight through the SDK gateway.
+    private async Task<bool> ShowRewardedThroughGateway(string placement, string skipitsPlacement)
+    {
+        if (!VantorixWrapper.IsAdAvailable(AdType.RewardedVideo, placement)) return false;
+        var rewarded = false;
+        var over = false;
+        void OnRewarded() => rewarded = true;
+        void OnOver(AdType type) { if (type == AdType.RewardedVideo) over = true; }
+        VantorixWrapper.SubscribeOnRewardedVideoAdRewarded(OnRewarded);
+        VantorixWrapper.SubscribeOnAdClosed(OnOver);
+        VantorixWrapper.SubscribeOnAdShowFailed(OnOver);
+        try
+        {
+            VantorixWrapper.ShowRewardVideo(placement);
+            await GameTask.WaitUntil(() => over, DestroyCancellationToken);
+        }
+        finally
+        {
+            VantorixWrapper.UnSubscribeOnRewardedVideoAdRewarded(OnRewarded);
+            VantorixWrapper.UnSubscribeOnAdClosed(OnOver);
+            VantorixWrapper.UnSubscribeOnAdShowFailed(OnOver);
+        }
+        return rewarded;
+    }
+}
