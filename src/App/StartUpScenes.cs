@@ -64,7 +64,10 @@ internal static class StartUpScenes
         }
     }
 
-    /// <summary>Lets the gameplay shell answer for the meta game's missing screens.</summary>
+    /// <summary>
+    /// Lets the gameplay shell answer for the meta game's missing screens. The meta game's end screen
+    /// and lose popup are the end of a level: the shell's own result cards give way to them.
+    /// </summary>
     internal sealed class ShellHandOver : Behaviour
     {
         private EconomicsApp? _meta;
@@ -97,6 +100,15 @@ internal static class StartUpScenes
                 picker.UpdateText();
             }
             _shell.SetScreen(CoreScreensType.MainScreen);
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (_shell is not { CurrentScreen: CoreScreensType.WinScreen or CoreScreensType.KeepPlaying or CoreScreensType.TryHarderScreen }) return;
+            if (Modules.UI.UI.Instance is not { IsAlive: true } ui) return;
+            var ending = ui.IsPopupOpen(Modules.UI.UIPanelIds.LosePopup)
+                || ui.Stack.Count > 0 && ui.CurrentScreenId == Modules.UI.UIPanelIds.WinScreen;
+            if (ending) _shell.SetScreen(CoreScreensType.GameScreen);
         }
 
         private void ShowLevel()

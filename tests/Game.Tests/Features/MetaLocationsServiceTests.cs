@@ -61,13 +61,16 @@ public class MetaLocationsServiceTests
 
         progress.DebugForceSetLevel(2);
         scope.Meta.DispatchMessage(new MessageGameLevelWin());
+        // The first lose offers to keep playing; the level ends as lost, and pays, at the second.
+        scope.Meta.DispatchMessage(new MessageGameLevelLose());
+        Assert.Equal(4, Currency.MetaCurrency);
         scope.Meta.DispatchMessage(new MessageGameLevelLose());
         Assert.Equal(8, Currency.MetaCurrency);
         Assert.Equal(8, Saved(scope.Store, "MetaCurrency"));
         // One earn event per paying level, measured from the amount before and sent with the level just played.
         var earns = sink.Events.Where(e => e.Event == "virtual_currency_earn").ToList();
         Assert.Equal([(0, 4), (4, 4)], earns.Select(e => ((int)e.Properties["current_value"], (int)e.Properties["value"])));
-        Assert.All(earns, e => Assert.Equal(("hammer", "level_completed", 1), ((string)e.Properties["name"], (string)e.Properties["placement"], (int)e.Properties["level_number"])));
+        Assert.All(earns, e => Assert.Equal(("hammer", "level_completed", 2), ((string)e.Properties["name"], (string)e.Properties["placement"], (int)e.Properties["level_number"])));
 
         scope.Restart();
         scope.Meta.Setup();

@@ -43,6 +43,7 @@ public partial class EconomicsApp
     /// <summary>A skip ticket when there is one to spend; otherwise a rewarded video.</summary>
     public async Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
     {
+        if (RewardedAdvertStandIn is { } standIn) return new RewardAdsAns(await standIn(placement));
         if (ServiceLocator.IsRegistered<SkipitsService>() && ServiceLocator.Resolve<SkipitsService>() is var skipits
             && skipits.IsEnabled(false) && skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
         {
@@ -54,5 +55,22 @@ public partial class EconomicsApp
         return ServiceLocator.IsRegistered<VideoAdsService>()
             ? await ServiceLocator.Resolve<VideoAdsService>().AsyncShowRewarded(placement)
             : new RewardAdsAns(false);
+    }
+
+    /// <summary>Answers rewarded requests in place of skip tickets and adverts (tests).</summary>
+    internal Func<string, Task<bool>>? RewardedAdvertStandIn { get; set; }
+
+    /// <summary>Whether the end screen offers the roulette multiply.</summary>
+    private bool IsRewardedMultiplyByRouletteEnabled() => EconomicsConfig.AdsConfig.RewardedMultiplyByRoulette.IsEnabled;
+
+    /// <summary>Whether an interstitial may follow the end screen.</summary>
+    private bool IsInterAfterWinScreenEnabled() => EconomicsConfig.AdsConfig.InterAfterWinScreen.IsEnabled;
+
+    // Its answer is not used: the exit goes on either way, and the advert's own gates decide whether it shows.
+    private Task AsyncShowInterstitialAfterWinScreen()
+    {
+        Engine.Diagnostics.Log.Info($"Interstitial requested: {InterPlacementWin} ({AnalyticsValueKey.InterRewardWinScreen}).", this);
+        return AsyncShowInterstitial(EconomicsConfig.AdsConfig.InterAfterWinScreen, InterPlacementWin, AnalyticsValueKey.InterRewardWinScreen,
+            isUseLoadingPopup: true, isCompareWithPreviousLevelNumber: true);
     }
 }

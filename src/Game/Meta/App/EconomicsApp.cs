@@ -36,7 +36,6 @@ public partial class EconomicsApp : Behaviour, IService,
     private EconomicsConfig _economicsConfig = new();
     private AnalyticsWrapperService? _cachedAnalyticsService;
     private bool _isSetUp;
-    private bool _isEnteringMainScreen;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
     private bool _isGameLevelRestartCompleted;
@@ -72,11 +71,6 @@ public partial class EconomicsApp : Behaviour, IService,
 
     /// <summary>Whether a level start is on its way; a second one is refused meanwhile.</summary>
     public bool IsStartingLevel => _isStartingLevel;
-
-    public bool IsEnteringMainScreen => _isEnteringMainScreen;
-
-    /// <summary>Raised when the main screen is entered; until the main screen is built the game's own menu answers it.</summary>
-    public event Action? EventMainScreenEntered;
 
     internal AnalyticsWrapperService? CachedAnalyticsService => _cachedAnalyticsService;
     internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
@@ -223,30 +217,6 @@ public partial class EconomicsApp : Behaviour, IService,
 
     private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
 
-    /// <summary>
-    /// Enters the main screen with its music; one entry at a time. Until the main screen and its
-    /// feature queue are built, the entry hands over to whoever follows <see cref="EventMainScreenEntered"/>.
-    /// </summary>
-    public async Task AsyncEnterMainScreen(bool isPlayMusicMainMenu, bool isSkipMainOffer, Func<Task>? funcBeforeActivities, bool isSkipAllActivities)
-    {
-        if (_isEnteringMainScreen) return;
-        _isEnteringMainScreen = true;
-        try
-        {
-            if (isPlayMusicMainMenu && ServiceLocator.IsRegistered<AudioService>())
-            {
-                var audio = ServiceLocator.Resolve<AudioService>();
-                audio.StopMusicGameplay();
-                audio.PlayMusicMainMenu(1);
-            }
-            EventMainScreenEntered?.Invoke();
-            if (funcBeforeActivities is not null) await funcBeforeActivities();
-        }
-        finally
-        {
-            _isEnteringMainScreen = false;
-        }
-    }
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
@@ -278,18 +248,6 @@ public partial class EconomicsApp : Behaviour, IService,
         else banner.ShowBanner(BannerPlacementGameplay);
     }
 
-    // The end-of-level, lose and booster flows of the meta game attach here.
-    public void Handle(MessageGameLevelWin message) => AddMetaCurrencyForFinishedLevel();
-    public void Handle(MessageGameLevelLose message) => AddMetaCurrencyForFinishedLevel();
-
-    /// <summary>The meta currency of the level just played, won or lost; runs before a win moves the level counter on.</summary>
-    internal int AddMetaCurrencyForFinishedLevel()
-    {
-        if (!ServiceLocator.IsRegistered<MetaCurrencyService>() || !ServiceLocator.IsRegistered<ProgressLevelService>()) return 0;
-        var completed = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
-        ServiceLocator.Resolve<MetaCurrencyService>().TryAddMetaCurrencyReward(completed, out var reward);
-        return reward;
-    }
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

@@ -69,6 +69,14 @@ public static class MetaCoreScreensBuilder
         return screen;
     }
 
+    /// <summary>Clear for now: the level's menu is the face of the main screen.</summary>
+    public static UIScreen BuildMainScreen(Transform parent)
+    {
+        var (screen, content) = Screen(parent, UIPanelIds.MainScreen);
+        content.SetActive(false);
+        return screen;
+    }
+
     public static UIPopup BuildMessagePopup(Transform parent)
     {
         var obj = new SceneObject(UIPanelIds.MessagePopup, parent);

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.Core.Tasks;
+using Engine.Diagnostics;
+using Engine.UI;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.Vibrations;
+
+namespace VazezeZezureduv.Win;
+
+/// <summary>The end screen's multiply: the roulette with its free, advert and skip-ticket buttons.</summary>
+public sealed class UIWidgetRouletteWrapper : Behaviour
+{
+    public UIWidgetRoulette? _widgetRoulette;
+    public Label[] _textRewardList = [];
+    public Button? _buttonRewardFree;
+    public Button? _buttonRewardPerAds;
+    public Button? _buttonRewardPerSkipits;
+    /// <summary>The advert and skip-ticket buttons together; hidden while the multiply is free or once paid.</summary>
+    public SceneObject? _contentPerAds;
+    public SceneObject? _goButtonsBlocker;
+
+    private WinConfig? _cachedWinConfig;
+    private int _cachedCompletedLevelNumber;
+    private Action? _cachedActionBeforeAddCoins;
+    private Action? _cachedActionAfterAddCoins;
+    private SceneObject? _cachedGoButtonRegular;
+    private bool _isRewardTaken;
+
+    protected override void OnCreate()
+    {
+        if (_buttonRewardFree is not null) _buttonRewardFree.OnClick += OnPointerDownMultiplyFree;
+        if (_buttonRewardPerAds is not null) _buttonRewardPerAds.OnClick += OnPointerDownMultiplyPerAds;
+        if (_buttonRewardPerSkipits is not null) _buttonRewardPerSkipits.OnClick += OnPointerDownMultiplyPerSkipits;
+    }
+
+    public void EnableRouletteFlow(UIWinScreen.UIContext uiContext, Action? actionBeforeAddCoins, Action? actionAfterAddCoins, SceneObject? goButtonRegular)
+    {
+        _contentPerAds?.SetActive(!uiContext.IsFreeMultiply);
+        _buttonRewardFree?.SceneObject.SetActive(uiContext.IsFreeMultiply);
+        _goButtonsBlocker?.SetActive(false);
+        SetInteractable(true);
+        _cachedActionBeforeAddCoins = actionBeforeAddCoins;
+        _cachedActionAfterAddCoins = actionAfterAddCoins;
+        _cachedGoButtonRegular = goButtonRegular;
+        _cachedWinConfig = uiContext.WinConfig;
+        _cachedCompletedLevelNumber = uiContext.CompletedLevelNumber;
+        _isRewardTaken = false;
+        if (_widgetRoulette is null) return;
+        var multipliers = uiContext.WinConfig.RouletteSectorMultipliers;
+        if (_widgetRoulette.Sectors.Length < multipliers.Count)
+            Log.Error($"{nameof(UIWidgetRouletteWrapper)}: {multipliers.Count} multipliers but only {_widgetRoulette.Sectors.Length} sectors.", this);
+        for (var i = 0; i < multipliers.Count && i < _widgetRoulette.Sectors.Length; i++)
+            if (_widgetRoulette.Sectors[i].TextMultiplier is { } label)
+                label.Text = "x" + multipliers[i].ToString(CultureInfo.InvariantCulture);
+        _widgetRoulette.EventSelectedSectorIndexUpdated -= OnSelectedSectorIndexUpdated;
+        _widgetRoulette.EventSelectedSectorIndexUpdated += OnSelectedSectorIndexUpdated;
+        _widgetRoulette.StartRoll();
+    }
+
+    public void DisableRouletteFlow()
+    {
+        if (_widgetRoulette is null) return;
+        _widgetRoulette.EventSelectedSectorIndexUpdated -= OnSelectedSectorIndexUpdated;
+        _widgetRoulette.StopRoll();
+    }
+
+    private void OnSelectedSectorIndexUpdated(int selectedIndex)
+    {
+        var value = _cachedWinConfig?.GetRouletteSectorValueInCoins(selectedIndex, _cachedCompletedLevelNumber) ?? 0;
+        foreach (var label in _textRewardList) label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnPointerDownMultiplyPerAds()
+    {
+        if (_buttonRewardPerAds is not { IsInteractable: true }) return;
+        Feedback(withSound: true);
+        AsyncTryMultiply(isSkipAds: false, isPlaySpendSkipits: false).Forget();
+    }
+
+    public void OnPointerDownMultiplyPerSkipits()
+    {
+        if (_buttonRewardPerSkipits is not { IsInteractable: true }) return;
+        Feedback(withSound: false);
+        AsyncTryMultiply(isSkipAds: false, isPlaySpendSkipits: true).Forget();
+    }
+
+    public void OnPointerDownMultiplyFree()
+    {
+        if (_buttonRewardFree is not { IsInteractable: true }) return;
+        Feedback(withSound: true);
+        AsyncTryMultiply(isSkipAds: true, isPlaySpendSkipits: false).Forget();
+    }
+
+    /// <summary>Stops the pointer, blinks its sector and asks the meta app to pay; a refusal, or any failure, rolls again.</summary>
+    public async Task AsyncTryMultiply(bool isSkipAds, bool isPlaySpendSkipits)
+    {
+        // One payout per showing: a second press while the exit runs would pay and leave again.
+        if (_isRewardTaken || _widgetRoulette is null) return;
+        _isRewardTaken = true;
+        _widgetRoulette.StopRoll();
+        var selected = Math.Max(_widgetRoulette.SelectedSectorIndex, 0);
+        _cachedGoButtonRegular?.SetActive(false);
+        _goButtonsBlocker?.SetActive(true);
+        SetInteractable(false);
+        var paid = false;
+        try
+        {
+            if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.WinRewardMultiply, 1f);
+            await _widgetRoulette.AsyncHighlightSector(selected);
+            // The skip-ticket way differs only in its animation; the rewarded request spends the ticket.
+            paid = await ServiceLocator.Resolve<EconomicsApp>().AsyncTryMultiplyRewardByRoulette(selected, _cachedCompletedLevelNumber, isSkipAds,
+                _cachedActionBeforeAddCoins, _cachedActionAfterAddCoins);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Log.Error($"{nameof(UIWidgetRouletteWrapper)}: the multiply failed: {e.Message}", this);
+        }
+        if (!paid)
+        {
+            _isRewardTaken = false;
+            _widgetRoulette.StartRoll();
+            _cachedGoButtonRegular?.SetActive(true);
+            _goButtonsBlocker?.SetActive(false);
+            SetInteractable(true);
+            return;
+        }
+        await GameTask.Delay(0.9, cancellation: DestroyCancellationToken);
+        _buttonRewardFree?.SceneObject.SetActive(false);
+        _contentPerAds?.SetActive(false);
+        _goButtonsBlocker?.SetActive(false);
+    }
+
+    private void SetInteractable(bool value)
+    {
+        foreach (var button in new[] { _buttonRewardFree, _buttonRewardPerAds, _buttonRewardPerSkipits })
+            if (button is not null) button.Interactable = value;
+    }
+
+    private static void Feedback(bool withSound)
+    {
+        if (ServiceLocator.IsRegistered<VibrationsService>()) ServiceLocator.Resolve<VibrationsService>().Play(VibrationPlaceId.ClickedRewardMultiplier);
+        if (withSound && ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.Click, 1f);
+    }
+}
