@@ -30,6 +30,8 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("level 1 in play", Line(later.Value.Stdout, "Gameplay: level"));
         Assert.True(ShareOf(later.Value.Png, (252, 186, 64)) < 0.05, "the pre-loading screen is still up");
         Assert.True(DistinctColours(later.Value.Png) >= 40, "too few colours for a city");
+        // The HUD's target picture is drawn at run time, not read from a file.
+        Assert.DoesNotContain("drawn untextured", later.Value.Stdout);
     }
 
     [SkippableFact]

@@ -38,7 +38,7 @@ public sealed class UIRenderer : IRenderPass
     public Font Font => _font?.Font ?? RL.GetFontDefault();
 
     /// <summary>Looks textures up by an image's sprite key; null draws the plain colour.</summary>
-    /// <remarks>Keys it does not know fall back to the run-time pictures of <see cref="SpritePictures"/>.</remarks>
+    /// <remarks>The run-time pictures of <see cref="SpritePictures"/> are looked at first, so their keys never reach it as missing files.</remarks>
     public Func<string, Texture2D?>? TextureResolver { get; set; }
 
     private readonly SpritePictureTextures _pictures = new();
@@ -46,8 +46,8 @@ public sealed class UIRenderer : IRenderPass
     private Texture2D? Texture(string? key)
     {
         if (key is null) return null;
-        if (TextureResolver?.Invoke(key) is { Id: > 0 } tex) return tex;
-        return _pictures.Get(key) is { Id: > 0 } picture ? picture : null;
+        if (_pictures.Get(key) is { Id: > 0 } picture) return picture;
+        return TextureResolver?.Invoke(key) is { Id: > 0 } tex ? tex : null;
     }
 
     /// <summary>Text runs drawn in the last frame.</summary>
