@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Newtonsoft.Json;
 using Platform.Diagnostics;
+using static Platform.Overlays.OverlayParts;
 
 namespace Platform.Ads;
 
@@ -433,26 +434,6 @@ public sealed class SimulatedAdNetwork : Behaviour
         _bannerLabel = Text(bar, "", 52);
         _bannerLabel.Color = new Vector4(0.15f, 0.15f, 0.2f, 1f);
         return canvas;
-    }
-
-    private static RectTransform Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rt = new SceneObject(name, parent.Transform).AddComponent<RectTransform>();
-        rt.Set(anchorMin, anchorMax, new Vector2(0.5f), position, size);
-        return rt;
-    }
-
-    private static Label Text(RectTransform parent, string text, float size)
-    {
-        var rt = new SceneObject("Text", parent.Transform).AddComponent<RectTransform>();
-        rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var label = rt.SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = Vector4.One;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
     }
 
     private sealed class Unit(string id, AdFormat format)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using static Platform.Overlays.OverlayParts;
 
 namespace Platform.Store;
 
@@ -68,25 +69,5 @@ public sealed class TestStoreDialog : Behaviour
         image.CornerRadius = 36;
         rt.SceneObject.AddComponent<Button>().OnClick += click;
         Text(rt, "<b>" + text + "</b>", 60);
-    }
-
-    private static RectTransform Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rt = new SceneObject(name, parent.Transform).AddComponent<RectTransform>();
-        rt.Set(anchorMin, anchorMax, new Vector2(0.5f), position, size);
-        return rt;
-    }
-
-    private static Label Text(RectTransform parent, string text, float size)
-    {
-        var rt = new SceneObject("Text", parent.Transform).AddComponent<RectTransform>();
-        rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var label = rt.SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = Vector4.One;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
     }
 }

@@ -3,6 +3,7 @@ using Common;
 using Engine.Core;
 using Engine.UI;
 using Modules.UI;
+using static Modules.UI.UIParts;
 using VazezeZezureduv.Loading;
 using VazezeZezureduv.Progress;
 
@@ -169,23 +170,4 @@ public static class MetaCoreScreensBuilder
         screen._backFadeOutTime = 0f;
         return (screen, content);
     }
-
-    private static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<RectTransform>().Set(anchor, anchor, new Vector2(0.5f), position, size);
-        return obj;
-    }
-
-    private static Label Text(SceneObject obj, string text, float size, Vector4 colour)
-    {
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = colour;
-        label.Alignment = TextAnchor.MiddleCenter;
-        return label;
-    }
-
-    private static void Stretch(RectTransform rt) => rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 }

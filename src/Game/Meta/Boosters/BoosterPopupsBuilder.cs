@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Modules.UI;
+using static Modules.UI.UIParts;
 
 namespace VazezeZezureduv.Boosters;
 
@@ -75,13 +76,6 @@ public static class BoosterPopupsBuilder
         count = Text(iconObj, "Count", "", UIStyle.BodySize, UIStyle.DarkText, new(110, -90));
         title = Text(card, "BoosterTitle", "", UIStyle.TitleSize * 0.8f, UIStyle.DarkText, new(0, -10));
         description = Text(card, "Description", "", UIStyle.BodySize * 0.8f, UIStyle.DarkText, new(0, -90));
-    }
-
-    private static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<RectTransform>().Set(anchor, anchor, new Vector2(0.5f), position, size);
-        return obj;
     }
 
     private static Image Round(SceneObject obj, Vector4 colour, float radius)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Modules.UI;
+using static Modules.UI.UIParts;
 
 namespace VazezeZezureduv.Lives;
 
@@ -51,13 +52,6 @@ public static class UIWidgetLivesBuilder
         widget._textTimer = timer;
         root.SetActive(true);
         return widget;
-    }
-
-    private static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<RectTransform>().Set(anchor, anchor, new Vector2(0.5f), position, size);
-        return obj;
     }
 
     private static void Fill(SceneObject obj, Vector4 colour, float radius)
