@@ -25,11 +25,23 @@ public static class MetaUIBuilder
         root.AddComponent<Canvas>().SortOrder = 10;
         var ui = root.AddComponent<UI>();
         ui._initScreenId = "";
-        ui._screens = [MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform), MetaCoreScreensBuilder.BuildGameScreen(root.Transform), MetaCoreScreensBuilder.BuildMainScreen(root.Transform), MetaEndScreensBuilder.BuildWinScreen(root.Transform)];
-        ui._popups = [MetaCoreScreensBuilder.BuildMessagePopup(root.Transform), BuildDifficultyPopup(root.Transform),
-            VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildAcquireBoosterPopup(root.Transform), VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
+        // One panel a line: features add theirs here.
+        ui._screens =
+        [
+            MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform),
+            MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
+            MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
+            MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+        ];
+        ui._popups =
+        [
+            MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
+            BuildDifficultyPopup(root.Transform),
+            VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildAcquireBoosterPopup(root.Transform),
+            VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
-            MetaEndScreensBuilder.BuildLosePopup(root.Transform)];
+            MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+        ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }
