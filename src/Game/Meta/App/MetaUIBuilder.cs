@@ -24,6 +24,8 @@ public static class MetaUIBuilder
         var root = SceneObject.CreateTemplate("UI");
         root.AddComponent<Canvas>().SortOrder = 10;
         var ui = root.AddComponent<UI>();
+        // The skip-ticket animation switches every touch off and on through it.
+        root.AddComponent<UIInputSystemStateController>();
         ui._initScreenId = "";
         // One panel a line: features add theirs here.
         ui._screens =
