@@ -43,6 +43,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            PausePopupsBuilder.BuildSettingsPopup(root.Transform),
+            PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
