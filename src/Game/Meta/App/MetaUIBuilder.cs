@@ -45,6 +45,7 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
             PausePopupsBuilder.BuildSettingsPopup(root.Transform),
             PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
+            ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
