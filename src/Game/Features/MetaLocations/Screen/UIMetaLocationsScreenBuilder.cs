@@ -197,6 +197,7 @@ public static class UIMetaLocationsScreenBuilder
         var obj = Rect(content, name, new(0.5f, 0f), new(0, 430), new(560, 170));
         Rounded(obj, colour, 85f);
         Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, new(540, 150)), caption, UIStyle.ButtonTextSize, UIStyle.LightText);
+        obj.AddComponent<Button>();
         var button = obj.AddComponent<UIButtonScalable>();
         obj.SetActive(false);
         return button;
@@ -207,6 +208,7 @@ public static class UIMetaLocationsScreenBuilder
         var obj = Rect(parent, name, anchor, position, new(130, 130));
         Rounded(obj, Panel, 65f);
         Text(Rect(obj, "Glyph", new(0.5f), new(0, 4), new(120, 120)), $"<b>{glyph}</b>", 80f, UIStyle.LightText);
+        obj.AddComponent<Button>();
         return obj.AddComponent<UIButtonScalable>();
     }
 
