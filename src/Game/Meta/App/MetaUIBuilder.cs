@@ -34,6 +34,7 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+            VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
         ui._popups =
         [
