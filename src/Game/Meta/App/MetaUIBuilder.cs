@@ -41,6 +41,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
