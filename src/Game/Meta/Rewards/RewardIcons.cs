@@ -14,6 +14,8 @@ public static class RewardIcons
     public const string Skipits = "reward/skipits";
     public const string Booster = "reward/booster";
     public const string Chest = "reward/chest";
+    public const string ChestSilver = "reward/chest-silver";
+    public const string ChestGold = "reward/chest-gold";
     public const string Glow = "reward/glow";
 
     private const int Size = 128;
@@ -30,7 +32,9 @@ public static class RewardIcons
             SpritePictures.Register(Lives, Draw(DrawHeart));
             SpritePictures.Register(Skipits, Draw(DrawTicket));
             SpritePictures.Register(Booster, Draw(DrawBooster));
-            SpritePictures.Register(Chest, Draw(DrawChest));
+            SpritePictures.Register(Chest, Draw((p, aa) => DrawChest(p, aa, Rgb(0xC9, 0x7B, 0x3A), Rgb(0xFF, 0xC8, 0x3A))));
+            SpritePictures.Register(ChestSilver, Draw((p, aa) => DrawChest(p, aa, Rgb(0x9A, 0xA8, 0xBC), Rgb(0xE8, 0xEE, 0xF6))));
+            SpritePictures.Register(ChestGold, Draw((p, aa) => DrawChest(p, aa, Rgb(0xE8, 0xA8, 0x20), Rgb(0xFF, 0xF0, 0x8A))));
             SpritePictures.Register(Glow, Draw(DrawGlow));
             _isRegistered = true;
         }
@@ -170,17 +174,17 @@ public static class RewardIcons
         return c;
     }
 
-    private static Vector4 DrawChest(Vector2 p, float aa)
+    private static Vector4 DrawChest(Vector2 p, float aa, Vector4 wood, Vector4 metal)
     {
         var c = Vector4.Zero;
         var lid = Box(p, new(0, 0.3f), new(0.82f, 0.26f), 0.22f);
         var body = Box(p, new(0, -0.32f), new(0.82f, 0.4f), 0.08f);
         c = Over(c, Rgb(0x5A, 0x2E, 0x12), Cover(MathF.Min(lid, body) - 0.05f, aa));
-        c = Over(c, Shade(Rgb(0xC9, 0x7B, 0x3A), Rgb(0x9A, 0x55, 0x22), p), Cover(body, aa));
-        c = Over(c, Shade(Rgb(0xDD, 0x8E, 0x48), Rgb(0xB0, 0x65, 0x2C), p), Cover(lid, aa));
+        c = Over(c, Shade(wood, wood * new Vector4(0.75f, 0.7f, 0.65f, 1f), p), Cover(body, aa));
+        c = Over(c, Shade(wood * new Vector4(1.1f, 1.1f, 1.1f, 1f), wood * new Vector4(0.85f, 0.82f, 0.8f, 1f), p), Cover(lid, aa));
         var band = MathF.Max(MathF.Min(lid, body), MathF.Abs(p.X) - 0.12f);
-        c = Over(c, Rgb(0xFF, 0xC8, 0x3A), Cover(band, aa));
-        c = Over(c, Rgb(0xFF, 0xC8, 0x3A), Cover(MathF.Max(MathF.Min(lid, body), MathF.Abs(p.Y - 0.02f) - 0.06f), aa));
+        c = Over(c, metal, Cover(band, aa));
+        c = Over(c, metal, Cover(MathF.Max(MathF.Min(lid, body), MathF.Abs(p.Y - 0.02f) - 0.06f), aa));
         c = Over(c, Rgb(0x5A, 0x2E, 0x12), Cover(Box(p, new(0, -0.06f), new(0.09f, 0.12f), 0.04f), aa));
         return c;
     }
