@@ -47,6 +47,8 @@ public static class MetaUIBuilder
             PausePopupsBuilder.BuildSettingsPopup(root.Transform),
             PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
             ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
