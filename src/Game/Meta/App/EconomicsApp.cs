@@ -211,10 +211,7 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller and the progress features have nothing to announce until they are built;
-    // their steps end at once.
-    private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
-
+    // The progress features have nothing to announce until they are built; their step ends at once.
     private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
 
 
