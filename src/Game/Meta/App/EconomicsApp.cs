@@ -212,11 +212,8 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller and the progress features have nothing to announce until they are built;
-    // their steps end at once.
+    // The offers controller has nothing to announce until it is built; its step ends at once.
     private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
-
-    private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
 
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
