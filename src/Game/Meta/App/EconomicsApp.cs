@@ -176,6 +176,7 @@ public partial class EconomicsApp : Behaviour, IService,
             }
 
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            this.DispatchMessage(new MessageGameLevelSessionStarted());
             Log.Info($"Level start: level {levelNumber} on the game screen.", this);
             if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
