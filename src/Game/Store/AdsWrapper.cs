@@ -21,6 +21,7 @@ public sealed class AdsWrapper : Behaviour
     public static string lastRewardedVideoPlacement = "";
 
     private static Request? _pending;
+    private static int _alive;
 
     /// <summary>The developer switch of the adverts: every video counts as watched at once.</summary>
     public static bool IsSkipAds
@@ -34,6 +35,7 @@ public sealed class AdsWrapper : Behaviour
 
     protected override void OnCreate()
     {
+        _alive++;
         VantorixAdvertising.OnAdLoaded += OnAdLoaded;
         VantorixAdvertising.OnAdTryShow += OnAdTryShow;
         VantorixAdvertising.OnAdOpened += OnAdOpened;
@@ -56,6 +58,10 @@ public sealed class AdsWrapper : Behaviour
         VantorixAdvertising.OnRewardedVideoAdRewarded -= OnRewardedVideoAdRewarded;
         VantorixAdvertising.OnRewardedVideoAdOpenedForRequest -= OnRewardedVideoOpened;
         VantorixAdvertising.OnRewardedVideoAdRewardedForRequest -= OnRewardedVideoRewarded;
+        // With the last wrapper gone nothing hears the show's end any more; it pays nothing and frees the layer.
+        if (--_alive > 0 || _pending is not { } request) return;
+        _pending = null;
+        request.Finish();
     }
 
     public static bool IsRewardedVideoAvailable(string placement)
@@ -132,7 +138,7 @@ public sealed class AdsWrapper : Behaviour
         if (ReferenceEquals(_pending, request)) _pending = null;
         if (!request.IsPaid && result == AdActionResultType.Success)
             Log.Warning($"Adverts: the in-level video at {request.Placement} closed as watched without its reward; nothing paid.");
-        request.Done?.Invoke(request.IsPaid);
+        request.Finish();
     }
 
     private static string Lower(string? placement) => (placement ?? "").ToLowerInvariant();
@@ -144,5 +150,14 @@ public sealed class AdsWrapper : Behaviour
         public bool IsOpened { get; set; }
         public int RequestId { get; set; }
         public bool IsPaid { get; set; }
+        private bool _isFinished;
+
+        // The caller hears of the end once, however many ends are reported.
+        public void Finish()
+        {
+            if (_isFinished) return;
+            _isFinished = true;
+            Done?.Invoke(IsPaid);
+        }
     }
 }
