@@ -34,6 +34,7 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+            VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
         ui._popups =
         [
@@ -43,6 +44,14 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            PausePopupsBuilder.BuildSettingsPopup(root.Transform),
+            PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
+            ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainDailyOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
