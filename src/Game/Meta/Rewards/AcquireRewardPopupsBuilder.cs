@@ -33,6 +33,8 @@ public static class AcquireRewardPopupsBuilder
         view._iconBooster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
         view._textCount = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", 96f, CountColour);
         view._textMessageList = [Message(card, new(0, -300))];
+        var flights = VazezeZezureduv.Fly.UIFlightsBuilder.Build(popup._content!, new(0, 90), RewardIcons.Coins, RewardIcons.Lives, RewardIcons.Skipits);
+        (view._flyInstancerCoins, view._flyInstancerLives, view._flyInstancerSkipits, view._flyBoosterEffect) = flights;
         return popup;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using VazezeZezureduv.Fly;
 
 namespace VazezeZezureduv.Rewards;
 
@@ -25,12 +26,31 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public SceneObject? _goIconLives;
     public SceneObject? _goIconSkipits;
     public Image? _iconBooster;
+    public UIFlyInstancerWrapper? _flyInstancerCoins;
+    public UIFlyInstancerWrapper? _flyInstancerLives;
+    public UIFlyInstancerWrapper? _flyInstancerSkipits;
+    public UIFlyBoosterEffect? _flyBoosterEffect;
     private bool _isBoosterReward;
 
     public bool IsBoosterReward => _isBoosterReward;
 
+    protected override void DoEnable() => _flyBoosterEffect?.InstantHide();
+
+    protected override void DoDisable()
+    {
+        foreach (var flight in Flights) flight?.Disable();
+    }
+
     protected override void DoBeforeShow()
     {
+        // Each showing starts with the counters following their balances again and no flight running.
+        foreach (var flight in Flights)
+        {
+            if (flight is null) continue;
+            flight.SceneObject.SetActive(false);
+            flight.Enable();
+        }
+        _flyBoosterEffect?.InstantHide();
         if (_canvasPopup is not null)
         {
             Tweens.Kill(_canvasPopup);
@@ -58,11 +78,11 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         if (uiContext.RewardConfigList.Count == 0) return;
         var reward = uiContext.RewardConfigList[0];
         if (reward.TryGetCoins(out var coins))
-            ShowCurrency(_goIconCoins, UIRewardsUtility.GetTextCountCoins(coins));
+            ShowCurrency(_goIconCoins, UIRewardsUtility.GetTextCountCoins(coins), _flyInstancerCoins);
         else if (reward.TryGetInfinityLives(out var seconds))
-            ShowCurrency(_goIconLives, UIRewardsUtility.GetTextCountLives(seconds, false));
+            ShowCurrency(_goIconLives, UIRewardsUtility.GetTextCountLives(seconds, false), _flyInstancerLives);
         else if (reward.TryGetSkipits(out var skipits))
-            ShowCurrency(_goIconSkipits, UIRewardsUtility.GetTextCountSkipits(skipits));
+            ShowCurrency(_goIconSkipits, UIRewardsUtility.GetTextCountSkipits(skipits), _flyInstancerSkipits);
         else if (reward.TryGetFirstBooster(out var booster) && booster is not null)
         {
             if (_iconBooster is not null)
@@ -71,6 +91,8 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
                 _iconBooster.Sprite = UIRewardsUtility.GetBoosterIcon(booster, true);
             }
             SetText(UIRewardsUtility.GetTextCountBooster(booster));
+            if (_iconBooster is not null)
+                _flyBoosterEffect?.Setup(_iconBooster.Transform.Position, _iconBooster.Sprite, UIRewardsUtility.GetTextCountBooster(booster));
             _isBoosterReward = true;
             AcquireRewardOnce();
         }
@@ -88,6 +110,7 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
             _iconBooster?.SceneObject.SetActive(false);
             _textCount?.SceneObject.SetActive(false);
             _autoClosePopup?.SetAdditionalIntervalBeforeCloseInSec(BoosterFlightIntervalInSec);
+            _flyBoosterEffect?.Play();
         }
         else
         {
@@ -95,18 +118,23 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         }
     }
 
-    private void ShowCurrency(SceneObject? icon, string text)
+    private void ShowCurrency(SceneObject? icon, string text, UIFlyInstancerWrapper? flight)
     {
         icon?.SetActive(true);
         SetText(text);
-        StartGrantStep(CoGrantCurrency());
+        StartGrantStep(CoGrantCurrency(flight));
     }
 
-    private IEnumerator CoGrantCurrency()
+    // The counter freezes and the pictures leave just before the grant, so it counts up as they land.
+    private IEnumerator CoGrantCurrency(UIFlyInstancerWrapper? flight)
     {
+        flight?.SceneObject.SetActive(true);
         yield return Wait.Seconds(DelayToGrantCurrencyInSec);
+        flight?.EffectBeforeAddCurrency();
         AcquireRewardOnce();
     }
+
+    private UIFlyInstancerWrapper?[] Flights => [_flyInstancerCoins, _flyInstancerLives, _flyInstancerSkipits];
 
     private void SetText(string text)
     {
