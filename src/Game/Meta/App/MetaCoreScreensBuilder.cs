@@ -66,6 +66,7 @@ public static class MetaCoreScreensBuilder
     public static UIScreen BuildGameScreen(Transform parent)
     {
         var (screen, content) = Screen(parent, UIPanelIds.GameScreen);
+        VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
         content.SetActive(false);
         return screen;
     }
