@@ -33,12 +33,17 @@ internal static class StartUpScenes
             var config = EconomicsConfigLoader.Load(new ContentStore(gameplay.ContentRoot));
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
-            MetaAppBuilder.Build(config, addServices: host =>
+            var meta = MetaAppBuilder.Build(config, addServices: host =>
             {
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
                 level.options = gameplay;
                 level.built = built;
             });
+            // The unit texts of durations and timers ("+30m", "1d4h").
+            meta.LocalizationConfig.LocalizedStringDays = "d";
+            meta.LocalizationConfig.LocalizedStringHours = "h";
+            meta.LocalizationConfig.LocalizedStringMinutes = "m";
+            meta.LocalizationConfig.LocalizedStringSeconds = "s";
         });
     }
 

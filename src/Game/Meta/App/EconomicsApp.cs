@@ -212,8 +212,6 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller has nothing to announce until it is built; its step ends at once.
-    private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
 
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>

@@ -61,6 +61,7 @@ public static class MetaAppBuilder
         var meta = holder.AddComponent<EconomicsApp>();
         meta.App = host;
         meta.EconomicsConfig = config;
+        meta.FeatureFlowListConfig.Add(EconomicsApp.FeatureIdMainOffer, new VazezeZezureduv.Store.FeatureFlowMainOffer());
         holder.SetActive(true);
         return meta;
     }

@@ -88,6 +88,10 @@ public static class MetaCoreScreensBuilder
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
         popup._content = content;
+        // Purchase results show over the offer popup they came from.
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = VazezeZezureduv.Store.UILoadingPopupBuilder.ModalSortOrder;
         var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(860, 220));
         var image = card.AddComponent<Image>();
         image.Color = new Vector4(0.12f, 0.14f, 0.22f, 0.92f);

@@ -47,6 +47,11 @@ public static class MetaUIBuilder
             PausePopupsBuilder.BuildSettingsPopup(root.Transform),
             PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
             ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainDailyOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
