@@ -176,6 +176,7 @@ public partial class EconomicsApp : Behaviour, IService,
             }
 
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            this.DispatchMessage(new MessageGameLevelSessionStarted());
             Log.Info($"Level start: level {levelNumber} on the game screen.", this);
             if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
@@ -210,10 +211,6 @@ public partial class EconomicsApp : Behaviour, IService,
             await GameTask.WaitUntil(() => closed, DestroyCancellationToken);
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
-
-    // The progress features have nothing to announce until they are built; their step ends at once.
-    private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
-
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)

@@ -15,7 +15,7 @@ namespace VazezeZezureduv.App;
 /// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
 /// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
 /// the others resolve what it registers), vibrations, audio, notifications (with the SDK's
-/// notification controller and the lives reminders) and the meta locations.
+/// notification controller and the daily and lives reminders) and the meta locations.
 /// </summary>
 public static class MetaAppBuilder
 {
@@ -50,7 +50,11 @@ public static class MetaAppBuilder
         var controller = notificationsObject.AddComponent<NotificationController>();
         controller._notificationDataFactory = new NotificationDataFactory();
         notifications._notificationController = controller;
-        notifications._controllers = [new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>()];
+        notifications._controllers =
+        [
+            new SceneObject(nameof(DailyNotifications), notificationsObject.Transform).AddComponent<DailyNotifications>(),
+            new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>(),
+        ];
         MetaLocationsBuilder.Build(host.Transform);
         addServices?.Invoke(host.Transform);
 

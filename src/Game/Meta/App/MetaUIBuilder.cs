@@ -24,6 +24,8 @@ public static class MetaUIBuilder
         var root = SceneObject.CreateTemplate("UI");
         root.AddComponent<Canvas>().SortOrder = 10;
         var ui = root.AddComponent<UI>();
+        // The skip-ticket animation switches every touch off and on through it.
+        root.AddComponent<UIInputSystemStateController>();
         ui._initScreenId = "";
         // One panel a line: features add theirs here.
         ui._screens =
@@ -32,6 +34,7 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+            VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
         ui._popups =
         [
@@ -41,6 +44,9 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            PausePopupsBuilder.BuildSettingsPopup(root.Transform),
+            PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
+            ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainDailyOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
