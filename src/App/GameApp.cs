@@ -236,6 +236,8 @@ internal sealed class GameApp(AppOptions options)
     // For testers and the window tests: where the play stands when the run ends.
     private void LogGameplayState()
     {
+        if (Modules.UI.UI.Instance is { IsAlive: true, Stack.Count: > 0 } ui)
+            Log.Info($"Screen: {ui.CurrentScreenId}.");
         if (_gameplay is { } shown)
             Log.Info(FormattableString.Invariant(
                 $"Shell: {shown.Shell.CurrentScreen?.ToString() ?? "no screen"}; picker {shown.Shell.levelPicker?.levelNumberSelector}; coins {shown.Coins.Coins}; level {shown.LevelManager.CurrentLevelNumber} loaded; timer {shown.Hud.Screen.timerText?.Text}; targets left {shown.Hud.Screen.progressResultCounter?.Text}."));

@@ -23,34 +23,34 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public SceneObject? _goSunFx;
     public Transform? _trContentToScaleOnHide;
     public SceneObject? _goIconCoins;
-    public SceneObject? _goIconLives;
-    public SceneObject? _goIconSkipits;
-    public Image? _iconBooster;
     public UIFlyInstancerWrapper? _flyInstancerCoins;
+    public SceneObject? _goIconLives;
     public UIFlyInstancerWrapper? _flyInstancerLives;
+    public SceneObject? _goIconSkipits;
     public UIFlyInstancerWrapper? _flyInstancerSkipits;
+    public Image? _iconBooster;
     public UIFlyBoosterEffect? _flyBoosterEffect;
     private bool _isBoosterReward;
 
     public bool IsBoosterReward => _isBoosterReward;
 
-    protected override void DoEnable() => _flyBoosterEffect?.InstantHide();
+    protected override void DoEnable()
+    {
+        _flyInstancerCoins?.Enable();
+        _flyInstancerLives?.Enable();
+        _flyInstancerSkipits?.Enable();
+        _flyBoosterEffect?.InstantHide();
+    }
 
     protected override void DoDisable()
     {
-        foreach (var flight in Flights) flight?.Disable();
+        _flyInstancerCoins?.Disable();
+        _flyInstancerLives?.Disable();
+        _flyInstancerSkipits?.Disable();
     }
 
     protected override void DoBeforeShow()
     {
-        // Each showing starts with the counters following their balances again and no flight running.
-        foreach (var flight in Flights)
-        {
-            if (flight is null) continue;
-            flight.SceneObject.SetActive(false);
-            flight.Enable();
-        }
-        _flyBoosterEffect?.InstantHide();
         if (_canvasPopup is not null)
         {
             Tweens.Kill(_canvasPopup);
@@ -60,6 +60,15 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         _goIconCoins?.SetActive(false);
         _goIconLives?.SetActive(false);
         _goIconSkipits?.SetActive(false);
+        // The popup stays enabled between shows, so each show resets its flights: an emitter left on
+        // from the last flight would not start again.
+        foreach (var wrapper in Wrappers)
+        {
+            if (wrapper is null) continue;
+            wrapper.SceneObject.SetActive(false);
+            wrapper.Enable();
+        }
+        _flyBoosterEffect?.InstantHide();
         _iconBooster?.SceneObject.SetActive(false);
     }
 
@@ -90,9 +99,10 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
                 _iconBooster.SceneObject.SetActive(true);
                 _iconBooster.Sprite = UIRewardsUtility.GetBoosterIcon(booster, true);
             }
-            SetText(UIRewardsUtility.GetTextCountBooster(booster));
+            var text = UIRewardsUtility.GetTextCountBooster(booster);
+            SetText(text);
             if (_iconBooster is not null)
-                _flyBoosterEffect?.Setup(_iconBooster.Transform.Position, _iconBooster.Sprite, UIRewardsUtility.GetTextCountBooster(booster));
+                _flyBoosterEffect?.Setup(_iconBooster.Transform.Position, _iconBooster.Sprite, text);
             _isBoosterReward = true;
             AcquireRewardOnce();
         }
@@ -118,6 +128,8 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         }
     }
 
+    private UIFlyInstancerWrapper?[] Wrappers => [_flyInstancerCoins, _flyInstancerLives, _flyInstancerSkipits];
+
     private void ShowCurrency(SceneObject? icon, string text, UIFlyInstancerWrapper? flight)
     {
         icon?.SetActive(true);
@@ -125,16 +137,14 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         StartGrantStep(CoGrantCurrency(flight));
     }
 
-    // The counter freezes and the pictures leave just before the grant, so it counts up as they land.
     private IEnumerator CoGrantCurrency(UIFlyInstancerWrapper? flight)
     {
         flight?.SceneObject.SetActive(true);
         yield return Wait.Seconds(DelayToGrantCurrencyInSec);
+        // The counter freezes at the old balance before the grant, so the landing pictures count it up.
         flight?.EffectBeforeAddCurrency();
         AcquireRewardOnce();
     }
-
-    private UIFlyInstancerWrapper?[] Flights => [_flyInstancerCoins, _flyInstancerLives, _flyInstancerSkipits];
 
     private void SetText(string text)
     {

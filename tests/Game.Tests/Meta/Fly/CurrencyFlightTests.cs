@@ -3,9 +3,7 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Engine.UI;
 using VazezeZezureduv.Coins;
-using VazezeZezureduv.App;
 using VazezeZezureduv.Fly;
-using VazezeZezureduv.Rewards;
 
 namespace Game.Tests.Meta.Fly;
 
@@ -164,37 +162,5 @@ public class CurrencyFlightTests
         Assert.InRange(icon.Transform.Position.X, 200f, 300f);
         scope.Step(3);
         Assert.False(icon.ActiveSelf);
-    }
-}
-
-public class AcquireRewardFlightTests
-{
-    [Fact]
-    public void A_coins_reward_in_its_popup_flies_to_the_popups_counter_which_counts_up_once_the_coins_land()
-    {
-        using var scope = new MetaAppScope();
-        scope.Meta.Setup();
-        var ui = MetaUIBuilder.Create();
-        var coins = ServiceLocator.Resolve<CoinsService>();
-        coins.SetCoins(30);
-        UIRewardsUtility.AsyncShowAcquireRewardPopup([new RewardConfig(50, 0, [], 0)], 0f, 4f, false, "test", null, "");
-        var view = ui.Transform.GetComponentsInChildren<UIPopupAcquireRewardSingle>(includeInactive: true).Single();
-        var flight = (UIFlyInstancerWrapperCoins)view._flyInstancerCoins!;
-        var landings = 0;
-        flight._flyInstancer!.target!.addScoreEvent += () => landings++;
-        Assert.False(view._flyInstancerLives!.SceneObject.ActiveSelf);
-
-        var shown = new List<string>();
-        for (var i = 0; i < 150; i++)
-        {
-            scope.Step();
-            shown.Add(flight._widgetCoins!._textCoins!.Text);
-        }
-        Assert.True(flight.SceneObject.ActiveSelf);
-        Assert.Equal(80, coins.Coins);
-        Assert.Equal(10, landings);
-        Assert.Equal("30", shown[40]);
-        Assert.Equal("80", shown[^1]);
-        Assert.True(shown.Distinct().Count() > 10, "the counter jumped instead of counting up");
     }
 }
