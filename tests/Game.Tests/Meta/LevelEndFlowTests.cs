@@ -1,3 +1,4 @@
+using VazezeZezureduv.WinStreak;
 using Engine.Core.Tasks;
 using Common.VantorixSDKWrapper;
 using Engine.UI;
@@ -250,6 +251,55 @@ public class LevelEndFlowTests
         Assert.Equal("keep_playing_ads", rig.Analytics.Events.Last(e => e.Event == "continue").Properties["placement"]);
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
         Assert.True(UISystem.For(rig.Scope.Runtime).Events.Enabled);
+    }
+
+    private sealed class JoinedStreak(int score) : WinStreakProgression
+    {
+        public int Score = score;
+        public override int CurrentScore => Score;
+
+        public override bool CanLoseWinStreakProgress(out int scoreCountToLose)
+        {
+            scoreCountToLose = Score;
+            return Score > 0;
+        }
+
+        public override void LoseWinStreakProgress() => Score = 0;
+    }
+
+    [Fact]
+    public void Giving_up_with_streak_points_first_swaps_the_buttons_for_the_warning_and_the_second_press_ends_the_level()
+    {
+        using var rig = new Rig(7);
+        var streak = new JoinedStreak(3);
+        ServiceLocator.Register(new WinStreakService(streak));
+        Lose("timer", 8);
+        var view = rig.Panel<UILosePopup>(UIPanelIds.LosePopup);
+        var giveUp = view._widgetLoseButtonsYomzi!.ButtonGiveUp!;
+        var anyway = view._buttonLoseWinStreak!;
+        var keepPlaying = view._widgetLoseButtonsYomzi.TrButtonKeepPlaying!;
+
+        giveUp.Press();
+        Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+        Assert.Equal("-3", view._textWinStreakLoseCount!.Text);
+        Assert.True(view._contentHolderWinStreak!.ActiveSelf);
+        // Out over 0.1 s, then the warning's buttons in over 0.2 s.
+        rig.Step(0.05f);
+        Assert.InRange(giveUp.Transform.LocalScale.X, 0.05f, 0.95f);
+        Assert.False(anyway.SceneObject.ActiveSelf);
+        rig.Step(0.1f);
+        Assert.False(giveUp.SceneObject.ActiveSelf);
+        Assert.True(anyway.SceneObject.ActiveSelf);
+        Assert.True(anyway.Transform.LocalScale.X < 1f);
+        rig.Step(0.25f);
+        Assert.Equal(1f, anyway.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, keepPlaying.LocalScale.X, 3);
+        Assert.Equal(3, streak.Score);
+
+        anyway.Press();
+        Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+        Assert.Equal(0, streak.Score);
+        Assert.False(rig.Panel<UIWinScreen>(UIPanelIds.WinScreen).Context!.IsWin);
     }
 
     [Fact]
