@@ -86,4 +86,26 @@ public class GameScreenTests
             MessageManager<MessageRequestGameLevelRestart>.UnRegister(onRestart);
         }
     }
+
+    [Fact]
+    public void The_developer_skip_moves_on_to_the_next_level_and_starts_it()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var (ui, _, _) = Build(scope);
+        var requested = new List<int>();
+        Action<MessageRequestGameLevelLoad> onRequest = m => requested.Add(m.LevelNumber);
+        MessageManager<MessageRequestGameLevelLoad>.Register(onRequest);
+        try
+        {
+            ui.OpenScreen(UIPanelIds.GameScreen);
+            ui.GetComponentsInChildren<UIDebugGameScreen>().Single()._buttonNextLevel!.Press();
+            Assert.Equal([2], requested);
+            Assert.Equal(2, Common.ServiceLocator.ServiceLocator.Resolve<VazezeZezureduv.Progress.ProgressLevelService>().LevelNumber);
+        }
+        finally
+        {
+            MessageManager<MessageRequestGameLevelLoad>.UnRegister(onRequest);
+        }
+    }
 }
