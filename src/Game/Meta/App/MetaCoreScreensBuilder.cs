@@ -63,7 +63,12 @@ public static class MetaCoreScreensBuilder
         return screen;
     }
 
-    public static UIScreen BuildGameScreen(Transform parent) => VazezeZezureduv.GameScreen.UIGameScreenBuilder.Build(parent);
+    public static UIScreen BuildGameScreen(Transform parent)
+    {
+        var screen = VazezeZezureduv.GameScreen.UIGameScreenBuilder.Build(parent);
+        if (screen._content is { } content) VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
+        return screen;
+    }
 
     public static UIScreen BuildMainScreen(Transform parent) => VazezeZezureduv.MainScreen.UIMainScreenBuilder.Build(parent);
 
