@@ -176,10 +176,16 @@ public class MainScreenTests
         scope.Step();
         EnterMainScreen(scope);
 
+        var store = panel._buttonsGroup[UIMainBottomPanel.IndexStoreScreen].SceneObject;
+        var events = UISystem.For(scope.Runtime).Events;
+        var at = Game.Gameplay.Scenes.ShellButtons.Centre(store)!.Value;
+        Assert.Same(store, events.Raycast(at));
         new object().DispatchMessage(new MessageStartedActivitiesEnterMainScreen());
         Assert.True(panel.IsInputBlocked);
+        Assert.Equal("InputBlocker", events.Raycast(at)?.Name);
         new object().DispatchMessage(new MessageCompletedActivitiesEnterMainScreen());
         Assert.False(panel.IsInputBlocked);
+        Assert.Same(store, events.Raycast(at));
 
         new object().DispatchMessage(new MessageForceShowBottomPanel { IsShow = false });
         Assert.False(panel.IsShown);
