@@ -271,7 +271,7 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_reload_rebuilds_the_level_and_a_restart_counts_an_attempt()
+    public void A_reload_rebuilds_the_level_and_a_restart_counts_an_attempt_and_resumes_play()
     {
         using var h = Harness(1);
         h.StartLevel(1);
@@ -287,6 +287,8 @@ public class LevelFlowTests
         Assert.False(before!.IsAlive);
         Assert.Equal(2, Saves.LevelAttempts(1).Value);
         Assert.Equal(1, h.Templates.Builds("levels/l1"));
+        // Restarted from play, not from a pause that is lifted afterwards: the rebuilt level is in progress again.
+        Assert.Equal(GameState.InProgress, GameManager.State);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Core;
 using Modules.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.GameScreen;
+using VazezeZezureduv.SharedMessages;
 
 namespace Game.Tests.Meta;
 
@@ -50,30 +51,61 @@ public class GameScreenTests
     }
 
     [Fact]
-    public void Pause_and_restart_send_their_requests_with_the_screen_open_and_nothing_once_it_is_closed()
+    public void Pause_opens_the_settings_over_the_paused_level_and_restart_asks_for_the_level_again()
     {
         using var scope = new MetaAppScope();
         scope.Meta.Setup();
         var (ui, _, _) = Build(scope);
         var view = ui.GetComponentsInChildren<UIGameScreen>(includeInactive: true).Single();
         var seen = new List<string>();
-        Action<MessageGameScreenPauseClicked> onPause = _ => seen.Add("pause");
-        Action<MessageGameScreenRestartClicked> onRestart = _ => seen.Add("restart");
-        MessageManager<MessageGameScreenPauseClicked>.Register(onPause);
-        MessageManager<MessageGameScreenRestartClicked>.Register(onRestart);
+        Action<MessageGameLevelPause> onPause = m => seen.Add(m.IsPaused ? "paused" : "resumed");
+        Action<MessageRequestGameLevelRestart> onRestart = _ => seen.Add("restart");
+        MessageManager<MessageGameLevelPause>.Register(onPause);
+        MessageManager<MessageRequestGameLevelRestart>.Register(onRestart);
         try
         {
             ui.OpenScreen(UIPanelIds.GameScreen);
-            view._buttonPause!.onClick?.Invoke();
-            view._buttonRestart!.onClick?.Invoke();
+            view._buttonPause!.onClick!.Invoke();
+            Assert.True(ui.IsPopupOpen(UIPanelIds.SettingsPopup));
+            ui.ClosePopup(UIPanelIds.SettingsPopup);
+            scope.Step(2);
+            Assert.Equal(["paused", "resumed"], seen);
+
+            seen.Clear();
+            view._buttonRestart!.onClick!.Invoke();
+            scope.Step(2);
+            Assert.Contains("restart", seen);
+
+            // Closed, the screen's buttons are let go of.
             ui.OpenScreen(UIPanelIds.MainScreen);
-            view._buttonPause.onClick?.Invoke();
-            Assert.Equal(["pause", "restart"], seen);
+            Assert.Null(view._buttonPause.onClick);
         }
         finally
         {
-            MessageManager<MessageGameScreenPauseClicked>.UnRegister(onPause);
-            MessageManager<MessageGameScreenRestartClicked>.UnRegister(onRestart);
+            MessageManager<MessageGameLevelPause>.UnRegister(onPause);
+            MessageManager<MessageRequestGameLevelRestart>.UnRegister(onRestart);
+        }
+    }
+
+    [Fact]
+    public void The_developer_skip_moves_on_to_the_next_level_and_starts_it()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var (ui, _, _) = Build(scope);
+        var requested = new List<int>();
+        Action<MessageRequestGameLevelLoad> onRequest = m => requested.Add(m.LevelNumber);
+        MessageManager<MessageRequestGameLevelLoad>.Register(onRequest);
+        try
+        {
+            ui.OpenScreen(UIPanelIds.GameScreen);
+            ui.GetComponentsInChildren<UIDebugGameScreen>().Single()._buttonNextLevel!.Press();
+            Assert.Equal([2], requested);
+            Assert.Equal(2, Common.ServiceLocator.ServiceLocator.Resolve<VazezeZezureduv.Progress.ProgressLevelService>().LevelNumber);
+        }
+        finally
+        {
+            MessageManager<MessageRequestGameLevelLoad>.UnRegister(onRequest);
         }
     }
 }

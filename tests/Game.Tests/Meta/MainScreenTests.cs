@@ -121,6 +121,27 @@ public class MainScreenTests
         Assert.False(text.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_city_tab_enters_the_meta_locations_and_the_home_tab_brings_the_main_screen_back()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        var panel = Panel(ui);
+        scope.Step();
+        EnterMainScreen(scope);
+
+        panel._buttonsGroup[UIMainBottomPanel.IndexMetaLocationsScreen].m_button!.Press();
+        Assert.Equal(UIPanelIds.MetaLocationsScreen, ui.CurrentScreenId);
+        Assert.Equal(UIMainBottomPanel.IndexMetaLocationsScreen, panel.SelectedIndex);
+        scope.Step(20);
+
+        panel._buttonsGroup[UIMainBottomPanel.IndexMainScreen].m_button!.Press();
+        Assert.Equal(UIPanelIds.MainScreen, ui.CurrentScreenId);
+        Assert.Equal(UIMainBottomPanel.IndexMainScreen, panel.SelectedIndex);
+        Assert.True(panel.IsShown);
+    }
+
     [Theory]
     [InlineData(UIPanelIds.MainScreen, false, true, UIMainBottomPanel.IndexMainScreen)]
     [InlineData(UIPanelIds.StoreScreen, false, true, UIMainBottomPanel.IndexStoreScreen)]
@@ -155,10 +176,16 @@ public class MainScreenTests
         scope.Step();
         EnterMainScreen(scope);
 
+        var store = panel._buttonsGroup[UIMainBottomPanel.IndexStoreScreen].SceneObject;
+        var events = UISystem.For(scope.Runtime).Events;
+        var at = Game.Gameplay.Scenes.ShellButtons.Centre(store)!.Value;
+        Assert.Same(store, events.Raycast(at));
         new object().DispatchMessage(new MessageStartedActivitiesEnterMainScreen());
         Assert.True(panel.IsInputBlocked);
+        Assert.Equal("InputBlocker", events.Raycast(at)?.Name);
         new object().DispatchMessage(new MessageCompletedActivitiesEnterMainScreen());
         Assert.False(panel.IsInputBlocked);
+        Assert.Same(store, events.Raycast(at));
 
         new object().DispatchMessage(new MessageForceShowBottomPanel { IsShow = false });
         Assert.False(panel.IsShown);

@@ -139,6 +139,8 @@ public sealed class GameManager : Behaviour
         LevelReload();
         await GameTask.NextFrame(ct);
         await WhileLoading(ct);
+        // The reload leaves the level not started; a level still in play is back in progress (badges, state) unless paused meanwhile.
+        if (GameInProgress && state == GameState.NotStarted) SetState(GameState.InProgress);
         CountAttempt();
     }
 

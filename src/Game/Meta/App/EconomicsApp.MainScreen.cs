@@ -23,7 +23,7 @@ public partial class EconomicsApp
     /// <summary>The feature flows by id; features add theirs as they are built.</summary>
     public FeatureFlowListConfig FeatureFlowListConfig { get; set; } = new();
 
-    /// <summary>Raised when the main screen is opened; until the main screen is built the game's own menu answers it.</summary>
+    /// <summary>Raised each time the main screen is opened.</summary>
     public event Action? EventMainScreenEntered;
 
     /// <summary>

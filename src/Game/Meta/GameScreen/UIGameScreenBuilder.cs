@@ -9,10 +9,10 @@ namespace VazezeZezureduv.GameScreen;
 
 /// <summary>
 /// Draws "GameScreen": clear over the level, with the pause and restart buttons in the top-right
-/// corner. Places other parts hang on, children of the screen's content found by name:
+/// corner (and, in development builds, a skip to the next level). Places other parts hang on, children of the screen's content found by name:
 /// <list type="bullet">
 /// <item>"LevelHud": the level's own HUD (timer, progress, joystick), under everything else here.</item>
-/// <item>"BoosterPanelPlace": the in-level booster panel, a strip along the bottom (280 high).</item>
+/// <item>"BoosterPanelPlace": the in-level booster panel, a strip across the screen above the banner (260 high).</item>
 /// </list>
 /// </summary>
 public static class UIGameScreenBuilder
@@ -44,12 +44,26 @@ public static class UIGameScreenBuilder
         // Made first, so the buttons above catch touches before the level's joystick.
         Stretch(new SceneObject(LevelHud, content.Transform).AddComponent<RectTransform>());
         var boosters = new SceneObject(BoosterPanelPlace, content.Transform);
-        boosters.AddComponent<RectTransform>().Set(Vector2.Zero, new(1f, 0f), new(0.5f, 0f), new(0, 40), new(0, 280));
+        // Above the gameplay banner along the very bottom.
+        boosters.AddComponent<RectTransform>().Set(Vector2.Zero, new(1f, 0f), new(0.5f, 0f), new(0, 170), new(0, 260));
 
         var view = content.AddComponent<UIGameScreen>();
         view._buttonPause = RoundButton(content, PauseButton, new(-100, -300), PauseIcon);
         view._buttonRestart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
+        DebugOverlay(content);
         return screen;
+    }
+
+    // Destroyed at its start in a release build.
+    private static void DebugOverlay(SceneObject content)
+    {
+        var next = Rect(content, "DebugNextLevel", new(0f, 1f), new(120, -400), new(180, 80));
+        var image = next.AddComponent<Image>();
+        image.Color = new Vector4(0.1f, 0.1f, 0.12f, 0.55f);
+        image.CornerRadius = 40f;
+        Text(Rect(next, "Caption", new(0.5f), Vector2.Zero, new(180, 80)), "<b>NEXT >></b>", 36f, UIStyle.LightText);
+        next.AddComponent<VantorixSDK.Core.Device.DevelopmentBuild>();
+        next.AddComponent<UIDebugGameScreen>()._buttonNextLevel = next.AddComponent<Button>();
     }
 
     private static UIButtonScalable RoundButton(SceneObject content, string name, Vector2 position, Action<SceneObject> drawIcon)
@@ -70,15 +84,20 @@ public static class UIGameScreenBuilder
         Fill(Rect(icon, "Right", new(0.5f), new(16, 0), new(20, 62)), UIStyle.LightText, 6);
     }
 
-    // A ring with a gap and an arrowhead: the ring from a white disc with the back colour punched in.
+    // A ring with a gap at the top right, and a chevron at the gap's end turning clockwise.
     private static void RestartIcon(SceneObject icon)
     {
-        Fill(Rect(icon, "Ring", new(0.5f), Vector2.Zero, new(70, 70)), UIStyle.LightText, 35);
-        Fill(Rect(icon, "Hole", new(0.5f), Vector2.Zero, new(42, 42)), ButtonBack with { W = 1f }, 21);
-        Fill(Rect(icon, "Gap", new(0.5f), new(18, 18), new(30, 30)), ButtonBack with { W = 1f }, 4);
-        var head = Rect(icon, "Arrow", new(0.5f), new(26, 28), new(26, 26));
-        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        Fill(head, UIStyle.LightText, 3);
+        Fill(Rect(icon, "Ring", new(0.5f), Vector2.Zero, new(66, 66)), UIStyle.LightText, 33);
+        Fill(Rect(icon, "Hole", new(0.5f), Vector2.Zero, new(40, 40)), ButtonBack with { W = 1f }, 20);
+        var gap = Rect(icon, "Gap", new(0.5f), new(22, 22), new(30, 30));
+        gap.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Fill(gap, ButtonBack with { W = 1f }, 2);
+        foreach (var (y, turn) in new[] { (6f, -1f), (-6f, 1f) })
+        {
+            var bar = Rect(icon, "Chevron", new(0.5f), new(8, 27 + y), new(24, 9));
+            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 4);
+            Fill(bar, UIStyle.LightText, 4);
+        }
     }
 
     private static void Fill(SceneObject obj, Vector4 colour, float radius)

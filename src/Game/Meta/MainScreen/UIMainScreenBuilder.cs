@@ -162,7 +162,12 @@ public static class UIMainScreenBuilder
     private static void CreatureOnStreet(SceneObject content)
     {
         Fill(Rect(content, "CreatureShadow", new(0.5f, 0.2f), new(0, -55), new(360, 60)), new Vector4(0f, 0f, 0f, 0.25f), 30);
-        var body = Rect(content, "Creature", new(0.5f, 0.2f), new(0, 100), new(380, 330));
+        // Pivot at its feet, so its breath lifts it off the street rather than through it.
+        var body = Rect(content, "Creature", new(0.5f, 0.2f), new(0, -65), new(380, 330));
+        body.GetComponent<RectTransform>()!.Pivot = new(0.5f, 0f);
+        var breath = body.AddComponent<UIWidgetIdleScale>();
+        breath._scale = new Vector3(1.04f, 0.95f, 1f);
+        breath._halfPeriod = 0.9f;
         Fill(body, Creature, 165);
         Fill(Rect(body, "Belly", new(0.5f, 0f), new(0, 95), new(240, 170)), CreatureBelly, 85);
         foreach (var x in new[] { -75f, 75f })
@@ -264,12 +269,15 @@ public static class UIMainScreenBuilder
     private static UIButtonScalable Play(SceneObject content)
     {
         var play = Rect(content, PlayButton, new(0.5f, 0.2f), new(0, 390), new(620, 190));
-        // The button's own image only catches the touch; the face is drawn by its children, over a lower shade.
+        // The button's own image only catches the touch (and its press squeezes the whole); the face is
+        // drawn by a body that swells on its own, over a lower shade.
         Fill(play, Vector4.Zero, 95).RaycastTarget = true;
-        Fill(Rect(play, "Shade", new(0.5f), new(0, -12), new(620, 190)), PlayGreenDark, 95);
-        Fill(Rect(play, "Face", new(0.5f), Vector2.Zero, new(620, 190)), PlayGreen, 95);
-        Fill(Rect(play, "Gloss", new(0.5f, 1f), new(0, -38), new(540, 50)), new Vector4(1f, 1f, 1f, 0.25f), 25);
-        Text(Rect(play, "Caption", new(0.5f), new(0, 4), new(620, 190)), "<b>PLAY</b>", 100f, UIStyle.LightText);
+        var body = Rect(play, "Body", new(0.5f), Vector2.Zero, new(620, 190));
+        body.AddComponent<UIWidgetIdleScale>()._scale = new Vector3(1.05f, 1.05f, 1f);
+        Fill(Rect(body, "Shade", new(0.5f), new(0, -12), new(620, 190)), PlayGreenDark, 95);
+        Fill(Rect(body, "Face", new(0.5f), Vector2.Zero, new(620, 190)), PlayGreen, 95);
+        Fill(Rect(body, "Gloss", new(0.5f, 1f), new(0, -38), new(540, 50)), new Vector4(1f, 1f, 1f, 0.25f), 25);
+        Text(Rect(body, "Caption", new(0.5f), new(0, 4), new(620, 190)), "<b>PLAY</b>", 100f, UIStyle.LightText);
         play.AddComponent<Button>();
         return play.AddComponent<UIButtonScalable>();
     }

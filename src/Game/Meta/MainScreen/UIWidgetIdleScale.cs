@@ -1,0 +1,24 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+
+namespace VazezeZezureduv.MainScreen;
+
+/// <summary>Swells its object to <see cref="_scale"/> and back while it is shown: the creature breathes, Play beckons.</summary>
+public sealed class UIWidgetIdleScale : Behaviour
+{
+    public Vector3 _scale = new(1.05f, 1.05f, 1f);
+    public float _halfPeriod = 0.8f;
+
+    protected override void OnEnable()
+    {
+        Transform.LocalScale = Vector3.One;
+        Transform.TweenScale(_scale, _halfPeriod).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    protected override void OnDisable()
+    {
+        Tweens.Kill(Transform);
+        Transform.LocalScale = Vector3.One;
+    }
+}
