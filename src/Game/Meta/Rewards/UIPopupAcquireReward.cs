@@ -65,7 +65,7 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
 
     protected override void OnDestroy() => AcquireRewardOnce();
 
-    public void SetData(object dataProvider)
+    public virtual void SetData(object dataProvider)
     {
         if (dataProvider is not UIContext context) return;
         // A context replaced before its items arrived is still paid.
