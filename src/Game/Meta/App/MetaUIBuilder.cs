@@ -55,6 +55,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
         ];
+        VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(ui._screens);
         // Developer panels, over everything; player builds leave them out.
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
