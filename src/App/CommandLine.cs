@@ -17,8 +17,10 @@ public static class CommandLine
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo, ui, shell or meta
           --script NAME        with --dev, play by an input script: menu, drag, hud,
-                               win, picker, advert or advert-open; with --screenshot it saves
-                               the moment the script is for and ends the run
+                               win, picker, advert, advert-open, end-win, end-fly,
+                               end-lose, reward-multiple or reward-single; with
+                               --screenshot it saves the moment the script is for and
+                               ends the run
           --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
 

@@ -55,6 +55,9 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
         ];
+        VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(ui._screens);
+        // Developer panels, over everything; player builds leave them out.
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }

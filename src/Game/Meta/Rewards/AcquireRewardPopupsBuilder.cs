@@ -24,6 +24,7 @@ public static class AcquireRewardPopupsBuilder
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardSingle>();
         view._autoClosePopup = auto;
         view._canvasPopup = card.GetComponent<CanvasGroup>();
+        view._animatedPart = card.Transform;
 
         var content = Rect(card, "ContentToScale", new(0.5f), new(0, 20), new(860, 700));
         view._trContentToScaleOnHide = content.Transform;
@@ -147,6 +148,7 @@ public static class AcquireRewardPopupsBuilder
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardMultiple>();
         view._autoClosePopup = auto;
         view._canvasPopup = card.GetComponent<CanvasGroup>();
+        view._animatedPart = card.Transform;
 
         var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));
         var glowImage = glow.AddComponent<Image>();

@@ -79,7 +79,7 @@ public static class RewardIcons
         return (pa - ba * h).Length() - r;
     }
 
-    // Inside a convex polygon given counter-clockwise: the largest signed edge distance.
+    // Signed distance (approximate outside the corners) to a convex polygon given counter-clockwise: negative inside.
     private static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v)
     {
         var d = float.MinValue;
@@ -157,7 +157,7 @@ public static class RewardIcons
         // Perforation and a forward arrow: the ticket skips ahead.
         for (var i = -2; i <= 2; i++) c = Over(c, Rgb(0x1D, 0x5F, 0xB0), Cover(Circle(p, new(-0.42f, i * 0.17f), 0.045f), aa));
         Span<Vector2> arrow = [new(-0.12f, 0.24f), new(-0.12f, -0.24f), new(0.4f, 0f)];
-        c = Over(c, Rgb(0xFF, 0xFF, 0xFF), Cover(-Polygon(p, arrow), aa));
+        c = Over(c, Rgb(0xFF, 0xFF, 0xFF), Cover(Polygon(p, arrow), aa));
         return c;
     }
 
@@ -168,7 +168,7 @@ public static class RewardIcons
         c = Over(c, Shade(Rgb(0xB8, 0x7C, 0xFF), Rgb(0x7A, 0x3C, 0xE0), p), Cover(Circle(p, new(0, 0.02f), 0.86f), aa));
         Span<Vector2> upper = [new(0.18f, 0.66f), new(-0.36f, -0.02f), new(0.06f, -0.02f)];
         Span<Vector2> lower = [new(-0.06f, 0.08f), new(0.36f, 0.08f), new(-0.18f, -0.66f)];
-        var bolt = MathF.Min(-Polygon(p, upper), -Polygon(p, lower));
+        var bolt = MathF.Min(Polygon(p, upper), Polygon(p, lower));
         c = Over(c, Rgb(0xC8, 0x8A, 0x00), Cover(bolt - 0.05f, aa));
         c = Over(c, Rgb(0xFF, 0xE0, 0x40), Cover(bolt, aa));
         return c;

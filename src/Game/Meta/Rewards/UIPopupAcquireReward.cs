@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Common;
 using Common.ServiceLocator;
 using Engine.Core;
@@ -41,6 +42,8 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
 
     public UIWidgetAutoClosePopup? _autoClosePopup;
     public List<Label> _textMessageList = [];
+    /// <summary>The card that pops in as the content shows.</summary>
+    public Transform? _animatedPart;
     protected UIContext? _cachedUIContext;
     private bool _isGrantPending;
 
@@ -62,7 +65,7 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
 
     protected override void OnDestroy() => AcquireRewardOnce();
 
-    public void SetData(object dataProvider)
+    public virtual void SetData(object dataProvider)
     {
         if (dataProvider is not UIContext context) return;
         // A context replaced before its items arrived is still paid.
@@ -110,6 +113,12 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
         if (context.DelayToShowInSec > 0f) yield return Wait.Seconds(context.DelayToShowInSec);
 
         StartRoutine(CoPlaySound(), ShowRoutineTag);
+        if (_animatedPart is not null)
+        {
+            Tweens.Kill(_animatedPart);
+            _animatedPart.LocalScale = new Vector3(0.8f);
+            _animatedPart.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBack);
+        }
         _autoClosePopup?.ScheduleAutoClose(context.DelayToAutoCloseInSec, context.ActionPopupClosed, context.IsShowCloseButton,
             DelayToShowCloseButtonInSec, HideDurationInSec, DurationFadeCloseButtonTextInSec);
         if (!string.IsNullOrEmpty(context.MessageText))

@@ -59,10 +59,6 @@ public static class UIRewardsUtility
         return call;
     }
 
-    /// <summary>Whether an acquire-reward call is showing or waiting to show.</summary>
-    public static bool IsAnyAcquireRewardPending =>
-        ReferenceEquals(_queueRuntime, Runtime.Current) && !_queueTail.IsCompleted;
-
     private static async Task AsyncShowAfter(Task previous, List<RewardConfig> rewards, float delayToShowInSec, float delayToAutoCloseInSec,
         bool isShowCloseButton, string placement, Action? actionOnAcquiredReward, string messageText)
     {

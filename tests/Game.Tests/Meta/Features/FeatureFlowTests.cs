@@ -40,3 +40,17 @@ public class FeatureFlowTests
         Assert.Equal(isMet ? UIPanelIds.MainScreen : UIPanelIds.WinScreen, ui.CurrentScreenId);
     }
 }
+
+public class ShippedFeatureOrderTests
+{
+    [Fact]
+    public void Every_id_of_the_shipped_order_lists_names_a_flow_of_the_meta_app()
+    {
+        var config = EconomicsConfigLoader.Load(new Engine.Content.ContentStore(Engine.Content.ContentStore.FindDefaultRoot()));
+        using var scope = new MetaAppScope(config: config);
+        var order = config.FeaturesOrderConfig;
+        var ids = order.FeatureOrderListOnEnterMainScreen.Concat(order.FeatureOrderListTryExitWinScreen).Select(e => e.FeatureId).ToList();
+        Assert.NotEmpty(ids);
+        Assert.All(ids, id => Assert.NotNull(scope.Meta.FeatureFlowListConfig.GetFeatureFlow(id)));
+    }
+}

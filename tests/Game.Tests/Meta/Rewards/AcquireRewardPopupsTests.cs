@@ -213,6 +213,20 @@ public class AcquireRewardPopupsTests
     }
 
     [Fact]
+    public void A_reused_single_popup_sends_its_coins_flying_again()
+    {
+        using var f = new Fixture();
+        f.Show([Reward(coins: 10)], autoClose: 2.2f);
+        f.Show([Reward(coins: 20)], autoClose: 2.2f);
+        var emitter = f.View<UIPopupAcquireRewardSingle>()._flyInstancerCoins!._flyInstancer!.SceneObject;
+        f.Seconds(3f);
+        Assert.False(emitter.ActiveInHierarchy);
+        f.Seconds(0.7f);
+        Assert.True(emitter.ActiveInHierarchy);
+        Assert.Equal("x20", f.View<UIPopupAcquireRewardSingle>()._textCount!.Text);
+    }
+
+    [Fact]
     public void A_booster_is_granted_as_it_shows_and_its_popup_closes_half_a_second_later_than_a_currency_one()
     {
         using var f = new Fixture();
