@@ -11,6 +11,7 @@ using VazezeZezureduv.Coins;
 using VazezeZezureduv.Features;
 using VazezeZezureduv.Lose;
 using VazezeZezureduv.Rewards;
+using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Store;
 
 namespace Game.Tests.Store;
@@ -233,5 +234,42 @@ public sealed class OfferViewsTests : IDisposable
         Assert.Equal(1, acquired);
         popup.SetActive(false);
         Assert.Null(widget.BonusInstance);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lose_popup_shows_the_lose_offer_on_its_third_loss_and_buying_it_hides_it_or_continues_the_level(bool withBonus)
+    {
+        using var rig = new Rig();
+        var bonus = SceneObject.CreateTemplate("TimeBonus").AddComponent<UIWidgetOfferLoseBonus>();
+        if (withBonus) rig.Scope.Config.StoreConfig.LoseBonusConfig._bonusList = [new OffersLoseBonusConfig.BonusEntry { LoseReasonId = "timer", UIBonusPrefab = bonus }];
+        rig.Offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out _, out _);
+        rig.Offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out _, out _);
+        MessageGameKeepPlaying? kept = null;
+        Action<MessageGameKeepPlaying> onKept = m => kept = m;
+        this.RegisterHandler(onKept);
+        try
+        {
+            new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer" });
+            rig.Scope.Step(2);
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+            var widget = SceneObject.FindFirstOfType<UIWidgetOfferLose>()!;
+            Assert.True(widget.IsShowingOffer);
+            Assert.Equal(withBonus, widget.BonusInstance is not null);
+
+            rig.ShownTile(UIPanelIds.LosePopup)._buttonPurchase!.Press();
+            rig.Scope.Step(2);
+            rig.Shop.Buy();
+            rig.Scope.Step(200);
+            Assert.Equal(300, rig.Coins);
+            Assert.Equal(!withBonus, rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+            if (!withBonus) Assert.False(widget.IsShowingOffer);
+            Assert.Equal(withBonus, kept?.IsAcquiredOfferBonus ?? false);
+        }
+        finally
+        {
+            this.UnRegisterHandler(onKept);
+        }
     }
 }

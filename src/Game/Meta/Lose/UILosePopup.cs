@@ -50,6 +50,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     public Button? _buttonKeepPlayingPerAds;
     public Button? _buttonGiveUp;
     public Button? _buttonLoseWinStreak;
+    public VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
 
     private UIContext? _cachedUIContext;
 
@@ -61,6 +62,18 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
         if (_buttonKeepPlayingPerAds is not null) _buttonKeepPlayingPerAds.OnClick += OnClickedKeepPlayingPerAds;
         if (_buttonGiveUp is not null) _buttonGiveUp.OnClick += OnClickedGiveUp;
         if (_buttonLoseWinStreak is not null) _buttonLoseWinStreak.OnClick += OnClickedGiveUp;
+        if (_widgetOfferLose is not null)
+        {
+            _widgetOfferLose.Setup();
+            _widgetOfferLose.EventAcquiredBonus += OnOfferBonusAcquired;
+        }
+    }
+
+    /// <summary>The lose offer with a bonus was bought: the level goes on for free.</summary>
+    public void OnOfferBonusAcquired()
+    {
+        if (_cachedUIContext is { } context)
+            ServiceLocator.Resolve<EconomicsApp>().GameKeepPlaying(EconomicsApp.ReasonOf(context), true, context.CoinsKeepPlayingCost);
     }
 
     public void SetData(object data)
@@ -111,6 +124,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
                 _loseReasonDescriptionText.Text = DescriptionTexts.GetValueOrDefault(reason.Description, reason.Description);
             _loseReasonIconContent?.SetActive(true);
         }
+        _widgetOfferLose?.UpdateView(context);
         UpdateWinStreakContent(context);
     }
 

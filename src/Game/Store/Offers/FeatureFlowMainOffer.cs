@@ -1,4 +1,5 @@
 using Engine.Core.Tasks;
+using Engine.Diagnostics;
 using Modules.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Features;
@@ -61,6 +62,7 @@ public sealed class FeatureFlowMainOffer : IFeatureFlow
     {
         if (UI.Instance is not { IsAlive: true } ui) return;
         ui.OpenPopup(popupId, context);
+        Log.Info($"Main offer: {popupId} with {context.OfferConfig?.ProductId}.");
         // A framework without that popup opens nothing; waiting for it to close would never end.
         if (!ui.IsPopupOpen(popupId)) return;
         await AsyncWaitForMainOfferPopupClose();
