@@ -228,6 +228,21 @@ public sealed class LevelPauseFlowTests : IDisposable
         Assert.Equal("retry_btn_endless_lives", reported.Properties["placement"]);
     }
 
+    [Fact]
+    public void A_lose_after_a_restart_offers_the_lose_popup_again()
+    {
+        StartLevel();
+        var lose = new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 };
+        new object().DispatchMessage(lose);
+        Meta.ForceGameKeePlaying("timer", false, "keep_playing_money");
+        Meta.AsyncGameTryRestart();
+        _scope.Step(3);
+        _seen.Clear();
+        new object().DispatchMessage(lose);
+        Assert.Contains(UIPanelIds.LosePopup, _seen);
+        Assert.DoesNotContain(UIPanelIds.WinScreen, _seen);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -54,6 +54,15 @@ public sealed class OfferViewsTests : IDisposable
         public ManualClock Clock => (ManualClock)Scope.Runtime.Clock;
         public int Coins => ServiceLocator.Resolve<CoinsService>().Coins;
 
+        /// <summary>Waits out the success message, checks the reward popup shows, and closes it.</summary>
+        public void CollectPurchaseReward()
+        {
+            Scope.Step(200);
+            Assert.True(Ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup), "the purchase's reward popup is not up");
+            Ui.ClosePopup(UIPanelIds.AcquireSingleRewardPopup);
+            Scope.Step(3);
+        }
+
         public Task EnterMainScreen() => Scope.Meta.AsyncEnterMainScreen(false, false, null, false);
 
         public UIOfferProductTile ShownTile(string popupId) =>
@@ -151,7 +160,7 @@ public sealed class OfferViewsTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_bought_from_its_popup_passes_the_loading_popup_grants_once_closes_the_popup_and_blocks_offers()
+    public void An_offer_bought_from_its_popup_passes_the_loading_popup_grants_once_shows_its_reward_then_closes_and_blocks_offers()
     {
         using var rig = new Rig();
         rig.EnterMainScreen();
@@ -165,7 +174,7 @@ public sealed class OfferViewsTests : IDisposable
         rig.Scope.Step(3);
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LoadingPopup));
         Assert.Equal(1000, rig.Coins);
-        rig.Scope.Step(200);
+        rig.CollectPurchaseReward();
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
         Assert.Equal(1000, rig.Coins);
         var record = Assert.Single(ServiceLocator.Resolve<StoreService>().Ledger!.Records);
@@ -261,7 +270,7 @@ public sealed class OfferViewsTests : IDisposable
             rig.ShownTile(UIPanelIds.LosePopup)._buttonPurchase!.Press();
             rig.Scope.Step(2);
             rig.Shop.Buy();
-            rig.Scope.Step(200);
+            rig.CollectPurchaseReward();
             Assert.Equal(300, rig.Coins);
             Assert.Equal(!withBonus, rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
             if (!withBonus) Assert.False(widget.IsShowingOffer);

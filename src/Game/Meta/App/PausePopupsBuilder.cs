@@ -125,7 +125,7 @@ public static class PausePopupsBuilder
         var iconHolder = Rect(row, "Icon", new(0f, 0.5f), new(65, 0), new(110, 110));
         Rounded(iconHolder, UIStyle.ScreenBackground, 30f);
         icon(iconHolder);
-        var label = Text(Rect(row, "Caption", new(0f, 0.5f), new(300, 0), new(360, 110)), $"<b>{caption}</b>", UIStyle.BodySize, UIStyle.DarkText);
+        var label = Text(Rect(row, "Caption", new(0f, 0.5f), new(345, 0), new(360, 110)), $"<b>{caption}</b>", UIStyle.BodySize, UIStyle.DarkText);
         label.Alignment = TextAnchor.MiddleLeft;
 
         var track = Rect(row, "Switch", new(1f, 0.5f), new(-130, 0), new(240, 110));
@@ -189,9 +189,12 @@ public static class PausePopupsBuilder
 
     private static void HouseIcon(SceneObject button)
     {
-        var icon = Rect(button, "House", new(0f, 0.5f), new(90, 0), new(70, 70));
-        Rounded(Rect(icon, "Roof", new(0.5f), new(0, 16), new(66, 22)), UIStyle.LightText, 8f);
-        Rounded(Rect(icon, "Walls", new(0.5f), new(0, -12), new(48, 40)), UIStyle.LightText, 4f);
+        var icon = Rect(button, "House", new(0f, 0.5f), new(95, 0), new(80, 80));
+        var roof = Rect(icon, "Roof", new(0.5f), new(0, 12), new(52, 52));
+        Rounded(roof, UIStyle.LightText, 6f);
+        roof.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Rounded(Rect(icon, "Walls", new(0.5f), new(0, -14), new(54, 40)), UIStyle.LightText, 4f);
+        Rounded(Rect(icon, "Door", new(0.5f), new(0, -20), new(16, 28)), Home, 3f);
     }
 
     private static void Gear(SceneObject button)

@@ -111,7 +111,11 @@ public sealed class UIWidgetRewardedAdsWrapper : Behaviour
 
     private void OnClickedPerAds() => _onClick?.Invoke();
 
-    private void OnClickedPerSkipits() => ClickAfterSpendSkipits().Forget();
+    // A press during the animation is the same choice again: one click reaches the owner.
+    private void OnClickedPerSkipits()
+    {
+        if (!IsPlayingSpendSkipits) ClickAfterSpendSkipits().Forget();
+    }
 
     private async Task ClickAfterSpendSkipits()
     {

@@ -10,15 +10,15 @@ namespace VazezeZezureduv.Store;
 /// The main-offer step of the main-screen entry: a new daily offer, or else (when no daily offer is
 /// running) the permanent offer; never both in one entry. It never takes the end-screen exit over.
 /// </summary>
-public sealed class FeatureFlowMainOffer : IFeatureFlow
+public sealed class FeatureFlowMainOffer : FeatureFlow
 {
     public const float DelayBeforePopupInSec = 0.25f;
 
     private bool _isAnyMainOfferPopupClosed;
 
-    public string FeatureFlowId => EconomicsApp.FeatureIdMainOffer;
+    public override string FeatureFlowId => EconomicsApp.FeatureIdMainOffer;
 
-    public async Task AsyncHandleOnEnterMainScreen(object? context)
+    public override async Task AsyncHandleOnEnterMainScreen(object? context)
     {
         if (EconomicsApp.Offers is not { } offers) return;
         if (offers.OffersMainDaily.TryGetOfferOrHandleCounters(out var daily, out var dailyPlace))
@@ -32,8 +32,6 @@ public sealed class FeatureFlowMainOffer : IFeatureFlow
         if (offers.OffersMainPermanent.TryGetOfferOrHandleCounters(out var permanent, out var permanentPlace))
             await AsyncOpenAndWait(UIPanelIds.MainPermanentOfferPopup, new UIOfferPanel.UIContext { OfferConfig = permanent, OfferPurchasePlace = permanentPlace });
     }
-
-    public bool TryExitWinScreen(EconomicsApp app, int completedLevelNumber) => false;
 
     /// <summary>Ends when either main offer popup closes; other popups closing do not count.</summary>
     public async Task AsyncWaitForMainOfferPopupClose()
