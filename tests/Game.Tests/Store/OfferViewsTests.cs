@@ -121,14 +121,13 @@ public sealed class OfferViewsTests : IDisposable
         Assert.DoesNotContain(UIPanelIds.MainDailyOfferPopup, rig.Opened);
         Assert.DoesNotContain(UIPanelIds.MainPermanentOfferPopup, rig.Opened);
 
-        var column = Column(rig);
-        var daily = OfferPopupsBuilder.BuildMainOfferButton(column, "Daily", new(0.5f), default, isDaily: true);
-        var permanent = OfferPopupsBuilder.BuildMainOfferButton(column, "Permanent", new(0.5f), default, isDaily: false);
-        column.SetActive(true);
-        Assert.True(daily.GetComponent<UIWidgetMainDailyOfferButton>()!._goContentMainDaily!.ActiveSelf);
-        Assert.False(permanent.GetComponent<UIWidgetMainPermanentOfferButton>()!._goContentMainPermanent!.ActiveSelf);
+        // The main screen's own buttons.
+        var daily = SceneObject.FindFirstOfType<UIWidgetMainDailyOfferButton>()!;
+        var permanent = SceneObject.FindFirstOfType<UIWidgetMainPermanentOfferButton>()!;
+        Assert.True(daily._goContentMainDaily!.ActiveSelf);
+        Assert.False(permanent._goContentMainPermanent!.ActiveSelf);
 
-        daily.GetComponent<UIWidgetMainDailyOfferButton>()!.OnClickedOpenMainDailyPopup();
+        daily.OnClickedOpenMainDailyPopup();
         Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
     }
 

@@ -188,32 +188,45 @@ public static class OfferPopupsBuilder
         return tile;
     }
 
+    /// <summary>
+    /// The main offers' place in a column of the main screen: one slot holding both buttons, since the
+    /// permanent offer's shows only while no daily offer runs.
+    /// </summary>
+    public static SceneObject AddMainOfferButtons(Transform column)
+    {
+        var slot = new SceneObject("MainOffers", column);
+        slot.AddComponent<RectTransform>().Set(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(170, 220));
+        BuildMainOfferButton(slot, "MainDailyOfferButton", new(0.5f), Vector2.Zero, isDaily: true);
+        BuildMainOfferButton(slot, "MainPermanentOfferButton", new(0.5f), Vector2.Zero, isDaily: false);
+        return slot;
+    }
+
     /// <summary>A main-screen button of a main offer: a round badge with a gift, a caption and, for the daily one, its countdown.</summary>
     public static SceneObject BuildMainOfferButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, bool isDaily)
     {
-        var obj = Rect(parent, name, anchor, position, new(200, 240));
-        var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(200, 240));
-        var face = Rect(content, "Face", new(0.5f), new(0, 30), new(180, 180));
-        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 90f);
+        var obj = Rect(parent, name, anchor, position, new(170, 220));
+        var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(170, 220));
+        var face = Rect(content, "Face", new(0.5f), new(0, 25), new(160, 160));
+        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 80f);
         GiftIcon(face, Vector2.Zero);
         face.AddComponent<Button>();
         var button = face.AddComponent<UIButtonScalable>();
         if (isDaily)
         {
-            var timerContent = Rect(content, "Timer", new(0.5f), new(0, -90), new(200, 60));
-            Rounded(timerContent, ClockBack, 30f);
+            var timerContent = Rect(content, "Timer", new(0.5f), new(0, -80), new(170, 56));
+            Rounded(timerContent, ClockBack, 28f);
             var timer = content.AddComponent<UIWidgetOfferExpireTimer>();
             timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(190, 56)), "", 40f, UIStyle.LightText);
+            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainDailyOfferButton>();
             widget._goContentMainDaily = content;
             widget._buttonOpenMainDailyPopup = button;
         }
         else
         {
-            var caption = Rect(content, "Caption", new(0.5f), new(0, -90), new(200, 60));
-            Rounded(caption, ClockBack, 30f);
-            Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(190, 56)), "<b>OFFER</b>", 40f, UIStyle.LightText);
+            var caption = Rect(content, "Caption", new(0.5f), new(0, -80), new(170, 56));
+            Rounded(caption, ClockBack, 28f);
+            Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(164, 52)), "<b>OFFER</b>", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainPermanentOfferButton>();
             widget._goContentMainPermanent = content;
             widget._buttonOpenMainPermanentPopup = button;
