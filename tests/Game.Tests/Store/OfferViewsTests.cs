@@ -280,4 +280,37 @@ public sealed class OfferViewsTests : IDisposable
             this.UnRegisterHandler(onKept);
         }
     }
+
+    [Fact]
+    public void The_level_after_a_booster_win_starts_paused_under_the_enter_level_offer_until_it_closes()
+    {
+        using var rig = new Rig();
+        var paused = new List<bool>();
+        Action<MessageRequestGameLevelLoad> answer = _ => new object().DispatchMessage(new MessageGameLevelLoadCompleted());
+        Action<MessageGameLevelPause> onPause = m => paused.Add(m.IsPaused);
+        this.RegisterHandler(answer);
+        this.RegisterHandler(onPause);
+        try
+        {
+            new object().DispatchMessage(new MessageUseBoosterResponse { BoosterId = "magnet", IsUsed = true });
+            rig.Offers.OffersEnterLevel.HandleCompletedLevel(1);
+            ServiceLocator.Resolve<VazezeZezureduv.Progress.ProgressLevelService>().IncrementLevel();
+            rig.Scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: true);
+            rig.Scope.Step(3);
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.EnterLevelOfferPopup));
+            Assert.Equal(OffersRig.EnterLevel, rig.ShownTile(UIPanelIds.EnterLevelOfferPopup).Product?.ProductId);
+            Assert.Equal([true], paused);
+
+            rig.Ui.ClosePopup(UIPanelIds.EnterLevelOfferPopup);
+            rig.Scope.Step(3);
+            Assert.Equal([true, false], paused);
+            var save = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelOffers>()!;
+            Assert.Equal(2, save.Data.OffersEnterLevelLastSeenOnLevelNumber.Value);
+        }
+        finally
+        {
+            this.UnRegisterHandler(answer);
+            this.UnRegisterHandler(onPause);
+        }
+    }
 }
