@@ -9,6 +9,7 @@ using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Progress;
+using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;
 
 namespace VazezeZezureduv.Store;
@@ -36,6 +37,9 @@ public class StoreService : IService
 
     /// <summary>The offers controller; none until the store has loaded with a save system and a clock.</summary>
     public OffersController? Offers => _offersController;
+
+    // The reward popup of a purchase waits for its close button.
+    private const float AcquireRewardAutoCloseInSec = 10000f;
 
     /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
     public static LocalTestStore? PurchaseService { get; set; }
@@ -187,7 +191,10 @@ public class StoreService : IService
         GrantPending();
     }
 
-    /// <summary>The success message and sound, then the completion message; the grant itself is already made.</summary>
+    /// <summary>
+    /// The success message and sound, the reward popup, then the completion message. The grant itself
+    /// is already made from the purchase record; the popup only shows it.
+    /// </summary>
     public async Task AsyncHandleManualSuccessfulPurchase(StoreProductConfig storeProductConfig, string productId, string purchasePlace)
     {
         var closed = false;
@@ -201,6 +208,8 @@ public class StoreService : IService
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.ShopPurchaseCompleted, 1f);
             // Also ends when the message popup is closed or taken over by another message.
             await GameTask.WaitUntil(() => closed || !ui.IsAlive || !ui.IsPopupOpen(UIPanelIds.MessagePopup));
+            if (storeProductConfig.RewardConfig.GetItemsInRewardCount() > 0)
+                await UIRewardsUtility.AsyncShowGrantedRewardPopup(storeProductConfig.RewardConfig, 0f, AcquireRewardAutoCloseInSec, isShowCloseButton: true, null, null);
         }
         this.DispatchMessage(new MessagePurchaseCompletedSuccessfully { ProductId = productId, PurchasePlace = purchasePlace });
     }

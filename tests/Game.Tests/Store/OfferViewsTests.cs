@@ -11,6 +11,7 @@ using VazezeZezureduv.Coins;
 using VazezeZezureduv.Features;
 using VazezeZezureduv.Lose;
 using VazezeZezureduv.Rewards;
+using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Store;
 
 namespace Game.Tests.Store;
@@ -52,6 +53,15 @@ public sealed class OfferViewsTests : IDisposable
         public OffersController Offers => ServiceLocator.Resolve<StoreService>().Offers!;
         public ManualClock Clock => (ManualClock)Scope.Runtime.Clock;
         public int Coins => ServiceLocator.Resolve<CoinsService>().Coins;
+
+        /// <summary>Waits out the success message, checks the reward popup shows, and closes it.</summary>
+        public void CollectPurchaseReward()
+        {
+            Scope.Step(200);
+            Assert.True(Ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup), "the purchase's reward popup is not up");
+            Ui.ClosePopup(UIPanelIds.AcquireSingleRewardPopup);
+            Scope.Step(3);
+        }
 
         public Task EnterMainScreen() => Scope.Meta.AsyncEnterMainScreen(false, false, null, false);
 
@@ -111,14 +121,13 @@ public sealed class OfferViewsTests : IDisposable
         Assert.DoesNotContain(UIPanelIds.MainDailyOfferPopup, rig.Opened);
         Assert.DoesNotContain(UIPanelIds.MainPermanentOfferPopup, rig.Opened);
 
-        var column = Column(rig);
-        var daily = OfferPopupsBuilder.BuildMainOfferButton(column, "Daily", new(0.5f), default, isDaily: true);
-        var permanent = OfferPopupsBuilder.BuildMainOfferButton(column, "Permanent", new(0.5f), default, isDaily: false);
-        column.SetActive(true);
-        Assert.True(daily.GetComponent<UIWidgetMainDailyOfferButton>()!._goContentMainDaily!.ActiveSelf);
-        Assert.False(permanent.GetComponent<UIWidgetMainPermanentOfferButton>()!._goContentMainPermanent!.ActiveSelf);
+        // The main screen's own buttons.
+        var daily = SceneObject.FindFirstOfType<UIWidgetMainDailyOfferButton>()!;
+        var permanent = SceneObject.FindFirstOfType<UIWidgetMainPermanentOfferButton>()!;
+        Assert.True(daily._goContentMainDaily!.ActiveSelf);
+        Assert.False(permanent._goContentMainPermanent!.ActiveSelf);
 
-        daily.GetComponent<UIWidgetMainDailyOfferButton>()!.OnClickedOpenMainDailyPopup();
+        daily.OnClickedOpenMainDailyPopup();
         Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
     }
 
@@ -150,7 +159,7 @@ public sealed class OfferViewsTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_bought_from_its_popup_passes_the_loading_popup_grants_once_closes_the_popup_and_blocks_offers()
+    public void An_offer_bought_from_its_popup_passes_the_loading_popup_grants_once_shows_its_reward_then_closes_and_blocks_offers()
     {
         using var rig = new Rig();
         rig.EnterMainScreen();
@@ -164,7 +173,7 @@ public sealed class OfferViewsTests : IDisposable
         rig.Scope.Step(3);
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LoadingPopup));
         Assert.Equal(1000, rig.Coins);
-        rig.Scope.Step(200);
+        rig.CollectPurchaseReward();
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
         Assert.Equal(1000, rig.Coins);
         var record = Assert.Single(ServiceLocator.Resolve<StoreService>().Ledger!.Records);
@@ -233,5 +242,75 @@ public sealed class OfferViewsTests : IDisposable
         Assert.Equal(1, acquired);
         popup.SetActive(false);
         Assert.Null(widget.BonusInstance);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lose_popup_shows_the_lose_offer_on_its_third_loss_and_buying_it_hides_it_or_continues_the_level(bool withBonus)
+    {
+        using var rig = new Rig();
+        var bonus = SceneObject.CreateTemplate("TimeBonus").AddComponent<UIWidgetOfferLoseBonus>();
+        if (withBonus) rig.Scope.Config.StoreConfig.LoseBonusConfig._bonusList = [new OffersLoseBonusConfig.BonusEntry { LoseReasonId = "timer", UIBonusPrefab = bonus }];
+        rig.Offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out _, out _);
+        rig.Offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out _, out _);
+        MessageGameKeepPlaying? kept = null;
+        Action<MessageGameKeepPlaying> onKept = m => kept = m;
+        this.RegisterHandler(onKept);
+        try
+        {
+            new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer" });
+            rig.Scope.Step(2);
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+            var widget = SceneObject.FindFirstOfType<UIWidgetOfferLose>()!;
+            Assert.True(widget.IsShowingOffer);
+            Assert.Equal(withBonus, widget.BonusInstance is not null);
+
+            rig.ShownTile(UIPanelIds.LosePopup)._buttonPurchase!.Press();
+            rig.Scope.Step(2);
+            rig.Shop.Buy();
+            rig.CollectPurchaseReward();
+            Assert.Equal(300, rig.Coins);
+            Assert.Equal(!withBonus, rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+            if (!withBonus) Assert.False(widget.IsShowingOffer);
+            Assert.Equal(withBonus, kept?.IsAcquiredOfferBonus ?? false);
+        }
+        finally
+        {
+            this.UnRegisterHandler(onKept);
+        }
+    }
+
+    [Fact]
+    public void The_level_after_a_booster_win_starts_paused_under_the_enter_level_offer_until_it_closes()
+    {
+        using var rig = new Rig();
+        var paused = new List<bool>();
+        Action<MessageRequestGameLevelLoad> answer = _ => new object().DispatchMessage(new MessageGameLevelLoadCompleted());
+        Action<MessageGameLevelPause> onPause = m => paused.Add(m.IsPaused);
+        this.RegisterHandler(answer);
+        this.RegisterHandler(onPause);
+        try
+        {
+            new object().DispatchMessage(new MessageUseBoosterResponse { BoosterId = "magnet", IsUsed = true });
+            rig.Offers.OffersEnterLevel.HandleCompletedLevel(1);
+            ServiceLocator.Resolve<VazezeZezureduv.Progress.ProgressLevelService>().IncrementLevel();
+            rig.Scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: true);
+            rig.Scope.Step(3);
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.EnterLevelOfferPopup));
+            Assert.Equal(OffersRig.EnterLevel, rig.ShownTile(UIPanelIds.EnterLevelOfferPopup).Product?.ProductId);
+            Assert.Equal([true], paused);
+
+            rig.Ui.ClosePopup(UIPanelIds.EnterLevelOfferPopup);
+            rig.Scope.Step(3);
+            Assert.Equal([true, false], paused);
+            var save = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelOffers>()!;
+            Assert.Equal(2, save.Data.OffersEnterLevelLastSeenOnLevelNumber.Value);
+        }
+        finally
+        {
+            this.UnRegisterHandler(answer);
+            this.UnRegisterHandler(onPause);
+        }
     }
 }

@@ -89,8 +89,14 @@ public sealed class PurchaseTests : IDisposable
             Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LoadingPopup));
             Assert.Equal(500, rig.Coins);
             rig.Scope.Step(200);
+            // The reward popup shows what was granted and waits for its button; it grants nothing more.
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup));
+            Assert.Null(done);
+            rig.Ui.ClosePopup(UIPanelIds.AcquireSingleRewardPopup);
+            rig.Scope.Step(3);
+            Assert.Equal(500, rig.Coins);
             Assert.Equal((Coins, "store"), (done?.ProductId, done?.PurchasePlace));
-            Assert.Equal([UIPanelIds.LoadingPopup, UIPanelIds.MessagePopup], opened.Take(2).ToArray());
+            Assert.Equal([UIPanelIds.LoadingPopup, UIPanelIds.MessagePopup, UIPanelIds.AcquireSingleRewardPopup], opened.Take(3).ToArray());
             var record = Assert.Single(rig.Store.Ledger!.Records);
             Assert.Equal(PurchaseGrantState.Granted, record.State);
             Assert.Equal(StoreTransactionState.Completed, Assert.Single(rig.Shop.Transactions).State);

@@ -61,7 +61,7 @@ public static class MetaAppBuilder
         var meta = holder.AddComponent<EconomicsApp>();
         meta.App = host;
         meta.EconomicsConfig = config;
-        meta.FeatureFlowListConfig.Add(EconomicsApp.FeatureIdMainOffer, new VazezeZezureduv.Store.FeatureFlowMainOffer());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.Store.FeatureFlowMainOffer());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         holder.SetActive(true);
         return meta;

@@ -70,7 +70,13 @@ public static class MetaCoreScreensBuilder
         return screen;
     }
 
-    public static UIScreen BuildMainScreen(Transform parent) => VazezeZezureduv.MainScreen.UIMainScreenBuilder.Build(parent);
+    public static UIScreen BuildMainScreen(Transform parent)
+    {
+        var screen = VazezeZezureduv.MainScreen.UIMainScreenBuilder.Build(parent);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(screen, VazezeZezureduv.MainScreen.UIMainScreenBuilder.RightColumn) is { } column)
+            VazezeZezureduv.Store.OfferPopupsBuilder.AddMainOfferButtons(column);
+        return screen;
+    }
 
     public static UIPopup BuildMessagePopup(Transform parent)
     {

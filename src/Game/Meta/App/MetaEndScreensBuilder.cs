@@ -276,6 +276,7 @@ public static class MetaEndScreensBuilder
         view._buttonLoseWinStreak = giveUpStreak.AddComponent<Button>();
         Text(Rect(giveUpStreak, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP ANYWAY</b>", UIStyle.BodySize, UIStyle.LightText);
         giveUpStreak.SetActive(false);
+        view._widgetOfferLose = VazezeZezureduv.Store.OfferPopupsBuilder.AddLoseOffer(content, card);
 
         content.SetActive(false);
         return popup;

@@ -51,6 +51,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     public Label? _textWinStreakLoseCount;
     public Button? _buttonKeepPlaying;
     public Button? _buttonLoseWinStreak;
+    public VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
     public UIWidgetLoseButtonsYomzi? _widgetLoseButtonsYomzi;
 
     private const string PreWinStreakTag = "pre-win-streak";
@@ -64,6 +65,18 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
         if (_buttonKeepPlaying is not null) _buttonKeepPlaying.OnClick += OnClickedKeepPlaying;
         if (_widgetLoseButtonsYomzi?.ButtonGiveUp is { } giveUp) giveUp.OnClick += OnClickedGiveUp;
         if (_buttonLoseWinStreak is not null) _buttonLoseWinStreak.OnClick += OnClickedGiveUp;
+        if (_widgetOfferLose is not null)
+        {
+            _widgetOfferLose.Setup();
+            _widgetOfferLose.EventAcquiredBonus += OnOfferBonusAcquired;
+        }
+    }
+
+    /// <summary>The lose offer with a bonus was bought: the level goes on for free.</summary>
+    public void OnOfferBonusAcquired()
+    {
+        if (_cachedUIContext is { } context)
+            ServiceLocator.Resolve<EconomicsApp>().GameKeepPlaying(EconomicsApp.ReasonOf(context), true, context.CoinsKeepPlayingCost);
     }
 
     public void SetData(object data)
@@ -136,6 +149,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
                 _loseReasonDescriptionText.Text = DescriptionTexts.GetValueOrDefault(reason.Description, reason.Description);
             _loseReasonIconContent?.SetActive(true);
         }
+        _widgetOfferLose?.UpdateView(context);
         _widgetLoseButtonsYomzi?.Setup(context);
         UpdateWinStreakContent(context, withButtons: true);
     }

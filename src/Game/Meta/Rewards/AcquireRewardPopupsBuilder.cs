@@ -196,6 +196,9 @@ public static class AcquireRewardPopupsBuilder
         return entry;
     }
 
+    /// <summary>Above the offer and end-screen popups, below the modal store popups.</summary>
+    public const int AcquireRewardSortOrder = 42;
+
     private static (UIPopup Popup, SceneObject Card, UIWidgetAutoClosePopup Auto) Frame(Transform parent, string id, string header, Vector2 cardSize)
     {
         var obj = new SceneObject(id, parent);
@@ -204,6 +207,10 @@ public static class AcquireRewardPopupsBuilder
         popup._popupName = id;
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
+        // Over the offer and end-screen popups a purchase or payout may come from.
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = AcquireRewardSortOrder;
         content.AddComponent<Image>().Color = UIStyle.Dim;
         popup.cg = content.AddComponent<CanvasGroup>();
         popup._backFadeOutTime = 0.2f;

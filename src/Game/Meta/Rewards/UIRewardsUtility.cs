@@ -59,8 +59,31 @@ public static class UIRewardsUtility
         return call;
     }
 
+    /// <summary>
+    /// Shows a reward that was granted already (a purchase, granted from its purchase record), in the
+    /// same queue and with the same timing, without granting it again; the action still runs.
+    /// </summary>
+    public static Task AsyncShowGrantedRewardPopup(RewardConfig rewardConfig, float delayToShowInSec, float delayToAutoCloseInSec,
+        bool isShowCloseButton, Action? actionOnAcquiredReward, string? messageText)
+    {
+        ArgumentNullException.ThrowIfNull(rewardConfig);
+        if (!ReferenceEquals(_queueRuntime, Runtime.Current))
+        {
+            _queueRuntime = Runtime.Current;
+            _queueTail = Task.CompletedTask;
+        }
+        var call = AsyncShowAfter(_queueTail, [rewardConfig], delayToShowInSec, delayToAutoCloseInSec, isShowCloseButton,
+            "", actionOnAcquiredReward, messageText ?? "", isGrantedAlready: true);
+        _queueTail = call;
+        return call;
+    }
+
+    /// <summary>Whether an acquire-reward call is showing or waiting to show.</summary>
+    public static bool IsAnyAcquireRewardPending =>
+        ReferenceEquals(_queueRuntime, Runtime.Current) && !_queueTail.IsCompleted;
+
     private static async Task AsyncShowAfter(Task previous, List<RewardConfig> rewards, float delayToShowInSec, float delayToAutoCloseInSec,
-        bool isShowCloseButton, string placement, Action? actionOnAcquiredReward, string messageText)
+        bool isShowCloseButton, string placement, Action? actionOnAcquiredReward, string messageText, bool isGrantedAlready = false)
     {
         try
         {
@@ -78,7 +101,8 @@ public static class UIRewardsUtility
         {
             if (isGranted || !hasItems) return;
             isGranted = true;
-            foreach (var reward in rewards) reward.Acquire(placement);
+            if (!isGrantedAlready)
+                foreach (var reward in rewards) reward.Acquire(placement);
             actionOnAcquiredReward?.Invoke();
         }
 

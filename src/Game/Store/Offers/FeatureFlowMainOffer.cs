@@ -1,4 +1,5 @@
 using Engine.Core.Tasks;
+using Engine.Diagnostics;
 using Modules.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Features;
@@ -9,15 +10,15 @@ namespace VazezeZezureduv.Store;
 /// The main-offer step of the main-screen entry: a new daily offer, or else (when no daily offer is
 /// running) the permanent offer; never both in one entry. It never takes the end-screen exit over.
 /// </summary>
-public sealed class FeatureFlowMainOffer : IFeatureFlow
+public sealed class FeatureFlowMainOffer : FeatureFlow
 {
     public const float DelayBeforePopupInSec = 0.25f;
 
     private bool _isAnyMainOfferPopupClosed;
 
-    public string FeatureFlowId => EconomicsApp.FeatureIdMainOffer;
+    public override string FeatureFlowId => EconomicsApp.FeatureIdMainOffer;
 
-    public async Task AsyncHandleOnEnterMainScreen(object? context)
+    public override async Task AsyncHandleOnEnterMainScreen(object? context)
     {
         if (EconomicsApp.Offers is not { } offers) return;
         if (offers.OffersMainDaily.TryGetOfferOrHandleCounters(out var daily, out var dailyPlace))
@@ -31,8 +32,6 @@ public sealed class FeatureFlowMainOffer : IFeatureFlow
         if (offers.OffersMainPermanent.TryGetOfferOrHandleCounters(out var permanent, out var permanentPlace))
             await AsyncOpenAndWait(UIPanelIds.MainPermanentOfferPopup, new UIOfferPanel.UIContext { OfferConfig = permanent, OfferPurchasePlace = permanentPlace });
     }
-
-    public bool TryExitWinScreen(EconomicsApp app, int completedLevelNumber) => false;
 
     /// <summary>Ends when either main offer popup closes; other popups closing do not count.</summary>
     public async Task AsyncWaitForMainOfferPopupClose()
@@ -61,6 +60,7 @@ public sealed class FeatureFlowMainOffer : IFeatureFlow
     {
         if (UI.Instance is not { IsAlive: true } ui) return;
         ui.OpenPopup(popupId, context);
+        Log.Info($"Main offer: {popupId} with {context.OfferConfig?.ProductId}.");
         // A framework without that popup opens nothing; waiting for it to close would never end.
         if (!ui.IsPopupOpen(popupId)) return;
         await AsyncWaitForMainOfferPopupClose();

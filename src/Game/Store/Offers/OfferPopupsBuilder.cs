@@ -86,12 +86,13 @@ public static class OfferPopupsBuilder
     /// The standard offer view under <paramref name="parent"/>: both tile layouts and, for a popup,
     /// a close button; the lose popup has its own ways out and goes without one.
     /// </summary>
-    public static UIOfferViewWrapperDefault BuildOfferView(SceneObject parent, Vector2 position, string popupToClose, bool withCloseButton, float height = 900f)
+    public static UIOfferViewWrapperDefault BuildOfferView(SceneObject parent, Vector2 position, string popupToClose, bool withCloseButton, bool compact = false)
     {
+        var height = compact ? 520f : 900f;
         var root = Rect(parent, "OfferView", new(0.5f), position, new(860, height));
         var view = root.AddComponent<UIOfferViewWrapperDefault>();
-        view._offerView3ItemsLayout = BuildTile(root, "Layout3Items", height, four: false, out var spot3);
-        view._offerView4ItemsLayout = BuildTile(root, "Layout4Items", height, four: true, out var spot4);
+        view._offerView3ItemsLayout = BuildTile(root, "Layout3Items", height, four: false, compact, out var spot3);
+        view._offerView4ItemsLayout = BuildTile(root, "Layout4Items", height, four: true, compact, out var spot4);
         view._bonusSpots3ItemsLayout = [spot3];
         view._bonusSpots4ItemsLayout = [spot4];
         if (withCloseButton)
@@ -108,22 +109,17 @@ public static class OfferPopupsBuilder
         return view;
     }
 
-    private static UIOfferProductTile BuildTile(SceneObject parent, string name, float height, bool four, out Transform bonusSpot)
+    // The full tile puts a big coin pile on top and the smaller prizes side by side beneath it; the
+    // compact one (inside the lose popup) puts every prize in one row.
+    private static UIOfferProductTile BuildTile(SceneObject parent, string name, float height, bool four, bool compact, out Transform bonusSpot)
     {
         var obj = Rect(parent, name, new(0.5f), Vector2.Zero, new(860, height));
         var tile = obj.AddComponent<UIOfferProductTile>();
         var top = height / 2f;
 
-        // Prizes: a big coin pile on top, the smaller prizes side by side beneath it.
-        var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
-        Rounded(coins, PrizeBack, 40f);
-        CoinPile(coins, new(-200, 0));
-        tile._goCoins = coins;
-        tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText);
-
-        var slots = four ? 4 : 3;
+        var slots = (four ? 4 : 3) + (compact ? 1 : 0);
         var width = 760f / slots;
-        var y = top - 520;
+        var y = compact ? top - 150 : top - 520;
         SceneObject Slot(string slotName, int index)
         {
             var slot = Rect(obj, slotName, new(0.5f), new(-380 + width * (index + 0.5f), y), new(width - 20, 250));
@@ -131,6 +127,22 @@ public static class OfferPopupsBuilder
             return slot;
         }
         var index = 0;
+        if (compact)
+        {
+            var coins = Slot("Coins", index++);
+            tile._rowSlots.Add(coins);
+            CoinPile(coins, new(0, 40), 0.6f);
+            tile._goCoins = coins;
+            tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        }
+        else
+        {
+            var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
+            Rounded(coins, PrizeBack, 40f);
+            CoinPile(coins, new(-200, 0), 1f);
+            tile._goCoins = coins;
+            tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText);
+        }
         var lives = Slot("InfinityLives", index++);
         tile._rowSlots.Add(lives);
         HeartIcon(lives, new(0, 40), 110f);
@@ -159,16 +171,16 @@ public static class OfferPopupsBuilder
         var spot = Rect(obj, "BonusSpot", new(0.5f), new(0, y), new(10, 10));
         bonusSpot = spot.Transform;
 
-        var badge = Rect(obj, "Discount", new(0.5f), new(330, top - 150), new(170, 170));
+        var badge = Rect(obj, "Discount", new(0.5f), compact ? new(360, top - 40) : new(330, top - 150), new(170, 170));
         Rounded(badge, Badge, 85f);
         tile._goDiscount = badge;
         tile._textDiscount = Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText);
 
-        var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, top - 720), new(400, 70));
+        var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, compact ? top - 330 : top - 720), new(400, 70));
         tile._textPriceBeforeDiscount = Text(before, "", UIStyle.BodySize, new Vector4(0.45f, 0.45f, 0.5f, 1f));
         Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), new Vector4(0.9f, 0.25f, 0.22f, 0.9f), 3f);
 
-        var buy = Rect(obj, "BuyButton", new(0.5f), new(0, top - 830), new(520, 150));
+        var buy = Rect(obj, "BuyButton", new(0.5f), new(0, compact ? top - 440 : top - 830), new(520, compact ? 130 : 150));
         Rounded(buy, UIStyle.Accent, 75f);
         tile._buttonPurchase = buy.AddComponent<Button>();
         tile._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText);
@@ -176,32 +188,45 @@ public static class OfferPopupsBuilder
         return tile;
     }
 
+    /// <summary>
+    /// The main offers' place in a column of the main screen: one slot holding both buttons, since the
+    /// permanent offer's shows only while no daily offer runs.
+    /// </summary>
+    public static SceneObject AddMainOfferButtons(Transform column)
+    {
+        var slot = new SceneObject("MainOffers", column);
+        slot.AddComponent<RectTransform>().Set(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), Vector2.Zero, new(170, 220));
+        BuildMainOfferButton(slot, "MainDailyOfferButton", new(0.5f), Vector2.Zero, isDaily: true);
+        BuildMainOfferButton(slot, "MainPermanentOfferButton", new(0.5f), Vector2.Zero, isDaily: false);
+        return slot;
+    }
+
     /// <summary>A main-screen button of a main offer: a round badge with a gift, a caption and, for the daily one, its countdown.</summary>
     public static SceneObject BuildMainOfferButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, bool isDaily)
     {
-        var obj = Rect(parent, name, anchor, position, new(200, 240));
-        var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(200, 240));
-        var face = Rect(content, "Face", new(0.5f), new(0, 30), new(180, 180));
-        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 90f);
+        var obj = Rect(parent, name, anchor, position, new(170, 220));
+        var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(170, 220));
+        var face = Rect(content, "Face", new(0.5f), new(0, 25), new(160, 160));
+        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 80f);
         GiftIcon(face, Vector2.Zero);
         face.AddComponent<Button>();
         var button = face.AddComponent<UIButtonScalable>();
         if (isDaily)
         {
-            var timerContent = Rect(content, "Timer", new(0.5f), new(0, -90), new(200, 60));
-            Rounded(timerContent, ClockBack, 30f);
+            var timerContent = Rect(content, "Timer", new(0.5f), new(0, -80), new(170, 56));
+            Rounded(timerContent, ClockBack, 28f);
             var timer = content.AddComponent<UIWidgetOfferExpireTimer>();
             timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(190, 56)), "", 40f, UIStyle.LightText);
+            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainDailyOfferButton>();
             widget._goContentMainDaily = content;
             widget._buttonOpenMainDailyPopup = button;
         }
         else
         {
-            var caption = Rect(content, "Caption", new(0.5f), new(0, -90), new(200, 60));
-            Rounded(caption, ClockBack, 30f);
-            Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(190, 56)), "<b>OFFER</b>", 40f, UIStyle.LightText);
+            var caption = Rect(content, "Caption", new(0.5f), new(0, -80), new(170, 56));
+            Rounded(caption, ClockBack, 28f);
+            Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(164, 52)), "<b>OFFER</b>", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainPermanentOfferButton>();
             widget._goContentMainPermanent = content;
             widget._buttonOpenMainPermanentPopup = button;
@@ -210,14 +235,41 @@ public static class OfferPopupsBuilder
         return obj;
     }
 
-    private static void CoinPile(SceneObject parent, Vector2 at)
+    private static void CoinPile(SceneObject parent, Vector2 at, float scale)
     {
         for (var i = 0; i < 3; i++)
         {
-            var coin = Rect(parent, "Coin" + i, new(0.5f), at + new Vector2(-40 + i * 40, -30 + (i % 2) * 50), new(120, 120));
-            Rounded(coin, Gold, 60f);
-            Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(74, 74)), GoldLight, 37f);
+            var coin = Rect(parent, "Coin" + i, new(0.5f), at + new Vector2(-40 + i * 40, -30 + (i % 2) * 50) * scale, new Vector2(120, 120) * scale);
+            Rounded(coin, Gold, 60f * scale);
+            Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new Vector2(74, 74) * scale), GoldLight, 37f * scale);
         }
+    }
+
+    /// <summary>
+    /// The lose offer of the lose popup: a panel above the popup's card, which moves down to make room
+    /// while an offer shows.
+    /// </summary>
+    public static UIWidgetOfferLose AddLoseOffer(SceneObject content, SceneObject card)
+    {
+        var cardRect = card.GetComponent<RectTransform>()!;
+        var noOffer = Rect(content, "SpotNoOffer", new(0.5f), cardRect.AnchoredPosition, new(10, 10));
+        var hasOffer = Rect(content, "SpotHasOffer", new(0.5f), new(0, -330), new(10, 10));
+        var panel = Rect(content, "LoseOffer", new(0.5f), new(0, 560), new(900, 540));
+        Rounded(panel, UIStyle.Card, UIStyle.CornerRadius);
+        var band = Rect(panel, "Ribbon", new(0.5f, 1f), new(0, -10), new(960, 130));
+        Rounded(band, PermanentRibbon, 40f);
+        Text(Rect(band, "Title", new(0.5f), new(0, 4), new(900, 110)), "<b>SPECIAL OFFER</b>", 64f, UIStyle.LightText);
+        var view = BuildOfferView(panel, new(0, -45), UIWidgetOfferLose.LosePopupName, withCloseButton: false, compact: true);
+
+        var widget = content.AddComponent<UIWidgetOfferLose>();
+        widget._uiOfferView = view;
+        widget._trPopupContent = card.Transform;
+        widget._trSpotPopupContentNoOffer = noOffer.Transform;
+        widget._trSpotPopupContentHasOffer = hasOffer.Transform;
+        widget._goContentHasOfferList = [panel];
+        widget._trUIOfferViewParent = panel.Transform;
+        panel.SetActive(false);
+        return widget;
     }
 
     private static void HeartIcon(SceneObject parent, Vector2 at, float size)

@@ -3,6 +3,7 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Modules.UI;
 using VazezeZezureduv.App;
+using VazezeZezureduv.Features;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.Store;
@@ -12,10 +13,11 @@ namespace VazezeZezureduv.Store;
 /// Both buttons follow the daily offer's expiry, since the permanent one shows only while no daily
 /// offer runs.
 /// </summary>
-public abstract class UIWidgetMainOfferButton : Behaviour
+public abstract class UIWidgetMainOfferButton : Behaviour, IUIWidgetMainScreenFeatureButton
 {
     private OffersMainDaily? _subscribedDaily;
     private UI? _subscribedUI;
+    private bool _isFeatureButtonEnabled;
 
     protected abstract UIButtonDelayedClick? OpenButton { get; }
     protected abstract string PopupId { get; }
@@ -24,12 +26,15 @@ public abstract class UIWidgetMainOfferButton : Behaviour
 
     protected abstract bool TryGetActiveOffer(OffersController offers, out StoreProductConfig? offer, out string place);
 
+    // The main screen's feature-button group switches it too; each switch acts once.
     protected override void OnEnable() => OnFeatureButtonEnabled();
 
     protected override void OnDisable() => OnFeatureButtonDisabled();
 
     public void OnFeatureButtonEnabled()
     {
+        if (_isFeatureButtonEnabled) return;
+        _isFeatureButtonEnabled = true;
         UpdateView();
         if (UI.Instance is { IsAlive: true } ui)
         {
@@ -46,6 +51,8 @@ public abstract class UIWidgetMainOfferButton : Behaviour
 
     public void OnFeatureButtonDisabled()
     {
+        if (!_isFeatureButtonEnabled) return;
+        _isFeatureButtonEnabled = false;
         if (_subscribedUI is { } ui) ui.OnPopupClosed -= OnPopupClosed;
         _subscribedUI = null;
         if (OpenButton is { } button) button.onClick -= OnClickedOpenPopup;
