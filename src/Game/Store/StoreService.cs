@@ -37,6 +37,12 @@ public class StoreService : IService
     /// <summary>The offers controller; none until the store has loaded with a save system and a clock.</summary>
     public OffersController? Offers => _offersController;
 
+    /// <summary>
+    /// Raised inside a full grant's commit, before the record is marked granted: what a product pays
+    /// beyond its configured reward is saved in the same commit, so it is paid once whatever stops the game.
+    /// </summary>
+    public event Action<PurchaseGrantRecord>? EventGrantingProduct;
+
     /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
     public static LocalTestStore? PurchaseService { get; set; }
 
@@ -169,6 +175,7 @@ public class StoreService : IService
             using (PreferenceStorage.HoldFlushes())
             {
                 config.Acquire(isRestored: !record.IsFullGrant);
+                if (record.IsFullGrant) EventGrantingProduct?.Invoke(record);
                 _ledger.Put(record with { State = PurchaseGrantState.Granted }, flush: false);
             }
             return true;
