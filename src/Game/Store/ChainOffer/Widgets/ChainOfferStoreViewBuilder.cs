@@ -3,6 +3,7 @@ using Common.Timer;
 using Engine.Core;
 using Engine.UI;
 using Modules.UI;
+using VazezeZezureduv.Rewards;
 using static Modules.UI.UIParts;
 
 namespace VazezeZezureduv.ChainOffer;
@@ -83,9 +84,7 @@ public static class ChainOfferStoreViewBuilder
         var claimed = Rect(root, "Acquired", new(0.5f), Vector2.Zero, new(160, 220));
         Rounded(claimed, UIStyle.Accent, 28f);
 
-        var icon = Rect(root, "Icon", new(0.5f), new(0, 40), new(70, 70));
-        entry._imageIcon = Rounded(icon, Next, 35f);
-        entry._textReward = Text(Rect(root, "Reward", new(0.5f), new(0, -50), new(150, 110)), "", 30f, UIStyle.DarkText);
+        entry._widgetReward = BuildReward(root);
 
         var tick = Rect(root, "Tick", new(0.5f, 1f), new(0, 0), new(64, 64));
         Rounded(tick, UIStyle.HeaderBar, 32f);
@@ -103,6 +102,34 @@ public static class ChainOfferStoreViewBuilder
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         entry._goArrowList = [arrow];
         return entry;
+    }
+
+    // The reward's picture with its count, or a chest for a reward of several items.
+    private static UIWidgetSingleRewardOrChest BuildReward(SceneObject root)
+    {
+        RewardIcons.EnsureRegistered();
+        var holder = Rect(root, "Reward", new(0.5f), Vector2.Zero, new(150, 200));
+        var widget = holder.AddComponent<UIWidgetSingleRewardOrChest>();
+        var single = Rect(holder, "Single", new(0.5f), Vector2.Zero, new(150, 200));
+        widget._contentRewardSingle = single;
+        widget._iconCoins = Picture(single, "Coins", RewardIcons.Coins);
+        widget._iconLives = Picture(single, "Lives", RewardIcons.Lives);
+        widget._iconSkipits = Picture(single, "Skipits", RewardIcons.Skipits);
+        widget._iconBooster = Picture(single, "Booster", RewardIcons.Booster);
+        widget._textCount = Text(Rect(single, "Count", new(0.5f), new(0, -55), new(150, 60)), "", 34f, UIStyle.DarkText);
+        var multiple = Rect(holder, "Multiple", new(0.5f), Vector2.Zero, new(150, 200));
+        widget._contentRewardMultiple = multiple;
+        widget._iconChest = Picture(multiple, "Chest", RewardIcons.Chest);
+        multiple.SetActive(false);
+        return widget;
+    }
+
+    private static Image Picture(SceneObject parent, string name, string sprite)
+    {
+        var image = Rect(parent, name, new(0.5f), new(0, 25), new(96, 96)).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.SceneObject.SetActive(false);
+        return image;
     }
 
     private static Image Rounded(SceneObject obj, Vector4 colour, float radius)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using VazezeZezureduv.Rewards;
@@ -11,9 +9,7 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
 {
     public const float AcquiredAlpha = 0.75f;
 
-    public Label? _textReward;
-    /// <summary>Coloured by the reward's first part: gold coins, red lives, violet tickets, blue boosters.</summary>
-    public Image? _imageIcon;
+    public UIWidgetSingleRewardOrChest? _widgetReward;
     public CanvasGroup? _canvasGroupReward;
     public List<SceneObject> _goArrowList = [];
     public List<SceneObject> _goListLocked = [];
@@ -24,8 +20,7 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
 
     public void SetupView(RewardConfig rewardConfig, bool isLastEntry)
     {
-        if (_textReward is not null) _textReward.Text = RewardText(rewardConfig);
-        if (_imageIcon is not null) _imageIcon.Color = IconColour(rewardConfig);
+        _widgetReward?.SetupView(rewardConfig, RewardChestIconType.None);
         foreach (var arrow in _goArrowList) arrow.SetActive(!isLastEntry);
     }
 
@@ -45,22 +40,5 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
     private static void SetAll(List<SceneObject> objects, bool isActive)
     {
         foreach (var o in objects) o.SetActive(isActive);
-    }
-
-    private static Vector4 IconColour(RewardConfig reward) =>
-        reward.TryGetCoins(out _) ? new Vector4(1f, 0.78f, 0.2f, 1f)
-        : reward.TryGetInfinityLives(out _) ? new Vector4(0.92f, 0.3f, 0.35f, 1f)
-        : reward.TryGetSkipits(out _) ? new Vector4(0.6f, 0.35f, 0.9f, 1f)
-        : new Vector4(0.25f, 0.6f, 0.95f, 1f);
-
-    /// <summary>One line per part of the reward: coins, infinite-lives minutes, skip tickets, boosters.</summary>
-    public static string RewardText(RewardConfig reward)
-    {
-        var parts = new List<string>();
-        if (reward.TryGetCoins(out var coins)) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} coins", coins));
-        if (reward.TryGetInfinityLives(out var seconds)) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} min lives", Math.Max(1, seconds / 60)));
-        if (reward.TryGetSkipits(out var skipits)) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} tickets", skipits));
-        foreach (var booster in reward.GetBoosters()) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} x{1}", booster.BoosterId, booster.Count));
-        return string.Join("\n", parts);
     }
 }
