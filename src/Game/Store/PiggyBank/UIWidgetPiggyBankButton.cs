@@ -84,6 +84,7 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
         if (lastSeen == capacity)
         {
             SetTrigger(TriggerComplete);
+            _textPlus?.SceneObject.SetActive(false);
             SetValue(lastSeen, capacity);
             return;
         }
@@ -94,6 +95,7 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
             return;
         }
         SetTrigger(TriggerIdle);
+        _textPlus?.SceneObject.SetActive(false);
         SetValue(lastSeen, capacity);
     }
 
@@ -101,7 +103,11 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
     {
         if (to == capacity) SetTrigger(TriggerPlayComplete);
         SetTrigger(TriggerPlay);
-        if (_textPlus is not null) _textPlus.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", to - from);
+        if (_textPlus is not null)
+        {
+            _textPlus.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", to - from);
+            _textPlus.SceneObject.SetActive(true);
+        }
         SetValue(from, capacity);
         _fillTween?.Kill();
         var value = (float)from;
@@ -112,7 +118,11 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
             }, to, _fillDuration)
             .SetDelay(_fillDelay)
             .SetEase(Ease.Linear)
-            .OnComplete(() => SetValue(to, capacity));
+            .OnComplete(() =>
+            {
+                SetValue(to, capacity);
+                _textPlus?.SceneObject.SetActive(false);
+            });
     }
 
     private void SetValue(int value, int capacity)
@@ -139,36 +149,36 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
             part.TweenScale(1.06f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    /// <summary>A round button with a small piggy, its count and fill bar, and the "+N" of the last fill.</summary>
+    /// <summary>A round button with a small piggy, its count and fill bar, and the "+N" of the last fill; 170 wide, for a column of feature buttons.</summary>
     public static UIWidgetPiggyBankButton Build(SceneObject parent, Vector2 anchor, Vector2 position)
     {
-        var root = UIParts.Rect(parent, "PiggyBankButton", anchor, position, new(200, 230));
+        var root = UIParts.Rect(parent, "PiggyBankButton", anchor, position, new(170, 200));
         var widget = root.AddComponent<UIWidgetPiggyBankButton>();
-        var content = UIParts.Rect(root, "Content", new(0.5f), Vector2.Zero, new(200, 230));
+        var content = UIParts.Rect(root, "Content", new(0.5f), Vector2.Zero, new(170, 200));
         widget._content = content;
-        var round = UIParts.Rect(content, "Round", new(0.5f), new(0, 25), new(180, 180));
+        var round = UIParts.Rect(content, "Round", new(0.5f), new(0, 20), new(156, 156));
         var roundImage = round.AddComponent<Image>();
         roundImage.Color = UIStyle.HeaderBar;
-        roundImage.CornerRadius = 90f;
+        roundImage.CornerRadius = 78f;
         widget._button = round.AddComponent<Button>();
-        var piggy = PiggyBankPopupBuilder.BuildPiggy(round, new(0, 5), null);
-        piggy.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var piggy = PiggyBankPopupBuilder.BuildPiggy(round, new(0, 4), null);
+        piggy.Transform.LocalScale = new Vector3(0.26f, 0.26f, 1f);
         widget._animator = round.Transform;
-        var bar = UIParts.Rect(content, "Bar", new(0.5f, 0f), new(0, 28), new(180, 44));
+        var bar = UIParts.Rect(content, "Bar", new(0.5f, 0f), new(0, 24), new(160, 40));
         var back = bar.AddComponent<Image>();
         back.Color = new Vector4(0.1f, 0.12f, 0.2f, 1f);
-        back.CornerRadius = 22f;
+        back.CornerRadius = 20f;
         var fill = UIParts.Rect(bar, "Fill", new(0.5f), Vector2.Zero, Vector2.Zero);
         fill.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var fillImage = fill.AddComponent<Image>();
         fillImage.Color = PiggyBankPopupBuilder.DeepPink;
-        fillImage.CornerRadius = 22f;
+        fillImage.CornerRadius = 20f;
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
         widget._slider = slider;
-        widget._text = UIParts.Text(UIParts.Rect(bar, "Count", new(0.5f), Vector2.Zero, new(180, 44)), "", 34f, UIStyle.LightText);
-        widget._textPlus = UIParts.Text(UIParts.Rect(content, "Plus", new(1f, 1f), new(-10, -20), new(120, 60)), "", 40f, new Vector4(1f, 0.85f, 0.3f, 1f));
+        widget._text = UIParts.Text(UIParts.Rect(bar, "Count", new(0.5f), Vector2.Zero, new(160, 40)), "", 30f, UIStyle.LightText);
+        widget._textPlus = UIParts.Text(UIParts.Rect(content, "Plus", new(1f, 1f), new(-20, -16), new(110, 50)), "", 36f, new Vector4(1f, 0.85f, 0.3f, 1f));
         content.SetActive(false);
         return widget;
     }
