@@ -26,8 +26,13 @@ public static class ProgressFeatureIcons
     /// <summary>Registers every badge once; later calls change nothing.</summary>
     public static void RegisterAll()
     {
-        foreach (var (emblem, colour) in Badges)
-            if (!SpritePictures.TryGet(KeyPrefix + emblem, out _)) SpritePictures.Register(KeyPrefix + emblem, Draw(emblem, colour));
+        foreach (var (emblem, colour) in Badges) Register(KeyPrefix + emblem, emblem, colour);
+    }
+
+    /// <summary>Registers a badge under <paramref name="key"/> unless one is there (other panels draw theirs with it).</summary>
+    public static void Register(string key, string emblem, Vector3 colour)
+    {
+        if (!SpritePictures.TryGet(key, out _)) SpritePictures.Register(key, Draw(emblem, colour));
     }
 
     public static SpritePicture Draw(string emblem, Vector3 colour)
@@ -65,6 +70,11 @@ public static class ProgressFeatureIcons
         "wheel" => MathF.Min(MathF.Abs(p.Length() - 0.44f) - 0.07f, MathF.Min(Segment(p, 0.44f, 0f), MathF.Min(Segment(p, 0.44f, MathF.PI / 3), Segment(p, 0.44f, 2 * MathF.PI / 3)))),
         "flame" => MathF.Min((p - new Vector2(0, -0.16f)).Length() - 0.3f, Triangle(p - new Vector2(0, 0.16f), 0.3f, 0.42f)),
         "star" => Star(p, 0.52f, 0.22f),
+        // A horseshoe magnet: a thick half ring opening downwards with two legs.
+        "magnet" => MathF.Min(MathF.Max(MathF.Abs((p - new Vector2(0, 0.08f)).Length() - 0.3f) - 0.1f, 0.08f - p.Y),
+            MathF.Min(Box(p - new Vector2(-0.3f, -0.14f), new(0.1f, 0.22f)), Box(p - new Vector2(0.3f, -0.14f), new(0.1f, 0.22f)))),
+        "snowflake" => MathF.Min(Segment(p, 0.48f, MathF.PI / 2), MathF.Min(Segment(p, 0.48f, MathF.PI / 6), Segment(p, 0.48f, -MathF.PI / 6))),
+        "radar" => MathF.Min(MathF.Min(MathF.Abs(p.Length() - 0.44f) - 0.05f, MathF.Abs(p.Length() - 0.24f) - 0.05f), Segment(p - new Vector2(0.16f, 0.16f), 0.22f, MathF.PI / 4)),
         "trophy" => MathF.Min(MathF.Min(Box(p - new Vector2(0, 0.12f), new(0.3f, 0.24f)), Box(p - new Vector2(0, -0.2f), new(0.07f, 0.12f))), Box(p - new Vector2(0, -0.38f), new(0.24f, 0.06f))),
         _ => p.Length() - 0.4f,
     };
