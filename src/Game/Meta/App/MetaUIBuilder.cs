@@ -56,6 +56,10 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
         ];
+        // Feature buttons in the main screen's columns, one a line.
+        var main = ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
+            VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }
