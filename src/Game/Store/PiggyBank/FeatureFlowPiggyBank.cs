@@ -34,6 +34,7 @@ public sealed class FeatureFlowPiggyBank : FeatureFlow
         // The bank is not empty when it is first shown.
         if (isInfoFirst) service.TryAddCurrentCoins();
         if (UI.Instance is not { IsAlive: true } ui) return;
+        Engine.Diagnostics.Log.Info($"Piggy bank: the popup opens with {service.CurrentCoinsCount} of {service.Config.MaxCapacityValue} coins{(isInfoFirst ? ", on its info page" : "")}.");
         _isPiggyBankPopupClosed = false;
         ui.OnPopupClosed += OnPopupClosed;
         try
