@@ -60,6 +60,9 @@ public static class MetaUIBuilder
         var main = ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen);
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
+        // Marks on the entry points to the store.
+        if (root.Transform.Find(VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Name + "/Content/TabShop") is { } shopTab)
+            VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildNotificator(shopTab.SceneObject, new(1f, 1f), new(-30, -20));
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }

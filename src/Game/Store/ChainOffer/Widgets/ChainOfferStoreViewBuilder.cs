@@ -70,6 +70,19 @@ public static class ChainOfferStoreViewBuilder
         return holder;
     }
 
+    /// <summary>The chain offer's mark for an entry point to the store: a red "!" in the corner of <paramref name="parent"/>.</summary>
+    public static UIWidgetChainOfferStoreNotificator BuildNotificator(SceneObject parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = Rect(parent, "ChainOfferMark", anchor, position, new(64, 64));
+        var widget = holder.AddComponent<UIWidgetChainOfferStoreNotificator>();
+        var mark = Rect(holder, "Mark", new(0.5f), Vector2.Zero, new(64, 64));
+        Rounded(mark, Mark, 32f);
+        Text(Rect(mark, "!", new(0.5f), Vector2.Zero, new(64, 64)), "<b>!</b>", 44f, UIStyle.LightText);
+        mark.SetActive(false);
+        widget._goNotificator = mark;
+        return widget;
+    }
+
     private static UIWidgetChainOfferEntry BuildEntry(SceneObject view, Vector2 position, float step)
     {
         var root = Rect(view, "Entry", new(0.5f), position, new(160, 220));
