@@ -31,8 +31,18 @@ public static class ChainOfferStoreViewBuilder
         var wasActive = holder.ActiveSelf;
         holder.SetActive(false);
         var state = holder.AddComponent<UIWidgetChangeStateByChainOfferStoreActivation>();
-        view = Rect(holder, "View", new(0.5f), Vector2.Zero, new(1000, 640));
+        view = BuildView(holder, new(0.5f), Vector2.Zero);
         state.AddToListActiveState(view);
+        holder.SetActive(wasActive);
+        return holder;
+    }
+
+    /// <summary>The group itself, 1000 x 640: it shows whatever the chain offer's phase; its owner shows and hides it.</summary>
+    public static SceneObject BuildView(SceneObject parent, Vector2 anchor, Vector2 position)
+    {
+        var view = Rect(parent, "ChainOfferStoreView", anchor, position, new(1000, 640));
+        var wasActive = view.ActiveSelf;
+        view.SetActive(false);
         Rounded(view, Band, UIStyle.CornerRadius);
         var widget = view.AddComponent<UIWidgetChainOfferStore>();
         view.AddComponent<UIWidgetLockerTimerToNextOffer>();
@@ -66,8 +76,8 @@ public static class ChainOfferStoreViewBuilder
         widget._goClaimPerAds = ads;
         widget._buttonClaimPerAds = ads.AddComponent<Button>();
         ads.SetActive(false);
-        holder.SetActive(wasActive);
-        return holder;
+        view.SetActive(wasActive);
+        return view;
     }
 
     /// <summary>The chain offer's mark for an entry point to the store: a red "!" in the corner of <paramref name="parent"/>.</summary>
