@@ -34,6 +34,7 @@ internal static class StartUpScenes
             var config = EconomicsConfigLoader.Load(new ContentStore(gameplay.ContentRoot));
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
+            if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
             var meta = MetaAppBuilder.Build(config, addServices: host =>
             {
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();

@@ -71,6 +71,9 @@ public sealed partial class WindowTests
         Directory.CreateDirectory(data);
         using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(data, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));
         store.SetInt("LevelNumber", level);
+        // A returning player has met the piggy bank before: its first-time popup stays shut over the main screen.
+        store.SetString("SaveDataPiggyBank", "{\"ActiveStateEndTime\":{\"Value\":\"2026-01-01T00:00:00.0000000+00:00\"},\"InactiveStateEndTime\":{\"Value\":null}," +
+            "\"CurrentCoinsCount\":{\"Value\":0},\"LastSeenCoinsCount\":{\"Value\":0},\"Version\":\"1.0\",\"SaveKey\":\"SaveDataPiggyBank\"}");
         store.Save();
     }
 

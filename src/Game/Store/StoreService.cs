@@ -40,6 +40,11 @@ public class StoreService : IService
 
     // The reward popup of a purchase waits for its close button.
     private const float AcquireRewardAutoCloseInSec = 10000f;
+    /// <summary>
+    /// Raised inside a full grant's commit, before the record is marked granted: what a product pays
+    /// beyond its configured reward is saved in the same commit, so it is paid once whatever stops the game.
+    /// </summary>
+    public event Action<PurchaseGrantRecord>? EventGrantingProduct;
 
     /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
     public static LocalTestStore? PurchaseService { get; set; }
@@ -173,6 +178,7 @@ public class StoreService : IService
             using (PreferenceStorage.HoldFlushes())
             {
                 config.Acquire(isRestored: !record.IsFullGrant);
+                if (record.IsFullGrant) EventGrantingProduct?.Invoke(record);
                 _ledger.Put(record with { State = PurchaseGrantState.Granted }, flush: false);
             }
             return true;

@@ -41,11 +41,12 @@ internal sealed class MetaAppScope : IDisposable
 
     public void Step(int frames = 1) => Runtime.Run(frames, 1f / 60f);
 
-    /// <summary>Closes the world (destroying the meta app unloads everything) and starts a new one on the same store.</summary>
+    /// <summary>Closes the world (destroying the meta app unloads everything) and starts a new one on the same store and clock.</summary>
     public void Restart()
     {
+        var clock = Runtime.Clock;
         Runtime.Dispose();
-        Runtime = new Runtime();
+        Runtime = new Runtime(new RuntimeOptions { Clock = clock });
         Meta = Build(Config);
     }
 

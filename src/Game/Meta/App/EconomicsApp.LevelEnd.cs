@@ -9,6 +9,7 @@ using VazezeZezureduv.BattlePass;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Leaderboard;
 using VazezeZezureduv.MetaLocations;
+using VazezeZezureduv.PiggyBank;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Win;
@@ -46,7 +47,7 @@ public partial class EconomicsApp
             progress.IncrementLevel();
             hasWeekly = Optional<LeaderboardService>()?.TryAddScorePoint(out weeklyBefore) ?? false;
             Optional<BattlePassService>()?.progression.TryAddStars(progress.ProgressLevelConfig.GetLevelDifficultyType(completed));
-            // The piggy bank takes its share here once it is built.
+            Optional<PiggyBankService>()?.TryAddCurrentCoins();
         }
         else
         {

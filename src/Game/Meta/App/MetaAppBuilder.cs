@@ -63,6 +63,8 @@ public static class MetaAppBuilder
         meta.EconomicsConfig = config;
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.Store.FeatureFlowMainOffer());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.PiggyBank.FeatureFlowPiggyBank());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.ChainOffer.FeatureFlowChainOfferStore());
         holder.SetActive(true);
         return meta;
     }

@@ -54,10 +54,18 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainDailyOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
+            VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
         ];
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(ui._screens);
         // Developer panels, over everything; player builds leave them out.
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
+        // Feature buttons in the main screen's columns, one a line.
+        var main = ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
+            VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
+        // Marks on the entry points to the store.
+        if (root.Transform.Find(VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Name + "/Content/TabShop") is { } shopTab)
+            VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildNotificator(shopTab.SceneObject, new(1f, 1f), new(-30, -20));
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
     }

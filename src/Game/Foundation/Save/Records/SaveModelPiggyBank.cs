@@ -1,9 +1,14 @@
 using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+using VazezeZezureduv.Features;
 
 namespace VazezeZezureduv.SaveLoad;
 
-public class SaveModelPiggyBank(IDataManager dataManager) : SaveModelVersioned<SaveDataPiggyBank>(dataManager)
+public class SaveModelPiggyBank(IDataManager dataManager) : SaveModelVersioned<SaveDataPiggyBank>(dataManager), ISaveModelActivation
 {
+    public ReactivePropertyDateTimeNullable GetActiveStateEndTime() => Data.ActiveStateEndTime;
+
+    public ReactivePropertyDateTimeNullable GetInactiveStateEndTime() => Data.InactiveStateEndTime;
+
     protected override void DoSubscribeOnDataChanges() => Hook(Data.ActiveStateEndTime, Data.InactiveStateEndTime, Data.CurrentCoinsCount, Data.LastSeenCoinsCount);
 
     protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.ActiveStateEndTime, Data.InactiveStateEndTime, Data.CurrentCoinsCount, Data.LastSeenCoinsCount);

@@ -1,0 +1,7 @@
+namespace VazezeZezureduv.ChainOffer;
+
+/// <summary>One chain, claimed from its first entry to its last.</summary>
+public sealed class ChainOfferEntryListConfig
+{
+    public List<ChainOfferEntryConfig> ChainOfferEntryList = [];
+}

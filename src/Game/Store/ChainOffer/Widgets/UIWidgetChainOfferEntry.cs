@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.UI;
+using VazezeZezureduv.Rewards;
+
+namespace VazezeZezureduv.ChainOffer;
+
+/// <summary>One entry of the chain: its reward, the arrow towards the next entry, and its locked, next or claimed look.</summary>
+public sealed class UIWidgetChainOfferEntry : Behaviour
+{
+    public const float AcquiredAlpha = 0.75f;
+
+    public UIWidgetSingleRewardOrChest? _widgetReward;
+    public CanvasGroup? _canvasGroupReward;
+    public List<SceneObject> _goArrowList = [];
+    public List<SceneObject> _goListLocked = [];
+    public List<SceneObject> _goListCanBeAcquired = [];
+    public List<SceneObject> _goListAcquired = [];
+
+    public UIRewardState State { get; private set; }
+
+    public void SetupView(RewardConfig rewardConfig, bool isLastEntry)
+    {
+        _widgetReward?.SetupView(rewardConfig, RewardChestIconType.None);
+        foreach (var arrow in _goArrowList) arrow.SetActive(!isLastEntry);
+    }
+
+    public void SetState(UIRewardState rewardState)
+    {
+        State = rewardState;
+        SetStateLocked(rewardState == UIRewardState.Locked);
+        SetStateCanBeAcquired(rewardState == UIRewardState.CanBeAcquired);
+        SetStateAcquired(rewardState == UIRewardState.Acquired);
+        if (_canvasGroupReward is not null) _canvasGroupReward.Alpha = rewardState == UIRewardState.Acquired ? AcquiredAlpha : 1f;
+    }
+
+    public void SetStateLocked(bool isActive) => SetAll(_goListLocked, isActive);
+    public void SetStateCanBeAcquired(bool isActive) => SetAll(_goListCanBeAcquired, isActive);
+    public void SetStateAcquired(bool isActive) => SetAll(_goListAcquired, isActive);
+
+    private static void SetAll(List<SceneObject> objects, bool isActive)
+    {
+        foreach (var o in objects) o.SetActive(isActive);
+    }
+}

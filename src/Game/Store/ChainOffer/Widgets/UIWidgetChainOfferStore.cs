@@ -1,0 +1,98 @@
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.Core.Tasks;
+using Engine.UI;
+using VazezeZezureduv.Rewards;
+
+namespace VazezeZezureduv.ChainOffer;
+
+/// <summary>
+/// The chain in the store: one entry widget per position, and the claim button of the next entry
+/// (free, or for a rewarded video). Both buttons stop reacting while a claim runs.
+/// </summary>
+public sealed class UIWidgetChainOfferStore : Behaviour
+{
+    public List<UIWidgetChainOfferEntry> _widgetEntryList = [];
+    public List<SceneObject> _goNotificators = [];
+    public SceneObject? _goClaimFree;
+    public Button? _buttonClaimFree;
+    public SceneObject? _goClaimPerAds;
+    public Button? _buttonClaimPerAds;
+
+    private ChainOfferStoreService? _cachedService;
+    private bool _isClaiming;
+
+    protected override void OnEnable()
+    {
+        if (!ServiceLocator.IsRegistered<ChainOfferStoreService>()) return;
+        _cachedService = ServiceLocator.Resolve<ChainOfferStoreService>();
+        UpdateView();
+        if (_buttonClaimFree is not null) _buttonClaimFree.OnClick += OnClickedClaim;
+        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.OnClick += OnClickedClaim;
+        _cachedService.EventUpdatedEntryListIndex += OnUpdatedEntryListIndex;
+        _cachedService.EventUpdatedCanBeAcquiredIndex += OnUpdatedCanBeAcquiredIndex;
+        SetButtonsInteractable(!_isClaiming);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_buttonClaimFree is not null) _buttonClaimFree.OnClick -= OnClickedClaim;
+        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.OnClick -= OnClickedClaim;
+        if (_cachedService is not null && ServiceLocator.IsRegistered<ChainOfferStoreService>())
+        {
+            _cachedService.EventUpdatedEntryListIndex -= OnUpdatedEntryListIndex;
+            _cachedService.EventUpdatedCanBeAcquiredIndex -= OnUpdatedCanBeAcquiredIndex;
+        }
+        _cachedService = null;
+    }
+
+    public void OnUpdatedEntryListIndex(int _) => UpdateView();
+    public void OnUpdatedCanBeAcquiredIndex(int _) => UpdateView();
+
+    public void UpdateView()
+    {
+        if (_cachedService is not { } service) return;
+        var list = service.GetCurrentOfferEntryList().ChainOfferEntryList;
+        var claimIndex = service.CurrentEntryCanBeAcquiredIndex;
+        // Widgets beyond the chain's length keep their look.
+        for (var i = 0; i < list.Count && i < _widgetEntryList.Count; i++)
+        {
+            var widget = _widgetEntryList[i];
+            widget.SetupView(list[i].Reward, i == list.Count - 1);
+            widget.SetState(i < claimIndex ? UIRewardState.Acquired : i == claimIndex ? UIRewardState.CanBeAcquired : UIRewardState.Locked);
+        }
+        var claimType = claimIndex >= 0 && claimIndex < list.Count ? list[claimIndex].AcquireType : AcquireType.None;
+        _goClaimFree?.SetActive(claimType == AcquireType.Free);
+        _goClaimPerAds?.SetActive(claimType == AcquireType.PerAds);
+        var mark = service.CanShowNotificator();
+        foreach (var notificator in _goNotificators) notificator.SetActive(mark);
+    }
+
+    public void OnClickedClaim()
+    {
+        if (_isClaiming) return;
+        AsyncClaim().Forget();
+    }
+
+    public async Task AsyncClaim()
+    {
+        if (_cachedService is not { } service || _isClaiming) return;
+        _isClaiming = true;
+        SetButtonsInteractable(false);
+        try
+        {
+            await service.AsyncClaimCurrentEntry();
+        }
+        finally
+        {
+            _isClaiming = false;
+            SetButtonsInteractable(true);
+        }
+    }
+
+    private void SetButtonsInteractable(bool value)
+    {
+        if (_buttonClaimFree is not null) _buttonClaimFree.Interactable = value;
+        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.Interactable = value;
+    }
+}
