@@ -77,30 +77,17 @@ internal static class StartUpScenes
 
     /// <summary>
     /// Keeps the gameplay shell's own screens and cards out of sight: the meta game's screens are the
-    /// face of the game. Until the level's restart flow answers the game screen's restart button, the
-    /// button restarts the level here.
+    /// face of the game.
     /// </summary>
     internal sealed class ShellHandOver : Behaviour
     {
         private CoreUiController? _shell;
-        private readonly Action<MessageGameScreenRestartClicked> _onRestart;
-
-        // Held paused over the reload, as the level's own restart flow does, so the level comes back in play.
-        public ShellHandOver() => _onRestart = _ =>
-        {
-            this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
-            this.DispatchMessage(new MessageRequestGameLevelRestart());
-            this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
-        };
 
         public void Attach(CoreUiController shell)
         {
             _shell = shell;
             HideShell();
-            this.RegisterHandler(_onRestart);
         }
-
-        protected override void OnDestroy() => this.UnRegisterHandler(_onRestart);
 
         // The shell shows its cards on its own (its start, a win, a loss); they never reach the screen.
         protected override void OnLateUpdate() => HideShell();
