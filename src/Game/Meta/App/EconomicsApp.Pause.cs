@@ -36,8 +36,6 @@ public partial class EconomicsApp
         internal bool IsShown;
     }
 
-    internal bool IsClickedHomeOnSettingsPopup => _isClickedHomeOnSettingsPopup;
-
     public void GamePause() => AsyncGamePause().Forget();
 
     // The game screen's pause and restart buttons.
