@@ -362,10 +362,17 @@ public sealed class LevelPauseFlowTests : IDisposable
 
         sound._toggle.IsOn = false;
         Switch(SettingsToggleType.Vibro)._toggle!.IsOn = false;
-        Assert.Equal(["update Sound False", "update Vibro False"], _seen.Where(s => s.StartsWith("update", StringComparison.Ordinal)));
-        Assert.Equal(2, _seen.Count(s => s == "sound Click"));
+        Switch(SettingsToggleType.Music)._toggle!.IsOn = false;
+        Assert.True(MetaAppScope.Mixer!.GetFloat(VazezeZezureduv.Audio.AudioService.VolumeExposedParameterMusic, out var musicDb));
+        Assert.Equal(-80f, musicDb);
+        Switch(SettingsToggleType.Music)._toggle!.IsOn = true;
+        Assert.Equal(["update Sound False", "update Vibro False", "update Music False", "update Music True"],
+            _seen.Where(s => s.StartsWith("update", StringComparison.Ordinal)));
+        Assert.Equal(4, _seen.Count(s => s == "sound Click"));
         Assert.True(MetaAppScope.Mixer!.GetFloat(VazezeZezureduv.Audio.AudioService.VolumeExposedParameterSound, out var db));
         Assert.Equal(-80f, db);
+        Assert.True(MetaAppScope.Mixer!.GetFloat(VazezeZezureduv.Audio.AudioService.VolumeExposedParameterMusic, out db));
+        Assert.Equal(0f, db);
 
         _scope.Restart();
         _ui = SetUp();

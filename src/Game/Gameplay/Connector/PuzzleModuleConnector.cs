@@ -160,6 +160,8 @@ public sealed class PuzzleModuleConnector : Behaviour
         gameManager.RequestRestart();
         await WaitForReloadAsync(null);
         CloseLoadingPopup();
+        // The rebuilt level goes straight back into play, as a restart from the level's own pause card does.
+        if (GameManager.GameInProgress) gameManager.Paused(false);
     }
 
     private async Task HomeAsync()

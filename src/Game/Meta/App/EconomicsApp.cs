@@ -87,6 +87,7 @@ public partial class EconomicsApp : Behaviour, IService,
         this.RegisterHandler<MessageUseBoosterResponse>();
         this.RegisterHandler<MessageBoosterIsAvailableOnLevel>();
         this.RegisterHandler<MessageGameLevelPause>();
+        RegisterGameScreenButtons();
     }
 
     protected override void OnDestroy()
@@ -96,6 +97,7 @@ public partial class EconomicsApp : Behaviour, IService,
         this.UnRegisterHandler<MessageUseBoosterResponse>();
         this.UnRegisterHandler<MessageBoosterIsAvailableOnLevel>();
         this.UnRegisterHandler<MessageGameLevelPause>();
+        UnRegisterGameScreenButtons();
         ServiceLocator.UnRegister<EconomicsApp>();
         RequireApp().UnLoad();
     }

@@ -36,6 +36,7 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
+        PausePopupsBuilder.AddSettingsButton(ui._screens);
         // Over the screens it follows, under every popup.
         VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
         ui._popups =

@@ -109,7 +109,15 @@ public static class PausePopupsBuilder
         return popup;
     }
 
-    /// <summary>The main screen's round settings button, anchored where the screen places it.</summary>
+    /// <summary>Hangs the settings button in the main screen's settings place; a framework without that screen gets none.</summary>
+    public static void AddSettingsButton(IEnumerable<UIScreen> screens)
+    {
+        var main = screens.FirstOrDefault(s => s.GetId() == UIPanelIds.MainScreen);
+        if (main is not null && VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.SettingsPlace) is { } place)
+            BuildSettingsButton(place.SceneObject, new(0.5f), Vector2.Zero);
+    }
+
+    /// <summary>The round settings button.</summary>
     public static SceneObject BuildSettingsButton(SceneObject parent, Vector2 anchor, Vector2 position)
     {
         var obj = Rect(parent, "SettingsButton", anchor, position, new(130, 130));

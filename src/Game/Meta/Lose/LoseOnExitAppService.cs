@@ -24,8 +24,6 @@ public class LoseOnExitAppService :
     private bool _isActiveGameLevelSession;
     private int _winStreakLoseScoreCount;
 
-    internal bool IsActiveGameLevelSession => _isActiveGameLevelSession;
-
     public void Load()
     {
         this.RegisterHandler<MessageAppOnApplicationFocus>();
