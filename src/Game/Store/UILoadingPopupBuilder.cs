@@ -19,6 +19,9 @@ public static class UILoadingPopupBuilder
         popup._popupName = UIPanelIds.LoadingPopup;
         var content = new SceneObject("Content", obj.Transform);
         Fill(content.AddComponent<RectTransform>());
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = StoreScreensBuilder.PurchaseFeedbackSortOrder;
         popup._content = content;
         var shade = content.AddComponent<Image>();
         shade.Color = new Vector4(0.02f, 0.03f, 0.08f, 0.55f);

@@ -52,11 +52,13 @@ public static class MetaAppBuilder
         notifications._notificationController = controller;
         notifications._controllers = [new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>()];
         MetaLocationsBuilder.Build(host.Transform);
+        new SceneObject(nameof(VazezeZezureduv.PlayerProfile.AvatarsService), host.Transform).AddComponent<VazezeZezureduv.PlayerProfile.AvatarsService>();
         addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();
         meta.App = host;
         meta.EconomicsConfig = config;
+        meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;
     }

@@ -86,6 +86,9 @@ public static class MetaCoreScreensBuilder
         popup._popupName = UIPanelIds.MessagePopup;
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = VazezeZezureduv.Store.StoreScreensBuilder.PurchaseFeedbackSortOrder;
         popup._content = content;
         var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(860, 220));
         var image = card.AddComponent<Image>();

@@ -32,6 +32,7 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+            VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
         ];
         ui._popups =
         [
@@ -41,6 +42,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
+            VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
         ];
         var made = SceneObject.Instantiate(root).GetComponent<UI>();
         return made is { IsAlive: true } ? made : UI.Instance!;
