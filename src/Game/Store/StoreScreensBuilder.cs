@@ -18,6 +18,9 @@ public static class StoreScreensBuilder
 
     /// <summary>The store popup opens over the end screens (when coins run short there); the loading and message popups of a purchase go over it.</summary>
     public const int StorePopupSortOrder = 32;
+
+    /// <summary>The store screen covers the level's own cards, as the end screens do.</summary>
+    public const int StoreScreenSortOrder = 31;
     public const int PurchaseFeedbackSortOrder = 38;
 
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
@@ -64,6 +67,9 @@ public static class StoreScreensBuilder
         screen._screenName = UIPanelIds.StoreScreen;
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = StoreScreenSortOrder;
         content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
         screen.cg = content.AddComponent<CanvasGroup>();
         screen._backFadeOutTime = 0.2f;
