@@ -7,33 +7,50 @@ using VantorixSDK.Module.Analytics.Game;
 namespace Game.Store;
 
 /// <summary>
-/// The in-level analytics layer: sends level events to each of its analytics services and logs
-/// every one, and hands level starts and ends to the SDK's level reporting. Gameplay reports
-/// boosters through it. Scene singleton.
+/// The in-level analytics layer: sends level events to the SDK's analytics providers, each found
+/// when its first event goes out, and logs every one; level starts and ends go to the SDK's level
+/// reporting, which fans them out to every provider. Gameplay reports used boosters through it.
+/// Scene singleton.
 /// </summary>
 public sealed class EventWrapper : Behaviour
 {
+    public const string GAME_START_LEVEL = "game_start_level";
+    public const string GAME_CONTINUE_LEVEL = "game_continue_level";
+    public const string GAME_COMPLETE_LEVEL = "game_complete_level";
+    public const string GAME_PROGRESS_LEVEL = "game_progress_level";
+    public const string GAME_LEAVE_LEVEL = "game_leave_level";
+    public const string GAME_FAIL_LEVEL = "game_fail_level";
     public const string BOOSTER_USED = "booster_used";
-    public const string LEVEL_NUMBER = "level_number";
-    public const string LEVEL_ID = "level_id";
-    public const string NAME = "name";
     public const string ATTEMPT = "attempt";
     public const string PROGRESS = "progress";
     public const string TOTAL_PROGRESS = "total_progress";
+    public const string LEVEL_NUMBER = "level_number";
+    public const string LEVEL_ID = "level_id";
+    public const string REPLAY = "replay";
+    public const string TYPE = "type";
+    public const string NAME = "name";
 
-    /// <summary>The layer's analytics services, in the order every event goes to them.</summary>
     public enum AnalyticsType
     {
-        Primary = 0,
+        AppMetrica = 0,
         Orvanmetrics = 1,
+        GameAnalytics = 2,
+        Firebase = 3,
+        AppsFlyer = 4,
     }
 
-    private readonly IAnalyticsEventSink?[] _analyticsService = new IAnalyticsEventSink?[2];
+    private readonly IAnalyticsEventSink?[] _analyticsService = new IAnalyticsEventSink?[Enum.GetValues<AnalyticsType>().Length];
 
     public static EventWrapper? Instance { get; private set; }
 
     protected override void OnCreate() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    /// <summary>Fills a slot before its first event (a composition that picks the provider itself, or a test).</summary>
     public void SetService(AnalyticsType type, IAnalyticsEventSink? service) => _analyticsService[(int)type] = service;
 
     public void LevelStart(int level, string levelId, int attempt) =>
@@ -50,42 +67,97 @@ public sealed class EventWrapper : Behaviour
     public void LevelContinue(int level, string levelId, Dictionary<string, object>? properties) =>
         Notify(() => CommonEvents.NotifyLevelContinue(level, levelId ?? "", properties));
 
-    public void BoosterUsed(string name, int level_number, string level_id)
+    public void GameStartLevel(int attempt, int level_number, string level_id, int replay) =>
+        SendToBoth(GAME_START_LEVEL, Level(attempt, level_number, level_id, replay));
+
+    public void GameContinueLevel(int attempt, int level_number, string level_id, int replay) =>
+        SendToBoth(GAME_CONTINUE_LEVEL, Level(attempt, level_number, level_id, replay));
+
+    public void GameCompleteLevel(int attempt, int level_number, string level_id, int replay) =>
+        SendToBoth(GAME_COMPLETE_LEVEL, Level(attempt, level_number, level_id, replay));
+
+    public void GameProgressLevel(int attempt, int progress, int total_progress, int level_number, string level_id, int replay) =>
+        SendToBoth(GAME_PROGRESS_LEVEL, Progress(attempt, progress, total_progress, level_number, level_id, replay));
+
+    public void GameLeaveLevel(int attempt, int progress, int total_progress, int level_number, string level_id, int replay, string type)
     {
-        var properties = new Dictionary<string, object>
+        var properties = Progress(attempt, progress, total_progress, level_number, level_id, replay);
+        properties[TYPE] = type ?? "";
+        SendToBoth(GAME_LEAVE_LEVEL, properties);
+    }
+
+    public void GameFailLevel(int attempt, int progress, int total_progress, int level_number, string level_id, int replay, string type)
+    {
+        var properties = Progress(attempt, progress, total_progress, level_number, level_id, replay);
+        properties[TYPE] = type ?? "";
+        SendToBoth(GAME_FAIL_LEVEL, properties);
+    }
+
+    public void BoosterUsed(string name, int level_number, string level_id) =>
+        SendToBoth(BOOSTER_USED, new Dictionary<string, object>
         {
             [NAME] = name ?? "",
             [LEVEL_NUMBER] = level_number,
             [LEVEL_ID] = level_id ?? "",
-        };
-        SendEvent(BOOSTER_USED, properties, AnalyticsType.Primary);
-        SendEvent(BOOSTER_USED, properties, AnalyticsType.Orvanmetrics);
-    }
+        });
 
-    public void SendEvent(string eventName, IReadOnlyDictionary<string, object> properties, AnalyticsType analyticsType)
+    public void SendEvent(string eventName, Dictionary<string, object> properties, AnalyticsType analyticsType)
     {
         try
         {
-            _analyticsService[(int)analyticsType] ??= InitService(analyticsType);
+            if (_analyticsService[(int)analyticsType] is null) InitService(analyticsType);
             _analyticsService[(int)analyticsType]?.SendEvent(eventName, properties);
         }
         catch (Exception e)
         {
             Log.Error($"Analytics service {analyticsType} failed on {eventName}: {e.Message}", this);
         }
-        Log.Info(AnalyticsText.Describe(analyticsType.ToString(), eventName, properties));
+        LogEvent(eventName, analyticsType, properties);
     }
 
-    // The provider service of the slot's kind, when the SDK has one.
-    private static IAnalyticsEventSink? InitService(AnalyticsType analyticsType)
+    /// <summary>Fills the slot with the SDK's provider of that kind, when the SDK has one.</summary>
+    public void InitService(AnalyticsType analyticsType)
     {
-        if (!Vantorix.IsInitialized) return null;
+        if (!Vantorix.IsInitialized) return;
         var locator = Vantorix.ServiceLocator;
-        var provider = analyticsType == AnalyticsType.Orvanmetrics
-            ? locator.ResolveInterface<IOrvanmetrics>() as IAnalytics
-            : locator.ResolveInterface<IAppMetricaAnalytics>() as IAnalytics;
-        return provider is null ? null : new SdkAnalyticsEventSink(() => provider);
+        var provider = analyticsType switch
+        {
+            AnalyticsType.AppMetrica => locator.ResolveInterface<IAppMetricaAnalytics>() as IAnalytics,
+            AnalyticsType.Orvanmetrics => locator.ResolveInterface<IOrvanmetrics>() as IAnalytics,
+            AnalyticsType.GameAnalytics => locator.ResolveInterface<IGameAnalytics>() as IAnalytics,
+            AnalyticsType.Firebase => locator.ResolveInterface<IFirebaseAnalytics>() as IAnalytics,
+            AnalyticsType.AppsFlyer => locator.ResolveInterface<IAppsFlyerAnalytics>() as IAnalytics,
+            _ => null,
+        };
+        if (provider is not null) _analyticsService[(int)analyticsType] = new SdkAnalyticsEventSink(() => provider);
     }
+
+    public void LogEvent(string eventName, AnalyticsType analyticsType, IReadOnlyDictionary<string, object> properties) =>
+        Log.Info(AnalyticsText.Describe(analyticsType.ToString(), eventName, properties));
+
+    private void SendToBoth(string eventName, Dictionary<string, object> properties)
+    {
+        SendEvent(eventName, properties, AnalyticsType.AppMetrica);
+        SendEvent(eventName, properties, AnalyticsType.Orvanmetrics);
+    }
+
+    private static Dictionary<string, object> Level(int attempt, int levelNumber, string levelId, int replay) => new()
+    {
+        [ATTEMPT] = attempt,
+        [LEVEL_NUMBER] = levelNumber,
+        [LEVEL_ID] = levelId ?? "",
+        [REPLAY] = replay,
+    };
+
+    private static Dictionary<string, object> Progress(int attempt, int progress, int totalProgress, int levelNumber, string levelId, int replay) => new()
+    {
+        [ATTEMPT] = attempt,
+        [PROGRESS] = progress,
+        [TOTAL_PROGRESS] = totalProgress,
+        [LEVEL_NUMBER] = levelNumber,
+        [LEVEL_ID] = levelId ?? "",
+        [REPLAY] = replay,
+    };
 
     private void Notify(Action send)
     {

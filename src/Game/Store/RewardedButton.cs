@@ -1,14 +1,13 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Gameplay.Events;
-using Platform.Ads;
 
 namespace Game.Store;
 
 /// <summary>
 /// A button paid for with a rewarded video of its placement: reports whether a video is available
-/// when enabled and every 30 frames, starts one when pressed, and reports watched when the video it
-/// started earned its reward.
+/// when enabled and every 30 frames, starts one when pressed, and reports watched only when the video
+/// it started earned its reward, so another button of the same placement is not paid for it.
 /// </summary>
 public sealed class RewardedButton : Behaviour
 {
@@ -73,9 +72,9 @@ public sealed class RewardedButton : Behaviour
         else OnAdUnavailable?.Invoke();
     }
 
-    private void OnShowEnded(RewardedAdResult result)
+    private void OnShowEnded(bool isPaid)
     {
-        // A reward has reached the button as the gameplay event before the show ends; any end frees it.
+        // A paid reward has reached the button as the gameplay event before the show ends; any end frees it.
         _awaitingReward = false;
         if (IsAlive) TryCheckUpdateState(true);
     }

@@ -19,9 +19,6 @@ public static class StoreScreensBuilder
     /// <summary>The store popup opens over the end screens (when coins run short there); the loading and message popups of a purchase go over it.</summary>
     public const int StorePopupSortOrder = 32;
 
-    /// <summary>The store screen covers the level's own cards, as the end screens do.</summary>
-    public const int StoreScreenSortOrder = 31;
-    public const int PurchaseFeedbackSortOrder = 38;
 
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Vector4 GoldLight = new(1f, 0.9f, 0.5f, 1f);
@@ -67,9 +64,6 @@ public static class StoreScreensBuilder
         screen._screenName = UIPanelIds.StoreScreen;
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = StoreScreenSortOrder;
         content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
         screen.cg = content.AddComponent<CanvasGroup>();
         screen._backFadeOutTime = 0.2f;
@@ -233,7 +227,7 @@ public static class StoreScreensBuilder
         tile._goContainerSkipits = [tickets];
         tile._goContainersCoins = [coins];
 
-        BuildPrice(tileObject, tile, new Vector2(-170, -20), new Vector2(280, 120), 1f);
+        BuildPrice(tileObject, tile, new(1f, 0.5f), new Vector2(-170, -25), new Vector2(280, 120), oldPriceAbove: 55f);
         BuildDiscount(tileObject, tile, new Vector2(70, -40));
         return tile;
     }
@@ -244,26 +238,27 @@ public static class StoreScreensBuilder
         Rounded(tileObject, TileEdge, 36f);
         Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), Tile, 32f);
         var tile = tileObject.AddComponent<UIStoreProduct>();
-        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f, 1f), new(0, -50), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText)];
-        var coins = Rect(tileObject, "Coins", new(0.5f), new(0, 50), new(size.X, 200));
-        CoinPile(coins, new(0, 30), 130 + index * 20);
-        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f, 0f), new(0, -20), new(size.X, 70)), "", 56f, UIStyle.DarkText)];
+        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f), new(0, 165), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText)];
+        var coins = Rect(tileObject, "Coins", new(0.5f), new(0, 30), new(size.X, 260));
+        // Bigger packs, bigger piles.
+        CoinPile(coins, new(0, 50), 120 + index * 22);
+        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -60), new(size.X, 64)), "", 56f, UIStyle.DarkText)];
         tile._goContainersCoins = [coins];
-        BuildPrice(tileObject, tile, new Vector2(0, 80), new Vector2(size.X - 50, 110), 0f);
-        BuildDiscount(tileObject, tile, new Vector2(60, -40));
+        BuildPrice(tileObject, tile, new(0.5f), new Vector2(0, -165), new Vector2(size.X - 50, 100), oldPriceAbove: 60f);
+        BuildDiscount(tileObject, tile, new Vector2(50, -20));
         return tile;
     }
 
     // The green price button: the price, and above it the struck-out price before the discount.
-    private static void BuildPrice(SceneObject tileObject, UIStoreProduct tile, Vector2 position, Vector2 size, float anchorX)
+    private static void BuildPrice(SceneObject tileObject, UIStoreProduct tile, Vector2 anchor, Vector2 position, Vector2 size, float oldPriceAbove)
     {
-        var button = Rect(tileObject, "PriceButton", new(anchorX, anchorX > 0 ? 0.5f : 0f), position, size);
+        var button = Rect(tileObject, "PriceButton", anchor, position, size);
         Rounded(button, UIStyle.Accent, size.Y / 2);
         button.AddComponent<Button>();
         tile._buttonPurchase = button.AddComponent<UIButtonScalable>();
         tile._textPrice = Text(Rect(button, "Price", new(0.5f), Vector2.Zero, size), "", 54f, UIStyle.LightText);
-        var old = Rect(tileObject, "OldPrice", new(anchorX, anchorX > 0 ? 0.5f : 0f), position + new Vector2(0, size.Y / 2 + 34), new(size.X, 50));
-        var oldText = Text(Rect(old, "Text", new(0.5f), Vector2.Zero, new(size.X, 50)), "", 38f, OldPrice);
+        var old = Rect(tileObject, "OldPrice", anchor, position + new Vector2(0, size.Y / 2 + oldPriceAbove - 20), new(size.X, 44));
+        var oldText = Text(Rect(old, "Text", new(0.5f), Vector2.Zero, new(size.X, 44)), "", 36f, OldPrice);
         Rounded(Rect(old, "Strike", new(0.5f), Vector2.Zero, new(size.X * 0.55f, 4)), OldPrice, 2f);
         tile._textsPriceBeforeDiscount = [oldText];
         tile._goContainersDiscount = [old];

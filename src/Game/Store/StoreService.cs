@@ -25,11 +25,17 @@ public class StoreService : IService
     private PurchasesController? _purchasesController;
     private ProgressLevelService? _cachedProgressLevelService;
     private PurchaseGrantLedger? _ledger;
+    private OffersController? _offersController;
+    private IDateTimeService? _cachedDateTimeService;
+    private SaveLoadService? _cachedSaveLoadService;
 
     public StoreConfig StoreConfig => _cachedStoreConfig;
     public UIStoreConfig UIStoreConfig => _cachedUIStoreConfig;
     public PurchasesController? PurchasesController => _purchasesController;
     public PurchaseGrantLedger? Ledger => _ledger;
+
+    /// <summary>The offers controller; none until the store has loaded with a save system and a clock.</summary>
+    public OffersController? Offers => _offersController;
 
     /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
     public static LocalTestStore? PurchaseService { get; set; }
@@ -42,6 +48,8 @@ public class StoreService : IService
             _cachedStoreConfig = app.EconomicsConfig.StoreConfig;
             _cachedUIStoreConfig = app.UIStoreConfig;
         }
+        _cachedDateTimeService = dateTimeService;
+        _cachedSaveLoadService = saveLoadService;
         Load(_cachedStoreConfig, progressLevelService, PurchaseService);
     }
 
@@ -51,6 +59,15 @@ public class StoreService : IService
         _cachedStoreConfig = storeConfig;
         _cachedStoreConfig.Setup();
         _cachedProgressLevelService = progressLevelService;
+        _cachedDateTimeService ??= ServiceLocator.IsRegistered<IDateTimeService>() ? ServiceLocator.Resolve<IDateTimeService>() : null;
+        _cachedSaveLoadService ??= ServiceLocator.IsRegistered<SaveLoadService>() ? ServiceLocator.Resolve<SaveLoadService>() : null;
+        _offersController?.DeInitialize();
+        _offersController = null;
+        if (_cachedDateTimeService is { } clock && _cachedSaveLoadService?.GetSaveModel<SaveModelOffers>() is { } offersSave)
+        {
+            _offersController = new OffersController();
+            _offersController.Initialize(_cachedStoreConfig, clock, offersSave, progressLevelService);
+        }
         _ledger = new PurchaseGrantLedger();
         if (store is not null && _cachedStoreConfig.GooglePlayAppPublicKey.Length == 0)
             _cachedStoreConfig.GooglePlayAppPublicKey = store.PublicKey;
@@ -60,7 +77,11 @@ public class StoreService : IService
         if (store is not null) _purchasesController.Setup(this, _cachedStoreConfig, store);
     }
 
-    public void UnLoad() { }
+    public void UnLoad()
+    {
+        _offersController?.DeInitialize();
+        _offersController = null;
+    }
 
     public bool IsStoreEnabledAndNotBlocked() => _cachedStoreConfig.IsFeatureEnabled && !IsStoreBlockedByCurrentLevelNumber(out _);
 

@@ -11,6 +11,9 @@ namespace VazezeZezureduv.Store;
 /// </summary>
 public static class UILoadingPopupBuilder
 {
+    /// <summary>Above every screen and popup it waits for, offer popups included.</summary>
+    public const int ModalSortOrder = 45;
+
     public static UIPopup Build(Transform parent)
     {
         var obj = new SceneObject(UIPanelIds.LoadingPopup, parent);
@@ -19,10 +22,10 @@ public static class UILoadingPopupBuilder
         popup._popupName = UIPanelIds.LoadingPopup;
         var content = new SceneObject("Content", obj.Transform);
         Fill(content.AddComponent<RectTransform>());
+        popup._content = content;
         var layer = content.AddComponent<Canvas>();
         layer.OverrideSorting = true;
-        layer.SortOrder = StoreScreensBuilder.PurchaseFeedbackSortOrder;
-        popup._content = content;
+        layer.SortOrder = ModalSortOrder;
         var shade = content.AddComponent<Image>();
         shade.Color = new Vector4(0.02f, 0.03f, 0.08f, 0.55f);
         var ring = new SceneObject("Spinner", content.Transform).AddComponent<RectTransform>();

@@ -10,7 +10,7 @@ namespace Platform.Ads;
 ///   "initialize": true, "countryCode": "us", "rewardedSeconds": 10,
 ///   "rewarded": { "mode": ..., "loadDelaySeconds": 1.5, "fillRate": 1, "failureCode": -5001,
 ///                 "failureMessage": "...", "revenueMin": 0.001, "revenueMax": 0.02,
-///                 "networks": ["AdMob", ...], "waterfall": "control" },
+///                 "networks": ["Kestrel Ads", ...], "waterfall": "control" },
 ///   "interstitial": { ... }, "banner": { ... } }
 /// </code>
 /// Every member may be left out; "mode" is the default of each unit's own "mode".
@@ -26,7 +26,7 @@ public sealed record AdNetworkScenario
     public double InterstitialSeconds { get; init; } = 5;
     public AdUnitSettings Rewarded { get; init; } = new();
     public AdUnitSettings Interstitial { get; init; } = new();
-    public AdUnitSettings Banner { get; init; } = new() { NetworkNames = ["AdMob", "Tessera Exchange"] };
+    public AdUnitSettings Banner { get; init; } = new() { NetworkNames = ["Kestrel Ads", "Tessera Exchange"] };
 
     public bool IsOffline => Rewarded.Mode == AdScenarioMode.Offline && Interstitial.Mode == AdScenarioMode.Offline && Banner.Mode == AdScenarioMode.Offline;
 

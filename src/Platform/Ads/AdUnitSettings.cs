@@ -14,7 +14,7 @@ public sealed record AdUnitSettings
     public string FailureMessage { get; init; } = "Ad failed to load";
     public double RevenueMin { get; init; } = 0.001;
     public double RevenueMax { get; init; } = 0.02;
-    public IReadOnlyList<string> NetworkNames { get; init; } = ["AdMob", "Tessera Exchange", "Lumen Ads"];
+    public IReadOnlyList<string> NetworkNames { get; init; } = ["Kestrel Ads", "Tessera Exchange", "Lumen Ads"];
     public string WaterfallName { get; init; } = "control";
     public IReadOnlyList<string> CreativeIds { get; init; } = ["creative-1", "creative-2", "creative-3"];
 }

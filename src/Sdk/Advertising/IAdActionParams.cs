@@ -10,4 +10,7 @@ public interface IAdActionParams
     string Placement { get; }
     string CreativeId { get; }
     string AdTypeName { get; }
+
+    /// <summary>The network's id of the show this event belongs to; 0 for events of no show (loads) or from a network without ids.</summary>
+    int RequestId => 0;
 }

@@ -35,6 +35,12 @@ public sealed class VantorixAdvertising : IDisposable
     public static event Action<AdType>? OnAdShowFailed;
     public static event Action? OnRewardedVideoAdRewarded;
 
+    /// <summary>A rewarded video opened, with the network's id of its show, so a caller can tell its own show from another's.</summary>
+    public static event Action<int>? OnRewardedVideoAdOpenedForRequest;
+
+    /// <summary>A rewarded video earned its reward, with the network's id of its show.</summary>
+    public static event Action<int>? OnRewardedVideoAdRewardedForRequest;
+
     private static IAdvertisingManager? AdvertisingManager => _advertisingManager ??= Vantorix.ServiceLocator.Resolve<IAdvertisingManager>();
 
     public static string? RewardPlacement => AdvertisingManager?.GetPlacementForAdType(AdType.RewardedVideo);
@@ -115,6 +121,8 @@ public sealed class VantorixAdvertising : IDisposable
         OnAdClicked = null;
         OnAdShowFailed = null;
         OnRewardedVideoAdRewarded = null;
+        OnRewardedVideoAdOpenedForRequest = null;
+        OnRewardedVideoAdRewardedForRequest = null;
         if (ReferenceEquals(_instance, this)) _instance = null;
         _advertisingManager = null;
     }
@@ -138,7 +146,11 @@ public sealed class VantorixAdvertising : IDisposable
 
     private static void OnOpened(IAdActionParams p)
     {
-        if (p.ActionResultType == AdActionResultType.Success) OnAdOpened?.Invoke(p.AdType);
+        if (p.ActionResultType == AdActionResultType.Success)
+        {
+            OnAdOpened?.Invoke(p.AdType);
+            if (p.AdType == AdType.RewardedVideo) OnRewardedVideoAdOpenedForRequest?.Invoke(p.RequestId);
+        }
         else OnAdShowFailed?.Invoke(p.AdType);
     }
 
@@ -151,6 +163,8 @@ public sealed class VantorixAdvertising : IDisposable
 
     private static void OnFullyWatch(IAdActionParams p)
     {
-        if (p.AdType == AdType.RewardedVideo) OnRewardedVideoAdRewarded?.Invoke();
+        if (p.AdType != AdType.RewardedVideo) return;
+        OnRewardedVideoAdRewarded?.Invoke();
+        OnRewardedVideoAdRewardedForRequest?.Invoke(p.RequestId);
     }
 }

@@ -61,9 +61,20 @@ public sealed class PrivacyPolicyService : IPrivacyPolicyService, IResolvable
 
     public void AcceptTcfPrivacyPolicy() => _dataSaver.SetInt(PrivacyPolicyConstants.TcfGdprKey, 1, save: true);
 
-    public void OpenPrivacyPolicyLink() => (_webPresenter ?? Vantorix.WebPresenter)?.Show(PrivacyPolicyLink);
+    public void OpenPrivacyPolicyLink() => OpenLink(PrivacyPolicyLink);
 
-    public void OpenTermsOfUseLink() => (_webPresenter ?? Vantorix.WebPresenter)?.Show(TermsOfUseLink);
+    public void OpenTermsOfUseLink() => OpenLink(TermsOfUseLink);
+
+    // Only secure pages are shown; a link of another kind in the settings is a mistake to report, not to open.
+    private void OpenLink(string link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            Vantorix.Logger.LogError($"Privacy link '{link}' is not an https address; it is not opened.");
+            return;
+        }
+        (_webPresenter ?? Vantorix.WebPresenter)?.Show(link);
+    }
 
     private IEnumerator ShowGdpr()
     {

@@ -82,7 +82,7 @@ public class MetaLocationsConfigTests
         var entry = Entry(10, 1, 1);
         entry._progressRewards = [new RewardByBuildingIndex { BuildingIndex = 0 }, first, new RewardByBuildingIndex { BuildingIndex = 1 }];
         Assert.True(entry.TryGetProgressReward(1, out var found));
-        Assert.Same(first, found);
+        Assert.Same(first.RewardConfig, found);
         Assert.False(entry.TryGetProgressReward(5, out var none));
         Assert.Null(none);
     }

@@ -1,3 +1,8 @@
+using Engine.Core.Tasks;
+using Common.VantorixSDKWrapper;
+using Engine.UI;
+using Platform.Network;
+using VazezeZezureduv.Skipits;
 using Common.Message;
 using Common.ServiceLocator;
 using Game.Store;
@@ -219,6 +224,34 @@ public class LevelEndFlowTests
         Assert.Equal(99, rig.Coins.Coins);
     }
 
+    [Theory]
+    [InlineData("advert")]
+    [InlineData("ticket")]
+    public void Keep_playing_by_advert_or_by_ticket_resumes_the_level_once_however_often_it_is_pressed(string way)
+    {
+        using var rig = new Rig(6);
+        rig.Scope.Config.SkipitsConfig.IsEnabled = true;
+        if (way == "ticket") ServiceLocator.Resolve<SkipitsService>().SetSkipits(2);
+        else rig.Scope.Meta.RewardedAdvertStandIn = async _ => { await GameTask.Delay(0.5); return true; };
+        Lose("timer", 12);
+        var widget = rig.Panel<UILosePopup>(UIPanelIds.LosePopup)._widgetLoseButtonsYomzi!._widgetRewardedAds!;
+        Assert.Equal(way == "advert", widget.IsPerAdsActive);
+
+        rig.Seen.Clear();
+        var button = way == "advert" ? widget._buttonPerAds! : widget._buttonPerSkipits!;
+        button.onClick!.Invoke();
+        rig.Step(0.3f);
+        button.onClick?.Invoke();
+        Assert.DoesNotContain(rig.Seen, s => s.StartsWith("keep playing", StringComparison.Ordinal));
+        rig.Step(1.5f);
+
+        Assert.Single(rig.Seen, "keep playing 6 timer False");
+        Assert.Equal(way == "ticket" ? 1 : 0, ServiceLocator.Resolve<SkipitsService>().Skipits);
+        Assert.Equal("keep_playing_ads", rig.Analytics.Events.Last(e => e.Event == "continue").Properties["placement"]);
+        Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.LosePopup));
+        Assert.True(UISystem.For(rig.Scope.Runtime).Events.Enabled);
+    }
+
     [Fact]
     public void Giving_up_ends_the_level_as_lost_and_the_main_screen_follows_the_reward()
     {
@@ -318,14 +351,28 @@ public class WinScreenRouletteTests
     }
 }
 
-public class WinScreenMultiplyTests
+public sealed class WinScreenMultiplyTests : IDisposable
 {
-    private static (MetaAppScope Scope, UIWinScreen View, UIWidgetRouletteWrapper Wrapper) Open(int level, int coins)
+    // The advert button is pressable only while the stand-in network has a video ready.
+    private readonly IVantorixWrapperEntity _previous = VantorixWrapper.Install(new VantorixWrapperEntityMock());
+
+    public WinScreenMultiplyTests() => NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
+
+    public void Dispose()
     {
-        var scope = new MetaAppScope();
+        VantorixWrapper.Install(_previous);
+        NetworkReachability.Override = null;
+    }
+
+    private static (MetaAppScope Scope, UIWinScreen View, UIWidgetRouletteWrapper Wrapper) Open(int level, int coins, int skipits = 0)
+    {
+        var config = new EconomicsConfig();
+        config.SkipitsConfig.IsEnabled = true;
+        var scope = new MetaAppScope(config: config);
         scope.Meta.Setup();
         var ui = MetaUIBuilder.Create();
         scope.Step();
+        ServiceLocator.Resolve<SkipitsService>().SetSkipits(skipits);
         ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
         scope.Meta.EndLevel(true, coins, "");
         var view = ui._screens.Single(s => s.Id == UIPanelIds.WinScreen).GetComponent<UIWinScreen>()!;
@@ -338,21 +385,25 @@ public class WinScreenMultiplyTests
     [InlineData("ticket", 4)]
     public void Each_way_of_multiplying_pays_the_sector_under_the_pointer(string way, int level)
     {
-        var (scope, view, wrapper) = Open(level, 37);
+        var (scope, view, wrapper) = Open(level, 37, skipits: way == "ticket" ? 1 : 0);
         using var _ = scope;
         var asked = new List<string>();
-        scope.Meta.RewardedAdvertStandIn = placement => { asked.Add(placement); return Task.FromResult(true); };
+        // A ticket is spent by the rewarded request itself; the other ways answer here.
+        if (way != "ticket") scope.Meta.RewardedAdvertStandIn = placement => { asked.Add(placement); return Task.FromResult(true); };
         // The pointer has swung onto the third sector (x5).
         scope.Runtime.Run(28, 0.65f / 39f);
         Assert.Equal(2, wrapper._widgetRoulette!.SelectedSectorIndex);
+        Assert.Equal(way != "ticket", wrapper.WidgetMultiplyPerAds!.IsPerAdsActive);
 
         var button = way switch { "free" => wrapper._buttonRewardFree!, "advert" => wrapper._buttonRewardPerAds!, _ => wrapper._buttonRewardPerSkipits! };
         button.Press();
         Assert.False(view._buttonRegularReward!.SceneObject.ActiveSelf);
-        scope.Step(60);
+        scope.Step(120);
 
         Assert.Equal(185, ServiceLocator.Resolve<CoinsService>().Coins);
-        Assert.Equal(way == "free" ? [] : ["win_get_x_coins"], asked);
+        Assert.Equal(way == "advert" ? ["win_get_x_coins"] : [], asked);
+        Assert.Equal(0, ServiceLocator.Resolve<SkipitsService>().Skipits);
+        Assert.True(UISystem.For(scope.Runtime).Events.Enabled);
         // A second press while the exit runs pays nothing more.
         button.Press();
         scope.Step(60);
@@ -365,6 +416,7 @@ public class WinScreenMultiplyTests
         var (scope, view, wrapper) = Open(4, 37);
         using var _ = scope;
         scope.Meta.RewardedAdvertStandIn = _ => Task.FromResult(false);
+        scope.Step();
         wrapper._buttonRewardPerAds!.Press();
         scope.Step(60);
         Assert.Equal(0, ServiceLocator.Resolve<CoinsService>().Coins);

@@ -46,7 +46,7 @@ public class AnalyticsTests
         var wrapper = new SceneObject("Events").AddComponent<EventWrapper>();
         Assert.Same(wrapper, EventWrapper.Instance);
         var second = new Sink("second", order);
-        wrapper.SetService(EventWrapper.AnalyticsType.Primary, new Sink("first", order, fail: true));
+        wrapper.SetService(EventWrapper.AnalyticsType.AppMetrica, new Sink("first", order, fail: true));
         wrapper.SetService(EventWrapper.AnalyticsType.Orvanmetrics, second);
 
         wrapper.BoosterUsed("GenericTimeBoost", 3, "Level_03");

@@ -257,7 +257,9 @@ public class StoreConfigTests
         var content = new Engine.Content.ContentStore(Engine.Content.ContentStore.FindDefaultRoot());
         var store = VazezeZezureduv.App.EconomicsConfigLoader.Load(content).StoreConfig;
         Assert.NotEmpty(store.ProductList);
-        Assert.Equal(store.ProductList.Select(p => p.ProductId), store.GetProductPurchaseList().Select(p => p.ProductId));
-        Assert.All(store.ProductList, p => Assert.True(p.GetDefaultPriceAsFloat() > 0));
+        var offers = store.OffersConfigList.SelectMany(s => s._productList).ToList();
+        Assert.NotEmpty(offers);
+        Assert.Equal(store.ProductList.Concat(offers).Select(p => p.ProductId), store.GetProductPurchaseList().Select(p => p.ProductId));
+        Assert.All(store.ProductList.Concat(offers), p => Assert.True(p.GetDefaultPriceAsFloat() > 0));
     }
 }

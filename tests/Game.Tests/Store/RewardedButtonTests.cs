@@ -1,15 +1,21 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Persistence;
 using Game.Gameplay.Events;
 using Game.Store;
 using Platform.Ads;
+using Platform.Network;
+using VantorixSDK.Module.Advertising;
+using VantorixSDK.Module.Utilities.SaveLoad;
 
 namespace Game.Tests.Store;
 
+/// <summary>The in-level booster buttons over the SDK's advertising module and the simulated network, as the game runs them.</summary>
 public sealed class RewardedButtonTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly Runtime _runtime = new();
+    private readonly Runtime _runtime;
+    private readonly SdkAdverts _sdk;
     private readonly SimulatedAdNetwork _ads;
     private readonly RewardedButton _size;
     private readonly RewardedButton _time;
@@ -18,15 +24,17 @@ public sealed class RewardedButtonTests : IDisposable
     public RewardedButtonTests()
     {
         GameEvent.RewardedVideoShown = null;
-        var services = new SceneObject("Ads");
-        _ads = services.AddComponent<SimulatedAdNetwork>();
+        PreferenceStorage.Store = new MemoryPreferenceStore();
+        _runtime = new Runtime();
         var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
-        _ads.Scenario = scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } };
-        services.AddComponent<AdsWrapper>();
-        // Two booster buttons on one placement, as the level's booster panel has them.
+        _sdk = SdkAdverts.Start(_runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
+        _ads = _sdk.Network;
+
+        new SceneObject("InLevelAdverts").AddComponent<AdsWrapper>();
+        // Two booster buttons on one placement, written as a designer might.
         _size = Button("size");
         _time = Button("time");
-        Step();
+        Step(40);
     }
 
     public void Dispose()
@@ -34,96 +42,122 @@ public sealed class RewardedButtonTests : IDisposable
         AdsWrapper.IsSkipAds = false;
         Log.IsDevelopmentBuild = false;
         AdsWrapper.lastRewardedVideoPlacement = "";
+        _sdk.Dispose();
         _runtime.Dispose();
+        PreferenceStorage.Store = new MemoryPreferenceStore();
         GameEvent.RewardedVideoShown = null;
     }
 
     private RewardedButton Button(string name)
     {
         var b = new SceneObject(name).AddComponent<RewardedButton>();
-        b.placement = "Booster";
+        b.placement = "Booster_Size";
         b.OnAdWatched += () => _events.Add(name + " watched");
         b.OnAdAvailable += () => _events.Add(name + " available");
         b.OnAdUnavailable += () => _events.Add(name + " unavailable");
         return b;
     }
 
+    private IEnumerable<string> Watched => _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal));
+
     private void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) _runtime.Step(Frame);
     }
 
-    private void WatchToTheEnd()
-    {
-        Step(40);
-        Step(2);
-    }
+    // The half-second advert, the SDK's delivery and the next load.
+    private void WatchToTheEnd() => Step(60);
 
     [Fact]
-    public void Availability_is_checked_on_enable_and_every_thirty_frames()
+    public void Availability_is_checked_on_enable_and_every_thirty_frames_and_offline_nothing_starts()
     {
         _events.Clear();
         _size.Enabled = false;
         _size.Enabled = true;
-        Assert.Equal(["size unavailable"], _events);
-        Step(CheckedFrames());
-        Assert.Contains("size available", _events);
+        Assert.Equal(["size available"], _events);
 
-        static int CheckedFrames() => RewardedButton.CHECK_PERIOD + 1;
+        NetworkReachability.Override = Reachability.NotReachable;
+        _events.Clear();
+        Step(RewardedButton.CHECK_PERIOD - 1);
+        Assert.DoesNotContain("size unavailable", _events);
+        Step(1);
+        Assert.Contains("size unavailable", _events);
+
+        _size.OnButtonPress();
+        WatchToTheEnd();
+        Assert.False(_ads.IsFullScreenShowing);
+        Assert.Empty(Watched);
     }
 
     [Fact]
-    public void A_watched_video_pays_only_the_button_that_started_it()
+    public void A_watched_video_pays_once_and_only_the_button_that_started_it()
     {
-        Step(31);
         _events.Clear();
         _size.OnButtonPress();
+        Step(2);
+        Assert.True(_ads.IsFullScreenShowing);
+        // The network hears the placement in lower case; the button matches it as written.
+        Assert.Equal("booster_size", VantorixAdvertising.RewardPlacement);
+        var request = _ads.ShowingRequestId;
+        WatchToTheEnd();
+        Assert.Equal(["size watched"], Watched);
+        Assert.Equal("Booster_Size", AdsWrapper.lastRewardedVideoPlacement);
+
+        // A second report of the same reward, later, pays nothing.
+        AdsWrapper.OnRewardedVideoRewarded(request);
+        Assert.Equal(["size watched"], Watched);
+    }
+
+    [Fact]
+    public void A_rewarded_video_of_the_meta_game_after_an_in_level_one_pays_no_booster()
+    {
+        _size.OnButtonPress();
+        WatchToTheEnd();
+        _events.Clear();
+
+        VantorixAdvertising.ShowRewardVideo("keep_playing");
+        Step(2);
         Assert.True(_ads.IsFullScreenShowing);
         WatchToTheEnd();
-        Assert.Equal(["size watched"], _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal)));
-
-        // A reward of a video started elsewhere (the meta game's) pays no button.
-        _events.Clear();
-        AdsWrapper.OnRewardedVideoSuccess();
-        Assert.DoesNotContain(_events, e => e.EndsWith("watched", StringComparison.Ordinal));
+        Assert.Empty(Watched);
+        Assert.False(AdsWrapper.IsWaitingForRewardedVideo);
     }
 
     [Fact]
-    public void A_video_closed_early_pays_nothing_and_frees_the_button()
+    public void A_video_closed_early_pays_nothing_not_even_for_a_reward_reported_after_the_wait()
     {
-        Step(31);
         _size.OnButtonPress();
         Step(5);
+        var request = _ads.ShowingRequestId;
         _ads.Close();
-        Step(2);
-        _events.Clear();
-        // Later the other button's video is watched: the first one must not be paid for it.
-        Step(31);
+        WatchToTheEnd();
+        Assert.False(AdsWrapper.IsWaitingForRewardedVideo);
+        AdsWrapper.OnRewardedVideoRewarded(request);
+        Assert.Empty(Watched);
+
+        // The other button's video later pays that button alone.
         _time.OnButtonPress();
         WatchToTheEnd();
-        Assert.Equal(["time watched"], _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal)));
+        Assert.Equal(["time watched"], Watched);
     }
 
-    [Theory]
-    [InlineData(AdScenarioMode.FailToShow)]
-    [InlineData(AdScenarioMode.NoFill)]
-    public void A_video_that_fails_or_is_unavailable_pays_nothing_and_reports_unavailable(AdScenarioMode mode)
+    [Fact]
+    public void A_video_that_fails_to_show_pays_nothing_and_frees_the_button()
     {
         var succeed = _ads.Scenario;
-        _ads.Scenario = succeed.WithMode(mode);
-        Step(31);
-        _events.Clear();
+        _ads.Scenario = succeed.WithMode(AdScenarioMode.FailToShow);
+        Step(20);
         _size.OnButtonPress();
-        Step(2);
+        WatchToTheEnd();
         Assert.False(_ads.IsFullScreenShowing);
-        Assert.Equal(["size unavailable"], _events);
+        Assert.False(AdsWrapper.IsWaitingForRewardedVideo);
 
         _ads.Scenario = succeed;
-        Step(31);
+        Step(40);
+        _events.Clear();
         _time.OnButtonPress();
         WatchToTheEnd();
-        Assert.DoesNotContain("size watched", _events);
-        Assert.Contains("time watched", _events);
+        Assert.Equal(["time watched"], Watched);
     }
 
     [Theory]
@@ -133,10 +167,12 @@ public sealed class RewardedButtonTests : IDisposable
     {
         Log.IsDevelopmentBuild = development;
         AdsWrapper.IsSkipAds = true;
+        NetworkReachability.Override = Reachability.NotReachable;
         _events.Clear();
         _size.OnButtonPress();
-        Assert.Equal(expected, _events.Where(e => e.EndsWith("watched", StringComparison.Ordinal)));
+        Assert.Equal(expected, Watched);
         Assert.Equal(development, AdsWrapper.IsRewardedVideoAvailable("nothing loaded"));
-        Assert.False(_ads.IsFullScreenShowing && development);
+        Step(2);
+        Assert.False(_ads.IsFullScreenShowing);
     }
 }

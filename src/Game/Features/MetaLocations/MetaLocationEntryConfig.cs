@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Newtonsoft.Json;
+using VazezeZezureduv.Rewards;
 
 namespace VazezeZezureduv.MetaLocations;
 
@@ -49,13 +50,13 @@ public sealed class MetaLocationEntryConfig
         if (BackgroundMaterial is null && Background is { } bg) BackgroundMaterial = bg.ToMaterial("Background-" + Title);
     }
 
-    /// <summary>The first progress reward entry for <paramref name="buildingIndex"/>.</summary>
-    public bool TryGetProgressReward(int buildingIndex, out RewardByBuildingIndex? resultReward)
+    /// <summary>The reward of the first progress reward entry for <paramref name="buildingIndex"/>.</summary>
+    public bool TryGetProgressReward(int buildingIndex, out RewardConfig? resultReward)
     {
         foreach (var r in _progressRewards)
         {
             if (r.BuildingIndex != buildingIndex) continue;
-            resultReward = r;
+            resultReward = r.RewardConfig;
             return true;
         }
         resultReward = null;

@@ -16,7 +16,7 @@ namespace VazezeZezureduv.MetaLocations;
 /// The meta-locations feature: the saved progress (active location and the currency in it), the
 /// screen's entry and exit, the view data of the displayed location and the moves between locations.
 /// </summary>
-public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableAppService, IService,
+public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableAppService, IService,
     IMessageHandler<MessageAppOnApplicationFocus>
 {
     public const string ScreenId = "MetaLocationsScreen";
@@ -76,6 +76,7 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
     public void UnLoad()
     {
         if (!_isLoaded) return;
+        EndRunningSpending();
         _isLoaded = false;
         ServiceLocator.UnRegister<MetaLocationsService>();
         this.UnRegisterHandler<MessageAppOnApplicationFocus>();
@@ -85,7 +86,10 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
 
     public void Handle(MessageAppOnApplicationFocus message)
     {
-        if (!message.HasFocus) _analyticsSpendMetaCurrency?.TrySendSpendCurrency();
+        if (message.HasFocus) return;
+        // A release that never arrives (focus gone while the button is held) must not keep the run open.
+        EndRunningSpending();
+        _analyticsSpendMetaCurrency?.TrySendSpendCurrency();
     }
 
     public void EnterMeta()
@@ -103,6 +107,7 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
 
     public void ExitMeta()
     {
+        EndRunningSpending();
         _analyticsSpendMetaCurrency?.TrySendSpendCurrency();
         _locationsCarousel?.Exit();
         this.DispatchMessage(new MessageMetaLocationsExit());
@@ -252,6 +257,8 @@ public class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableA
 
     private void OnMetaCurrencyUpdated(int value)
     {
+        // A run's result written at a reward reaches the screen when the run ends.
+        if (_isCommittingRun) return;
         FillViewDataAndHandleCarousel(0, false, false);
         EventLocationViewUpdated?.Invoke(_viewData);
         EventCurrencyCountUpdated?.Invoke(value);

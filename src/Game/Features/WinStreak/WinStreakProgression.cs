@@ -1,21 +1,24 @@
 namespace VazezeZezureduv.WinStreak;
 
-/// <summary>The win-streak score. Until the win streak is built nobody has joined, so no score is added or lost.</summary>
+/// <summary>
+/// The win-streak score. Until the win streak is built nobody has joined, so no score is added or lost;
+/// the members are open so that a stand-in can play a joined player.
+/// </summary>
 public class WinStreakProgression
 {
-    public int CurrentScore => 0;
+    public virtual int CurrentScore => 0;
 
-    public bool TryAddScore(int value, out int scoreBefore)
+    public virtual bool TryAddScore(int value, out int scoreBefore)
     {
         scoreBefore = CurrentScore;
         return false;
     }
 
-    public bool CanLoseWinStreakProgress(out int scoreCountToLose)
+    public virtual bool CanLoseWinStreakProgress(out int scoreCountToLose)
     {
         scoreCountToLose = 0;
         return false;
     }
 
-    public void LoseWinStreakProgress() { }
+    public virtual void LoseWinStreakProgress() { }
 }

@@ -61,6 +61,9 @@ public sealed class MessageEndScreenClosed : IMessage
     public bool IsWin;
 }
 
+/// <summary>The meta app's own level start or restart has put the level on the game screen.</summary>
+public struct MessageGameLevelSessionStarted : IMessage;
+
 public struct MessageGameLevelSessionEnded : IMessage;
 
 public struct MessageCompletedActivitiesEnterGameLevel : IMessage;

@@ -41,7 +41,7 @@ public partial class EconomicsApp
         if (isWin)
         {
             _cachedAnalyticsService?.GameCompleteLevel();
-            // The enter-level offer counts completed levels once the offers are built.
+            RecordCompletedLevelForOffers(completed);
             hasStreak = streak?.TryAddScore(1, out streakBefore) ?? false;
             progress.IncrementLevel();
             hasWeekly = Optional<LeaderboardService>()?.TryAddScorePoint(out weeklyBefore) ?? false;

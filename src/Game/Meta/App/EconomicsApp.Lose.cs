@@ -32,6 +32,7 @@ public partial class EconomicsApp
             RewardCoinsCount = message.RewardCoinsCount,
             CustomLoseMessageContext = message.CustomContext,
         };
+        FillLoseOffer(context, message.LoseReasonId);
         Log.Info($"Level lost ({message.LoseReasonId ?? "no reason"}): lose popup at {context.CoinsKeepPlayingCost} coins.", this);
         UIInstance()?.OpenPopup(Modules.UI.UIPanelIds.LosePopup, context);
         _loseCountPerLevelSession++;

@@ -176,6 +176,7 @@ public partial class EconomicsApp : Behaviour, IService,
             }
 
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
+            this.DispatchMessage(new MessageGameLevelSessionStarted());
             Log.Info($"Level start: level {levelNumber} on the game screen.", this);
             if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
@@ -211,11 +212,6 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-    // The offers controller and the progress features have nothing to announce until they are built;
-    // their steps end at once.
-    private Task AsyncTryShowEnterLevelOffer() => Task.CompletedTask;
-
-    private Task AsyncTryShowUnlockedProgressFeature() => Task.CompletedTask;
 
 
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>

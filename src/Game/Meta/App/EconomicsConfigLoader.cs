@@ -21,6 +21,10 @@ public static class EconomicsConfigLoader
         AtLeast(file, "MetaLocationsConfig.MetaUnlocksFromLevelNumber", config.MetaLocationsConfig.MetaUnlocksFromLevelNumber, 1);
         AtLeast(file, "MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin", config.MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin, 0);
 
+        // The last, repeating daily reminder draws its text from the last block.
+        AtLeast(file, "NotificationsConfig._repeatDailyNotificationsBlockCount", config.NotificationsConfig._repeatDailyNotificationsBlockCount, 1);
+        AtLeast(file, "NotificationsConfig._dailyNotifications", config.NotificationsConfig._dailyNotifications?.Count ?? 0, 1);
+
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var boosters = config.BoostersConfig.BoostersList;
         for (var i = 0; i < boosters.Count; i++)

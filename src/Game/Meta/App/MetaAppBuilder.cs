@@ -15,7 +15,7 @@ namespace VazezeZezureduv.App;
 /// Builds the meta app's part of the main scene: the <see cref="EconomicsApp"/> object with its
 /// service host beneath it, whose children are, in load order, the plain-service bootstrap (first, as
 /// the others resolve what it registers), vibrations, audio, notifications (with the SDK's
-/// notification controller and the lives reminders) and the meta locations.
+/// notification controller and the daily and lives reminders) and the meta locations.
 /// </summary>
 public static class MetaAppBuilder
 {
@@ -50,7 +50,11 @@ public static class MetaAppBuilder
         var controller = notificationsObject.AddComponent<NotificationController>();
         controller._notificationDataFactory = new NotificationDataFactory();
         notifications._notificationController = controller;
-        notifications._controllers = [new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>()];
+        notifications._controllers =
+        [
+            new SceneObject(nameof(DailyNotifications), notificationsObject.Transform).AddComponent<DailyNotifications>(),
+            new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>(),
+        ];
         MetaLocationsBuilder.Build(host.Transform);
         new SceneObject(nameof(VazezeZezureduv.PlayerProfile.AvatarsService), host.Transform).AddComponent<VazezeZezureduv.PlayerProfile.AvatarsService>();
         addServices?.Invoke(host.Transform);
@@ -58,6 +62,8 @@ public static class MetaAppBuilder
         var meta = holder.AddComponent<EconomicsApp>();
         meta.App = host;
         meta.EconomicsConfig = config;
+        meta.FeatureFlowListConfig.Add(EconomicsApp.FeatureIdMainOffer, new VazezeZezureduv.Store.FeatureFlowMainOffer());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;

@@ -11,7 +11,7 @@ namespace VazezeZezureduv.App;
 
 /// <summary>
 /// The screens every level passes through: the loading screen, whose decorations depend on the screen
-/// the player came from, the game screen (clear: the level's own HUD is its face), and the short message popup.
+/// the player came from, the main screen, the game screen over the level, and the short message popup.
 /// </summary>
 public static class MetaCoreScreensBuilder
 {
@@ -65,18 +65,12 @@ public static class MetaCoreScreensBuilder
 
     public static UIScreen BuildGameScreen(Transform parent)
     {
-        var (screen, content) = Screen(parent, UIPanelIds.GameScreen);
-        content.SetActive(false);
+        var screen = VazezeZezureduv.GameScreen.UIGameScreenBuilder.Build(parent);
+        if (screen._content is { } content) VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
         return screen;
     }
 
-    /// <summary>Clear for now: the level's menu is the face of the main screen.</summary>
-    public static UIScreen BuildMainScreen(Transform parent)
-    {
-        var (screen, content) = Screen(parent, UIPanelIds.MainScreen);
-        content.SetActive(false);
-        return screen;
-    }
+    public static UIScreen BuildMainScreen(Transform parent) => VazezeZezureduv.MainScreen.UIMainScreenBuilder.Build(parent);
 
     public static UIPopup BuildMessagePopup(Transform parent)
     {
@@ -86,10 +80,11 @@ public static class MetaCoreScreensBuilder
         popup._popupName = UIPanelIds.MessagePopup;
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
+        popup._content = content;
+        // Purchase results show over the offer popup they came from.
         var layer = content.AddComponent<Canvas>();
         layer.OverrideSorting = true;
-        layer.SortOrder = VazezeZezureduv.Store.StoreScreensBuilder.PurchaseFeedbackSortOrder;
-        popup._content = content;
+        layer.SortOrder = VazezeZezureduv.Store.UILoadingPopupBuilder.ModalSortOrder;
         var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(860, 220));
         var image = card.AddComponent<Image>();
         image.Color = new Vector4(0.12f, 0.14f, 0.22f, 0.92f);

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Common;
+using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Fly;
 using Modules.UI;
 using static Modules.UI.UIParts;
 using VazezeZezureduv.Lose;
@@ -37,32 +41,117 @@ public static class MetaEndScreensBuilder
         layer.OverrideSorting = true;
         layer.SortOrder = EndScreenSortOrder;
         content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
+        content.AddComponent<CanvasGroup>();
 
         var view = obj.AddComponent<UIWinScreen>();
-        view._textTitle = Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", 96f, Gold);
+        var animator = content.AddComponent<Animator>();
+        animator.Controller = WinScreenAnimations.Screen(out var open);
+        animator.Enabled = false;
+        view._animatorScreen = animator;
+        view._clipOpen = open;
+        view._contentEvents = content.AddComponent<UIPanelContentEvents>();
+
+        var title = content.AddComponent<UIWidgetIsWinContent>();
+        title._textTitle = Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", 96f, Gold);
+        view._isWinContent = title;
+
         var coinsBar = Rect(content, "Coins", new(1f, 1f), new(-200, -90), new(300, 90));
         Rounded(coinsBar, UIStyle.HeaderBar, 45f);
-        Coin(coinsBar, new(-110, 0), 60);
-        view._textCoins = Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText);
+        var coinsIcon = Coin(coinsBar, new(-110, 0), 60);
+        view._coinsFlyTarget = coinsIcon.AddComponent<FlyTarget>();
+        var coinsWidget = coinsBar.AddComponent<UIWidgetCoins>();
+        coinsWidget._textCoins = Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText);
+        view._widgetCoins = coinsWidget;
 
         var rewardRow = Rect(content, "Reward", new(0.5f, 1f), new(0, -500), new(600, 150));
         Coin(rewardRow, new(-90, 0), 110);
-        var meta = Rect(content, "MetaCurrency", new(0.5f, 1f), new(0, -640), new(400, 90));
-        view._contentMetaCurrencyReward = meta;
-        Rounded(meta, UIStyle.HeaderBar, 45f);
-        view._textMetaCurrencyReward = Text(Rect(meta, "Text", new(0.5f), Vector2.Zero, new(380, 80)), "", UIStyle.BodySize, UIStyle.LightText);
+
+        // The earned rewards sit in a row under the title; each pops in on its own.
+        var rewards = Rect(content, "Rewards", new(0.5f, 1f), new(0, -650), new(1000, 110));
+        (view._contentMetaCurrencyReward, view._textMetaCurrencyReward, view._animatorMetaCurrency, _) = RewardPill(rewards, "MetaCurrency", new(-330, 0), MetaIcon);
+        (view._contentWinStreakReward, view._textWinStreakReward, view._animatorWinStreak, view._animationEventsWinStreakScore) = RewardPill(rewards, "WinStreak", new(0, 0), FlameIcon);
+        (view._contentWeeklyContestReward, view._textWeeklyContestReward, view._animatorWeeklyContest, view._animationEventsWeeklyContestScore) = RewardPill(rewards, "WeeklyContest", new(330, 0), CupIcon);
+
+        // Left for the progress-feature fill.
+        view._trFeatureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
 
         view._widgetRouletteWrapper = BuildRoulette(content, rewardRow);
 
         var regular = Rect(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize);
         Rounded(regular, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         view._buttonRegularReward = regular.AddComponent<Button>();
-        Coin(regular, new(-120, 0), 70);
+        view._trRegularButtonCoinIcon = Coin(regular, new(-120, 0), 70).Transform;
         view._textRegularReward = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
-        // Shown only with the roulette: the level's coins as they are.
-        view._textRegularReward.SceneObject.SetActive(true);
+
+        // Last, so the coins fly over everything else.
+        var target = view._coinsFlyTarget;
+        view._goFlyInstancerRegular = CoinEmitter(content, "FlyCoinsRegular", new(0, -730), target);
+        view._goFlyInstancerRouletteFree = CoinEmitter(content, "FlyCoinsFree", new(0, -30), target);
+        view._goFlyInstancerRoulettePerAds = CoinEmitter(content, "FlyCoinsPerAds", new(-255, -30), target);
+        view._goFlyInstancerRoulettePerSkipits = CoinEmitter(content, "FlyCoinsPerSkipits", new(255, -30), target);
         content.SetActive(false);
         return screen;
+    }
+
+    /// <summary>A coin emitter: ten coins fly from here to the counter whenever it is turned on.</summary>
+    private static SceneObject CoinEmitter(SceneObject content, string name, Vector2 position, FlyTarget target)
+    {
+        var emitter = Rect(content, name, new(0.5f), position, new(10, 10));
+        emitter.SetActive(false);
+        var picture = Rect(emitter, "Coin", new(0.5f), Vector2.Zero, new(70, 70));
+        Coin(picture, Vector2.Zero, 70).Name = "Body";
+        var item = picture.AddComponent<FlyItem>();
+        item.sclMin = 0.8f;
+        item.sclMax = 1.1f;
+        // A coin is round: a tilt would only show as a square corner.
+        item.rotMin = item.rotMax = 0f;
+        picture.SetActive(false);
+        var instancer = emitter.AddComponent<FlyInstancer>();
+        instancer.pref = item;
+        instancer.target = target;
+        instancer.isPlayWhenEnabled = true;
+        item.flyInstancer = instancer;
+        return emitter;
+    }
+
+    private static (SceneObject, Label, Animator, UIWidgetAnimationEventsCurrencyReceiver) RewardPill(SceneObject parent, string name, Vector2 position,
+        Action<SceneObject> icon)
+    {
+        var pill = Rect(parent, name, new(0.5f), position, new(300, 100));
+        Rounded(pill, UIStyle.HeaderBar, 50f);
+        var mark = Rect(pill, "Icon", new(0.5f), new(-95, 0), new(80, 80));
+        icon(mark);
+        var label = Text(Rect(pill, "Text", new(0.5f), new(40, 0), new(200, 90)), "", UIStyle.BodySize, UIStyle.LightText);
+        var animator = pill.AddComponent<Animator>();
+        animator.Controller = WinScreenAnimations.Reward();
+        var receiver = pill.AddComponent<UIWidgetAnimationEventsCurrencyReceiver>();
+        pill.SetActive(false);
+        return (pill, label, animator, receiver);
+    }
+
+    // The meta currency: a blue gem.
+    private static void MetaIcon(SceneObject mark)
+    {
+        var gem = Rect(mark, "Gem", new(0.5f), Vector2.Zero, new(56, 56));
+        gem.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Rounded(gem, new Vector4(0.35f, 0.75f, 1f, 1f), 8f);
+        Rounded(Rect(gem, "Shine", new(0.5f), new(-8, 8), new(20, 20)), new Vector4(0.8f, 0.95f, 1f, 1f), 5f);
+    }
+
+    // The win streak: a flame of three drops.
+    private static void FlameIcon(SceneObject mark)
+    {
+        Rounded(Rect(mark, "Outer", new(0.5f), new(0, -4), new(60, 70)), new Vector4(0.98f, 0.45f, 0.15f, 1f), 30f);
+        Rounded(Rect(mark, "Tip", new(0.5f), new(0, 26), new(30, 40)), new Vector4(0.98f, 0.45f, 0.15f, 1f), 15f);
+        Rounded(Rect(mark, "Inner", new(0.5f), new(0, -12), new(32, 40)), new Vector4(1f, 0.85f, 0.3f, 1f), 16f);
+    }
+
+    // The weekly contest: a cup on a foot.
+    private static void CupIcon(SceneObject mark)
+    {
+        Rounded(Rect(mark, "Bowl", new(0.5f), new(0, 10), new(60, 50)), Gold, 22f);
+        Rounded(Rect(mark, "Stem", new(0.5f), new(0, -22), new(14, 24)), Gold, 4f);
+        Rounded(Rect(mark, "Foot", new(0.5f), new(0, -34), new(44, 12)), Gold, 6f);
     }
 
     private static UIWidgetRouletteWrapper BuildRoulette(SceneObject content, SceneObject rewardRow)
@@ -110,16 +199,12 @@ public static class MetaEndScreensBuilder
         Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>SPIN FREE</b>", UIStyle.ButtonTextSize, UIStyle.DarkText);
         wrapper._buttonRewardFree = free.AddComponent<Button>();
 
-        var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -30), new(1000, 150));
-        wrapper._contentPerAds = paid;
-        var ads = Rect(paid, "AdvertButton", new(0.5f), new(-255, 0), new(470, 150));
-        Rounded(ads, Advert, 75f);
-        Text(Rect(ads, "Caption", new(0.5f), Vector2.Zero, new(460, 140)), "<b>WATCH AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        wrapper._buttonRewardPerAds = ads.AddComponent<Button>();
-        var ticket = Rect(paid, "SkipTicketButton", new(0.5f), new(255, 0), new(470, 150));
-        Rounded(ticket, Ticket, 75f);
-        Text(Rect(ticket, "Caption", new(0.5f), Vector2.Zero, new(460, 140)), "<b>USE TICKET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        wrapper._buttonRewardPerSkipits = ticket.AddComponent<Button>();
+        // One of the two shows: the advert button, or the ticket button while tickets are owned.
+        var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -30), new(640, 150));
+        var widget = BuildRewardedAds(paid, new(640, 150), "<b>MULTIPLY  AD</b>", "<b>MULTIPLY  TICKET</b>");
+        wrapper._widgetMultiplyPerAds = widget;
+        wrapper._buttonRewardPerAds = widget._buttonPerAds!.GetComponent<Button>();
+        wrapper._buttonRewardPerSkipits = widget._buttonPerSkipits!.GetComponent<Button>();
 
         var blocker = Rect(root, "Blocker", new(0.5f), Vector2.Zero, new(1080, 1920));
         blocker.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.01f);
@@ -173,15 +258,18 @@ public static class MetaEndScreensBuilder
         Coin(coins, new(120, 0), 64);
         view._textKeepPlaying = Text(Rect(coins, "Cost", new(0.5f), new(220, 0), new(160, 140)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
+        var buttons = card.AddComponent<UIWidgetLoseButtonsYomzi>();
+        view._widgetLoseButtonsYomzi = buttons;
         var ads = Rect(card, "KeepPlayingAdvert", new(0.5f, 0f), new(0, 300), new(700, 150));
-        Rounded(ads, Advert, 75f);
-        view._buttonKeepPlayingPerAds = ads.AddComponent<Button>();
-        Text(Rect(ads, "Caption", new(0.5f), Vector2.Zero, new(680, 140)), "<b>+15 s  WATCH AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        buttons._widgetRewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
 
         var giveUp = Rect(card, "GiveUp", new(0.5f, 0f), new(0, 130), new(500, 120));
         Rounded(giveUp, UIStyle.MutedText, 60f);
-        view._buttonGiveUp = giveUp.AddComponent<Button>();
+        buttons._buttonGiveUpYomzi = giveUp.AddComponent<Button>();
         Text(Rect(giveUp, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP</b>", UIStyle.BodySize, UIStyle.DarkText);
+
+        // Left for the lose offer.
+        Rect(card, "LoseOffer", new(0.5f, 0f), new(0, -100), new(800, 140));
 
         var giveUpStreak = Rect(card, "GiveUpWinStreak", new(0.5f, 0f), new(0, 130), new(500, 120));
         Rounded(giveUpStreak, new Vector4(0.9f, 0.3f, 0.25f, 1f), 60f);
@@ -199,11 +287,84 @@ public static class MetaEndScreensBuilder
         return new Vector2(-MathF.Sin(a) * radius, MathF.Cos(a) * radius);
     }
 
-    private static void Coin(SceneObject parent, Vector2 position, float size)
+    private static SceneObject Coin(SceneObject parent, Vector2 position, float size)
     {
         var coin = Rect(parent, "Coin", new(0.5f), position, new(size, size));
         Rounded(coin, Gold, size / 2f);
         Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(size * 0.6f, size * 0.6f)), new Vector4(1f, 0.88f, 0.45f, 1f), size * 0.3f);
+        return coin;
+    }
+
+    /// <summary>
+    /// The advert button (pressable while a video is ready, a spinner until then) and, in its place while tickets are owned,
+    /// the skip-ticket button, side by side under <paramref name="parent"/>, which is the widget's content.
+    /// </summary>
+    public static UIWidgetRewardedAdsWrapper BuildRewardedAds(SceneObject parent, Vector2 size, string advertCaption, string ticketCaption)
+    {
+        var widget = parent.AddComponent<UIWidgetRewardedAdsWrapper>();
+        widget._content = parent;
+
+        var ads = Rect(parent, "AdvertButton", new(0.5f), Vector2.Zero, size);
+        Rounded(ads, Advert, size.Y / 2f);
+        var adsButton = ads.AddComponent<Button>();
+        // The owners play their own click.
+        widget._buttonPerAds = ads.AddComponent<UIButtonScalable>();
+        ((UIButtonScalable)widget._buttonPerAds)._isPlayClickSound = false;
+        var caption = Text(Rect(ads, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), advertCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
+        // A small screen with a play mark; the spinner turns in its place until a video is ready.
+        var icon = Rect(ads, "AdIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(70, 56));
+        Rounded(icon, UIStyle.LightText, 12f);
+        Rounded(Rect(icon, "Play", new(0.5f), new(3, 0), new(22, 26)), Advert, 6f);
+        var spinner = Rect(ads, "Spinner", new(0.5f), new(-size.X / 2f + 60, 0), new(60, 60));
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            Rounded(Rect(spinner, "Dot" + i, new(0.5f), new(MathF.Sin(a) * 22f, MathF.Cos(a) * 22f), new(12, 12)),
+                new Vector4(1f, 1f, 1f, 0.3f + 0.7f * i / 7f), 6f);
+        }
+        var spin = spinner.AddComponent<UIWidgetSpinner>();
+        spin._trTarget = spinner.Transform;
+        spin._rotationSpeed = 240f;
+        spinner.SetActive(false);
+        var availability = ads.AddComponent<UIWidgetAdsAvailabilityDefault>();
+        availability._targetButton = adsButton;
+        availability._goIconAds = icon;
+        availability._goSpinner = spinner;
+        availability._textCount = caption;
+        availability._colorTextInactive = new Vector4(1f, 1f, 1f, 0.55f);
+        widget._adsAvailability = availability;
+
+        var ticket = Rect(parent, "SkipTicketButton", new(0.5f), Vector2.Zero, size);
+        Rounded(ticket, Ticket, size.Y / 2f);
+        ticket.AddComponent<Button>();
+        widget._buttonPerSkipits = ticket.AddComponent<UIButtonScalable>();
+        ((UIButtonScalable)widget._buttonPerSkipits)._isPlayClickSound = false;
+        Text(Rect(ticket, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), ticketCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
+        var stub = Rect(ticket, "TicketIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(76, 50));
+        Rounded(stub, Gold, 10f);
+        Rounded(Rect(stub, "Notch", new(0.5f), Vector2.Zero, new(8, 36)), Ticket, 4f);
+        var iconAnimator = stub.AddComponent<Animator>();
+        iconAnimator.Controller = SkipitsIconAnimation();
+        widget._animatorSkipitsIcon = iconAnimator;
+        ticket.SetActive(false);
+        return widget;
+    }
+
+    // "Play" tears the ticket away: it grows, turns and fades within the input lock; "Skipits_Start" is the ticket at rest.
+    private static AnimatorController SkipitsIconAnimation()
+    {
+        var c = new AnimatorController("SkipitsIcon");
+        c.AddParameter("Play", AnimatorParameterType.Trigger);
+        var start = c.BaseLayer.AddState("Skipits_Start", new AnimationClip("SkipitsIdle", 0.1f)
+            .AnimateScale((0f, 1f), (0.1f, 1f)).Animate(AnimationProperty.RotationZ, (0f, 0f), (0.1f, 0f)).Animate(AnimationProperty.Alpha, (0f, 1f), (0.1f, 1f)));
+        var play = c.BaseLayer.AddState("Skipits_Play", new AnimationClip("SkipitsSpend", UIWidgetRewardedAdsWrapper.SpendSkipitsAnimationInSec)
+            .AnimateScale((0f, 1f), (0.25f, 1.5f), (0.85f, 0.6f))
+            .Animate(AnimationProperty.RotationZ, (0f, 0f), (0.85f, -35f))
+            .Animate(AnimationProperty.Alpha, (0f, 1f), (0.5f, 1f), (0.85f, 0f)));
+        c.BaseLayer.DefaultState = start;
+        c.BaseLayer.AddAnyStateTransition(play).When("Play");
+        play.AddTransition(start).AtExitTime();
+        return c;
     }
 
     private static Image Rounded(SceneObject obj, Vector4 colour, float radius)

@@ -9,8 +9,8 @@ using VazezeZezureduv.Progress;
 namespace VazezeZezureduv.App;
 
 /// <summary>
-/// The meta game's screen framework with the panels built so far. Ids without a panel of their own
-/// open nothing, so the gameplay shell's cards stay the face of the game until their screens exist.
+/// The meta game's screen framework with the panels built so far, and the bottom tab bar over the
+/// screens. Ids without a panel of their own open nothing.
 /// </summary>
 public static class MetaUIBuilder
 {
@@ -24,6 +24,8 @@ public static class MetaUIBuilder
         var root = SceneObject.CreateTemplate("UI");
         root.AddComponent<Canvas>().SortOrder = 10;
         var ui = root.AddComponent<UI>();
+        // The skip-ticket animation switches every touch off and on through it.
+        root.AddComponent<UIInputSystemStateController>();
         ui._initScreenId = "";
         // One panel a line: features add theirs here.
         ui._screens =
@@ -32,8 +34,12 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
+            VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
         ];
+        VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen));
+        // Over the screens it follows, under every popup.
+        VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
         ui._popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
@@ -42,6 +48,14 @@ public static class MetaUIBuilder
             VazezeZezureduv.Boosters.BoosterPopupsBuilder.BuildBoosterUnlockedPopup(root.Transform),
             VazezeZezureduv.Store.UILoadingPopupBuilder.Build(root.Transform),
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
+            PausePopupsBuilder.BuildSettingsPopup(root.Transform),
+            PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
+            ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
+            VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainDailyOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
+            VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
         ];

@@ -18,19 +18,28 @@ public sealed class UIWidgetCoins : Behaviour
 
     protected override void OnEnable()
     {
+        // A count-up left from before would write an old value over the balance shown now.
+        Tweens.Kill(this);
         _isAnimating = false;
         if (!ServiceLocator.IsRegistered<CoinsService>()) return;
         _cachedCoinsService = ServiceLocator.Resolve<CoinsService>();
         UpdateView(_cachedCoinsService.Coins);
-        _cachedCoinsService.EventCoinsUpdated += UpdateView;
+        _cachedCoinsService.EventCoinsUpdated += OnBalanceUpdated;
     }
 
     protected override void OnDisable()
     {
-        if (_cachedCoinsService is not null) _cachedCoinsService.EventCoinsUpdated -= UpdateView;
+        if (_cachedCoinsService is not null) _cachedCoinsService.EventCoinsUpdated -= OnBalanceUpdated;
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
+
+    // The balance is the truth: a count-up still running would write an older value over it.
+    private void OnBalanceUpdated(int value)
+    {
+        Tweens.Kill(this);
+        UpdateView(value);
+    }
 
     public void UpdateView(int value)
     {

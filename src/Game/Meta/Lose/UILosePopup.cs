@@ -1,8 +1,11 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Common;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
+using Engine.Tweening;
 using Engine.UI;
 using Modules.UI;
 using VazezeZezureduv.App;
@@ -47,9 +50,10 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     public SceneObject? _contentHolderLoseReason;
     public Label? _textWinStreakLoseCount;
     public Button? _buttonKeepPlaying;
-    public Button? _buttonKeepPlayingPerAds;
-    public Button? _buttonGiveUp;
     public Button? _buttonLoseWinStreak;
+    public UIWidgetLoseButtonsYomzi? _widgetLoseButtonsYomzi;
+
+    private const string PreWinStreakTag = "pre-win-streak";
 
     private UIContext? _cachedUIContext;
 
@@ -58,8 +62,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     protected override void OnCreate()
     {
         if (_buttonKeepPlaying is not null) _buttonKeepPlaying.OnClick += OnClickedKeepPlaying;
-        if (_buttonKeepPlayingPerAds is not null) _buttonKeepPlayingPerAds.OnClick += OnClickedKeepPlayingPerAds;
-        if (_buttonGiveUp is not null) _buttonGiveUp.OnClick += OnClickedGiveUp;
+        if (_widgetLoseButtonsYomzi?.ButtonGiveUp is { } giveUp) giveUp.OnClick += OnClickedGiveUp;
         if (_buttonLoseWinStreak is not null) _buttonLoseWinStreak.OnClick += OnClickedGiveUp;
     }
 
@@ -67,6 +70,7 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     {
         if (data is not UIContext context) return;
         _cachedUIContext = context;
+        StopRoutines(PreWinStreakTag);
         UpdateView();
     }
 
@@ -82,11 +86,6 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
         ServiceLocator.Resolve<EconomicsApp>().GameKeepPlaying(EconomicsApp.ReasonOf(context), false, context.CoinsKeepPlayingCost);
     }
 
-    public void OnClickedKeepPlayingPerAds()
-    {
-        if (_cachedUIContext is { } context) ServiceLocator.Resolve<EconomicsApp>().AsyncKeepPlayingPerAds(context).Forget();
-    }
-
     public void OnClickedGiveUp()
     {
         if (_cachedUIContext is not { } context) return;
@@ -96,8 +95,34 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
             UI.Instance?.ClosePopup(UIPanelIds.LosePopup);
             return;
         }
+        var wasShown = context.IsLoseWinStreakShown;
         ServiceLocator.Resolve<EconomicsApp>().LosePopupGiveUpYomzi(context);
-        UpdateWinStreakContent(context);
+        UpdateWinStreakContent(context, withButtons: false);
+        if (context.IsLoseWinStreakShown && !wasShown) StartRoutine(CoAnimateButtonPreWinStreak(), PreWinStreakTag);
+    }
+
+    /// <summary>The warning's buttons: keep playing and give up shrink away, then keep playing and give-up-anyway pop in.</summary>
+    private IEnumerator CoAnimateButtonPreWinStreak()
+    {
+        var keepPlaying = _widgetLoseButtonsYomzi?.TrButtonKeepPlaying;
+        var giveUp = _widgetLoseButtonsYomzi?.ButtonGiveUp?.Transform;
+        foreach (var button in new[] { keepPlaying, giveUp })
+            if (button is not null)
+            {
+                Tweens.Kill(button);
+                button.TweenScale(0f, 0.1f).SetEase(Ease.InSine);
+            }
+        yield return Wait.Seconds(0.1);
+        giveUp?.SceneObject.SetActive(false);
+        if (giveUp is not null) giveUp.LocalScale = Vector3.One;
+        _buttonLoseWinStreak?.SceneObject.SetActive(true);
+        foreach (var button in new[] { keepPlaying, _buttonLoseWinStreak?.Transform })
+            if (button is not null)
+            {
+                Tweens.Kill(button);
+                button.LocalScale = Vector3.Zero;
+                button.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
+            }
     }
 
     private void UpdateView()
@@ -111,13 +136,23 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
                 _loseReasonDescriptionText.Text = DescriptionTexts.GetValueOrDefault(reason.Description, reason.Description);
             _loseReasonIconContent?.SetActive(true);
         }
-        UpdateWinStreakContent(context);
+        _widgetLoseButtonsYomzi?.Setup(context);
+        UpdateWinStreakContent(context, withButtons: true);
     }
 
-    private void UpdateWinStreakContent(UIContext context)
+    private void UpdateWinStreakContent(UIContext context, bool withButtons)
     {
-        _buttonGiveUp?.SceneObject.SetActive(!context.IsLoseWinStreakShown);
-        _buttonLoseWinStreak?.SceneObject.SetActive(context.IsLoseWinStreakShown);
+        if (withButtons)
+        {
+            foreach (var button in new[] { _widgetLoseButtonsYomzi?.TrButtonKeepPlaying, _widgetLoseButtonsYomzi?.ButtonGiveUp?.Transform, _buttonLoseWinStreak?.Transform })
+                if (button is not null)
+                {
+                    Tweens.Kill(button);
+                    button.LocalScale = Vector3.One;
+                }
+            _widgetLoseButtonsYomzi?.ButtonGiveUp?.SceneObject.SetActive(!context.IsLoseWinStreakShown);
+            _buttonLoseWinStreak?.SceneObject.SetActive(context.IsLoseWinStreakShown);
+        }
         _contentHolderLoseReason?.SetActive(!context.IsLoseWinStreakShown);
         _contentHolderWinStreak?.SetActive(context.IsLoseWinStreakShown);
         if (_textWinStreakLoseCount is not null) _textWinStreakLoseCount.Text = "-" + context.LoseWinStreakCount.ToString(CultureInfo.InvariantCulture);

@@ -23,6 +23,13 @@ public class NotificationsService : Behaviour, IService, ILoadableAppService, IU
 
     public bool IsInitialized => _isInitialized;
 
+    /// <summary>The section taken at load; tests set their own.</summary>
+    internal NotificationsConfig Config
+    {
+        get => _cachedNotificationsConfig;
+        set => _cachedNotificationsConfig = value ?? new NotificationsConfig();
+    }
+
     /// <summary>Whether reminders may be posted; false after a failed set-up.</summary>
     public bool IsNotificationsAllowed { get; private set; }
 
@@ -47,7 +54,7 @@ public class NotificationsService : Behaviour, IService, ILoadableAppService, IU
     private async Task<bool> InitializeController()
     {
         if (_notificationController is not { } controller) return false;
-        await controller.Initialize(new ConsoleLogger());
+        await controller.Initialize(new LoggerEmpty());
         return controller.Presenter?.Platform.IsNotificationsAllowed ?? false;
     }
 

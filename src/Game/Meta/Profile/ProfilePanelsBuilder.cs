@@ -90,17 +90,23 @@ public static class ProfilePanelsBuilder
         return popup;
     }
 
-    /// <summary>The player's avatar and name on a button that opens the edit-profile popup.</summary>
-    public static SceneObject BuildProfileButton(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    /// <summary>The player's avatar in its frame with the name under it, a button that opens the edit-profile popup; placed at the top of the main screen's left column.</summary>
+    public static SceneObject? BuildProfileButton(UIScreen mainScreen)
     {
-        var button = Rect(parent, name, anchor, position, new(420, 150));
-        Rounded(button, UIStyle.HeaderBar, 75f);
-        var avatar = BuildAvatar(button, "Avatar", new(0f, 0.5f), new(75, 0), 130f);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(mainScreen, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is not { } column) return null;
+        var button = Rect(column.SceneObject, "ProfileButton", new(0.5f), Vector2.Zero, new(170, 210));
+        button.Transform.SetSiblingIndex(0);
+        button.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.01f);
+        var avatar = BuildAvatar(button, "Avatar", new(0.5f, 1f), new(0, -80), 160f);
         button.AddComponent<UIWidgetPlayerAvatar>()._avatar = avatar;
-        var label = Text(Rect(button, "Name", new(0.5f), new(60, 0), new(270, 100)), "", 40f, UIStyle.LightText);
-        label.Alignment = TextAnchor.MiddleLeft;
+        var pill = Rect(button, "NamePill", new(0.5f, 0f), new(0, 22), new(190, 48));
+        Rounded(pill, UIStyle.HeaderBar with { W = 0.9f }, 24f);
+        var label = Text(Rect(pill, "Name", new(0.5f), Vector2.Zero, new(180, 44)), "", 28f, UIStyle.LightText);
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Truncate;
         button.AddComponent<UIWidgetPlayerName>()._textPlayerName = label;
-        button.AddComponent<Button>().OnClick += () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
+        button.AddComponent<Button>();
+        button.AddComponent<UIButtonScalable>().onClick = () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
         return button;
     }
 

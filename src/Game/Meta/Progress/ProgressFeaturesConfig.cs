@@ -1,6 +1,7 @@
 namespace VazezeZezureduv.Progress;
 
-/// <summary>The progress-features section of the meta configuration; its settings arrive with the feature.</summary>
+/// <summary>The progress-features section of the meta configuration: the ladder, in any order.</summary>
 public sealed class ProgressFeaturesConfig
 {
+    public List<ProgressFeatureEntryConfig> ProgressFeatureList = [];
 }

@@ -16,19 +16,28 @@ public sealed class UIWidgetSkipits : Behaviour
 
     protected override void OnEnable()
     {
+        // A count-up left from before would write an old value over the balance shown now.
+        Tweens.Kill(this);
         _isAnimating = false;
         if (!ServiceLocator.IsRegistered<SkipitsService>()) return;
         _cachedSkipitsService = ServiceLocator.Resolve<SkipitsService>();
         UpdateView(_cachedSkipitsService.Skipits);
-        _cachedSkipitsService.EventSkipitsUpdated += UpdateView;
+        _cachedSkipitsService.EventSkipitsUpdated += OnBalanceUpdated;
     }
 
     protected override void OnDisable()
     {
-        if (_cachedSkipitsService is not null) _cachedSkipitsService.EventSkipitsUpdated -= UpdateView;
+        if (_cachedSkipitsService is not null) _cachedSkipitsService.EventSkipitsUpdated -= OnBalanceUpdated;
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
+
+    // The balance is the truth: a count-up still running would write an older value over it.
+    private void OnBalanceUpdated(int value)
+    {
+        Tweens.Kill(this);
+        UpdateView(value);
+    }
 
     public void UpdateView(int value)
     {

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.UI;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Vibrations;
@@ -18,9 +19,9 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
     public Button? _buttonRewardFree;
     public Button? _buttonRewardPerAds;
     public Button? _buttonRewardPerSkipits;
-    /// <summary>The advert and skip-ticket buttons together; hidden while the multiply is free or once paid.</summary>
-    public SceneObject? _contentPerAds;
     public SceneObject? _goButtonsBlocker;
+    /// <summary>The advert button and its skip-ticket stand-in; its content is hidden while the multiply is free or once paid.</summary>
+    public UIWidgetRewardedAdsWrapper? _widgetMultiplyPerAds;
 
     private WinConfig? _cachedWinConfig;
     private int _cachedCompletedLevelNumber;
@@ -28,6 +29,8 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
     private Action? _cachedActionAfterAddCoins;
     private SceneObject? _cachedGoButtonRegular;
     private bool _isRewardTaken;
+
+    public UIWidgetRewardedAdsWrapper? WidgetMultiplyPerAds => _widgetMultiplyPerAds;
 
     protected override void OnCreate()
     {
@@ -38,7 +41,12 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
 
     public void EnableRouletteFlow(UIWinScreen.UIContext uiContext, Action? actionBeforeAddCoins, Action? actionAfterAddCoins, SceneObject? goButtonRegular)
     {
-        _contentPerAds?.SetActive(!uiContext.IsFreeMultiply);
+        if (_widgetMultiplyPerAds is not null)
+        {
+            _widgetMultiplyPerAds.Enabled = true;
+            _widgetMultiplyPerAds.ShowContent(!uiContext.IsFreeMultiply);
+            _widgetMultiplyPerAds.SetupAdsPlacement(uiContext.AdsPlacementRewardedMultiply);
+        }
         _buttonRewardFree?.SceneObject.SetActive(uiContext.IsFreeMultiply);
         _goButtonsBlocker?.SetActive(false);
         SetInteractable(true);
@@ -105,11 +113,14 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
         _cachedGoButtonRegular?.SetActive(false);
         _goButtonsBlocker?.SetActive(true);
         SetInteractable(false);
+        // Off from the press on, not only after the blink: its own ticket handler would play the ticket animation a second time.
+        if (_widgetMultiplyPerAds is not null) _widgetMultiplyPerAds.Enabled = false;
         var paid = false;
         try
         {
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.WinRewardMultiply, 1f);
             await _widgetRoulette.AsyncHighlightSector(selected);
+            if (isPlaySpendSkipits && _widgetMultiplyPerAds is not null) await _widgetMultiplyPerAds.AsyncPlaySpendSkipits();
             // The skip-ticket way differs only in its animation; the rewarded request spends the ticket.
             paid = await ServiceLocator.Resolve<EconomicsApp>().AsyncTryMultiplyRewardByRoulette(selected, _cachedCompletedLevelNumber, isSkipAds,
                 _cachedActionBeforeAddCoins, _cachedActionAfterAddCoins);
@@ -125,11 +136,12 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
             _cachedGoButtonRegular?.SetActive(true);
             _goButtonsBlocker?.SetActive(false);
             SetInteractable(true);
+            if (_widgetMultiplyPerAds is not null) _widgetMultiplyPerAds.Enabled = true;
             return;
         }
         await GameTask.Delay(0.9, cancellation: DestroyCancellationToken);
         _buttonRewardFree?.SceneObject.SetActive(false);
-        _contentPerAds?.SetActive(false);
+        _widgetMultiplyPerAds?.ShowContent(false);
         _goButtonsBlocker?.SetActive(false);
     }
 

@@ -1,18 +1,24 @@
 using System.Globalization;
 using Common;
 using Common.ServiceLocator;
+using Engine.Animation;
 using Engine.Core;
+using Engine.Core.Tasks;
+using Engine.Tweening;
 using Engine.UI;
 using Modules.UI;
 using VazezeZezureduv.App;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Coins;
+using VazezeZezureduv.Fly;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.Win;
 
 /// <summary>
-/// The end screen of every level, won or lost ("WinScreen"): the title, the level's coins, and the
-/// way off it, the regular reward or the roulette multiply.
+/// The end screen of every level, won or lost ("WinScreen"): the title, the level's coins, the rewards
+/// the level earned, and the way off it, the regular reward or the roulette multiply. Taking a reward
+/// sends the coins flying to the counter, which counts up once they land.
 /// </summary>
 public sealed class UIWinScreen : Behaviour, IDataConsumer
 {
@@ -32,25 +38,74 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
         public int WeeklyContestScoreBefore = -1;
     }
 
-    public const string TitleWin = "LEVEL COMPLETE!";
-    public const string TitleLose = "LEVEL FAILED";
+    public const string TriggerOpenName = "Open";
+    public const string AnimTriggerHideName = "Hide";
+    public const float CoinsCountUpDurationInSec = 0.8f;
+    public const float RegularButtonHideDelayInSec = 0.9f;
 
-    public Label? _textTitle;
+    public static readonly int AnimTriggerHide = Animator.StringToHash(AnimTriggerHideName);
+    public static readonly int TriggerOpen = Animator.StringToHash(TriggerOpenName);
+
+    /// <summary>Tells the screen when its content shows and hides.</summary>
+    public UIPanelContentEvents? _contentEvents;
+    /// <summary>Where the progress-feature fill goes.</summary>
+    public Transform? _trFeatureParent;
+    public Animator? _animatorScreen;
+    public AnimationClip? _clipOpen;
     public Button? _buttonRegularReward;
     public Label? _textRegularReward;
-    public Label? _textCoins;
+    public SceneObject? _goFlyInstancerRegular;
+    public Transform? _trRegularButtonCoinIcon;
     public UIWidgetRouletteWrapper? _widgetRouletteWrapper;
+    public SceneObject? _goFlyInstancerRoulettePerAds;
+    public SceneObject? _goFlyInstancerRoulettePerSkipits;
+    public SceneObject? _goFlyInstancerRouletteFree;
+    public FlyTarget? _coinsFlyTarget;
+    public UIWidgetCoins? _widgetCoins;
     public SceneObject? _contentMetaCurrencyReward;
     public Label? _textMetaCurrencyReward;
+    public Animator? _animatorMetaCurrency;
+    public SceneObject? _contentWinStreakReward;
+    public Label? _textWinStreakReward;
+    public Animator? _animatorWinStreak;
+    public SceneObject? _contentWeeklyContestReward;
+    public Label? _textWeeklyContestReward;
+    public Animator? _animatorWeeklyContest;
+    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWinStreakScore;
+    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
+    public UIWidgetIsWinContent? _isWinContent;
+
+    private bool _cachedIsShowRouletteContent;
+    private int _cachedCoinsBeforeAdd;
+    private int _cachedCompletedLevelNumber;
+    private bool _cachedIsFreeMultiply;
+    private bool _cachedHasMetaCurrencyReward;
+    private bool _cachedHasWinStreakReward;
+    private bool _cachedHasWeeklyContestScoreReward;
 
     private UIContext? _cachedUIContext;
     private bool _isRewardTaken;
+    // One count-up per payout: a counter enabled again meanwhile already shows the balance.
+    private bool _isCountUpPending;
+    private int _openVersion;
 
     public UIContext? Context => _cachedUIContext;
 
+    /// <summary>Whether the opening animation is still running.</summary>
+    public bool IsOpening { get; private set; }
+
     protected override void OnCreate()
     {
-        if (_buttonRegularReward is not null) _buttonRegularReward.OnClick += OnClickedRegularReward;
+        if (_contentEvents is null) return;
+        _contentEvents.Shown += OnShown;
+        _contentEvents.Hidden += OnHidden;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_contentEvents is null) return;
+        _contentEvents.Shown -= OnShown;
+        _contentEvents.Hidden -= OnHidden;
     }
 
     public void SetData(object data)
@@ -58,19 +113,79 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
         if (data is not UIContext context) return;
         _cachedUIContext = context;
         _isRewardTaken = false;
-        if (_textTitle is not null) _textTitle.Text = $"<b>{(context.IsWin ? TitleWin : TitleLose)}</b>";
-        if (_textRegularReward is not null) _textRegularReward.Text = context.WinConfig.CurrentRewardCoins.ToString(CultureInfo.InvariantCulture);
-        UpdateCoins();
+        _isCountUpPending = false;
+        _cachedCompletedLevelNumber = context.CompletedLevelNumber;
+        _cachedIsFreeMultiply = context.IsFreeMultiply;
+        if (_textRegularReward is not null) _textRegularReward.Text = Format(context.WinConfig.GetCoinsRegularReward(context.CompletedLevelNumber));
+        _cachedIsShowRouletteContent = context.IsShowRouletteContent;
         _widgetRouletteWrapper?.SceneObject.SetActive(context.IsShowRouletteContent);
         if (context.IsShowRouletteContent)
-            _widgetRouletteWrapper?.EnableRouletteFlow(context, EffectBeforeAddCoins, EffectAfterAddCoins, _buttonRegularReward?.SceneObject);
+            _widgetRouletteWrapper?.EnableRouletteFlow(context, EffectBeforeAddCoinsRoulette, EffectAfterAddCoins, _buttonRegularReward?.SceneObject);
         if (_buttonRegularReward is not null)
         {
+            Tweens.Kill(_buttonRegularReward);
             _buttonRegularReward.SceneObject.SetActive(!context.IsHideRegularReward);
             _buttonRegularReward.Interactable = true;
         }
-        _contentMetaCurrencyReward?.SetActive(context.MetaCurrencyReward > 0);
-        if (_textMetaCurrencyReward is not null) _textMetaCurrencyReward.Text = "+" + context.MetaCurrencyReward.ToString(CultureInfo.InvariantCulture);
+        if (_textMetaCurrencyReward is not null) _textMetaCurrencyReward.Text = "+" + Format(context.MetaCurrencyReward);
+        _cachedHasMetaCurrencyReward = context.MetaCurrencyReward > 0;
+        if (_textWinStreakReward is not null) _textWinStreakReward.Text = Format(context.WinStreakScoreBefore);
+        _cachedHasWinStreakReward = context.HasWinSteakScoreReward;
+        if (context.HasWinSteakScoreReward)
+            _animationEventsWinStreakScore?.SetupCallbackOnAddScore(() => SetText(_textWinStreakReward, context.WinStreakScoreBefore + 1));
+        if (_textWeeklyContestReward is not null) _textWeeklyContestReward.Text = Format(context.WeeklyContestScoreBefore);
+        _cachedHasWeeklyContestScoreReward = context.HasWeeklyContestScoreReward;
+        if (context.HasWeeklyContestScoreReward)
+            _animationEventsWeeklyContestScore?.SetupCallbackOnAddScore(() => SetText(_textWeeklyContestReward, context.WeeklyContestScoreBefore + 1));
+        _isWinContent?.Setup(context.IsWin);
+    }
+
+    /// <summary>The screen's content became visible.</summary>
+    public void OnShown()
+    {
+        foreach (var emitter in Emitters) emitter?.SetActive(false);
+        if (_widgetCoins is not null) _widgetCoins.Enabled = true;
+        if (_buttonRegularReward is not null)
+        {
+            _buttonRegularReward.OnClick -= OnClickedRegularReward;
+            _buttonRegularReward.OnClick += OnClickedRegularReward;
+        }
+        if (_coinsFlyTarget is not null)
+        {
+            _coinsFlyTarget.addScoreEvent -= OnCoinsBounce;
+            _coinsFlyTarget.addScoreEvent += OnCoinsBounce;
+        }
+        AsyncOpen().Forget();
+    }
+
+    /// <summary>The screen's content was hidden.</summary>
+    public void OnHidden()
+    {
+        _openVersion++;
+        IsOpening = false;
+        if (_cachedIsShowRouletteContent) _widgetRouletteWrapper?.DisableRouletteFlow();
+        if (_buttonRegularReward is not null) _buttonRegularReward.OnClick -= OnClickedRegularReward;
+        if (_coinsFlyTarget is not null) _coinsFlyTarget.addScoreEvent -= OnCoinsBounce;
+        foreach (var content in Contents) content?.SetActive(false);
+        _animationEventsWinStreakScore?.ClearCallbacks();
+        _animationEventsWeeklyContestScore?.ClearCallbacks();
+    }
+
+    private async Task AsyncOpen()
+    {
+        var version = ++_openVersion;
+        IsOpening = true;
+        if (_animatorScreen is not null) _animatorScreen.Enabled = true;
+        foreach (var content in Contents) content?.SetActive(false);
+        _animatorScreen?.SetTrigger(TriggerOpen);
+        _contentMetaCurrencyReward?.SetActive(_cachedHasMetaCurrencyReward);
+        _contentWinStreakReward?.SetActive(_cachedHasWinStreakReward);
+        _contentWeeklyContestReward?.SetActive(_cachedHasWeeklyContestScoreReward);
+        await GameTask.Delay(_clipOpen?.Length ?? 0f, cancellation: DestroyCancellationToken);
+        // Hidden, or shown again, meanwhile: that showing owns the animator now.
+        if (version != _openVersion) return;
+        if (_animatorScreen is not null) _animatorScreen.Enabled = false;
+        IsOpening = false;
     }
 
     public void OnClickedRegularReward()
@@ -78,24 +193,70 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
         if (_cachedUIContext is null || _isRewardTaken) return;
         _isRewardTaken = true;
         if (ServiceLocator.IsRegistered<VibrationsService>()) ServiceLocator.Resolve<VibrationsService>().Play(VibrationPlaceId.ClickedRewardRegular);
-        ServiceLocator.Resolve<EconomicsApp>().ExitWinScreenRegularReward(_cachedUIContext.CompletedLevelNumber, EffectBeforeAddCoinsRegular, EffectAfterAddCoins);
+        ServiceLocator.Resolve<EconomicsApp>().ExitWinScreenRegularReward(_cachedCompletedLevelNumber, EffectBeforeAddCoinsRegular, EffectAfterAddCoins);
     }
 
     private void EffectBeforeAddCoinsRegular()
     {
-        if (_cachedUIContext is { IsShowRouletteContent: true }) _widgetRouletteWrapper?.DisableRouletteFlow();
         _widgetRouletteWrapper?.SceneObject.SetActive(false);
-        if (_buttonRegularReward is not null) _buttonRegularReward.Interactable = false;
-        EffectBeforeAddCoins();
+        if (_cachedIsShowRouletteContent) _widgetRouletteWrapper?.DisableRouletteFlow();
+        if (_buttonRegularReward is { } button)
+        {
+            button.Interactable = false;
+            // A tween on unscaled time stands in for the delayed call: killed when the screen gets new data.
+            float t = 0f;
+            Tweens.To(() => t, v => t = v, 1f, RegularButtonHideDelayInSec).SetUpdate(true).SetTarget(button).OnComplete(() =>
+            {
+                button.SceneObject.SetActive(false);
+                button.Interactable = true;
+            });
+        }
+        if (_goFlyInstancerRegular is not null && _trRegularButtonCoinIcon is not null)
+            _goFlyInstancerRegular.Transform.Position = _trRegularButtonCoinIcon.Position;
+        EffectBeforeAddCoins(_goFlyInstancerRegular);
     }
 
-    private void EffectBeforeAddCoins() => _contentMetaCurrencyReward?.SetActive(false);
-
-    private void EffectAfterAddCoins() => UpdateCoins();
-
-    private void UpdateCoins()
+    private void EffectBeforeAddCoinsRoulette()
     {
-        if (_textCoins is not null && ServiceLocator.IsRegistered<CoinsService>())
-            _textCoins.Text = ServiceLocator.Resolve<CoinsService>().Coins.ToString(CultureInfo.InvariantCulture);
+        var emitter = _cachedIsFreeMultiply ? _goFlyInstancerRouletteFree
+            : _widgetRouletteWrapper?.WidgetMultiplyPerAds is { IsPerAdsActive: true } ? _goFlyInstancerRoulettePerAds
+            : _goFlyInstancerRoulettePerSkipits;
+        EffectBeforeAddCoins(emitter);
     }
+
+    private void EffectBeforeAddCoins(SceneObject? emitter)
+    {
+        _cachedCoinsBeforeAdd = ServiceLocator.IsRegistered<CoinsService>() ? ServiceLocator.Resolve<CoinsService>().Coins : 0;
+        if (_widgetCoins is not null) _widgetCoins.Enabled = false;
+        _isCountUpPending = true;
+        emitter?.SetActive(true);
+        if (_contentMetaCurrencyReward is { ActiveSelf: true }) _animatorMetaCurrency?.SetTrigger(AnimTriggerHide);
+        if (_contentWinStreakReward is { ActiveSelf: true }) _animatorWinStreak?.SetTrigger(AnimTriggerHide);
+        if (_contentWeeklyContestReward is { ActiveSelf: true }) _animatorWeeklyContest?.SetTrigger(AnimTriggerHide);
+    }
+
+    private void EffectAfterAddCoins()
+    {
+        if (_widgetCoins is not null) _widgetCoins.Enabled = true;
+    }
+
+    public void OnCoinsBounce()
+    {
+        if (_isCountUpPending && _widgetCoins is { Enabled: false } && ServiceLocator.IsRegistered<CoinsService>())
+            _widgetCoins.AnimateCounter(_cachedCoinsBeforeAdd, ServiceLocator.Resolve<CoinsService>().Coins, CoinsCountUpDurationInSec);
+        _isCountUpPending = false;
+        if (ServiceLocator.IsRegistered<VibrationsService>()) ServiceLocator.Resolve<VibrationsService>().Play(VibrationPlaceId.CoinsBounce);
+        if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.Coins, 1f);
+    }
+
+    private SceneObject?[] Emitters => [_goFlyInstancerRegular, _goFlyInstancerRoulettePerAds, _goFlyInstancerRoulettePerSkipits, _goFlyInstancerRouletteFree];
+
+    private SceneObject?[] Contents => [_contentMetaCurrencyReward, _contentWinStreakReward, _contentWeeklyContestReward];
+
+    private static void SetText(Label? label, int value)
+    {
+        if (label is not null) label.Text = Format(value);
+    }
+
+    private static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

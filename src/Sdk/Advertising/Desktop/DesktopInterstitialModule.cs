@@ -77,6 +77,7 @@ public sealed class DesktopInterstitialModule : GenericInterstitialModule<Deskto
             ? CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Error, e.ErrorCode, e.ErrorMessage)
             : CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Success);
         if (e.Info is { } info) p.SetBaseParameters(info, Support.CountryCode);
+        p.SetRequestId(e.RequestId);
         switch (e.Kind)
         {
             case AdNetworkEventKind.Displayed: Invoke_OnAdShow(p); break;

@@ -19,6 +19,7 @@ public abstract class AbstractMediationAdActionParams : IMediationAdActionParams
     public double Revenue { get; private set; }
     public string Placement { get; private set; } = "";
     public string CreativeId { get; private set; } = "";
+    public int RequestId { get; private set; }
 
     public string AdTypeName => AdType switch
     {
@@ -47,6 +48,7 @@ public abstract class AbstractMediationAdActionParams : IMediationAdActionParams
     public void SetRevenue(double revenue) => Revenue = Math.Max(revenue, 0);
     public void SetPlacement(string placement) => Placement = placement ?? "";
     public void SetCreativeId(string creativeId) => CreativeId = creativeId ?? "";
+    public void SetRequestId(int requestId) => RequestId = requestId;
     public void SetImpressionParameter(string key, object value) => _impressionParameters[key] = value;
 
     public override string ToString() => $"{MediationName} {AdType} {ActionResultType} '{Placement}'";

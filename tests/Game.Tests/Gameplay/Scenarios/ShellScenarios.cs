@@ -126,8 +126,8 @@ public class PlayScriptScenarios
     public void Each_script_reaches_its_moment(string name)
     {
         using var run = new GameplayRun();
-        // As the App composes them: the simulated network and the wrapper the booster buttons ask.
-        new Engine.Core.SceneObject("SimulatedAdNetwork").AddComponent<Platform.Ads.SimulatedAdNetwork>();
+        // As the App composes them: the SDK's adverts over the simulated network, and the wrapper the booster buttons ask.
+        using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
         new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Modules.UI;
+using static Modules.UI.UIParts;
+
+namespace VazezeZezureduv.MetaLocations;
+
+/// <summary>
+/// Builds "MetaLocationsScreen": a clear screen over the diorama with the title, the hammer count, the
+/// location arrows, the progress bar with its rewards and, at the bottom above the tab bar, the one
+/// button the state offers (build, play, back or next location). Space holds Build too.
+/// </summary>
+public static class UIMetaLocationsScreenBuilder
+{
+    public const int MaxBuildingsPerLocation = 8;
+
+    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Vector4 BuildColour = new(0.98f, 0.6f, 0.15f, 1f);
+    private static readonly Vector4 Back = new(0.25f, 0.55f, 0.95f, 1f);
+    private static readonly Vector4 Locked = new(0.45f, 0.48f, 0.55f, 1f);
+    private static readonly Vector4 Handle = new(0.62f, 0.4f, 0.22f, 1f);
+    private static readonly Vector4 Steel = new(0.72f, 0.76f, 0.82f, 1f);
+    private static readonly Vector4 Panel = new(0.12f, 0.16f, 0.3f, 0.82f);
+    private static readonly Vector4 Done = new(0.3f, 0.8f, 0.45f, 1f);
+
+    public static UIScreen Build(Transform parent)
+    {
+        var obj = new SceneObject(MetaLocationsService.ScreenId, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var screen = obj.AddComponent<UIScreen>();
+        screen._screenName = MetaLocationsService.ScreenId;
+        screen._backFadeOutTime = 0f;
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        screen._content = content;
+        content.AddComponent<CanvasGroup>();
+        var view = obj.AddComponent<UIMetaLocationsScreen>();
+
+        // Top: the hammers and the title.
+        var currency = Rect(content, "Currency", new(0f, 1f), new(190, -90), new(300, 96));
+        Rounded(currency, Panel, 48f);
+        Hammer(currency, new(-95, 0), 70f);
+        view._textCurrencyCount = Text(Rect(currency, "Count", new(0.5f), new(35, 0), new(190, 84)), "0", UIStyle.BodySize, UIStyle.LightText);
+
+        var title = Rect(content, "Title", new(0.5f, 1f), new(0, -230), new(720, 120));
+        view._goTitleUnderlayLocked = Rect(title, "LockedUnderlay", new(0.5f), Vector2.Zero, new(720, 120));
+        Rounded(view._goTitleUnderlayLocked, Locked, 60f);
+        view._textLocationTitle = Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(700, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
+
+        // Arrows to the neighbouring locations.
+        var navigation = Rect(content, "Navigation", new(0.5f), Vector2.Zero, new(1080, 200));
+        view._goContentNavigationButtons = navigation;
+        view._buttonLocationPrevious = RoundButton(navigation, "Previous", new(0f, 0.5f), new(100, 60), "<");
+        view._buttonLocationNext = RoundButton(navigation, "Next", new(1f, 0.5f), new(-100, 60), ">");
+
+        view._widgetProgressRewards = ProgressBar(content);
+
+        // The one action of the state, above the tab bar.
+        var build = Rect(content, "Build", new(0.5f, 0f), new(0, 430), new(560, 170));
+        Rounded(build, BuildColour, 85f);
+        Hammer(build, new(-170, 0), 90f);
+        Text(Rect(build, "Caption", new(0.5f), new(40, 0), new(360, 150)), "<b>BUILD</b>", UIStyle.ButtonTextSize * 1.1f, UIStyle.LightText);
+        var hold = build.AddComponent<UIButtonPressAndHold>();
+        hold._key = Key.Space;
+        hold.EventPressed += view.OnPointerDownSpendCurrency;
+        hold.EventReleased += view.OnPointerUpSpendCurrency;
+        view._trSpendCurrencyHolder = build.Transform;
+        view._goTextTipSpendCurrency = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
+
+        var tutorial = Rect(content, "Tutorial", new(0.5f, 0f), new(190, 330), new(150, 150));
+        view._goTutorialHolder = tutorial;
+        var hint = Rect(tutorial, "Hint", new(0.5f), Vector2.Zero, new(150, 150));
+        Rounded(Rect(hint, "Finger", new(0.5f), new(0, 10), new(70, 110)), new Vector4(1f, 0.9f, 0.8f, 1f), 35f);
+        Text(Rect(hint, "Hold", new(0.5f), new(0, -70), new(200, 50)), "<b>HOLD</b>", 36f, UIStyle.LightText);
+        tutorial.AddComponent<UIWidgetMetaTutorial>()._goTutorialView = hint;
+
+        view._buttonStartLevel = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
+        view._goTextTipStartLevel = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");
+        view._buttonBackToActiveLocation = WideButton(content, "BackToActive", Back, "<b>BACK</b>");
+        view._buttonUnlockNextLocation = WideButton(content, "UnlockNext", BuildColour, "<b>NEXT LOCATION</b>");
+
+        // A location not open yet.
+        var lockIcon = Rect(content, "Lock", new(0.5f), new(0, 120), new(200, 220));
+        Rounded(Rect(lockIcon, "Shackle", new(0.5f), new(0, 50), new(130, 150)), Steel, 65f);
+        Rounded(Rect(lockIcon, "ShackleHole", new(0.5f), new(0, 40), new(76, 110)), new Vector4(0.2f, 0.24f, 0.35f, 1f), 38f);
+        Rounded(Rect(lockIcon, "Body", new(0.5f), new(0, -40), new(200, 140)), Gold, 28f);
+        Rounded(Rect(lockIcon, "Keyhole", new(0.5f), new(0, -40), new(34, 60)), new Vector4(0.45f, 0.3f, 0.1f, 1f), 17f);
+        view._goIconLock = lockIcon;
+        view._goTextLockedLocationTip = Tip(content, "TipLocked", new(0, 570), "Finish the location before this one to open it");
+        view._goTextComingSoon = Tip(content, "ComingSoon", new(0, 570), "More locations are coming soon!");
+
+        // The count still needed by the building being filled, carried over it.
+        var counter = Rect(content, "BuildingCounter", new(0.5f), new(0, 0), new(150, 80));
+        Rounded(counter, Panel, 40f);
+        Hammer(counter, new(-42, 0), 46f);
+        view._textBuildingCounter = Text(Rect(counter, "Count", new(0.5f), new(22, 0), new(96, 70)), "", UIStyle.BodySize * 0.85f, UIStyle.LightText);
+        view._trBuildingCounter = counter.Transform;
+        view._trOutOfViewSpot = Rect(content, "OutOfView", new(0.5f), new(-4000, -4000), new(1, 1)).Transform;
+
+        content.SetActive(false);
+        return screen;
+    }
+
+    private static UIWidgetMetaLocationProgressRewards ProgressBar(SceneObject content)
+    {
+        var root = Rect(content, "ProgressRewards", new(0.5f, 1f), new(0, -370), new(760, 120));
+        var widget = root.AddComponent<UIWidgetMetaLocationProgressRewards>();
+        widget._goContent = root;
+        var progress = Rect(root, "Progress", new(0.5f), Vector2.Zero, new(760, 120));
+        widget._goContentProgress = progress;
+        var bar = Rect(progress, "Bar", new(0.5f), Vector2.Zero, new(700, 36));
+        Rounded(bar, Panel, 18f);
+        widget._rectParentSlider = bar.GetComponent<RectTransform>();
+        var fillObject = new SceneObject("Fill", bar.Transform);
+        Stretch(fillObject.AddComponent<RectTransform>());
+        var fill = Rounded(fillObject, Done, 18f);
+        fill.Filled = true;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        widget._sliderFill = fill;
+
+        var handleArea = new SceneObject("HandleArea", bar.Transform);
+        Stretch(handleArea.AddComponent<RectTransform>());
+        var slider = handleArea.AddComponent<Slider>();
+        slider.Interactable = false;
+        var handle = Rect(handleArea, "Handle", new(0f, 0.5f), Vector2.Zero, new(56, 56));
+        slider.HandleRect = handle.GetComponent<RectTransform>();
+        widget._sliderForHandle = slider;
+        widget._iconSliderHandle = Rounded(handle, UIStyle.LightText, 28f);
+        Hammer(handle, Vector2.Zero, 40f);
+
+        var entries = new UIWidgetProgressRewardEntry[MaxBuildingsPerLocation];
+        for (var i = 0; i < entries.Length; i++) entries[i] = RewardEntry(bar, i);
+        widget._widgetRewards = entries;
+        return widget;
+    }
+
+    private static UIWidgetProgressRewardEntry RewardEntry(SceneObject bar, int index)
+    {
+        var obj = Rect(bar, "Reward" + index, new(0.5f), Vector2.Zero, new(96, 96));
+        var entry = obj.AddComponent<UIWidgetProgressRewardEntry>();
+        var glow = Rect(obj, "Glow", new(0.5f), Vector2.Zero, new(130, 130));
+        Rounded(glow, new Vector4(1f, 0.92f, 0.5f, 0.45f), 65f);
+        entry._goGlow = glow;
+
+        var notAcquired = Rect(obj, "NotAcquired", new(0.5f), Vector2.Zero, new(96, 96));
+        Rounded(notAcquired, UIStyle.Card, 26f);
+        entry._goContentNotAcquired = notAcquired;
+        var acquired = Rect(obj, "Acquired", new(0.5f), Vector2.Zero, new(96, 96));
+        Rounded(acquired, Done, 26f);
+        Bar(acquired, new(-12, -6), new(14, 34), 0.8f, UIStyle.LightText);
+        Bar(acquired, new(10, 4), new(14, 58), -0.6f, UIStyle.LightText);
+        entry._goContentAcquired = acquired;
+
+        var coins = Rect(notAcquired, "Coins", new(0.5f), Vector2.Zero, new(96, 96));
+        Rounded(Rect(coins, "Coin", new(0.5f), new(0, 10), new(54, 54)), Gold, 27f);
+        entry._textCoinsCount = Label(coins);
+        entry._contentCoins = coins;
+
+        var lives = Rect(notAcquired, "Lives", new(0.5f), Vector2.Zero, new(96, 96));
+        var heart = new Vector4(0.92f, 0.25f, 0.35f, 1f);
+        Rounded(Rect(lives, "HeartLeft", new(0.5f), new(-13, 22), new(34, 34)), heart, 17f);
+        Rounded(Rect(lives, "HeartRight", new(0.5f), new(13, 22), new(34, 34)), heart, 17f);
+        Bar(lives, new(0, 10), new(36, 36), MathF.PI / 4f, heart);
+        entry._textLivesInfinityDuration = Label(lives);
+        entry._contentLives = lives;
+
+        var skipits = Rect(notAcquired, "Skipits", new(0.5f), Vector2.Zero, new(96, 96));
+        Rounded(Rect(skipits, "Ticket", new(0.5f), new(0, 10), new(62, 40)), new Vector4(0.85f, 0.35f, 0.65f, 1f), 8f);
+        entry._textSkipitsCount = Label(skipits);
+        entry._contentSkipits = skipits;
+
+        var booster = Rect(notAcquired, "Booster", new(0.5f), Vector2.Zero, new(96, 96));
+        entry._iconBooster = Rounded(Rect(booster, "Icon", new(0.5f), new(0, 10), new(54, 54)), new Vector4(0.35f, 0.6f, 0.95f, 1f), 12f);
+        entry._textBoosterCount = Label(booster);
+        entry._contentBooster = booster;
+
+        var multiple = Rect(notAcquired, "Multiple", new(0.5f), Vector2.Zero, new(96, 96));
+        Rounded(Rect(multiple, "Chest", new(0.5f), new(0, -4), new(72, 54)), new Vector4(0.7f, 0.42f, 0.2f, 1f), 10f);
+        Rounded(Rect(multiple, "Lid", new(0.5f), new(0, 24), new(78, 22)), new Vector4(0.85f, 0.55f, 0.25f, 1f), 8f);
+        Rounded(Rect(multiple, "Lock", new(0.5f), new(0, 6), new(16, 20)), Gold, 4f);
+        entry._contentMultipleReward = multiple;
+
+        entry._trIconsToScaleIfLastReward = [notAcquired.Transform, acquired.Transform];
+        obj.SetActive(false);
+        return entry;
+    }
+
+    private static Label Label(SceneObject content) =>
+        Text(Rect(content, "Count", new(0.5f, 0f), new(0, 6), new(96, 34)), "", 30f, UIStyle.DarkText);
+
+    private static UIButtonDelayedClick WideButton(SceneObject content, string name, Vector4 colour, string caption)
+    {
+        var obj = Rect(content, name, new(0.5f, 0f), new(0, 430), new(560, 170));
+        Rounded(obj, colour, 85f);
+        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, new(540, 150)), caption, UIStyle.ButtonTextSize, UIStyle.LightText);
+        obj.AddComponent<Button>();
+        var button = obj.AddComponent<UIButtonScalable>();
+        obj.SetActive(false);
+        return button;
+    }
+
+    private static UIButtonDelayedClick RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, string glyph)
+    {
+        var obj = Rect(parent, name, anchor, position, new(130, 130));
+        Rounded(obj, Panel, 65f);
+        Text(Rect(obj, "Glyph", new(0.5f), new(0, 4), new(120, 120)), $"<b>{glyph}</b>", 80f, UIStyle.LightText);
+        obj.AddComponent<Button>();
+        return obj.AddComponent<UIButtonScalable>();
+    }
+
+    private static SceneObject Tip(SceneObject content, string name, Vector2 position, string text)
+    {
+        var obj = Rect(content, name, new(0.5f, 0f), position, new(820, 80));
+        Rounded(obj, Panel, 40f);
+        Text(Rect(obj, "Text", new(0.5f), Vector2.Zero, new(800, 70)), text, UIStyle.BodySize * 0.8f, UIStyle.LightText);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>The meta currency's icon: a tilted mallet drawn from two bars.</summary>
+    public static SceneObject Hammer(SceneObject parent, Vector2 position, float size)
+    {
+        var root = Rect(parent, "Hammer", new(0.5f), position, new(size, size));
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f);
+        Rounded(Rect(root, "Handle", new(0.5f), new(0, -size * 0.1f), new(size * 0.18f, size * 0.8f)), Handle, size * 0.08f);
+        Rounded(Rect(root, "Head", new(0.5f), new(0, size * 0.28f), new(size * 0.7f, size * 0.3f)), Steel, size * 0.08f);
+        return root;
+    }
+
+    private static void Bar(SceneObject parent, Vector2 position, Vector2 size, float angle, Vector4 colour)
+    {
+        var bar = Rect(parent, "Bar", new(0.5f), position, size);
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        Rounded(bar, colour, Math.Min(size.X, size.Y) / 2f);
+    }
+
+    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        return image;
+    }
+}

@@ -1,0 +1,50 @@
+using Common.Message;
+using Engine.Core.Tasks;
+using VazezeZezureduv.Lose;
+using VazezeZezureduv.SharedMessages;
+using VazezeZezureduv.Store;
+
+namespace VazezeZezureduv.App;
+
+// Where the level flows meet the offers: the enter-level offer over a starting level, the lose offer
+// inside the lose popup, and the booster-won record at a win.
+public partial class EconomicsApp
+{
+    /// <summary>The store's offers controller; none while the store has not loaded.</summary>
+    public static OffersController? Offers => Optional<StoreService>()?.Offers;
+
+    // Shown over the paused level; the entry has recorded the show by the time it answers true.
+    private async Task AsyncTryShowEnterLevelOffer()
+    {
+        if (Offers is not { } offers || !offers.OffersEnterLevel.TryGetOfferOrHandleCounters(out var offer, out var place)) return;
+        if (UIInstance() is not { } ui) return;
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        _isEnterLevelOfferPopupClosed = false;
+        ui.OnPopupClosed += OnPopupClosed;
+        try
+        {
+            ui.OpenPopup(Modules.UI.UIPanelIds.EnterLevelOfferPopup, new UIOfferPanel.UIContext { OfferConfig = offer, OfferPurchasePlace = place });
+            if (ui.IsPopupOpen(Modules.UI.UIPanelIds.EnterLevelOfferPopup))
+                await GameTask.WaitUntil(() => _isEnterLevelOfferPopupClosed, DestroyCancellationToken);
+        }
+        finally
+        {
+            ui.OnPopupClosed -= OnPopupClosed;
+        }
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
+    }
+
+    // Infinite lives count as running at all times in this game, so the has-lives entry is the one asked.
+    private static void FillLoseOffer(UILosePopup.UIContext context, string? loseReasonId)
+    {
+        if (Offers is not { } offers) return;
+        context.IsShowOffer = offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out var offer, out var place);
+        context.OfferConfig = offer;
+        context.OfferPurchasePlace = place;
+        context.HasOfferBonus = offers.TryGetOfferLoseUIBonusPrefab(loseReasonId, out var bonus);
+        context.PrefabUIOfferBonus = bonus;
+    }
+
+    private static void RecordCompletedLevelForOffers(int completedLevelNumber) =>
+        Offers?.OffersEnterLevel.HandleCompletedLevel(completedLevelNumber);
+}

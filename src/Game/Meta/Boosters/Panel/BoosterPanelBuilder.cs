@@ -1,0 +1,107 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using VazezeZezureduv.Progress;
+using static Modules.UI.UIParts;
+
+namespace VazezeZezureduv.Boosters;
+
+/// <summary>
+/// Builds the game screen's inventory-booster content: a row of booster buttons along the bottom,
+/// hidden on the first levels, and the drawn booster icons the configuration names ("booster-" + emblem).
+/// </summary>
+public static class BoosterPanelBuilder
+{
+    public const string IconPrefix = "booster-";
+    public static readonly Vector2 RowSize = new(190, 210);
+
+    private static readonly Vector4 Face = new(1f, 1f, 1f, 0.95f);
+    private static readonly Vector4 Locked = new(0.16f, 0.18f, 0.26f, 0.82f);
+    private static readonly Vector4 CountBadge = new(0.89f, 0.27f, 0.2f, 1f);
+    private static readonly Vector4 Free = new(0.24f, 0.72f, 0.42f, 1f);
+
+    /// <summary>Draws the booster icons once.</summary>
+    public static void RegisterIcons()
+    {
+        ProgressFeatureIcons.Register(IconPrefix + "magnet", "magnet", new(0.89f, 0.27f, 0.2f));
+        ProgressFeatureIcons.Register(IconPrefix + "snowflake", "snowflake", new(0.30f, 0.68f, 0.95f));
+        ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", new(0.36f, 0.75f, 0.36f));
+    }
+
+    /// <summary>The content under <paramref name="screenContent"/>; its level check runs whenever the screen opens.</summary>
+    public static UIWidgetGameBoosters Build(SceneObject screenContent)
+    {
+        RegisterIcons();
+        var boostersContent = Rect(screenContent, "BoostersContent", new(0.5f, 0f), new(0, 255), new(1000, RowSize.Y + 20));
+        var byLevel = screenContent.AddComponent<UIWidgetShowBoostersContentByLevelNumber>();
+        byLevel._goBoostersContent = boostersContent;
+
+        var panel = boostersContent.AddComponent<UIWidgetGameBoosters>();
+        var rows = Rect(boostersContent, "Rows", new(0.5f), Vector2.Zero, new(1000, RowSize.Y));
+        var layout = rows.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 28;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        panel._trParentBoosters = rows.Transform;
+        panel._rowTemplate = BuildRow(boostersContent);
+        panel._rowTemplate.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    private static UIWidgetGameBoosterEntry BuildRow(SceneObject parent)
+    {
+        var row = Rect(parent, "BoosterRowTemplate", new(0.5f), Vector2.Zero, RowSize);
+        var entry = row.AddComponent<UIWidgetGameBoosterEntry>();
+        var face = Round(row, "Face", new(0.5f), Vector2.Zero, RowSize, Face, 40);
+        face.RaycastTarget = true;
+        face.SceneObject.AddComponent<Button>();
+        entry._buttonBooster = face.SceneObject.AddComponent<UIButtonScalable>();
+
+        var available = Rect(face.SceneObject, "Available", new(0.5f), Vector2.Zero, RowSize);
+        entry._contentAvailable = available;
+        entry._icon = Round(available, "Icon", new(0.5f), new(0, 6), new(150, 150), Vector4.One, 0);
+        entry._iconInGameLock = Round(available, "IconInGameLock", new(0.5f), new(0, 6), new(150, 150), new(0.55f, 0.55f, 0.6f, 1f), 0);
+        entry._iconInGameLock.SceneObject.SetActive(false);
+        var underlay = Round(available, "InGameLock", new(0.5f), Vector2.Zero, RowSize, new(0.3f, 0.3f, 0.35f, 0.45f), 40);
+        entry._goUnderlayInGameLock = underlay.SceneObject;
+        underlay.SceneObject.SetActive(false);
+
+        var count = Round(available, "HasCount", new(1f, 1f), new(-24, -24), new(70, 70), CountBadge, 35);
+        entry._contentHasCount = count.SceneObject;
+        entry._textCount = Text(Rect(count.SceneObject, "Count", new(0.5f), Vector2.Zero, new(70, 70)), "0", 40, UIStyle.LightText);
+        var none = Round(available, "NoCount", new(1f, 1f), new(-24, -24), new(70, 70), UIStyle.Accent, 35);
+        entry._contentNoCount = none.SceneObject;
+        Text(Rect(none.SceneObject, "Plus", new(0.5f), Vector2.Zero, new(70, 70)), "<b>+</b>", 52, UIStyle.LightText);
+        var free = Round(available, "Free", new(0.5f, 0f), new(0, 6), new(130, 48), Free, 24);
+        Text(Rect(free.SceneObject, "Caption", new(0.5f), Vector2.Zero, new(130, 48)), "<b>FREE</b>", 32, UIStyle.LightText);
+        entry._contentFreeList = [free.SceneObject];
+        entry._contentNotFreeList = [];
+
+        var locked = Round(face.SceneObject, "Locked", new(0.5f), Vector2.Zero, RowSize, Locked, 40);
+        entry._contentLocked = locked.SceneObject;
+        Padlock(locked.SceneObject);
+        entry._textAvailableFromLevelNumber = Text(Rect(locked.SceneObject, "FromLevel", new(0.5f, 0f), new(0, 34), new(180, 56)), "", 40, UIStyle.LightText);
+        return entry;
+    }
+
+    // A padlock of two shapes: the shackle ring and the body.
+    private static void Padlock(SceneObject parent)
+    {
+        var shackle = Round(parent, "Shackle", new(0.5f), new(0, 52), new(70, 80), new(0, 0, 0, 0), 35);
+        shackle.SceneObject.Name = "Shackle";
+        var ring = Round(shackle.SceneObject, "Ring", new(0.5f), Vector2.Zero, new(70, 80), UIStyle.MutedText, 35);
+        Round(ring.SceneObject, "Hole", new(0.5f), new(0, -6), new(40, 56), Locked, 20);
+        var body = Round(parent, "Body", new(0.5f), new(0, 10), new(100, 76), UIStyle.MutedText, 14);
+        Round(body.SceneObject, "Keyhole", new(0.5f), Vector2.Zero, new(16, 30), Locked, 8);
+    }
+
+    private static Image Round(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Vector4 colour, float radius)
+    {
+        var image = Rect(parent, name, anchor, at, size).AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Common;
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.UI;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Vibrations;
+
+namespace VazezeZezureduv.Boosters;
+
+/// <summary>One row of the in-level booster panel: the stock, the lock with its unlock level, the free tag and the level's own lock.</summary>
+public class UIWidgetGameBoosterEntry : Behaviour
+{
+    public UIButtonDelayedClick? _buttonBooster;
+    public SceneObject? _contentLocked;
+    public Label? _textAvailableFromLevelNumber;
+    public SceneObject? _contentAvailable;
+    public Image? _icon;
+    public Label? _textCount;
+    public SceneObject? _contentHasCount;
+    public SceneObject? _contentNoCount;
+    public List<SceneObject> _contentFreeList = [];
+    public List<SceneObject> _contentNotFreeList = [];
+    public SceneObject? _goUnderlayInGameLock;
+    public Image? _iconInGameLock;
+
+    private string _cachedBoosterId = "";
+    private int _cachedCount;
+    private bool _cachedIsAvailable;
+
+    public string BoosterId => _cachedBoosterId;
+
+    protected override void OnEnable()
+    {
+        if (_buttonBooster is not null) _buttonBooster.onClick += OnButtonClick;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_buttonBooster is not null) _buttonBooster.onClick -= OnButtonClick;
+    }
+
+    public void UpdateView(string boosterId, bool isAvailable, int count, string? iconSmall, bool isFree)
+    {
+        _cachedBoosterId = boosterId ?? "";
+        if (_icon is not null) _icon.Sprite = iconSmall;
+        if (_iconInGameLock is not null) _iconInGameLock.Sprite = iconSmall;
+        SetAvailability(isAvailable);
+        SetCount(count);
+        SetIsFree(isFree);
+    }
+
+    public void SetAvailability(bool isAvailable)
+    {
+        _cachedIsAvailable = isAvailable;
+        if (_buttonBooster is not null) _buttonBooster.interactable = isAvailable;
+        _contentLocked?.SetActive(!isAvailable);
+        _contentAvailable?.SetActive(isAvailable);
+    }
+
+    public void SetCount(int count)
+    {
+        _cachedCount = count;
+        if (_textCount is not null) _textCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
+        _contentHasCount?.SetActive(count > 0);
+        _contentNoCount?.SetActive(count <= 0);
+    }
+
+    public void SetIsFree(bool isFree)
+    {
+        foreach (var o in _contentFreeList) o?.SetActive(isFree);
+        foreach (var o in _contentNotFreeList) o?.SetActive(!isFree);
+    }
+
+    /// <summary>"12", or "12+" for a booster that also waits for the level's own word.</summary>
+    public void SetAvailableFromLevelNumber(int levelNumber, bool isWaitForAvailabilityMessageOnLevel)
+    {
+        if (_textAvailableFromLevelNumber is null) return;
+        _textAvailableFromLevelNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", levelNumber, isWaitForAvailabilityMessageOnLevel ? "+" : "");
+    }
+
+    /// <summary>The level's lock; a booster that is still locked keeps its own look.</summary>
+    public void LockInGame(bool isLockedInGame)
+    {
+        if (!_cachedIsAvailable) return;
+        if (_buttonBooster is not null) _buttonBooster.interactable = !isLockedInGame;
+        _goUnderlayInGameLock?.SetActive(isLockedInGame);
+        _iconInGameLock?.SceneObject.SetActive(isLockedInGame);
+        _icon?.SceneObject.SetActive(!isLockedInGame);
+    }
+
+    /// <summary>Out of stock the purchase popup opens; otherwise the level is asked to use the booster.</summary>
+    public void OnButtonClick()
+    {
+        if (!ServiceLocator.IsRegistered<EconomicsApp>()) return;
+        var meta = ServiceLocator.Resolve<EconomicsApp>();
+        if (_cachedCount <= 0)
+        {
+            meta.RequestAcquireBooster(_cachedBoosterId);
+            return;
+        }
+        meta.RequestUseBooster(_cachedBoosterId);
+        if (ServiceLocator.IsRegistered<VibrationsService>()) ServiceLocator.Resolve<VibrationsService>().Play(VibrationPlaceId.ClickedRequestUseBooster);
+    }
+}

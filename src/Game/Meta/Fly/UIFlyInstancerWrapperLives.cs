@@ -1,0 +1,20 @@
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.Lives;
+
+namespace VazezeZezureduv.Fly;
+
+/// <summary>Lives: no count-up, the lives counter simply comes back at the first landing.</summary>
+public sealed class UIFlyInstancerWrapperLives : UIFlyInstancerWrapper
+{
+    public UIWidgetLives? _widgetLives;
+
+    protected override void DoEnable() => SetWidgetEnabled(_widgetLives, true);
+
+    protected override void DoEffectBeforeAddCurrency() => SetWidgetEnabled(_widgetLives, false);
+
+    protected override void DoBounce()
+    {
+        if (_widgetLives is { Enabled: false }) _widgetLives.Enabled = true;
+        PlaySound(AudioId.Lifes);
+    }
+}

@@ -1,0 +1,16 @@
+namespace VazezeZezureduv.Progress;
+
+/// <summary>One rung of the progress-feature ladder: what becomes available after which completed level, and its icons.</summary>
+public sealed class ProgressFeatureEntryConfig
+{
+    public string FeatureId = "";
+
+    /// <summary>Available once this level is completed; its unlock popup belongs to the level after it.</summary>
+    public int AvailableAfterLevelNumber;
+
+    /// <summary>Sprite keys of the win-screen fill bar and of the unlock popup.</summary>
+    public string? IconSmall;
+    public string? IconBig;
+
+    public bool IsShowUnlockedPopup = true;
+}

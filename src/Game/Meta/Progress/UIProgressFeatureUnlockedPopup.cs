@@ -1,0 +1,42 @@
+using Modules.UI;
+using Common.ServiceLocator;
+using Engine.Core;
+using Engine.UI;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Audio;
+
+namespace VazezeZezureduv.Progress;
+
+/// <summary>"ProgressFeatureUnlockedPopup": shows the new feature's big icon; its button tells the waiting level start, which closes it.</summary>
+public class UIProgressFeatureUnlockedPopup : Behaviour, IDataConsumer
+{
+    public Button? _buttonClose;
+    public Image? _iconBig;
+
+    public void SetData(object data)
+    {
+        if (data is not UIContext context || _iconBig is null) return;
+        _iconBig.Sprite = context.IconBig;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_buttonClose is not null) _buttonClose.OnClick += OnClose;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_buttonClose is not null) _buttonClose.OnClick -= OnClose;
+    }
+
+    private void OnClose()
+    {
+        if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.Click, 1f);
+        if (ServiceLocator.IsRegistered<EconomicsApp>()) ServiceLocator.Resolve<EconomicsApp>().ProgressFeatureUnlockedClose();
+    }
+
+    public sealed class UIContext
+    {
+        public string? IconBig;
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Fly;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.Skipits;
+using static Modules.UI.UIParts;
+
+namespace VazezeZezureduv.Rewards;
+
+/// <summary>Builds "AcquireSingleRewardPopup" and "AcquireMultipleRewardPopup": a glowing card over a dimmed screen with a collect button.</summary>
+public static class AcquireRewardPopupsBuilder
+{
+    private static readonly Vector4 CountColour = new(0.55f, 0.3f, 0.05f, 1f);
+    private static readonly Vector2 EntrySize = new(230, 270);
+
+    public static UIPopup BuildSingle(Transform parent)
+    {
+        RewardIcons.EnsureRegistered();
+        var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireSingleRewardPopup, "REWARD!", new(860, 980));
+        var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardSingle>();
+        view._autoClosePopup = auto;
+        view._canvasPopup = card.GetComponent<CanvasGroup>();
+
+        var content = Rect(card, "ContentToScale", new(0.5f), new(0, 20), new(860, 700));
+        view._trContentToScaleOnHide = content.Transform;
+        var glow = Rect(content, "SunFx", new(0.5f), new(0, 70), new(620, 620));
+        glow.AddComponent<Image>().Sprite = RewardIcons.Glow;
+        glow.AddComponent<UIWidgetSpin>();
+        view._goSunFx = glow;
+        view._goIconCoins = Icon(content, "IconCoins", RewardIcons.Coins, new(0, 70), 320).SceneObject;
+        view._goIconLives = Icon(content, "IconLives", RewardIcons.Lives, new(0, 70), 320).SceneObject;
+        view._goIconSkipits = Icon(content, "IconSkipits", RewardIcons.Skipits, new(0, 70), 320).SceneObject;
+        view._iconBooster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
+        view._textCount = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", 96f, CountColour);
+        view._textMessageList = [Message(card, new(0, -300))];
+
+        // The flights start at the icon and end at a counter on top of the screen; last, so they fly over the card.
+        var screen = view.GetComponent<UIPopup>()!._content!;
+        var iconAt = new Vector2(0, 90);
+        view._flyInstancerCoins = CoinsFlight(screen, iconAt);
+        view._flyInstancerLives = LivesFlight(screen, iconAt);
+        view._flyInstancerSkipits = SkipitsFlight(screen, iconAt);
+        view._flyBoosterEffect = BoosterFlight(screen);
+        return popup;
+    }
+
+    private static readonly Vector2 CounterAt = new(0, -110);
+    private static readonly Vector4 CounterPill = UIStyle.HeaderBar with { W = 0.9f };
+
+    private static UIFlyInstancerWrapper CoinsFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlyCoins");
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins);
+        var widget = pill.AddComponent<UIWidgetCoins>();
+        widget._textCoins = CounterText(pill);
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
+        wrapper._widgetCoins = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Coins, 10);
+        return wrapper;
+    }
+
+    private static UIFlyInstancerWrapper SkipitsFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlySkipits");
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits);
+        var widget = pill.AddComponent<UIWidgetSkipits>();
+        widget._textSkipits = CounterText(pill);
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperSkipits>();
+        wrapper._widgetSkipits = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Skipits, 6);
+        return wrapper;
+    }
+
+    private static UIFlyInstancerWrapper LivesFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlyLives");
+        var widget = UIWidgetLivesBuilder.Build(holder.Transform, new(0.5f, 1f), CounterAt);
+        var target = widget.Transform.Find("Heart")!.SceneObject.AddComponent<FlyTarget>();
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperLives>();
+        wrapper._widgetLives = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Lives, 5);
+        return wrapper;
+    }
+
+    private static UIFlyBoosterEffect BoosterFlight(SceneObject screen)
+    {
+        var holder = new SceneObject("FlyBooster", screen.Transform);
+        Stretch(holder.AddComponent<RectTransform>());
+        var effect = holder.AddComponent<UIFlyBoosterEffect>();
+        effect._iconBooster = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
+        effect._textCount = Text(Rect(effect._iconBooster.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
+        // Boosters go to the level's booster panel at the bottom of the screen.
+        effect._flyTarget = Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform;
+        effect._iconBooster.SceneObject.SetActive(false);
+        return effect;
+    }
+
+    private static SceneObject FlightHolder(SceneObject screen, string name)
+    {
+        var holder = new SceneObject(name, screen.Transform);
+        Stretch(holder.AddComponent<RectTransform>());
+        holder.SetActive(false);
+        return holder;
+    }
+
+    private static (SceneObject Pill, FlyTarget Target) CounterPillWithIcon(SceneObject holder, string sprite)
+    {
+        var pill = Rect(holder, "Counter", new(0.5f, 1f), CounterAt, new(360, 120));
+        var image = pill.AddComponent<Image>();
+        image.Color = CounterPill;
+        image.CornerRadius = 60;
+        var icon = Icon(pill, "Icon", sprite, new(-120, 0), 110);
+        return (pill, icon.SceneObject.AddComponent<FlyTarget>());
+    }
+
+    private static Label CounterText(SceneObject pill) =>
+        Text(Rect(pill, "Count", new(0.5f), new(40, 0), new(240, 100)), "0", 60f, UIStyle.LightText);
+
+    // Pictures of the reward released from where it shows; the emitter starts when the wrapper turns it on.
+    private static FlyInstancer Emitter(SceneObject holder, Vector2 from, FlyTarget target, string sprite, int count)
+    {
+        var emitter = Rect(holder, "Emitter", new(0.5f), from, new(10, 10));
+        emitter.SetActive(false);
+        var picture = Rect(emitter, "Picture", new(0.5f), Vector2.Zero, new(110, 110));
+        Icon(picture, "Body", sprite, Vector2.Zero, 110);
+        var item = picture.AddComponent<FlyItem>();
+        item.sclMin = 0.8f;
+        item.sclMax = 1.1f;
+        picture.SetActive(false);
+        var instancer = emitter.AddComponent<FlyInstancer>();
+        instancer.n = count;
+        instancer.pref = item;
+        instancer.target = target;
+        instancer.isPlayWhenEnabled = true;
+        item.flyInstancer = instancer;
+        return instancer;
+    }
+
+    public static UIPopup BuildMultiple(Transform parent)
+    {
+        RewardIcons.EnsureRegistered();
+        var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireMultipleRewardPopup, "REWARDS!", new(900, 1100));
+        var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardMultiple>();
+        view._autoClosePopup = auto;
+        view._canvasPopup = card.GetComponent<CanvasGroup>();
+
+        var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));
+        var glowImage = glow.AddComponent<Image>();
+        glowImage.Sprite = RewardIcons.Glow;
+        glowImage.Color = new Vector4(1f, 1f, 1f, 0.7f);
+        glow.AddComponent<UIWidgetSpin>();
+
+        view._trGrid2Or3Items = Row(card, "Grid2Or3Items", new(0, 60));
+        var grid4 = Rect(card, "Grid4Items", new(0.5f), new(0, 60), new(EntrySize.X * 2 + 40, EntrySize.Y * 2 + 20));
+        var grid = grid4.AddComponent<GridLayoutGroup>();
+        grid.CellSize = EntrySize;
+        grid.Spacing = new Vector2(40, 20);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        view._trGrid4Items = grid4.Transform;
+        view._trGrid5Or6ItemsList = [Row(card, "Grid5Or6Row0", new(0, 190)), Row(card, "Grid5Or6Row1", new(0, -70))];
+        view._entryTemplate = EntryTemplate(card);
+        view._textMessageList = [Message(card, new(0, -250))];
+        return popup;
+    }
+
+    /// <summary>An entry: the four kind icons over a count, all under the part its animations scale.</summary>
+    public static UIWidgetMultipleRewardEntry BuildEntry(SceneObject parent, string name, Vector2 size, float iconSize, float textSize)
+    {
+        var obj = Rect(parent, name, new(0.5f), Vector2.Zero, size);
+        var entry = obj.AddComponent<UIWidgetMultipleRewardEntry>();
+        var scaled = new SceneObject("ContentToScale", obj.Transform);
+        Stretch(scaled.AddComponent<RectTransform>());
+        entry._trContentToScale = scaled.Transform;
+        var iconAt = new Vector2(0, size.Y * 0.12f);
+        entry._goIconCoins = Icon(scaled, "IconCoins", RewardIcons.Coins, iconAt, iconSize).SceneObject;
+        entry._goIconLives = Icon(scaled, "IconLives", RewardIcons.Lives, iconAt, iconSize).SceneObject;
+        entry._goIconSkipits = Icon(scaled, "IconSkipits", RewardIcons.Skipits, iconAt, iconSize).SceneObject;
+        entry._iconBooster = Icon(scaled, "IconBooster", RewardIcons.Booster, iconAt, iconSize);
+        entry._textCount = Text(Rect(scaled, "Count", new(0.5f, 0f), new(0, textSize * 0.75f), new(size.X + 60, textSize * 1.4f)), "", textSize, CountColour);
+        entry.Hide(false);
+        return entry;
+    }
+
+    private static UIWidgetMultipleRewardEntry EntryTemplate(SceneObject card)
+    {
+        var entry = BuildEntry(card, "EntryTemplate", EntrySize, 170, 58);
+        entry.SceneObject.SetActive(false);
+        return entry;
+    }
+
+    private static (UIPopup Popup, SceneObject Card, UIWidgetAutoClosePopup Auto) Frame(Transform parent, string id, string header, Vector2 cardSize)
+    {
+        var obj = new SceneObject(id, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var popup = obj.AddComponent<UIPopup>();
+        popup._popupName = id;
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        content.AddComponent<Image>().Color = UIStyle.Dim;
+        popup.cg = content.AddComponent<CanvasGroup>();
+        popup._backFadeOutTime = 0.2f;
+        popup._content = content;
+
+        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, cardSize);
+        var cardImage = card.AddComponent<Image>();
+        cardImage.Color = UIStyle.Card;
+        cardImage.CornerRadius = UIStyle.CornerRadius;
+        card.AddComponent<CanvasGroup>();
+        var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(cardSize.X, 160));
+        var bandImage = band.AddComponent<Image>();
+        bandImage.Color = UIStyle.CardHeader;
+        bandImage.CornerRadius = UIStyle.CornerRadius;
+        Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(cardSize.X - 40, 140)), $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
+
+        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 120), UIStyle.ButtonSize);
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Color = UIStyle.Accent;
+        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
+        var closeText = Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>COLLECT</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+
+        var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
+        auto._buttonClosePopup = close.AddComponent<Button>();
+        auto._textClose = closeText;
+        auto._canvasGroup = popup.cg;
+        close.SetActive(false);
+        content.SetActive(false);
+        return (popup, card, auto);
+    }
+
+    private static Transform Row(SceneObject card, string name, Vector2 at)
+    {
+        var row = Rect(card, name, new(0.5f), at, new(840, EntrySize.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        return row.Transform;
+    }
+
+    private static Image Icon(SceneObject parent, string name, string sprite, Vector2 at, float size)
+    {
+        var image = Rect(parent, name, new(0.5f), at, new(size, size)).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Label Message(SceneObject card, Vector2 at)
+    {
+        var label = Text(Rect(card, "Message", new(0.5f), at, new(780, 110)), "", UIStyle.BodySize, UIStyle.DarkText);
+        label.SceneObject.SetActive(false);
+        return label;
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace VazezeZezureduv.Rewards;
+
+/// <summary>A given picture beside the count of a reward's first item.</summary>
+public class UIWidgetRewardIconAndCount : Behaviour
+{
+    public Image? _imageIcon;
+    public Label? _textCount;
+
+    public void Setup(string? sprite, RewardConfig rewardConfig)
+    {
+        ArgumentNullException.ThrowIfNull(rewardConfig);
+        if (_imageIcon is not null) _imageIcon.Sprite = sprite;
+        if (_textCount is not null) _textCount.Text = UIRewardsUtility.GetTextCountFirstInRewardConfig(rewardConfig);
+    }
+}

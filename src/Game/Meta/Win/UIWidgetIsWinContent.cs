@@ -1,0 +1,17 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace VazezeZezureduv.Win;
+
+/// <summary>The end screen's title: the win text or the lose text.</summary>
+public sealed class UIWidgetIsWinContent : Behaviour
+{
+    public Label? _textTitle;
+    public string _localizedTextWin = "LEVEL COMPLETE!";
+    public string _localizedTextLose = "LEVEL FAILED";
+
+    public void Setup(bool isWin)
+    {
+        if (_textTitle is not null) _textTitle.Text = $"<b>{(isWin ? _localizedTextWin : _localizedTextLose)}</b>";
+    }
+}

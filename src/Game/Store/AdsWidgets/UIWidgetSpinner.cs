@@ -1,0 +1,18 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace VazezeZezureduv.Ads;
+
+/// <summary>Turns a waiting icon; a positive speed turns it clockwise.</summary>
+public sealed class UIWidgetSpinner : Behaviour
+{
+    public Transform? _trTarget;
+    public float _rotationSpeed = 100f;
+
+    protected override void OnUpdate()
+    {
+        if (_trTarget is null) return;
+        var degrees = -Time.DeltaTime * _rotationSpeed;
+        _trTarget.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    }
+}

@@ -1,0 +1,286 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using static Modules.UI.UIParts;
+
+namespace VazezeZezureduv.Store;
+
+/// <summary>
+/// The three offer popups, the offer view they share with the lose popup, and the main-screen offer
+/// buttons, drawn from shapes: a ribbon with the offer's name, one row per prize, the discount badge,
+/// the price before the discount, and the buy button.
+/// </summary>
+public static class OfferPopupsBuilder
+{
+    /// <summary>Above the end screens, below the loading screen and the modal store popups.</summary>
+    public const int OfferPopupSortOrder = 35;
+
+    private static readonly Vector4 DailyRibbon = new(0.95f, 0.42f, 0.2f, 1f);
+    private static readonly Vector4 PermanentRibbon = new(0.55f, 0.3f, 0.85f, 1f);
+    private static readonly Vector4 EnterLevelRibbon = new(0.2f, 0.6f, 0.9f, 1f);
+    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Vector4 GoldLight = new(1f, 0.88f, 0.45f, 1f);
+    private static readonly Vector4 Heart = new(0.93f, 0.26f, 0.36f, 1f);
+    private static readonly Vector4 Ticket = new(0.85f, 0.35f, 0.65f, 1f);
+    private static readonly Vector4 Booster = new(0.25f, 0.55f, 0.95f, 1f);
+    private static readonly Vector4 NoAdsRed = new(0.9f, 0.25f, 0.22f, 1f);
+    private static readonly Vector4 Badge = new(0.92f, 0.2f, 0.3f, 1f);
+    private static readonly Vector4 PrizeBack = new(0.91f, 0.87f, 0.78f, 1f);
+    private static readonly Vector4 ClockBack = new(0.2f, 0.22f, 0.32f, 0.85f);
+
+    public static UIPopup BuildMainDailyOfferPopup(Transform parent) =>
+        BuildOfferPopup(parent, UIPanelIds.MainDailyOfferPopup, "DAILY DEAL", DailyRibbon, withTimer: true);
+
+    public static UIPopup BuildMainPermanentOfferPopup(Transform parent) =>
+        BuildOfferPopup(parent, UIPanelIds.MainPermanentOfferPopup, "SPECIAL OFFER", PermanentRibbon, withTimer: false);
+
+    public static UIPopup BuildEnterLevelOfferPopup(Transform parent) =>
+        BuildOfferPopup(parent, UIPanelIds.EnterLevelOfferPopup, "BOOST OFFER", EnterLevelRibbon, withTimer: false);
+
+    private static UIPopup BuildOfferPopup(Transform parent, string id, string title, Vector4 ribbon, bool withTimer)
+    {
+        var obj = new SceneObject(id, parent);
+        Stretch(obj.AddComponent<RectTransform>());
+        var popup = obj.AddComponent<UIPopup>();
+        popup._popupName = id;
+        var content = new SceneObject("Content", obj.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        var layer = content.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = OfferPopupSortOrder;
+        content.AddComponent<Image>().Color = UIStyle.Dim;
+        popup._content = content;
+        popup.cg = content.AddComponent<CanvasGroup>();
+        popup._backFadeOutTime = 0.2f;
+
+        var card = Rect(content, "Card", new(0.5f), new(0, -20), new(920, 1180));
+        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
+        var band = Rect(card, "Ribbon", new(0.5f, 1f), new(0, -10), new(1000, 190));
+        Rounded(band, ribbon, 50f);
+        Rounded(Rect(band, "Shine", new(0.5f, 1f), new(0, -30), new(940, 50)), new Vector4(1f, 1f, 1f, 0.18f), 25f);
+        Text(Rect(band, "Title", new(0.5f), new(0, 6), new(940, 160)), $"<b>{title}</b>", 84f, UIStyle.LightText);
+
+        var view = BuildOfferView(card, new(0, -60), id, withCloseButton: true);
+        var panel = obj.AddComponent<UIOfferPanel>();
+        panel._offerViewWrapper = view;
+        panel.HookShowsOf(content);
+
+        if (withTimer)
+        {
+            var timerObject = Rect(card, "ExpireTimer", new(0.5f, 1f), new(0, -165), new(420, 84));
+            var timerContent = Rect(timerObject, "Content", new(0.5f), Vector2.Zero, new(420, 84));
+            Rounded(timerContent, ClockBack, 42f);
+            ClockIcon(timerContent, new(-150, 0), 56f);
+            var timer = timerObject.AddComponent<UIWidgetOfferExpireTimer>();
+            timer._goContent = timerContent;
+            timer._label = Text(Rect(timerContent, "Time", new(0.5f), new(30, 0), new(300, 80)), "", UIStyle.BodySize, UIStyle.LightText);
+            content.AddComponent<UIWidgetClosePopupOnOfferExpireTime>();
+        }
+        content.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>
+    /// The standard offer view under <paramref name="parent"/>: both tile layouts and, for a popup,
+    /// a close button; the lose popup has its own ways out and goes without one.
+    /// </summary>
+    public static UIOfferViewWrapperDefault BuildOfferView(SceneObject parent, Vector2 position, string popupToClose, bool withCloseButton, float height = 900f)
+    {
+        var root = Rect(parent, "OfferView", new(0.5f), position, new(860, height));
+        var view = root.AddComponent<UIOfferViewWrapperDefault>();
+        view._offerView3ItemsLayout = BuildTile(root, "Layout3Items", height, four: false, out var spot3);
+        view._offerView4ItemsLayout = BuildTile(root, "Layout4Items", height, four: true, out var spot4);
+        view._bonusSpots3ItemsLayout = [spot3];
+        view._bonusSpots4ItemsLayout = [spot4];
+        if (withCloseButton)
+        {
+            var close = Rect(parent, "CloseButton", new(1f, 1f), new(-20, 20), new(120, 120));
+            Rounded(close, UIStyle.HeaderBar, 60f);
+            Text(Rect(close, "X", new(0.5f), new(0, 4), new(110, 110)), "<b>X</b>", 64f, UIStyle.LightText);
+            close.AddComponent<Button>();
+            var closer = close.AddComponent<UIWidgetDelayedClickClosePopup>();
+            closer._buttonClose = close.AddComponent<UIButtonScalable>();
+            closer._popupNameToClose = popupToClose;
+            view._buttonsClosePopup = [closer];
+        }
+        return view;
+    }
+
+    private static UIOfferProductTile BuildTile(SceneObject parent, string name, float height, bool four, out Transform bonusSpot)
+    {
+        var obj = Rect(parent, name, new(0.5f), Vector2.Zero, new(860, height));
+        var tile = obj.AddComponent<UIOfferProductTile>();
+        var top = height / 2f;
+
+        // Prizes: a big coin pile on top, the smaller prizes side by side beneath it.
+        var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
+        Rounded(coins, PrizeBack, 40f);
+        CoinPile(coins, new(-200, 0));
+        tile._goCoins = coins;
+        tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText);
+
+        var slots = four ? 4 : 3;
+        var width = 760f / slots;
+        var y = top - 520;
+        SceneObject Slot(string slotName, int index)
+        {
+            var slot = Rect(obj, slotName, new(0.5f), new(-380 + width * (index + 0.5f), y), new(width - 20, 250));
+            Rounded(slot, PrizeBack, 36f);
+            return slot;
+        }
+        var index = 0;
+        var lives = Slot("InfinityLives", index++);
+        tile._rowSlots.Add(lives);
+        HeartIcon(lives, new(0, 40), 110f);
+        tile._goInfinityLives = lives;
+        tile._textInfinityLives = Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var skipits = Slot("Skipits", index++);
+        tile._rowSlots.Add(skipits);
+        TicketIcon(skipits, new(0, 40));
+        tile._goSkipits = skipits;
+        tile._textSkipits = Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var noAds = Slot("NoAds", index++);
+        tile._rowSlots.Add(noAds);
+        NoAdsIcon(noAds, new(0, 40));
+        Text(Rect(noAds, "Caption", new(0.5f), new(0, -80), new(width - 30, 70)), "<b>NO ADS</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
+        tile._goNoAds = noAds;
+        if (four)
+        {
+            var boosters = Slot("Boosters", index);
+            tile._rowSlots.Add(boosters);
+            var orb = Rect(boosters, "Booster", new(0.5f), new(0, 40), new(110, 110));
+            Rounded(orb, Booster, 55f);
+            Text(Rect(orb, "Bolt", new(0.5f), Vector2.Zero, new(100, 100)), "<b>+</b>", 80f, UIStyle.LightText);
+            tile._goBoosters = boosters;
+            tile._textBoosters = Text(Rect(boosters, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        }
+        var spot = Rect(obj, "BonusSpot", new(0.5f), new(0, y), new(10, 10));
+        bonusSpot = spot.Transform;
+
+        var badge = Rect(obj, "Discount", new(0.5f), new(330, top - 150), new(170, 170));
+        Rounded(badge, Badge, 85f);
+        tile._goDiscount = badge;
+        tile._textDiscount = Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText);
+
+        var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, top - 720), new(400, 70));
+        tile._textPriceBeforeDiscount = Text(before, "", UIStyle.BodySize, new Vector4(0.45f, 0.45f, 0.5f, 1f));
+        Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), new Vector4(0.9f, 0.25f, 0.22f, 0.9f), 3f);
+
+        var buy = Rect(obj, "BuyButton", new(0.5f), new(0, top - 830), new(520, 150));
+        Rounded(buy, UIStyle.Accent, 75f);
+        tile._buttonPurchase = buy.AddComponent<Button>();
+        tile._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText);
+        obj.SetActive(false);
+        return tile;
+    }
+
+    /// <summary>A main-screen button of a main offer: a round badge with a gift, a caption and, for the daily one, its countdown.</summary>
+    public static SceneObject BuildMainOfferButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, bool isDaily)
+    {
+        var obj = Rect(parent, name, anchor, position, new(200, 240));
+        var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(200, 240));
+        var face = Rect(content, "Face", new(0.5f), new(0, 30), new(180, 180));
+        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 90f);
+        GiftIcon(face, Vector2.Zero);
+        face.AddComponent<Button>();
+        var button = face.AddComponent<UIButtonScalable>();
+        if (isDaily)
+        {
+            var timerContent = Rect(content, "Timer", new(0.5f), new(0, -90), new(200, 60));
+            Rounded(timerContent, ClockBack, 30f);
+            var timer = content.AddComponent<UIWidgetOfferExpireTimer>();
+            timer._goContent = timerContent;
+            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(190, 56)), "", 40f, UIStyle.LightText);
+            var widget = obj.AddComponent<UIWidgetMainDailyOfferButton>();
+            widget._goContentMainDaily = content;
+            widget._buttonOpenMainDailyPopup = button;
+        }
+        else
+        {
+            var caption = Rect(content, "Caption", new(0.5f), new(0, -90), new(200, 60));
+            Rounded(caption, ClockBack, 30f);
+            Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(190, 56)), "<b>OFFER</b>", 40f, UIStyle.LightText);
+            var widget = obj.AddComponent<UIWidgetMainPermanentOfferButton>();
+            widget._goContentMainPermanent = content;
+            widget._buttonOpenMainPermanentPopup = button;
+        }
+        content.SetActive(false);
+        return obj;
+    }
+
+    private static void CoinPile(SceneObject parent, Vector2 at)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var coin = Rect(parent, "Coin" + i, new(0.5f), at + new Vector2(-40 + i * 40, -30 + (i % 2) * 50), new(120, 120));
+            Rounded(coin, Gold, 60f);
+            Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(74, 74)), GoldLight, 37f);
+        }
+    }
+
+    private static void HeartIcon(SceneObject parent, Vector2 at, float size)
+    {
+        var heart = Rect(parent, "Heart", new(0.5f), at, new(size, size));
+        var r = size * 0.3f;
+        Rounded(Rect(heart, "Left", new(0.5f), new(-r * 0.8f, r * 0.55f), new(r * 2, r * 2)), Heart, r);
+        Rounded(Rect(heart, "Right", new(0.5f), new(r * 0.8f, r * 0.55f), new(r * 2, r * 2)), Heart, r);
+        var tip = Rect(heart, "Tip", new(0.5f), new(0, -r * 0.35f), new(r * 2.25f, r * 2.25f));
+        Rounded(tip, Heart, r * 0.25f);
+        tip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        // Infinity drawn as two rings: the font may lack the sign.
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var ring = Rect(heart, side < 0 ? "InfinityLeft" : "InfinityRight", new(0.5f), new(side * size * 0.13f, size * 0.08f), new(size * 0.3f, size * 0.3f));
+            Rounded(ring, UIStyle.LightText, size * 0.15f);
+            Rounded(Rect(ring, "Hole", new(0.5f), Vector2.Zero, new(size * 0.16f, size * 0.16f)), Heart, size * 0.08f);
+        }
+    }
+
+    private static void TicketIcon(SceneObject parent, Vector2 at)
+    {
+        var ticket = Rect(parent, "Ticket", new(0.5f), at, new(130, 90));
+        Rounded(ticket, Ticket, 18f);
+        Rounded(Rect(ticket, "NotchLeft", new(0f, 0.5f), Vector2.Zero, new(30, 30)), PrizeBack, 15f);
+        Rounded(Rect(ticket, "NotchRight", new(1f, 0.5f), Vector2.Zero, new(30, 30)), PrizeBack, 15f);
+        Text(Rect(ticket, "Arrow", new(0.5f), Vector2.Zero, new(120, 80)), "<b>»</b>", 64f, UIStyle.LightText);
+    }
+
+    private static void NoAdsIcon(SceneObject parent, Vector2 at)
+    {
+        var ring = Rect(parent, "NoAdsIcon", new(0.5f), at, new(120, 120));
+        Rounded(ring, NoAdsRed, 60f);
+        Rounded(Rect(ring, "Inner", new(0.5f), Vector2.Zero, new(96, 96)), UIStyle.LightText, 48f);
+        Text(Rect(ring, "Ad", new(0.5f), Vector2.Zero, new(96, 80)), "<b>AD</b>", 44f, UIStyle.DarkText);
+        var bar = Rect(ring, "Bar", new(0.5f), Vector2.Zero, new(112, 14));
+        Rounded(bar, NoAdsRed, 7f);
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4f);
+    }
+
+    private static void ClockIcon(SceneObject parent, Vector2 at, float size)
+    {
+        var clock = Rect(parent, "Clock", new(0.5f), at, new(size, size));
+        Rounded(clock, UIStyle.LightText, size / 2f);
+        Rounded(Rect(clock, "Hand", new(0.5f), new(0, size * 0.15f), new(size * 0.1f, size * 0.36f)), UIStyle.DarkText, size * 0.05f);
+        Rounded(Rect(clock, "HandShort", new(0.5f), new(size * 0.12f, 0), new(size * 0.3f, size * 0.1f)), UIStyle.DarkText, size * 0.05f);
+    }
+
+    private static void GiftIcon(SceneObject parent, Vector2 at)
+    {
+        var box = Rect(parent, "Gift", new(0.5f), at + new Vector2(0, -12), new(100, 84));
+        Rounded(box, Gold, 12f);
+        Rounded(Rect(box, "Lid", new(0.5f, 1f), new(0, 6), new(116, 30)), GoldLight, 10f);
+        Rounded(Rect(box, "Ribbon", new(0.5f), new(0, 6), new(20, 100)), Heart, 4f);
+        Rounded(Rect(box, "BowLeft", new(0.5f, 1f), new(-18, 30), new(34, 26)), Heart, 13f);
+        Rounded(Rect(box, "BowRight", new(0.5f, 1f), new(18, 30), new(34, 26)), Heart, 13f);
+    }
+
+    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        return image;
+    }
+}

@@ -1,0 +1,3 @@
+namespace VazezeZezureduv.Store;
+
+public sealed class OffersConfigMainPermanent : OffersConfigWithPool;

@@ -1,0 +1,70 @@
+using Common.Message;
+using Engine.Core;
+using Modules.UI;
+
+namespace VazezeZezureduv.Store;
+
+/// <summary>
+/// The offer popup ("MainDailyOfferPopup", "MainPermanentOfferPopup", "EnterLevelOfferPopup"): shows
+/// the product it was handed and closes itself when that offer is bought.
+/// </summary>
+public sealed class UIOfferPanel : Behaviour, IDataConsumer, IMessageHandler<MessagePurchaseCompletedSuccessfully>
+{
+    public sealed class UIContext
+    {
+        public StoreProductConfig? OfferConfig;
+        public string? OfferPurchasePlace;
+    }
+
+    public UIOfferViewWrapper? _offerViewWrapper;
+    public SceneObject? _prefabOfferViewWrapper;
+    public Transform? _trOfferViewWrapperParent;
+    private string _popupName = "";
+    private UIContext? _cachedUIContext;
+    private string? _watchedPurchasePlace;
+
+    public UIContext? Context => _cachedUIContext;
+
+    protected override void OnCreate()
+    {
+        _popupName = GetComponent<UIPopup>()?._popupName ?? SceneObject.Name;
+        if (_offerViewWrapper is null && _prefabOfferViewWrapper is not null)
+            _offerViewWrapper = SceneObject.Instantiate(_prefabOfferViewWrapper, _trOfferViewWrapperParent ?? Transform).GetComponent<UIOfferViewWrapper>();
+    }
+
+    public void SetData(object data)
+    {
+        if (data is UIContext context) _cachedUIContext = context;
+    }
+
+    /// <summary>
+    /// The popup object stays active while its content shows and hides, so the content carries a hook
+    /// that rebuilds the view on every show, from the last context handed in.
+    /// </summary>
+    public void HookShowsOf(SceneObject content) => content.AddComponent<ShowHook>().Panel = this;
+
+    private void OnShown()
+    {
+        this.RegisterHandler<MessagePurchaseCompletedSuccessfully>();
+        if (_cachedUIContext is not { OfferConfig: { } product } context) return;
+        _watchedPurchasePlace = context.OfferPurchasePlace;
+        _offerViewWrapper?.Setup(product, context.OfferPurchasePlace ?? "", isInsideScreen: false, parentPopupName: _popupName);
+    }
+
+    private void OnHidden() => this.UnRegisterHandler<MessagePurchaseCompletedSuccessfully>();
+
+    public void Handle(MessagePurchaseCompletedSuccessfully message)
+    {
+        if (_watchedPurchasePlace is null || !string.Equals(message.PurchasePlace, _watchedPurchasePlace, StringComparison.Ordinal)) return;
+        if (UI.Instance is { } ui && ui.IsPopupOpen(_popupName)) ui.ClosePopup(_popupName);
+    }
+
+    private sealed class ShowHook : Behaviour
+    {
+        public UIOfferPanel? Panel;
+
+        protected override void OnEnable() => Panel?.OnShown();
+
+        protected override void OnDisable() => Panel?.OnHidden();
+    }
+}

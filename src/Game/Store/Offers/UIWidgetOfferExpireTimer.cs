@@ -1,0 +1,31 @@
+using Common.Timer;
+using Engine.Core;
+using Engine.UI;
+using VazezeZezureduv.App;
+
+namespace VazezeZezureduv.Store;
+
+/// <summary>The countdown of the active daily offer.</summary>
+public sealed class UIWidgetOfferExpireTimer : UIWidgetExpireTimer
+{
+    public SceneObject? _goContent;
+    public Label? _label;
+
+    protected override IExpireTimeProvider? GetExpireTimeProvider() => EconomicsApp.Offers?.OffersMainDaily;
+
+    // Bound when enabled, so a copy of the template writes to its own label.
+    protected override void OnEnable()
+    {
+        Setup(_goContent, _label is null ? null : new LabelText(_label), isTimerFormatWithText: false);
+        base.OnEnable();
+    }
+
+    private sealed class LabelText(Label label) : IExpireTimerText
+    {
+        public string Text
+        {
+            get => label.Text;
+            set => label.Text = value;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace App.Tests;
+
+public sealed partial class WindowTests
+{
+    [SkippableFact]
+    public async Task Level_2_shows_the_game_screen_with_the_booster_panel_and_its_locked_rows()
+    {
+        var work = NewWorkFolder();
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        using (var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(data, Engine.Persistence.SqlitePreferenceStore.DefaultFileName)))
+        {
+            store.SetInt("LevelNumber", 2);
+            store.Save();
+        }
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "400"]);
+        Assert.Contains("Level start: level 2 on the game screen.", run.Stdout);
+        // The padlocks of the three rows that are still locked, in their own light grey-blue.
+        Assert.True(ShareOf(run.Png, (184, 194, 224)) > 0.004, "the booster panel's locked rows are not on the game screen");
+    }
+}
