@@ -91,7 +91,7 @@ internal sealed class GameApp(AppOptions options)
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
-        if (options.Scene is null && options.Script is null)
+        if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
             // the main scene, the meta app, the first level.
@@ -236,6 +236,8 @@ internal sealed class GameApp(AppOptions options)
     // For testers and the window tests: where the play stands when the run ends.
     private void LogGameplayState()
     {
+        if (Modules.UI.UI.Instance is { IsAlive: true, Stack.Count: > 0 } ui)
+            Log.Info($"Screen: {ui.CurrentScreenId}.");
         if (_gameplay is { } shown)
             Log.Info(FormattableString.Invariant(
                 $"Shell: {shown.Shell.CurrentScreen?.ToString() ?? "no screen"}; picker {shown.Shell.levelPicker?.levelNumberSelector}; coins {shown.Coins.Coins}; level {shown.LevelManager.CurrentLevelNumber} loaded; timer {shown.Hud.Screen.timerText?.Text}; targets left {shown.Hud.Screen.progressResultCounter?.Text}."));

@@ -16,12 +16,15 @@ internal sealed class PlayScript : IInputSource
 
     public PlayScript(string name, Func<Vector2> screenSize, Func<GameplayScene?> scene)
     {
-        if (!PlayScenarios.Names.Contains(name)) throw new ArgumentException($"No input script '{name}'.", nameof(name));
+        if (!Names.Contains(name)) throw new ArgumentException($"No input script '{name}'.", nameof(name));
         Name = name;
         _driver = new ScenarioDriver(new ScriptedInput(), screenSize, scene);
     }
 
-    public static IReadOnlyCollection<string> Names => PlayScenarios.Names;
+    public static IReadOnlyCollection<string> Names => [.. PlayScenarios.Names, .. EndScreenScenarios.Names];
+
+    /// <summary>Whether the script plays the game from its own start, with the meta app, rather than the shell on its own.</summary>
+    public static bool RunsOnGameStart(string name) => EndScreenScenarios.Names.Contains(name);
 
     public string Name { get; }
 
@@ -32,7 +35,7 @@ internal sealed class PlayScript : IInputSource
     {
         if (!_started)
         {
-            _driver.Start(PlayScenarios.Steps(Name, _driver));
+            _driver.Start(RunsOnGameStart(Name) ? EndScreenScenarios.Steps(Name, _driver) : PlayScenarios.Steps(Name, _driver));
             _started = true;
         }
         _driver.Poll(frame);

@@ -6,7 +6,9 @@ using Engine.Core;
 using Game.Gameplay.Config;
 using Game.Gameplay.Scenes;
 using Game.Gameplay.Shell;
+using Game.Gameplay.Tutorial;
 using VazezeZezureduv.App;
+using VazezeZezureduv.GameScreen;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
@@ -16,9 +18,8 @@ namespace App;
 
 /// <summary>
 /// The game's two scenes: "Entry" (the entry point under the pre-loading screen) and "Main" (the
-/// gameplay scene with the meta app). Until the meta game has screens of its own, the gameplay shell
-/// stands in for them: the meta app's main screen is the shell's menu, and a level the meta app starts
-/// shows the shell's game screen.
+/// gameplay scene with the meta app, whose screens front the game; the gameplay shell's own menu and
+/// cards stay hidden).
 /// </summary>
 internal static class StartUpScenes
 {
@@ -50,7 +51,7 @@ internal static class StartUpScenes
     /// <summary>
     /// The level's part of the main scene, built when the meta app sets its services up: after the
     /// plain services, so the level's buttons are paid from the saved wallet, and before the first
-    /// level is asked for.
+    /// level is asked for. The level's HUD and idle hint move onto the meta game screen.
     /// </summary>
     internal sealed class GameplaySceneService : Behaviour, ILoadableAppService
     {
@@ -61,64 +62,54 @@ internal static class StartUpScenes
         {
             var game = GameplayScene.Build(Runtime.Require.Scenes.ActiveScene, options);
             built?.Invoke(game);
-            // The lives counter sits on the menu, the meta game's main screen for now.
-            if (game.Shell.screens.FirstOrDefault(s => s.screenType == CoreScreensType.MainScreen)?.obj is { } menu)
-                UIWidgetLivesBuilder.Build(menu.Transform, new Vector2(0f, 1f), new Vector2(40, -60));
+            if (Modules.UI.UI.Instance is { IsAlive: true } ui
+                && ui._screens.FirstOrDefault(s => s.GetId() == Modules.UI.UIPanelIds.GameScreen) is { } screen
+                && UIGameScreenBuilder.Place(screen, UIGameScreenBuilder.LevelHud) is { } slot)
+            {
+                game.Hud.Root.Transform.SetParent(slot, worldPositionStays: false);
+                if (game.GameManager.idleHint is TutorialFingerController { idlePanel: { } hint })
+                    hint.Transform.SetParent(slot, worldPositionStays: false);
+            }
             var meta = Common.ServiceLocator.ServiceLocator.Resolve<EconomicsApp>();
-            meta.SceneObject.AddComponent<ShellHandOver>().Attach(meta, game.Shell);
+            meta.SceneObject.AddComponent<ShellHandOver>().Attach(game.Shell);
         }
     }
 
     /// <summary>
-    /// Lets the gameplay shell answer for the meta game's missing screens. The meta game's end screen
-    /// and lose popup are the end of a level: the shell's own result cards give way to them.
+    /// Keeps the gameplay shell's own screens and cards out of sight: the meta game's screens are the
+    /// face of the game. Until the level's restart flow answers the game screen's restart button, the
+    /// button restarts the level here.
     /// </summary>
     internal sealed class ShellHandOver : Behaviour
     {
-        private EconomicsApp? _meta;
         private CoreUiController? _shell;
-        private readonly Action<MessageGameLevelLoadCompleted> _onLevelLoaded;
+        private readonly Action<MessageGameScreenRestartClicked> _onRestart;
 
-        public ShellHandOver() => _onLevelLoaded = _ => ShowLevel();
-
-        public void Attach(EconomicsApp meta, CoreUiController shell)
+        // Held paused over the reload, as the level's own restart flow does, so the level comes back in play.
+        public ShellHandOver() => _onRestart = _ =>
         {
-            _meta = meta;
+            this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+            this.DispatchMessage(new MessageRequestGameLevelRestart());
+            this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
+        };
+
+        public void Attach(CoreUiController shell)
+        {
             _shell = shell;
-            meta.EventMainScreenEntered += ShowMenu;
-            this.RegisterHandler(_onLevelLoaded);
+            HideShell();
+            this.RegisterHandler(_onRestart);
         }
 
-        protected override void OnDestroy()
-        {
-            if (_meta is not null) _meta.EventMainScreenEntered -= ShowMenu;
-            this.UnRegisterHandler(_onLevelLoaded);
-        }
+        protected override void OnDestroy() => this.UnRegisterHandler(_onRestart);
 
-        // The menu's picker starts on the level the player is at.
-        private void ShowMenu()
-        {
-            if (_shell is null || !Common.ServiceLocator.ServiceLocator.IsRegistered<ProgressLevelService>()) return;
-            if (_shell.levelPicker is { } picker)
-            {
-                picker.levelNumberSelector = Common.ServiceLocator.ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
-                picker.UpdateText();
-            }
-            _shell.SetScreen(CoreScreensType.MainScreen);
-        }
+        // The shell shows its cards on its own (its start, a win, a loss); they never reach the screen.
+        protected override void OnLateUpdate() => HideShell();
 
-        protected override void OnLateUpdate()
+        private void HideShell()
         {
-            if (_shell is not { CurrentScreen: CoreScreensType.WinScreen or CoreScreensType.KeepPlaying or CoreScreensType.TryHarderScreen }) return;
-            if (Modules.UI.UI.Instance is not { IsAlive: true } ui) return;
-            var ending = ui.IsPopupOpen(Modules.UI.UIPanelIds.LosePopup)
-                || ui.Stack.Count > 0 && ui.CurrentScreenId == Modules.UI.UIPanelIds.WinScreen;
-            if (ending) _shell.SetScreen(CoreScreensType.GameScreen);
-        }
-
-        private void ShowLevel()
-        {
-            if (_shell is { CurrentScreen: CoreScreensType.MainScreen }) _shell.SetScreen(CoreScreensType.GameScreen);
+            if (_shell is not { CurrentScreen: not null }) return;
+            foreach (var entry in _shell.screens)
+                if (entry.obj is { IsAlive: true, ActiveSelf: true } obj) obj.SetActive(false);
         }
     }
 }

@@ -24,7 +24,7 @@ public class ProgramTests
 
     // The game's own start goes straight into level 1 on a fresh data folder; the shell on its own opens on its menu.
     [Theory]
-    [InlineData("", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
+    [InlineData("", "Screen: GameScreen.", "Gameplay: level 1 in play; creature level 1")]
     [InlineData("--scene shell", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded", "Gameplay: level 1 not in play; creature level 1, 0.0 m from the start")]
     [InlineData("--script drag", "Shell: GameScreen; picker 1;", "Gameplay: level 1 in play; creature level 1")]
     public void A_headless_development_run_starts_level_1_the_shell_opens_on_its_menu_and_the_drag_script_plays_it(string extra, string shell, string gameplay)
@@ -90,6 +90,30 @@ public class ProgramTests
             Assert.Contains(">>> OnLoadLevel 0", File.ReadAllText(Path.Combine(dataDir, "yomzi.log")));
             if (dev) Assert.Contains(">>> OnLoadLevel 0", console.ToString());
             else Assert.DoesNotContain("[Info]", console.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    // From level 3 on the start opens the main screen on the level reached, and again at the next start.
+    [Fact]
+    public void From_level_3_every_start_opens_the_main_screen_on_the_level_reached()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SetLegacyLevel(dataDir, 3);
+            for (var run = 0; run < 2; run++)
+            {
+                using var log = new MemoryLogSink();
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
+                Assert.Contains(log.Entries, e => e.Message == "Screen: MainScreen.");
+                Assert.Contains(log.Entries, e => e.Message == "Main screen: levels 3, 4, 5.");
+                Assert.Contains(log.Entries, e => e.Message.StartsWith("Gameplay: level 3 not in play", StringComparison.Ordinal));
+            }
         }
         finally
         {

@@ -119,44 +119,40 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 
     // xdotool's click presses and releases at once, so both reach the game between two of its frames.
     [SkippableFact]
-    public async Task A_click_quicker_than_a_frame_presses_Play_on_the_menu()
+    public async Task A_click_quicker_than_a_frame_presses_Play_on_the_main_screen()
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
-        var run = await RunGame(async game =>
+        var work = NewWorkFolder();
+        SetSavedLevel(work, 3);
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "600"], whileRunning: async game =>
         {
-            // The menu is up once level 1 stands loaded behind it.
-            await game.WaitForLine(">>> ResetCurrentLevel()");
+            await game.WaitForLine("Main screen: levels 3, 4, 5.");
             await Click(game, Play);
-        }, "--dev", "--frames", "600");
-        if (run is null) return;
-        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
-        Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
-        // Play starts the level the menu had loaded behind it; it is not built a second time.
-        Assert.Single(run.Value.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
+        });
+        Assert.Contains("Screen: GameScreen.", run.Stdout);
+        Assert.Contains("level 3 in play", Line(run.Stdout, "Gameplay: level"));
+        // Play starts the level loaded at start-up; it is not built a second time.
+        Assert.Single(run.Stdout.Split('\n'), l => l.Contains(">>> OnLoadLevel"));
     }
 
     [SkippableFact]
-    public async Task Restart_on_the_pause_card_plays_the_level_again_at_once()
+    public async Task Restart_on_the_game_screen_plays_the_level_again_at_once()
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var run = await RunGame(async game =>
         {
-            await game.WaitForLine(">>> ResetCurrentLevel()");
-            await Click(game, Play);
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
-            await Click(game, Pause);
-            await game.WaitForLine(">>> GAME STATE: Paused");
             await Click(game, Restart);
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
         }, "--dev", "--frames", "1200");
         if (run is null) return;
-        Assert.StartsWith("Shell: GameScreen; picker 1;", Line(run.Value.Stdout, "Shell: "));
+        Assert.Contains("Screen: GameScreen.", run.Value.Stdout);
         Assert.Contains("level 1 in play", Line(run.Value.Stdout, "Gameplay: level"));
         Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
     }
 
-    // Middles of buttons in the 540 x 960 window: PLAY on the menu, the pause button on the HUD, RESTART on the pause card.
-    private static readonly (int X, int Y) Play = (270, 790), Pause = (490, 150), Restart = (270, 578);
+    // Middles of buttons in the 540 x 960 window: PLAY on the main screen, pause and restart on the game screen.
+    private static readonly (int X, int Y) Play = (270, 573), Pause = (490, 150), Restart = (490, 230);
 
     private static async Task Click(GameRun game, (int X, int Y) at)
     {

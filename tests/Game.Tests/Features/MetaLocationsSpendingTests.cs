@@ -50,6 +50,9 @@ public class MetaLocationsSpendingTests
             Scope.Meta.GetComponentInChildren<MetaLocationsCarousel>(includeInactive: true)!._contentLoader =
                 new ContentLoader(new ContentStore()) { CompleteAfterFrames = 2 };
             Scope.Meta.Setup();
+            // The acquire-reward popups show the buildings' rewards.
+            VazezeZezureduv.App.MetaUIBuilder.Create();
+            Scope.Step();
             ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), Analytics);
             Model.ValueChangedEvent += () => Writes++;
         }
@@ -122,6 +125,8 @@ public class MetaLocationsSpendingTests
         Assert.Equal(coinsBefore, coins.Coins);
         Rig.Locations.SpendCurrencyEnd();
         Assert.True(Rig.Locations.IsSpendingCurrency);
+        rig.Scope.Step(140);
+        Assert.True(Modules.UI.UI.Instance!.IsPopupOpen(Modules.UI.UIPanelIds.AcquireSingleRewardPopup), "the reward shows 1.8 s after the building");
 
         rig.RunUntil(() => !Rig.Locations.IsSpendingCurrency);
         Assert.Equal(coinsBefore + 50, coins.Coins);

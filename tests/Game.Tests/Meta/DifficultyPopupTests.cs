@@ -15,7 +15,7 @@ public class DifficultyPopupTests
     }
 
     private static SceneObject Banner(Modules.UI.UI ui, string name) =>
-        ui.Transform.GetComponentsInChildren<UIWidgetLevelDifficulty>(includeInactive: true).Single().Transform.Find(name)!.SceneObject;
+        ui._popups.Single(p => p.GetId() == UIPanelIds.DifficultLevelPopup).GetComponentsInChildren<UIWidgetLevelDifficulty>(includeInactive: true).Single().Transform.Find(name)!.SceneObject;
 
     [Theory]
     [InlineData(LevelDifficultyType.Regular, "")]

@@ -49,7 +49,8 @@ public class WinScreenTests
         view.OnClickedRegularReward();
         Assert.Equal(100, ServiceLocator.Resolve<CoinsService>().Coins);
         Assert.True(view._goFlyInstancerRegular!.ActiveSelf);
-        var shown = Run(scope, view, 1.8f);
+        // Long enough for the slowest of the randomly timed flights and the count-up after the first.
+        var shown = Run(scope, view, 3f);
 
         Assert.Equal(10, landings);
         var first = shown.FindIndex(s => s != "40");

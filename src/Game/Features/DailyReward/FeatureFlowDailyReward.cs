@@ -1,19 +1,16 @@
-using VazezeZezureduv.App;
 using VazezeZezureduv.Features;
 
 namespace VazezeZezureduv.DailyReward;
 
-/// <summary>The daily reward's flow ("DailyReward"). Until the feature is built it has nothing to show and never takes the end-screen exit.</summary>
-public class FeatureFlowDailyReward : IFeatureFlow
+/// <summary>The daily reward's flow ("DailyReward"). Until the feature is built it has nothing to show and never takes the end-screen exit over.</summary>
+public class FeatureFlowDailyReward : FeatureFlow
 {
     public const string FlowId = "DailyReward";
+
+    public override string FeatureFlowId => FlowId;
 
     public sealed class ContextOnEnterMainScreen
     {
         public bool IsForceShowDailyRewardScreen;
     }
-
-    public Task AsyncHandleOnEnterMainScreen(object? context) => Task.CompletedTask;
-
-    public bool TryExitWinScreen(EconomicsApp app, int completedLevelNumber) => false;
 }

@@ -13,6 +13,13 @@ public class LeaderboardService : IService
 
     public void UnLoad() { }
 
+    /// <summary>Opens the leaderboard screen when the game has one.</summary>
+    public void EnterLeaderboard()
+    {
+        if (Modules.UI.UI.Instance is { IsAlive: true } ui && ui.HasScreen(Modules.UI.UIPanelIds.LeaderboardScreen))
+            ui.OpenScreen(Modules.UI.UIPanelIds.LeaderboardScreen);
+    }
+
     public bool TryAddScorePoint(out int scoreBefore)
     {
         scoreBefore = -1;

@@ -32,7 +32,7 @@ public partial class MetaLocationsService
     /// Shows a finished building's reward and completes when its popup is closed; the popup grants it.
     /// Arguments: the reward, the show delay, the auto-close delay and the analytics placement.
     /// </summary>
-    public Func<RewardConfig, float, float, string, Task> AsyncShowProgressReward { get; set; } = AsyncGrantProgressRewardWithoutPopup;
+    public Func<RewardConfig, float, float, string, Task> AsyncShowProgressReward { get; set; } = AsyncShowAcquireRewardPopup;
 
     public void SpendCurrencyBegin(Camera? uiCamera, FlyInstancer_02? flyInstancer)
     {
@@ -191,10 +191,6 @@ public partial class MetaLocationsService
         _isRunCommitted = true;
     }
 
-    // Without a reward popup the reward is granted after the same show delay.
-    private static async Task AsyncGrantProgressRewardWithoutPopup(RewardConfig reward, float showDelay, float autoCloseDelay, string placement)
-    {
-        await GameTask.Delay(showDelay);
-        reward.Acquire(placement);
-    }
+    private static Task AsyncShowAcquireRewardPopup(RewardConfig reward, float showDelay, float autoCloseDelay, string placement) =>
+        UIRewardsUtility.AsyncShowAcquireRewardPopup(reward, showDelay, autoCloseDelay, true, placement, null, null);
 }

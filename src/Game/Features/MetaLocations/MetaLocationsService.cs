@@ -68,7 +68,6 @@ public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnL
         _cachedAnalytics = ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null;
         _analyticsSpendMetaCurrency = new AnalyticsSpendMetaCurrency();
         _analyticsSpendMetaCurrency.Initialize(_cachedMetaCurrencyService, _cachedAnalytics);
-        meta.FeatureFlowListConfig.Add(FeatureFlowMetaLocations.Id, new FeatureFlowMetaLocations());
         ServiceLocator.Register(this);
         this.RegisterHandler<MessageAppOnApplicationFocus>();
         _isLoaded = true;

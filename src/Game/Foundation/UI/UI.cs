@@ -124,6 +124,11 @@ public sealed class UI : Behaviour
         OnPopupClosed?.Invoke(popupId);
     }
 
+    /// <summary>Whether a screen with this id is in the game, built or to be made from a template.</summary>
+    public bool HasScreen(string id) =>
+        _cachedScreenPanels.Any(p => p.IsAlive && string.Equals(p.Id, id, StringComparison.Ordinal))
+        || _panelTemplates.Any(t => t?.GetComponent<IPanel>() is { } p && string.Equals(p.Id, id, StringComparison.Ordinal));
+
     /// <summary>Whether the popup's content is showing.</summary>
     public bool IsPopupOpen(string popupId) =>
         FindPopup(popupId) is UIPanel { _content: { ActiveSelf: true } };

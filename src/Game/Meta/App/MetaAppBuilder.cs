@@ -62,6 +62,7 @@ public static class MetaAppBuilder
         meta.App = host;
         meta.EconomicsConfig = config;
         meta.FeatureFlowListConfig.Add(EconomicsApp.FeatureIdMainOffer, new VazezeZezureduv.Store.FeatureFlowMainOffer());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         holder.SetActive(true);
         return meta;
     }

@@ -11,7 +11,7 @@ namespace VazezeZezureduv.App;
 
 /// <summary>
 /// The screens every level passes through: the loading screen, whose decorations depend on the screen
-/// the player came from, the game screen (clear: the level's own HUD is its face), and the short message popup.
+/// the player came from, the main screen, the game screen over the level, and the short message popup.
 /// </summary>
 public static class MetaCoreScreensBuilder
 {
@@ -65,19 +65,12 @@ public static class MetaCoreScreensBuilder
 
     public static UIScreen BuildGameScreen(Transform parent)
     {
-        var (screen, content) = Screen(parent, UIPanelIds.GameScreen);
-        VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
-        content.SetActive(false);
+        var screen = VazezeZezureduv.GameScreen.UIGameScreenBuilder.Build(parent);
+        if (screen._content is { } content) VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
         return screen;
     }
 
-    /// <summary>Clear for now: the level's menu is the face of the main screen.</summary>
-    public static UIScreen BuildMainScreen(Transform parent)
-    {
-        var (screen, content) = Screen(parent, UIPanelIds.MainScreen);
-        content.SetActive(false);
-        return screen;
-    }
+    public static UIScreen BuildMainScreen(Transform parent) => VazezeZezureduv.MainScreen.UIMainScreenBuilder.Build(parent);
 
     public static UIPopup BuildMessagePopup(Transform parent)
     {

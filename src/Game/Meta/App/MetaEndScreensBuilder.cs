@@ -104,6 +104,8 @@ public static class MetaEndScreensBuilder
         var item = picture.AddComponent<FlyItem>();
         item.sclMin = 0.8f;
         item.sclMax = 1.1f;
+        // A coin is round: a tilt would only show as a square corner.
+        item.rotMin = item.rotMax = 0f;
         picture.SetActive(false);
         var instancer = emitter.AddComponent<FlyInstancer>();
         instancer.pref = item;

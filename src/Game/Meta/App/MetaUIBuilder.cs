@@ -9,8 +9,8 @@ using VazezeZezureduv.Progress;
 namespace VazezeZezureduv.App;
 
 /// <summary>
-/// The meta game's screen framework with the panels built so far. Ids without a panel of their own
-/// open nothing, so the gameplay shell's cards stay the face of the game until their screens exist.
+/// The meta game's screen framework with the panels built so far, and the bottom tab bar over the
+/// screens. Ids without a panel of their own open nothing.
 /// </summary>
 public static class MetaUIBuilder
 {
@@ -36,6 +36,8 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
+        // Over the screens it follows, under every popup.
+        VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
         ui._popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),

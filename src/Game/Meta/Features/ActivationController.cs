@@ -8,7 +8,7 @@ namespace VazezeZezureduv.Features;
 /// The phase of a timed feature over the two end times of its save record. Only the feature's own
 /// activation step moves the phase on; a timer's expiry just raises <see cref="EventAnyActivationTimerCompleted"/>.
 /// </summary>
-public class ActivationController
+public class ActivationController : IExpireTimeProvider
 {
     public event Action<ActivationState>? EventActivationStateUpdated;
     public event Action? EventAnyActivationTimerCompleted;

@@ -47,6 +47,8 @@ public sealed class FlyItem : Behaviour
 
     protected override void OnEnable()
     {
+        // A copy made mid-flight starts out turned like its template; its body's tilt is its own.
+        Transform.LocalRotation = Quaternion.Identity;
         if (_body is not null)
         {
             _body.LocalRotation = TurnZ(Range(rotMin, rotMax));

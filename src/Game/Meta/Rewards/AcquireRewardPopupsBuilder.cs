@@ -3,6 +3,10 @@ using Common;
 using Engine.Core;
 using Engine.UI;
 using Modules.UI;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Fly;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.Skipits;
 using static Modules.UI.UIParts;
 
 namespace VazezeZezureduv.Rewards;
@@ -33,7 +37,107 @@ public static class AcquireRewardPopupsBuilder
         view._iconBooster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
         view._textCount = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", 96f, CountColour);
         view._textMessageList = [Message(card, new(0, -300))];
+
+        // The flights start at the icon and end at a counter on top of the screen; last, so they fly over the card.
+        var screen = view.GetComponent<UIPopup>()!._content!;
+        var iconAt = new Vector2(0, 90);
+        view._flyInstancerCoins = CoinsFlight(screen, iconAt);
+        view._flyInstancerLives = LivesFlight(screen, iconAt);
+        view._flyInstancerSkipits = SkipitsFlight(screen, iconAt);
+        view._flyBoosterEffect = BoosterFlight(screen);
         return popup;
+    }
+
+    private static readonly Vector2 CounterAt = new(0, -110);
+    private static readonly Vector4 CounterPill = UIStyle.HeaderBar with { W = 0.9f };
+
+    private static UIFlyInstancerWrapper CoinsFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlyCoins");
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins);
+        var widget = pill.AddComponent<UIWidgetCoins>();
+        widget._textCoins = CounterText(pill);
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
+        wrapper._widgetCoins = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Coins, 10);
+        return wrapper;
+    }
+
+    private static UIFlyInstancerWrapper SkipitsFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlySkipits");
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits);
+        var widget = pill.AddComponent<UIWidgetSkipits>();
+        widget._textSkipits = CounterText(pill);
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperSkipits>();
+        wrapper._widgetSkipits = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Skipits, 6);
+        return wrapper;
+    }
+
+    private static UIFlyInstancerWrapper LivesFlight(SceneObject screen, Vector2 from)
+    {
+        var holder = FlightHolder(screen, "FlyLives");
+        var widget = UIWidgetLivesBuilder.Build(holder.Transform, new(0.5f, 1f), CounterAt);
+        var target = widget.Transform.Find("Heart")!.SceneObject.AddComponent<FlyTarget>();
+        var wrapper = holder.AddComponent<UIFlyInstancerWrapperLives>();
+        wrapper._widgetLives = widget;
+        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Lives, 5);
+        return wrapper;
+    }
+
+    private static UIFlyBoosterEffect BoosterFlight(SceneObject screen)
+    {
+        var holder = new SceneObject("FlyBooster", screen.Transform);
+        Stretch(holder.AddComponent<RectTransform>());
+        var effect = holder.AddComponent<UIFlyBoosterEffect>();
+        effect._iconBooster = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
+        effect._textCount = Text(Rect(effect._iconBooster.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
+        // Boosters go to the level's booster panel at the bottom of the screen.
+        effect._flyTarget = Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform;
+        effect._iconBooster.SceneObject.SetActive(false);
+        return effect;
+    }
+
+    private static SceneObject FlightHolder(SceneObject screen, string name)
+    {
+        var holder = new SceneObject(name, screen.Transform);
+        Stretch(holder.AddComponent<RectTransform>());
+        holder.SetActive(false);
+        return holder;
+    }
+
+    private static (SceneObject Pill, FlyTarget Target) CounterPillWithIcon(SceneObject holder, string sprite)
+    {
+        var pill = Rect(holder, "Counter", new(0.5f, 1f), CounterAt, new(360, 120));
+        var image = pill.AddComponent<Image>();
+        image.Color = CounterPill;
+        image.CornerRadius = 60;
+        var icon = Icon(pill, "Icon", sprite, new(-120, 0), 110);
+        return (pill, icon.SceneObject.AddComponent<FlyTarget>());
+    }
+
+    private static Label CounterText(SceneObject pill) =>
+        Text(Rect(pill, "Count", new(0.5f), new(40, 0), new(240, 100)), "0", 60f, UIStyle.LightText);
+
+    // Pictures of the reward released from where it shows; the emitter starts when the wrapper turns it on.
+    private static FlyInstancer Emitter(SceneObject holder, Vector2 from, FlyTarget target, string sprite, int count)
+    {
+        var emitter = Rect(holder, "Emitter", new(0.5f), from, new(10, 10));
+        emitter.SetActive(false);
+        var picture = Rect(emitter, "Picture", new(0.5f), Vector2.Zero, new(110, 110));
+        Icon(picture, "Body", sprite, Vector2.Zero, 110);
+        var item = picture.AddComponent<FlyItem>();
+        item.sclMin = 0.8f;
+        item.sclMax = 1.1f;
+        picture.SetActive(false);
+        var instancer = emitter.AddComponent<FlyInstancer>();
+        instancer.n = count;
+        instancer.pref = item;
+        instancer.target = target;
+        instancer.isPlayWhenEnabled = true;
+        item.flyInstancer = instancer;
+        return instancer;
     }
 
     public static UIPopup BuildMultiple(Transform parent)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using VazezeZezureduv.Fly;
 
 namespace VazezeZezureduv.Rewards;
 
@@ -22,12 +23,31 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public SceneObject? _goSunFx;
     public Transform? _trContentToScaleOnHide;
     public SceneObject? _goIconCoins;
+    public UIFlyInstancerWrapper? _flyInstancerCoins;
     public SceneObject? _goIconLives;
+    public UIFlyInstancerWrapper? _flyInstancerLives;
     public SceneObject? _goIconSkipits;
+    public UIFlyInstancerWrapper? _flyInstancerSkipits;
     public Image? _iconBooster;
+    public UIFlyBoosterEffect? _flyBoosterEffect;
     private bool _isBoosterReward;
 
     public bool IsBoosterReward => _isBoosterReward;
+
+    protected override void DoEnable()
+    {
+        _flyInstancerCoins?.Enable();
+        _flyInstancerLives?.Enable();
+        _flyInstancerSkipits?.Enable();
+        _flyBoosterEffect?.InstantHide();
+    }
+
+    protected override void DoDisable()
+    {
+        _flyInstancerCoins?.Disable();
+        _flyInstancerLives?.Disable();
+        _flyInstancerSkipits?.Disable();
+    }
 
     protected override void DoBeforeShow()
     {
@@ -40,6 +60,15 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         _goIconCoins?.SetActive(false);
         _goIconLives?.SetActive(false);
         _goIconSkipits?.SetActive(false);
+        // The popup stays enabled between shows, so each show resets its flights: an emitter left on
+        // from the last flight would not start again.
+        foreach (var wrapper in Wrappers)
+        {
+            if (wrapper is null) continue;
+            wrapper.SceneObject.SetActive(false);
+            wrapper.Enable();
+        }
+        _flyBoosterEffect?.InstantHide();
         _iconBooster?.SceneObject.SetActive(false);
     }
 
@@ -58,11 +87,11 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         if (uiContext.RewardConfigList.Count == 0) return;
         var reward = uiContext.RewardConfigList[0];
         if (reward.TryGetCoins(out var coins))
-            ShowCurrency(_goIconCoins, UIRewardsUtility.GetTextCountCoins(coins));
+            ShowCurrency(_goIconCoins, UIRewardsUtility.GetTextCountCoins(coins), _flyInstancerCoins);
         else if (reward.TryGetInfinityLives(out var seconds))
-            ShowCurrency(_goIconLives, UIRewardsUtility.GetTextCountLives(seconds, false));
+            ShowCurrency(_goIconLives, UIRewardsUtility.GetTextCountLives(seconds, false), _flyInstancerLives);
         else if (reward.TryGetSkipits(out var skipits))
-            ShowCurrency(_goIconSkipits, UIRewardsUtility.GetTextCountSkipits(skipits));
+            ShowCurrency(_goIconSkipits, UIRewardsUtility.GetTextCountSkipits(skipits), _flyInstancerSkipits);
         else if (reward.TryGetFirstBooster(out var booster) && booster is not null)
         {
             if (_iconBooster is not null)
@@ -70,7 +99,10 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
                 _iconBooster.SceneObject.SetActive(true);
                 _iconBooster.Sprite = UIRewardsUtility.GetBoosterIcon(booster, true);
             }
-            SetText(UIRewardsUtility.GetTextCountBooster(booster));
+            var text = UIRewardsUtility.GetTextCountBooster(booster);
+            SetText(text);
+            if (_iconBooster is not null)
+                _flyBoosterEffect?.Setup(_iconBooster.Transform.Position, _iconBooster.Sprite, text);
             _isBoosterReward = true;
             AcquireRewardOnce();
         }
@@ -88,6 +120,7 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
             _iconBooster?.SceneObject.SetActive(false);
             _textCount?.SceneObject.SetActive(false);
             _autoClosePopup?.SetAdditionalIntervalBeforeCloseInSec(BoosterFlightIntervalInSec);
+            _flyBoosterEffect?.Play();
         }
         else
         {
@@ -95,16 +128,21 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
         }
     }
 
-    private void ShowCurrency(SceneObject? icon, string text)
+    private UIFlyInstancerWrapper?[] Wrappers => [_flyInstancerCoins, _flyInstancerLives, _flyInstancerSkipits];
+
+    private void ShowCurrency(SceneObject? icon, string text, UIFlyInstancerWrapper? flight)
     {
         icon?.SetActive(true);
         SetText(text);
-        StartGrantStep(CoGrantCurrency());
+        StartGrantStep(CoGrantCurrency(flight));
     }
 
-    private IEnumerator CoGrantCurrency()
+    private IEnumerator CoGrantCurrency(UIFlyInstancerWrapper? flight)
     {
+        flight?.SceneObject.SetActive(true);
         yield return Wait.Seconds(DelayToGrantCurrencyInSec);
+        // The counter freezes at the old balance before the grant, so the landing pictures count it up.
+        flight?.EffectBeforeAddCurrency();
         AcquireRewardOnce();
     }
 

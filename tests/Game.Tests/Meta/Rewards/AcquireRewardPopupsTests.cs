@@ -77,12 +77,19 @@ public class AcquireRewardPopupsTests
         var task = f.Show([Reward(coins: 50)], autoClose: 2.2f);
         Assert.Equal("x50", f.View<UIPopupAcquireRewardSingle>()._textCount!.Text);
 
+        var view = f.View<UIPopupAcquireRewardSingle>();
+        var counter = ((VazezeZezureduv.Fly.UIFlyInstancerWrapperCoins)view._flyInstancerCoins!)._widgetCoins!._textCoins!;
         f.Seconds(0.6f);
         Assert.Equal((before, 0), (f.Coins, f.Acquired));
         f.Seconds(0.1f);
         Assert.Equal((before + 50, 1), (f.Coins, f.Acquired));
+        // The coins are in the air and the counter waits for them at the old balance, then counts up.
+        Assert.True(view._flyInstancerCoins!._flyInstancer!.SceneObject.ActiveInHierarchy);
+        Assert.Equal($"{before}", counter.Text);
+        f.Seconds(1.5f);
+        Assert.Equal($"{before + 50}", counter.Text);
 
-        f.Seconds(1.7f);
+        f.Seconds(0.2f);
         Assert.False(task.IsCompleted);
         f.Seconds(0.5f);
         Assert.True(task.IsCompletedSuccessfully);

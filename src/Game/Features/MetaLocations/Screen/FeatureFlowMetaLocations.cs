@@ -10,15 +10,13 @@ namespace VazezeZezureduv.MetaLocations;
 /// The meta locations' say on leaving the end screen: the win that unlocks the feature leads to it,
 /// and later a win that makes a new building finishable leads to the main screen, once per building.
 /// </summary>
-public sealed class FeatureFlowMetaLocations : IFeatureFlow
+public sealed class FeatureFlowMetaLocations : FeatureFlow
 {
     public const string Id = "MetaLocations";
 
-    public string FeatureFlowId => Id;
+    public override string FeatureFlowId => Id;
 
-    public Task AsyncHandleOnEnterMainScreen(object? context) => Task.CompletedTask;
-
-    public bool TryExitWinScreen(EconomicsApp economicsApp, int completedLevelNumber)
+    public override bool TryExitWinScreen(EconomicsApp economicsApp, int completedLevelNumber)
     {
         var config = economicsApp.EconomicsConfig.MetaLocationsConfig;
         if (!ServiceLocator.IsRegistered<MetaLocationsService>()) return false;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Common;
 using Common.ServiceLocator;
@@ -51,22 +50,23 @@ public sealed class UIWidgetProgressRewardEntry : Behaviour
         else if (rewardConfig.TryGetCoins(out var coins))
         {
             _contentCoins?.SetActive(true);
-            SetText(_textCoinsCount, coins.ToString(CultureInfo.InvariantCulture));
+            SetText(_textCoinsCount, UIRewardsUtility.GetTextCountCoins(coins));
         }
         else if (rewardConfig.TryGetInfinityLives(out var seconds))
         {
             _contentLives?.SetActive(true);
-            SetText(_textLivesInfinityDuration, "+" + Duration(seconds));
+            SetText(_textLivesInfinityDuration, UIRewardsUtility.GetTextCountLives(seconds, false));
         }
         else if (rewardConfig.TryGetSkipits(out var skipits))
         {
             _contentSkipits?.SetActive(true);
-            SetText(_textSkipitsCount, skipits.ToString(CultureInfo.InvariantCulture));
+            SetText(_textSkipitsCount, UIRewardsUtility.GetTextCountSkipits(skipits));
         }
         else if (rewardConfig.TryGetFirstBooster(out var booster) && booster is not null)
         {
             _contentBooster?.SetActive(true);
-            SetText(_textBoosterCount, booster.Count.ToString(CultureInfo.InvariantCulture));
+            SetText(_textBoosterCount, UIRewardsUtility.GetTextCountBooster(booster));
+            if (_iconBooster is not null && UIRewardsUtility.GetBoosterIcon(booster, false) is { } icon) _iconBooster.Sprite = icon;
         }
     }
 
@@ -100,16 +100,6 @@ public sealed class UIWidgetProgressRewardEntry : Behaviour
         notAcquired.Transform.TweenScale(0f, 0.25f).SetDelay(0.4f).SetEase(Ease.OutSine).SetId(this);
         acquired.Transform.TweenScale(1f, 0.4f).SetDelay(0.75f).SetEase(Ease.OutBack).SetId(this).OnComplete(() => SetIsAcquired(true));
     }
-
-    private string Duration(int seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(seconds, 0));
-        return span.TotalHours >= 1
-            ? ((int)span.TotalHours).ToString(CultureInfo.InvariantCulture) + Unit(_localizationConfig?.Hours, "h")
-            : span.Minutes.ToString(CultureInfo.InvariantCulture) + Unit(_localizationConfig?.Minutes, "m");
-    }
-
-    private static string Unit(string? localized, string fallback) => string.IsNullOrEmpty(localized) ? fallback : localized;
 
     private static void SetText(Label? label, string text)
     {

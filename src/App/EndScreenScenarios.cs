@@ -1,0 +1,89 @@
+using System.Globalization;
+using Common.ServiceLocator;
+using Engine.Diagnostics;
+using Game.Gameplay.Level;
+using Game.Gameplay.Scenes;
+using Modules.UI;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Lose;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.Win;
+
+namespace App;
+
+/// <summary>
+/// Input scripts that run on the game's own start, with the meta app: they finish the level at once, the
+/// way a tester's shortcut would, and stop on the end of the level that follows.
+/// </summary>
+/// <remarks>
+/// "end-win": the level is won as level 3, so the end screen shows the roulette with its advert button.
+/// "end-fly": the same, then the regular reward is taken and the run stops with the coins on their way.
+/// "end-lose": the level's time runs out and the lose popup shows.
+/// </remarks>
+internal static class EndScreenScenarios
+{
+    public const int WonLevelNumber = 3;
+
+    private static readonly Dictionary<string, Func<ScenarioDriver, IEnumerable<bool>>> All = new(StringComparer.Ordinal)
+    {
+        ["end-win"] = d => Win(d, takeReward: false),
+        ["end-fly"] = d => Win(d, takeReward: true),
+        ["end-lose"] = Lose,
+    };
+
+    public static IReadOnlyCollection<string> Names => All.Keys;
+
+    public static IEnumerable<bool> Steps(string name, ScenarioDriver driver) => All[name](driver);
+
+    private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
+
+    private static T? Panel<T>(string id) where T : class =>
+        Ui?._screens.Concat<UIPanel>(Ui._popups).FirstOrDefault(p => p.Id == id)?.GetComponent<T>();
+
+    private static IEnumerable<bool> InPlay()
+    {
+        foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && GameManager.GameInProgress && GameManager.Instance is not null))
+            yield return false;
+        foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
+    }
+
+    private static IEnumerable<bool> Win(ScenarioDriver d, bool takeReward)
+    {
+        foreach (var _ in InPlay()) yield return false;
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(WonLevelNumber);
+        GameManager.Instance!.OnWin();
+        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinScreen && Panel<UIWinScreen>(UIPanelIds.WinScreen) is { IsOpening: false }))
+            yield return false;
+        foreach (var _ in ScenarioDriver.Wait(1.2f)) yield return false;
+        var view = Panel<UIWinScreen>(UIPanelIds.WinScreen)!;
+        var roulette = view._widgetRouletteWrapper;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Script end-win: the end screen shows the roulette {0}, the advert button {1}, sector {2} paying {3}; regular reward {4}.",
+            roulette is { SceneObject.ActiveSelf: true } ? "rolling" : "hidden",
+            roulette?.WidgetMultiplyPerAds is { IsPerAdsActive: true } ? "shown" : "hidden",
+            roulette?._widgetRoulette?.SelectedSectorIndex, roulette?._textRewardList.FirstOrDefault()?.Text, view._textRegularReward?.Text));
+        if (!takeReward) yield break;
+        if (view._buttonRegularReward is not { } regular || ShellButtons.Centre(regular.SceneObject) is not { } at)
+        {
+            Log.Error("Script end-fly: no regular-reward button to tap.");
+            yield break;
+        }
+        d.Input.TouchDown(at);
+        yield return false;
+        yield return false;
+        d.Input.TouchUp();
+        foreach (var _ in ScenarioDriver.WaitUntil(() => view._goFlyInstancerRegular is { ActiveSelf: true })) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.4f)) yield return false;
+        Log.Info("Script end-fly: the coins are on their way to the counter.");
+    }
+
+    private static IEnumerable<bool> Lose(ScenarioDriver d)
+    {
+        foreach (var _ in InPlay()) yield return false;
+        GameManager.Instance!.OnLose("timer");
+        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.IsPopupOpen(UIPanelIds.LosePopup) == true)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(1.2f)) yield return false;
+        var view = Panel<UILosePopup>(UIPanelIds.LosePopup)!;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Script end-lose: the lose popup asks {0} coins; the advert button {1}.",
+            view._textKeepPlaying?.Text, view._widgetLoseButtonsYomzi?._widgetRewardedAds is { IsPerAdsActive: true } ? "shown" : "hidden"));
+    }
+}

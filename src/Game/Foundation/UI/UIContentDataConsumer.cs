@@ -1,0 +1,18 @@
+using Engine.Core;
+
+namespace Modules.UI;
+
+/// <summary>
+/// Hands a panel's data to the consumers on its content object, which is switched on and off with the
+/// panel, so their enable and disable follow every showing. Sits beside the panel.
+/// </summary>
+public sealed class UIContentDataConsumer : Behaviour, IDataConsumer
+{
+    public SceneObject? _content;
+
+    public void SetData(object data)
+    {
+        if (_content is null) return;
+        foreach (var consumer in _content.GetComponents<IDataConsumer>()) consumer.SetData(data);
+    }
+}

@@ -1,0 +1,56 @@
+using Common;
+using Common.Message;
+using Engine.Core;
+using Modules.UI;
+using VazezeZezureduv.Vibrations;
+
+namespace VazezeZezureduv.GameScreen;
+
+/// <summary>
+/// The screen over a running level: restart and pause, and the level's context handed to every
+/// <see cref="IUIOnGameScreenWithContext"/> under it each time the screen is shown and hidden.
+/// Sits on the screen's content, so it is enabled and disabled with the screen.
+/// </summary>
+public sealed class UIGameScreen : Behaviour, IDataConsumer
+{
+    public UIButtonDelayedClick? _buttonRestart;
+    public UIButtonDelayedClick? _buttonPause;
+
+    private object? _cachedUIContext;
+    private IUIOnGameScreenWithContext[]? _gameScreenControllers;
+
+    /// <summary>The context the screen was last opened with; cleared when it closes, so an opening without data hands none.</summary>
+    public object? UIContext => _cachedUIContext;
+
+    public void SetData(object dataProvider) => _cachedUIContext = dataProvider;
+
+    protected override void OnEnable()
+    {
+        if (_buttonRestart is not null) _buttonRestart.onClick += OnClickedRestart;
+        if (_buttonPause is not null) _buttonPause.onClick += OnClickedPause;
+        // Collected once, at the first showing rather than at creation: the level's HUD joins the screen after it is made.
+        _gameScreenControllers ??= [.. GetComponentsInChildren<IUIOnGameScreenWithContext>(includeInactive: true)];
+        foreach (var controller in _gameScreenControllers) controller.OnEnableGameScreen(_cachedUIContext);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_buttonRestart is not null) _buttonRestart.onClick -= OnClickedRestart;
+        if (_buttonPause is not null) _buttonPause.onClick -= OnClickedPause;
+        if (_gameScreenControllers is not null)
+            foreach (var controller in _gameScreenControllers) controller.OnDisableGameScreen();
+        _cachedUIContext = null;
+    }
+
+    public void OnClickedRestart()
+    {
+        this.DispatchMessage(new MessageGameScreenRestartClicked());
+        UIWidgetVibration.Play(this, VibrationPlaceId.ClickedRestart);
+    }
+
+    public void OnClickedPause()
+    {
+        this.DispatchMessage(new MessageGameScreenPauseClicked());
+        UIWidgetVibration.Play(this, VibrationPlaceId.ClickedPause);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+using VazezeZezureduv.Progress;
+
+namespace VazezeZezureduv.MainScreen;
+
+/// <summary>One stop on the main screen's level strip: its number, the current-level mark and the difficulty badge.</summary>
+public sealed class UIWidgetProgressLevel : Behaviour
+{
+    public Label? _textLevelNumber;
+    public SceneObject? _goCurrentLevel;
+    public UIWidgetLevelDifficulty? _widgetLevelDifficulty;
+
+    public void UpdateView(int levelNumber, bool isCurrentLevel, LevelDifficultyType levelDifficultyType)
+    {
+        if (_textLevelNumber is not null) _textLevelNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}", levelNumber);
+        _goCurrentLevel?.SetActive(isCurrentLevel);
+        _widgetLevelDifficulty?.UpdateView(levelDifficultyType);
+    }
+}
