@@ -212,8 +212,6 @@ public partial class EconomicsApp : Behaviour, IService,
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
 
-
-
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
     {
