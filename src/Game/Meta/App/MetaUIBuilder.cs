@@ -37,7 +37,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
         ];
         // Over the screens it follows, under every popup.
-        VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
         ui._popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
