@@ -40,7 +40,8 @@ public static class MetaUIBuilder
         PausePopupsBuilder.AddSettingsButton(ui._screens);
         VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen));
         // Over the screens it follows, under every popup.
-        VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
         ui._popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
