@@ -250,7 +250,9 @@ public sealed class StoreScreenTests : IDisposable
     [Fact]
     public void Buying_no_ads_hides_its_whole_group_and_an_empty_store_shows_the_no_items_holder()
     {
-        using var rig = new Rig(Config(Group(UIStorePanel.GroupNoAds, "app.no_ads")));
+        // The chain offer is not running and skip tickets are off: those groups are hidden from the start.
+        var chain = new StoreGroupConfig { GroupId = UIStorePanel.GroupChainOfferStore, EntryList = [new() { Type = StoreGroupEntryType.ChainOfferStore }] };
+        using var rig = new Rig(Config(Group(UIStorePanel.GroupNoAds, "app.no_ads"), chain, Group(UIStorePanel.GroupSkipits, "app.skipits")));
         rig.Ui.OpenScreen(UIPanelIds.StoreScreen);
         rig.Scope.Step(3);
         var panel = rig.Panel(UIPanelIds.StoreScreen);
