@@ -266,6 +266,32 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_chain_offer_group_shows_while_the_chain_offer_runs_and_an_opening_at_it_scrolls_there()
+    {
+        var chain = new StoreGroupConfig { GroupId = UIStorePanel.GroupChainOfferStore, EntryList = [new() { Type = StoreGroupEntryType.ChainOfferStore }] };
+        var config = Config(Group("Coins", "app.coins_1", "app.coins_2", "app.coins_3"), Group("Bundles", "app.coins_1"), chain);
+        config.ChainOfferStoreConfig = new VazezeZezureduv.ChainOffer.ChainOfferStoreConfig
+        {
+            IsFeatureEnabled = true, EnableFromLevelNumber = 1, InactiveStateDurationInSec = 600, DurationToNextOfferInSec = 60,
+            _offersPool = [new() { ChainOfferEntryList = [new() { AcquireType = VazezeZezureduv.ChainOffer.AcquireType.Free, Reward = new RewardConfig(10, 0, null, 0) }] }],
+        };
+        using var rig = new Rig(config);
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen);
+        rig.Scope.Step(3);
+        Assert.DoesNotContain("Header_ChainOfferStore", rig.ListNames(UIPanelIds.StoreScreen));
+
+        ServiceLocator.Resolve<VazezeZezureduv.ChainOffer.ChainOfferStoreService>().Activation.HandleActivation();
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        rig.Scope.Step(2);
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen, new UIWidgetFocusAtStoreGroup.UIContext { StoreGroupIdToFocus = UIStorePanel.GroupChainOfferStore });
+        rig.Scope.Step(3);
+
+        Assert.Equal(["Header_ChainOfferStore", "Products_ChainOfferStore", "SpacerLine", "BottomLine"], rig.ListNames(UIPanelIds.StoreScreen).TakeLast(4));
+        var scroll = rig.Panel(UIPanelIds.StoreScreen).SceneObject.GetComponent<ScrollView>()!;
+        Assert.True(scroll.VerticalNormalizedPosition < 0.5f, $"scrolled to {scroll.VerticalNormalizedPosition}");
+    }
+
+    [Fact]
     public void The_no_ads_group_shows_from_its_level_when_the_store_is_next_opened()
     {
         var config = Config(Group(UIStorePanel.GroupNoAds, "app.no_ads"), Group("Coins", "app.coins_1", "app.coins_2", "app.coins_3"));
