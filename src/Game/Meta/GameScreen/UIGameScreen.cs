@@ -1,9 +1,7 @@
 using Common;
-using Common.ServiceLocator;
+using Common.Message;
 using Engine.Core;
-using Engine.Core.Tasks;
 using Modules.UI;
-using VazezeZezureduv.App;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.GameScreen;
@@ -44,15 +42,16 @@ public sealed class UIGameScreen : Behaviour, IDataConsumer
         _cachedUIContext = null;
     }
 
+    // The meta app answers these with its restart and pause flows.
     public void OnClickedRestart()
     {
-        if (ServiceLocator.IsRegistered<EconomicsApp>()) ServiceLocator.Resolve<EconomicsApp>().AsyncGameTryRestart().Forget();
+        this.DispatchMessage(new MessageGameScreenRestartClicked());
         UIWidgetVibration.Play(this, VibrationPlaceId.ClickedRestart);
     }
 
     public void OnClickedPause()
     {
-        if (ServiceLocator.IsRegistered<EconomicsApp>()) ServiceLocator.Resolve<EconomicsApp>().GamePause();
+        this.DispatchMessage(new MessageGameScreenPauseClicked());
         UIWidgetVibration.Play(this, VibrationPlaceId.ClickedPause);
     }
 }
