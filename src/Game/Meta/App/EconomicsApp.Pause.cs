@@ -23,8 +23,6 @@ public partial class EconomicsApp
     public const string LeaveSourceSettingsPopup = "SettingsPopup";
 
     private bool _isClickedHomeOnSettingsPopup;
-    private Action<MessageGameScreenPauseClicked>? _onGameScreenPause;
-    private Action<MessageGameScreenRestartClicked>? _onGameScreenRestart;
 
     /// <summary>The player's answer to the win-streak warning.</summary>
     public sealed class AnsShowLoseWinStreakProgressPopup
@@ -37,21 +35,6 @@ public partial class EconomicsApp
     }
 
     public void GamePause() => AsyncGamePause().Forget();
-
-    // The game screen's pause and restart buttons.
-    private void RegisterGameScreenButtons()
-    {
-        _onGameScreenPause ??= _ => GamePause();
-        _onGameScreenRestart ??= _ => AsyncGameTryRestart().Forget();
-        this.RegisterHandler(_onGameScreenPause);
-        this.RegisterHandler(_onGameScreenRestart);
-    }
-
-    private void UnRegisterGameScreenButtons()
-    {
-        if (_onGameScreenPause is not null) this.UnRegisterHandler(_onGameScreenPause);
-        if (_onGameScreenRestart is not null) this.UnRegisterHandler(_onGameScreenRestart);
-    }
 
     /// <summary>The level waits while the settings popup is open; it resumes when the popup closes, unless home was pressed.</summary>
     public async Task AsyncGamePause()
