@@ -1,7 +1,9 @@
 using Common;
-using Common.Message;
+using Common.ServiceLocator;
 using Engine.Core;
+using Engine.Core.Tasks;
 using Modules.UI;
+using VazezeZezureduv.App;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.GameScreen;
@@ -42,16 +44,15 @@ public sealed class UIGameScreen : Behaviour, IDataConsumer
         _cachedUIContext = null;
     }
 
-    // The meta app answers these with its restart and pause flows.
     public void OnClickedRestart()
     {
-        this.DispatchMessage(new MessageGameScreenRestartClicked());
+        if (ServiceLocator.IsRegistered<EconomicsApp>()) ServiceLocator.Resolve<EconomicsApp>().AsyncGameTryRestart().Forget();
         UIWidgetVibration.Play(this, VibrationPlaceId.ClickedRestart);
     }
 
     public void OnClickedPause()
     {
-        this.DispatchMessage(new MessageGameScreenPauseClicked());
+        if (ServiceLocator.IsRegistered<EconomicsApp>()) ServiceLocator.Resolve<EconomicsApp>().GamePause();
         UIWidgetVibration.Play(this, VibrationPlaceId.ClickedPause);
     }
 }
