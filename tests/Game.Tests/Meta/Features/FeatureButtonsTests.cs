@@ -134,10 +134,10 @@ public class MainScreenFeatureButtonsTests
 {
     private sealed class Probe : Behaviour, IUIWidgetMainScreenFeatureButton
     {
-        public int Enabled;
-        public int Disabled;
-        public void OnFeatureButtonEnabled() => Enabled++;
-        public void OnFeatureButtonDisabled() => Disabled++;
+        public int EnabledCount;
+        public int DisabledCount;
+        public void OnFeatureButtonEnabled() => EnabledCount++;
+        public void OnFeatureButtonDisabled() => DisabledCount++;
     }
 
     [Fact]
@@ -154,9 +154,9 @@ public class MainScreenFeatureButtonsTests
         scope.Step();
         Assert.True(buttons.IsActiveAndEnabled);
         Assert.Contains(probe, buttons.FeatureButtons);
-        Assert.Equal(1, probe.Enabled);
+        Assert.Equal(1, probe.EnabledCount);
         ui.OpenScreen(Modules.UI.UIPanelIds.GameScreen);
         scope.Step(2);
-        Assert.Equal(1, probe.Disabled);
+        Assert.Equal(1, probe.DisabledCount);
     }
 }
