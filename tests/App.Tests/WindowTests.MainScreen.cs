@@ -33,10 +33,11 @@ public sealed partial class WindowTests
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var work = NewWorkFolder();
-        SetSavedLevel(work, 7);
+        // Level 3 opens on the main screen before any feature (the piggy bank from level 4) pops up over it.
+        SetSavedLevel(work, 3);
         var run = await RunGameIn(work, 0, ["--dev", "--frames", "400"], whileRunning: async game =>
         {
-            await game.WaitForLine("Main screen: levels 7, 8, 9.");
+            await game.WaitForLine("Main screen: levels 3, 4, 5.");
             var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
             await game.Xdotool("windowsize", "--sync", window, "960", "600");
         });
