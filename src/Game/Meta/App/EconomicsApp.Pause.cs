@@ -5,7 +5,6 @@ using Engine.Diagnostics;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
-using VazezeZezureduv.GameScreen;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
 using VazezeZezureduv.Progress;
@@ -23,8 +22,6 @@ public partial class EconomicsApp
     public const string LeaveSourceSettingsPopup = "SettingsPopup";
 
     private bool _isClickedHomeOnSettingsPopup;
-    private Action<MessageGameScreenPauseClicked>? _onGameScreenPause;
-    private Action<MessageGameScreenRestartClicked>? _onGameScreenRestart;
 
     /// <summary>The player's answer to the win-streak warning.</summary>
     public sealed class AnsShowLoseWinStreakProgressPopup
@@ -37,21 +34,6 @@ public partial class EconomicsApp
     }
 
     public void GamePause() => AsyncGamePause().Forget();
-
-    // The game screen's pause and restart buttons.
-    private void RegisterGameScreenButtons()
-    {
-        _onGameScreenPause ??= _ => GamePause();
-        _onGameScreenRestart ??= _ => AsyncGameTryRestart().Forget();
-        this.RegisterHandler(_onGameScreenPause);
-        this.RegisterHandler(_onGameScreenRestart);
-    }
-
-    private void UnRegisterGameScreenButtons()
-    {
-        if (_onGameScreenPause is not null) this.UnRegisterHandler(_onGameScreenPause);
-        if (_onGameScreenRestart is not null) this.UnRegisterHandler(_onGameScreenRestart);
-    }
 
     /// <summary>The level waits while the settings popup is open; it resumes when the popup closes, unless home was pressed.</summary>
     public async Task AsyncGamePause()

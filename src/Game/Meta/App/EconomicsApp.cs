@@ -87,7 +87,6 @@ public partial class EconomicsApp : Behaviour, IService,
         this.RegisterHandler<MessageUseBoosterResponse>();
         this.RegisterHandler<MessageBoosterIsAvailableOnLevel>();
         this.RegisterHandler<MessageGameLevelPause>();
-        RegisterGameScreenButtons();
     }
 
     protected override void OnDestroy()
@@ -97,7 +96,6 @@ public partial class EconomicsApp : Behaviour, IService,
         this.UnRegisterHandler<MessageUseBoosterResponse>();
         this.UnRegisterHandler<MessageBoosterIsAvailableOnLevel>();
         this.UnRegisterHandler<MessageGameLevelPause>();
-        UnRegisterGameScreenButtons();
         ServiceLocator.UnRegister<EconomicsApp>();
         RequireApp().UnLoad();
     }
