@@ -21,10 +21,11 @@ internal sealed class PlayScript : IInputSource
         _driver = new ScenarioDriver(new ScriptedInput(), screenSize, scene);
     }
 
-    public static IReadOnlyCollection<string> Names => [.. PlayScenarios.Names, .. EndScreenScenarios.Names, .. RewardScenarios.Names];
+    public static IReadOnlyCollection<string> Names => [.. PlayScenarios.Names, .. EndScreenScenarios.Names, .. RewardScenarios.Names, .. StoreScenarios.Names];
 
     /// <summary>Whether the script plays the game from its own start, with the meta app, rather than the shell on its own.</summary>
-    public static bool RunsOnGameStart(string name) => EndScreenScenarios.Names.Contains(name) || RewardScenarios.Names.Contains(name);
+    public static bool RunsOnGameStart(string name) =>
+        EndScreenScenarios.Names.Contains(name) || RewardScenarios.Names.Contains(name) || StoreScenarios.Names.Contains(name);
 
     public string Name { get; }
 
@@ -36,6 +37,7 @@ internal sealed class PlayScript : IInputSource
         if (!_started)
         {
             _driver.Start(RewardScenarios.Names.Contains(Name) ? RewardScenarios.Steps(Name, _driver)
+                : StoreScenarios.Names.Contains(Name) ? StoreScenarios.Steps(Name, _driver)
                 : RunsOnGameStart(Name) ? EndScreenScenarios.Steps(Name, _driver) : PlayScenarios.Steps(Name, _driver));
             _started = true;
         }

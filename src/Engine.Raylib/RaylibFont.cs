@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -49,10 +50,8 @@ public sealed class RaylibFont : IDisposable
         return new RaylibFont(font, true, path, baseSize);
     }
 
-    // Printable ASCII, Latin-1 and Latin Extended-A (the languages we localise into first), and the
-    // general punctuation of dashes, typographic quotes and the ellipsis.
-    private static readonly int[] Codepoints =
-        [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x180 - 0xA0), .. Enumerable.Range(0x2010, 0x2028 - 0x2010)];
+    // The characters the labels can draw; the store shows a currency's code where its symbol is missing.
+    private static readonly int[] Codepoints = [.. CodepointFontCoverage.DefaultCodepoints];
 
     public void Dispose()
     {

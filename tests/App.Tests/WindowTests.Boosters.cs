@@ -18,4 +18,14 @@ public sealed partial class WindowTests
         // The padlocks of the three rows that are still locked, in their own light grey-blue.
         Assert.True(ShareOf(run.Png, (184, 194, 224)) > 0.004, "the booster panel's locked rows are not on the game screen");
     }
+
+    [SkippableFact]
+    public async Task The_end_screen_of_level_3_fills_the_bar_towards_the_next_feature()
+    {
+        var run = await RunGame("--dev", "--script", "end-win", "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains("Level end: level 3 won", run.Value.Stdout);
+        // Level 3 completes the first rung: the whole bar is in its green.
+        Assert.True(ShareOf(run.Value.Png, (115, 217, 82)) > 0.006, "no progress-feature bar on the end screen");
+    }
 }

@@ -30,7 +30,11 @@ public sealed class UIRenderer : IRenderPass
         _ui = ui;
         _font = font;
         ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
+        UpdateFontCoverage();
     }
+
+    private void UpdateFontCoverage() =>
+        _ui.FontCoverage = _font is { IsSystemFont: true } ? CodepointFontCoverage.Default : CodepointFontCoverage.Ascii;
 
     /// <summary>True when labels are drawn with a system TTF font rather than the built-in one.</summary>
     public bool HasTtfFont => _font is { IsSystemFont: true };
@@ -58,7 +62,11 @@ public sealed class UIRenderer : IRenderPass
 
     public void Draw(RenderContext context)
     {
-        _font ??= context.Font;
+        if (_font is null && context.Font is not null)
+        {
+            _font = context.Font;
+            UpdateFontCoverage();
+        }
         Draw();
     }
 

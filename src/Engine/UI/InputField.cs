@@ -23,6 +23,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public event Action<string>? OnValueChanged;
 
+    /// <summary>Raised when the field takes the focus.</summary>
+    public event Action? OnSelect;
+
+    /// <summary>Raised when the field loses the focus, before <see cref="OnEndEdit"/>.</summary>
+    public event Action? OnDeselect;
+
     /// <summary>Raised with the text when the edit ends.</summary>
     public event Action<string>? OnEndEdit;
 
@@ -46,6 +52,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (events.FocusedField is { } other && other != this) other.Deselect();
         IsFocused = true;
         events.FocusedField = this;
+        OnSelect?.Invoke();
     }
 
     public void Deselect()
@@ -54,6 +61,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         IsFocused = false;
         var events = UISystem.Current.Events;
         if (events.FocusedField == this) events.FocusedField = null;
+        OnDeselect?.Invoke();
         OnEndEdit?.Invoke(_text);
     }
 

@@ -56,6 +56,9 @@ public sealed class UISystem : IEngineSystem
     /// <summary>Measures text for wrapping; the window sets one that knows its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = FixedWidthTextMeasurer.Instance;
 
+    /// <summary>Which characters the labels' font can draw; the window sets the one of its font.</summary>
+    public IFontCoverage FontCoverage { get; set; } = CodepointFontCoverage.Default;
+
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }

@@ -33,6 +33,9 @@ public sealed class AdsWrapper : Behaviour
     /// <summary>Whether an in-level video is on its way or on screen.</summary>
     public static bool IsWaitingForRewardedVideo => _pending is not null;
 
+    /// <summary>The network's request id of the in-level show on screen; 0 before it opens or when none waits.</summary>
+    public static int WaitingRequestId => _pending is { IsOpened: true } request ? request.RequestId : 0;
+
     protected override void OnCreate()
     {
         _alive++;

@@ -271,11 +271,29 @@ public class MetaLocationsScreenTests
     }
 
     [Fact]
+    public void With_the_enter_tutorial_on_the_unlock_points_at_the_city_tab_until_the_locations_open()
+    {
+        var config = Config();
+        config.MetaLocationsConfig.IsShowEnterMetaTutorial = true;
+        using var rig = new Rig(config);
+        var arrow = ServiceLocator.Resolve<UIWidgetTutorialEnterMeta>();
+        Assert.True(new FeatureFlowMetaLocations().TryExitWinScreen(rig.Scope.Meta, 2));
+        rig.Step(0.5f);
+        Assert.Equal(UIPanelIds.MainScreen, rig.Ui.CurrentScreenId);
+        Assert.True(arrow._canvasContent!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, arrow._canvasContent.Alpha, 2);
+        rig.Enter();
+        rig.Step(0.1f);
+        Assert.False(arrow._canvasContent.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void With_the_enter_tutorial_on_and_no_arrow_on_the_main_screen_the_unlock_still_opens_the_locations()
     {
         var config = Config();
         config.MetaLocationsConfig.IsShowEnterMetaTutorial = true;
         using var rig = new Rig(config);
+        ServiceLocator.UnRegister<UIWidgetTutorialEnterMeta>();
         Assert.True(new FeatureFlowMetaLocations().TryExitWinScreen(rig.Scope.Meta, 2));
         Assert.Equal(MetaLocationsService.ScreenId, rig.Ui.CurrentScreenId);
     }

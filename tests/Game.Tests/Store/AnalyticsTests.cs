@@ -42,6 +42,7 @@ public class AnalyticsTests
     public void A_used_booster_goes_to_both_services_in_order_even_when_the_first_fails()
     {
         using var runtime = new Runtime();
+        using var logs = new Engine.Diagnostics.MemoryLogSink();
         var order = new List<string>();
         var wrapper = new SceneObject("Events").AddComponent<EventWrapper>();
         Assert.Same(wrapper, EventWrapper.Instance);
@@ -55,5 +56,10 @@ public class AnalyticsTests
         var (name, p) = Assert.Single(second.Events);
         Assert.Equal("booster_used", name);
         Assert.Equal(new object[] { "GenericTimeBoost", 3, "Level_03" }, p.Values);
+        // Each send is logged, the failed one too.
+        Assert.Equal(
+            ["> Event (AppMetrica): booster_used  | name: GenericTimeBoost | level_number: 3 | level_id: Level_03",
+             "> Event (Orvanmetrics): booster_used  | name: GenericTimeBoost | level_number: 3 | level_id: Level_03"],
+            logs.Entries.Select(e => e.Message).Where(m => m.StartsWith("> Event", StringComparison.Ordinal)));
     }
 }

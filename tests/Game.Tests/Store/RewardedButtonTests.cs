@@ -99,6 +99,12 @@ public sealed class RewardedButtonTests : IDisposable
         // The network hears the placement in lower case; the button matches it as written.
         Assert.Equal("booster_size", VantorixAdvertising.RewardPlacement);
         var request = _ads.ShowingRequestId;
+        Step(2);
+        Assert.NotEqual(0, request);
+        Assert.Equal(request, AdsWrapper.WaitingRequestId);
+        // A reward reported for another show while this one is on screen pays nothing.
+        AdsWrapper.OnRewardedVideoRewarded(request + 1);
+        Assert.Empty(Watched);
         WatchToTheEnd();
         Assert.Equal(["size watched"], Watched);
         Assert.Equal("Booster_Size", AdsWrapper.lastRewardedVideoPlacement);

@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace VazezeZezureduv.MetaLocations;
 
-/// <summary>Places the location camera so that a half-width of <see cref="_targetHalfWidth"/> around the origin fills the screen's width.</summary>
+/// <summary>Places the location camera so that a half-width of <see cref="_targetHalfWidth"/> around its parent's origin (the locations' stage) fills the screen's width.</summary>
 public class MetaLocationCamera : Behaviour
 {
     public float _targetHalfWidth = 3.92f;
@@ -17,7 +17,8 @@ public class MetaLocationCamera : Behaviour
         if (cam is null) return 0f;
         var halfFov = cam.FieldOfView * MathF.PI / 360f;
         var distance = _targetHalfWidth / (MathF.Tan(halfFov) * cam.Aspect);
-        cam.Transform.Position = -cam.Transform.Forward * distance;
+        var stage = cam.Transform.Parent?.Position ?? System.Numerics.Vector3.Zero;
+        cam.Transform.Position = stage - cam.Transform.Forward * distance;
         return distance;
     }
 }

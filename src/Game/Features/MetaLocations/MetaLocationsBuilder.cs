@@ -13,6 +13,8 @@ namespace VazezeZezureduv.MetaLocations;
 /// </summary>
 public static class MetaLocationsBuilder
 {
+    public static readonly Vector3 EnvironmentOffset = new(5000f, 0f, 0f);
+
     public static MetaLocationsService Build(Transform parent, ContentLoader? loader = null)
     {
         var obj = new SceneObject(nameof(MetaLocationsService), parent);
@@ -20,6 +22,8 @@ public static class MetaLocationsBuilder
 
         var carouselObject = new SceneObject(nameof(MetaLocationsCarousel), obj.Transform);
         var environment = new SceneObject("MetaEnvironment", carouselObject.Transform);
+        // Far from the level, which stays loaded behind the screen: its pigeons and props must not drift into view.
+        environment.Transform.LocalPosition = EnvironmentOffset;
         environment.SetActive(false);
 
         var cameraObject = new SceneObject("LocationsCamera", environment.Transform);

@@ -77,7 +77,7 @@ public sealed class UI : Behaviour
         if (panel is { IsAlive: true })
         {
             _stack.Push(panel);
-            if (data is not null) panel.GetComponent<IDataConsumer>()?.SetData(data);
+            if (data is not null) GiveData(panel, data);
             ActivateTop();
             StartRoutine(panel.Show());
         }
@@ -88,7 +88,7 @@ public sealed class UI : Behaviour
             _cachedScreenPanels.Add(made);
             _stack.Push(made);
             ActivateTop();
-            if (data is not null) made.GetComponent<IDataConsumer>()?.SetData(data);
+            if (data is not null) GiveData(made, data);
             StartRoutine(made.Show());
         }
         OnScreenChanged?.Invoke(id);
@@ -111,7 +111,7 @@ public sealed class UI : Behaviour
     {
         var popup = FindPopup(popupId);
         if (popup is null) return;
-        if (data is not null) popup.GetComponent<IDataConsumer>()?.SetData(data);
+        if (data is not null) GiveData(popup, data);
         StartRoutine(popup.Show());
         OnPopupOpened?.Invoke(popupId);
     }
@@ -132,6 +132,12 @@ public sealed class UI : Behaviour
     /// <summary>Whether the popup's content is showing.</summary>
     public bool IsPopupOpen(string popupId) =>
         FindPopup(popupId) is UIPanel { _content: { ActiveSelf: true } };
+
+    // Every consumer in the panel gets the data, also those under its hidden content, before the content shows.
+    private static void GiveData(IPanel panel, object data)
+    {
+        foreach (var consumer in panel.SceneObject.GetComponentsInChildren<IDataConsumer>(includeInactive: true)) consumer.SetData(data);
+    }
 
     private IPanel? FindPopup(string id) =>
         _cachedPopupPanels.FirstOrDefault(p => p.IsAlive && string.Equals(p.Id, id, StringComparison.Ordinal));

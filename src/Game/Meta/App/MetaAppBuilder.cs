@@ -56,6 +56,7 @@ public static class MetaAppBuilder
             new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>(),
         ];
         MetaLocationsBuilder.Build(host.Transform);
+        new SceneObject(nameof(VazezeZezureduv.PlayerProfile.AvatarsService), host.Transform).AddComponent<VazezeZezureduv.PlayerProfile.AvatarsService>();
         addServices?.Invoke(host.Transform);
 
         var meta = holder.AddComponent<EconomicsApp>();
@@ -65,6 +66,7 @@ public static class MetaAppBuilder
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.PiggyBank.FeatureFlowPiggyBank());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.ChainOffer.FeatureFlowChainOfferStore());
+        meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;
     }

@@ -66,7 +66,8 @@ public static class MetaCoreScreensBuilder
     public static UIScreen BuildGameScreen(Transform parent)
     {
         var screen = VazezeZezureduv.GameScreen.UIGameScreenBuilder.Build(parent);
-        if (screen._content is { } content) VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(content);
+        if (VazezeZezureduv.GameScreen.UIGameScreenBuilder.Place(screen, VazezeZezureduv.GameScreen.UIGameScreenBuilder.BoosterPanelPlace) is { } place)
+            VazezeZezureduv.Boosters.BoosterPanelBuilder.Build(place.SceneObject);
         return screen;
     }
 

@@ -74,6 +74,7 @@ public static class MetaEndScreensBuilder
 
         // Left for the progress-feature fill.
         view._trFeatureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
+        view._widgetFeature = VazezeZezureduv.Progress.ProgressFeaturePopupBuilder.BuildFill(view._trFeatureParent.SceneObject, new(0.5f), Vector2.Zero);
 
         view._widgetRouletteWrapper = BuildRoulette(content, rewardRow);
 

@@ -35,10 +35,13 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
+            VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(ui._screens);
+        VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen));
         // Over the screens it follows, under every popup.
-        VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
         ui._popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
@@ -56,6 +59,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
+            VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
+            VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
         ];
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(ui._screens);
         // Developer panels, over everything; player builds leave them out.

@@ -32,9 +32,9 @@ public static class ProgressFeaturePopupBuilder
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(UIStyle.PopupSize.X, 140)), "<b>NEW FEATURE!</b>", UIStyle.TitleSize, UIStyle.LightText);
 
         var view = obj.AddComponent<UIProgressFeatureUnlockedPopup>();
-        var icon = Rect(card, "IconBig", new(0.5f), new(0, 60), new(340, 340));
+        var icon = Rect(card, "IconBig", new(0.5f), new(0, 50), new(300, 300));
         view._iconBig = icon.AddComponent<Image>();
-        Text(Rect(card, "Hint", new(0.5f), new(0, -170), new(760, 90)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
+        Text(Rect(card, "Hint", new(0.5f), new(0, -150), new(760, 90)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
 
         var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
         Round(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
@@ -64,7 +64,7 @@ public static class ProgressFeaturePopupBuilder
         widget._slider = slider;
         widget._textFillPercent = Text(Rect(track, "Percent", new(0.5f), Vector2.Zero, new(560, 56)), "0%", UIStyle.BodySize * 0.9f, UIStyle.LightText);
 
-        var icon = Rect(content, "Icon", new(1f, 0.5f), new(-65, 0), new(130, 130));
+        var icon = Rect(content, "Icon", new(1f, 0.5f), new(-55, 0), new(100, 100));
         widget._icon = icon.AddComponent<Image>();
         return widget;
     }

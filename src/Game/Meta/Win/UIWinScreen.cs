@@ -50,6 +50,7 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
     public UIPanelContentEvents? _contentEvents;
     /// <summary>Where the progress-feature fill goes.</summary>
     public Transform? _trFeatureParent;
+    public VazezeZezureduv.Progress.UIWidgetProgressFeatureFill? _widgetFeature;
     public Animator? _animatorScreen;
     public AnimationClip? _clipOpen;
     public Button? _buttonRegularReward;
@@ -116,6 +117,7 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
         _isCountUpPending = false;
         _cachedCompletedLevelNumber = context.CompletedLevelNumber;
         _cachedIsFreeMultiply = context.IsFreeMultiply;
+        _widgetFeature?.UpdateView(context.CompletedLevelNumber);
         if (_textRegularReward is not null) _textRegularReward.Text = Format(context.WinConfig.GetCoinsRegularReward(context.CompletedLevelNumber));
         _cachedIsShowRouletteContent = context.IsShowRouletteContent;
         _widgetRouletteWrapper?.SceneObject.SetActive(context.IsShowRouletteContent);

@@ -69,6 +69,20 @@ public sealed class ProgressFeaturesTests : IDisposable
     }
 
     [Fact]
+    public void The_win_screen_fills_its_bar_for_the_level_just_completed()
+    {
+        var scope = Start(Config(Entry("store", 5)));
+        var ui = MetaUIBuilder.Create();
+        scope.Step();
+        ui.OpenScreen(UIPanelIds.WinScreen, new VazezeZezureduv.Win.UIWinScreen.UIContext { IsWin = true, CompletedLevelNumber = 3, WeeklyContestScoreBefore = -1 });
+        var fill = ui._screens.Single(s => s.Id == UIPanelIds.WinScreen).GetComponent<VazezeZezureduv.Win.UIWinScreen>()!._widgetFeature!;
+        Assert.True(fill._content!.ActiveInHierarchy);
+        Assert.Equal("60%", fill._textFillPercent!.Text);
+        // The screen's opening runs to its end, as it would for a player.
+        scope.Step(120);
+    }
+
+    [Fact]
     public void An_empty_ladder_hides_the_fill_and_never_announces_anything()
     {
         Start(new EconomicsConfig());

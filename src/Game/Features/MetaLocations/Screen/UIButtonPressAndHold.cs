@@ -14,28 +14,34 @@ public sealed class UIButtonPressAndHold : Behaviour, IPointerDownHandler, IPoin
     /// <summary>A key that presses the button too while it is shown; none by default.</summary>
     public Key? _key;
 
+    private bool _isHeldByKey;
+
     public event Action? EventPressed;
     public event Action? EventReleased;
 
     public bool IsHeld { get; private set; }
 
-    public void OnPointerDown(PointerEventData e) => Press();
+    public void OnPointerDown(PointerEventData e) => Press(byKey: false);
 
-    public void OnPointerUp(PointerEventData e) => Release();
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (!_isHeldByKey) Release();
+    }
 
     protected override void OnUpdate()
     {
         if (_key is not { } key) return;
-        if (Input.GetKeyDown(key)) Press();
-        else if (IsHeld && !Input.GetKey(key)) Release();
+        if (!IsHeld && Input.GetKeyDown(key)) Press(byKey: true);
+        else if (IsHeld && _isHeldByKey && !Input.GetKey(key)) Release();
     }
 
     protected override void OnDisable() => Release();
 
-    private void Press()
+    private void Press(bool byKey)
     {
         if (IsHeld) return;
         IsHeld = true;
+        _isHeldByKey = byKey;
         EventPressed?.Invoke();
     }
 
@@ -43,6 +49,7 @@ public sealed class UIButtonPressAndHold : Behaviour, IPointerDownHandler, IPoin
     {
         if (!IsHeld) return;
         IsHeld = false;
+        _isHeldByKey = false;
         EventReleased?.Invoke();
     }
 }

@@ -33,6 +33,8 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
     public UIButtonDelayedClick? _buttonUnlockNextLocation;
     public SceneObject? _goTextTipStartLevel;
     public Transform? _trSpendCurrencyHolder;
+    /// <summary>The build button's press and release, on <see cref="_trSpendCurrencyHolder"/>.</summary>
+    public UIButtonPressAndHold? _buttonSpendCurrency;
     public SceneObject? _goTextTipSpendCurrency;
     public SceneObject? _goTutorialHolder;
     public SceneObject? _goIconLock;
@@ -54,8 +56,24 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
 
     public UIMetaLocationState CurrentState => _currentStateController?.State ?? UIMetaLocationState.None;
 
-    protected override void OnEnable()
+    /// <summary>
+    /// On the screen's content: the screen framework shows and hides the content, so the screen's own
+    /// object stays enabled; the content's enable and disable are the screen's.
+    /// </summary>
+    public sealed class ContentLifecycle : Behaviour
     {
+        public UIMetaLocationsScreen? _screen;
+
+        protected override void OnEnable() => _screen?.OnShown();
+
+        protected override void OnDisable() => _screen?.OnHidden();
+    }
+
+    private bool _isShown;
+
+    private void OnShown()
+    {
+        _isShown = true;
         _cachedMetaLocationsService = ServiceLocator.IsRegistered<MetaLocationsService>() ? ServiceLocator.Resolve<MetaLocationsService>() : null;
         if (_cachedMetaLocationsService is { } service)
         {
@@ -71,6 +89,11 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
         }
         _cachedBuildingCounter = -1;
         if (_trBuildingCounter is not null && _trOutOfViewSpot is not null) _trBuildingCounter.Position = _trOutOfViewSpot.Position;
+        if (_buttonSpendCurrency is { } hold)
+        {
+            hold.EventPressed += OnPointerDownSpendCurrency;
+            hold.EventReleased += OnPointerUpSpendCurrency;
+        }
         AddClick(_buttonLocationPrevious, OnClickedPrevious);
         AddClick(_buttonLocationNext, OnClickedNext);
         AddClick(_buttonBackToActiveLocation, OnClickedBackToActive);
@@ -84,8 +107,10 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
         }
     }
 
-    protected override void OnDisable()
+    private void OnHidden()
     {
+        if (!_isShown) return;
+        _isShown = false;
         if (_cachedMetaLocationsService is { } service)
         {
             service.EventCurrencyCountUpdated -= SetCurrencyCount;
@@ -100,6 +125,11 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
         _cachedMetaLocationsService?.ExitMeta();
         _cachedMetaLocationsService = null;
         _cachedCarousel = null;
+        if (_buttonSpendCurrency is { } hold)
+        {
+            hold.EventPressed -= OnPointerDownSpendCurrency;
+            hold.EventReleased -= OnPointerUpSpendCurrency;
+        }
         RemoveClick(_buttonLocationPrevious, OnClickedPrevious);
         RemoveClick(_buttonLocationNext, OnClickedNext);
         RemoveClick(_buttonBackToActiveLocation, OnClickedBackToActive);
@@ -125,7 +155,7 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
         _currentStateController = _uiStateControllers[0];
         SetCurrencyCount(context.Currency);
         if (context.LocationViewData is not { } viewData) return;
-        if (IsActiveAndEnabled) OnLocationViewUpdated(viewData);
+        if (_isShown) OnLocationViewUpdated(viewData);
         else _pendingViewData = viewData;
     }
 

@@ -38,6 +38,7 @@ public static class UIMetaLocationsScreenBuilder
         screen._content = content;
         content.AddComponent<CanvasGroup>();
         var view = obj.AddComponent<UIMetaLocationsScreen>();
+        content.AddComponent<UIMetaLocationsScreen.ContentLifecycle>()._screen = view;
 
         // Top: the hammers and the title.
         var currency = Rect(content, "Currency", new(0f, 1f), new(190, -90), new(300, 96));
@@ -65,8 +66,7 @@ public static class UIMetaLocationsScreenBuilder
         Text(Rect(build, "Caption", new(0.5f), new(40, 0), new(360, 150)), "<b>BUILD</b>", UIStyle.ButtonTextSize * 1.1f, UIStyle.LightText);
         var hold = build.AddComponent<UIButtonPressAndHold>();
         hold._key = Key.Space;
-        hold.EventPressed += view.OnPointerDownSpendCurrency;
-        hold.EventReleased += view.OnPointerUpSpendCurrency;
+        view._buttonSpendCurrency = hold;
         view._trSpendCurrencyHolder = build.Transform;
         view._goTextTipSpendCurrency = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
 

@@ -30,12 +30,12 @@ public static class BoosterPanelBuilder
         ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", new(0.36f, 0.75f, 0.36f));
     }
 
-    /// <summary>The content under <paramref name="screenContent"/>; its level check runs whenever the screen opens.</summary>
-    public static UIWidgetGameBoosters Build(SceneObject screenContent)
+    /// <summary>The content in <paramref name="place"/>, the game screen's strip for it; its level check runs whenever the screen opens.</summary>
+    public static UIWidgetGameBoosters Build(SceneObject place)
     {
         RegisterIcons();
-        var boostersContent = Rect(screenContent, "BoostersContent", new(0.5f, 0f), new(0, 255), new(1000, RowSize.Y + 20));
-        var byLevel = screenContent.AddComponent<UIWidgetShowBoostersContentByLevelNumber>();
+        var boostersContent = Rect(place, "BoostersContent", new(0.5f, 0.5f), new(0, 75), new(1000, RowSize.Y + 20));
+        var byLevel = place.AddComponent<UIWidgetShowBoostersContentByLevelNumber>();
         byLevel._goBoostersContent = boostersContent;
 
         var panel = boostersContent.AddComponent<UIWidgetGameBoosters>();

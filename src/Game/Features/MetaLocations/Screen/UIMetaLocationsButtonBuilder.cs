@@ -1,0 +1,89 @@
+using System.Numerics;
+using Common;
+using Engine.Core;
+using Engine.UI;
+using Modules.UI;
+using VazezeZezureduv.MainScreen;
+using static Modules.UI.UIParts;
+
+namespace VazezeZezureduv.MetaLocations;
+
+/// <summary>
+/// Hangs the meta locations' marks on the tab bar's city tab: the mark that the hammers can finish a
+/// building, the lock below the unlock level (it takes the tab's touches), and the arrow that points
+/// at the tab on the win that unlocks the locations.
+/// </summary>
+public static class UIMetaLocationsButtonBuilder
+{
+    private static readonly Vector4 Alert = new(0.93f, 0.26f, 0.3f, 1f);
+    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Vector4 Shade = new(0.1f, 0.12f, 0.22f, 0.82f);
+
+    public static void Attach(UIMainBottomPanel panel)
+    {
+        if (panel._buttonsGroup.Length <= UIMainBottomPanel.IndexMetaLocationsScreen) return;
+        var tab = panel._buttonsGroup[UIMainBottomPanel.IndexMetaLocationsScreen].SceneObject;
+
+        var notificatorRoot = Rect(tab, "MetaNotificator", new(1f, 1f), new(-40, -30), new(76, 76));
+        var notificator = notificatorRoot.AddComponent<UIWidgetMetaNotificator>();
+        var mark = Rect(notificatorRoot, "Mark", new(0.5f), Vector2.Zero, new(76, 76));
+        Fill(mark, Alert, 38f);
+        var withReward = Rect(mark, "HasReward", new(0.5f), Vector2.Zero, new(50, 50));
+        Fill(Rect(withReward, "Box", new(0.5f), new(0, -5), new(44, 32)), Gold, 6f);
+        Fill(Rect(withReward, "Ribbon", new(0.5f), new(0, -5), new(10, 32)), Alert, 2f);
+        Fill(Rect(withReward, "Lid", new(0.5f), new(0, 15), new(50, 12)), Gold, 4f);
+        var noReward = Rect(mark, "NoReward", new(0.5f), Vector2.Zero, new(60, 60));
+        Text(noReward, "<b>!</b>", 54f, UIStyle.LightText);
+        notificator._goNotificator = mark;
+        notificator._goIconHasReward = withReward;
+        notificator._goIconNoReward = noReward;
+        mark.SetActive(false);
+
+        var blockerRoot = new SceneObject("MetaBlocker", tab.Transform);
+        Stretch(blockerRoot.AddComponent<RectTransform>());
+        var blocker = blockerRoot.AddComponent<UIWidgetMetaBlocker>();
+        var overlay = new SceneObject("Overlay", blockerRoot.Transform);
+        Stretch(overlay.AddComponent<RectTransform>());
+        // Raycast target: while the lock shows, a press on the tab lands here and goes no further.
+        overlay.AddComponent<Image>().Color = Shade;
+        overlay.GetComponent<Image>()!.CornerRadius = 36f;
+        Fill(Rect(overlay, "Shackle", new(0.5f), new(0, 38), new(60, 64)), new Vector4(0.75f, 0.78f, 0.84f, 1f), 30f);
+        Fill(Rect(overlay, "ShackleHole", new(0.5f), new(0, 32), new(32, 44)), Shade, 16f);
+        Fill(Rect(overlay, "Body", new(0.5f), new(0, 4), new(84, 60)), Gold, 12f);
+        blocker._textBlocker = Text(Rect(overlay, "Level", new(0.5f), new(0, -62), new(240, 56)), "", 40f, UIStyle.LightText);
+        blocker._localizedBlockerText = "<b>Level {0}</b>";
+        blocker._goBlocker = overlay;
+        overlay.SetActive(false);
+
+        // The arrow lives on the tab bar, which stays on the main screen where it is shown.
+        var tutorialRoot = new SceneObject("TutorialEnterMeta", panel.SceneObject.Transform);
+        Stretch(tutorialRoot.AddComponent<RectTransform>());
+        var content = new SceneObject("Content", tutorialRoot.Transform);
+        Stretch(content.AddComponent<RectTransform>());
+        var group = content.AddComponent<CanvasGroup>();
+        var arrowHolder = Rect(content, "Arrow", new(0.5f), Vector2.Zero, new(120, 140));
+        var arrow = Rect(arrowHolder, "Pointer", new(0.5f), Vector2.Zero, new(120, 140));
+        Fill(Rect(arrow, "Stem", new(0.5f), new(0, 30), new(44, 80)), Gold, 12f);
+        var head = Rect(arrow, "Head", new(0.5f), new(0, -22), new(76, 76));
+        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Fill(head, Gold, 10f);
+        var pointer = arrowHolder.AddComponent<UIWidgetTutorialArrow>();
+        pointer._myRect = arrowHolder.GetComponent<RectTransform>();
+        pointer._arrowRect = arrow.GetComponent<RectTransform>();
+        pointer._initialOffset = 40f;
+        pointer._arrowAnimationOffset = 30f;
+        var widget = tutorialRoot.AddComponent<UIWidgetTutorialEnterMeta>();
+        widget._canvasContent = group;
+        widget._tutorialArrow = pointer;
+        widget._target = tab.GetComponent<RectTransform>();
+    }
+
+    private static Image Fill(SceneObject obj, Vector4 colour, float radius)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace VazezeZezureduv.PlayerProfile;
+
+/// <summary>Lifts or lowers the avatar inside the current frame, once per showing.</summary>
+public sealed class UIWidgetFrameOffset : Behaviour
+{
+    public RectTransform? _rectTarget;
+
+    protected override void OnEnable()
+    {
+        if (_rectTarget is not null) _rectTarget.AnchoredPosition = new Vector2(0f, PlayerAvatarsUtility.GetCurrentFrameYOffset());
+    }
+}

@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace VazezeZezureduv.Store;
+
+/// <summary>Marks the object that starts a group in the store list, so an opener can scroll to it.</summary>
+public sealed class UIWidgetStoreGroupMarker : Behaviour
+{
+    public string _storeGroupId = "";
+
+    public string StoreGroupId => _storeGroupId;
+}

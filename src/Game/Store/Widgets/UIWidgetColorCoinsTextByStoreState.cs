@@ -1,0 +1,45 @@
+using System.Numerics;
+using Common.ServiceLocator;
+using Engine.Core.Tasks;
+using Engine.UI;
+using VazezeZezureduv.Coins;
+
+namespace VazezeZezureduv.Store;
+
+/// <summary>Colours a coin price red while the player cannot afford it and the store is closed to buy more.</summary>
+public sealed class UIWidgetColorCoinsTextByStoreState : UIWidgetHandleContentByStoreState
+{
+    public List<Label> _textList = [];
+    public Vector4 _colorWhenEnabled = new(1f, 1f, 1f, 1f);
+    public Vector4 _colorWhenDisabled = new(1f, 0.212f, 0.263f, 1f);
+    private CoinsService? _cachedCoinsService;
+    private int _targetCoinsCount;
+
+    public void SetTargetCoinsCount(int value)
+    {
+        _targetCoinsCount = value;
+        AsyncForceUpdateView().Forget();
+    }
+
+    protected override void DoEnable()
+    {
+        if (ServiceLocator.IsRegistered<CoinsService>()) _cachedCoinsService = ServiceLocator.Resolve<CoinsService>();
+        if (_cachedCoinsService is not null) _cachedCoinsService.EventCoinsUpdated += OnCoinsUpdated;
+    }
+
+    protected override void DoDisable()
+    {
+        if (_cachedCoinsService is not null) _cachedCoinsService.EventCoinsUpdated -= OnCoinsUpdated;
+        _targetCoinsCount = 0;
+    }
+
+    private void OnCoinsUpdated(int coins) => AsyncForceUpdateView().Forget();
+
+    protected override void DoUpdateView(bool isStoreEnabled)
+    {
+        var coins = _cachedCoinsService?.Coins ?? 0;
+        var colour = coins < _targetCoinsCount && !isStoreEnabled ? _colorWhenDisabled : _colorWhenEnabled;
+        foreach (var label in _textList)
+            if (label is not null) label.Color = colour;
+    }
+}
