@@ -43,8 +43,8 @@ public sealed partial class WindowTests
         Assert.True(ShareOf(run.Png, PiggyPink) > 0.04, "no piggy on screen");
     }
 
-    // The middle of the piggy-bank button at the top of the main screen's left column.
-    private static readonly (int X, int Y) PiggyBankButton = (52, 288);
+    // The middle of the piggy-bank button in the main screen's left column, under the profile button.
+    private static readonly (int X, int Y) PiggyBankButton = (52, 407);
 
     // A key reaches the game only while its window has the focus; the game may still be starting when the first press comes.
     private static async Task PressUntil(GameRun game, string key, string line)
