@@ -51,6 +51,11 @@ public static class StoreScreensBuilder
                 _productsContainerTemplate = BuildContainer(id, perRow),
             });
         }
+        config._groupList.Add(new UIStoreGroupConfig
+        {
+            StoreGroupId = UIStorePanel.GroupChainOfferStore,
+            _productsContainerTemplate = BuildChainOfferContainer(),
+        });
         config._spacerLineTemplate = BuildSpacer();
         config._bottomLineTemplate = BuildBottomLine();
         return config;
@@ -146,6 +151,7 @@ public static class StoreScreensBuilder
         panel._goNoItemsHolder = holder;
         panel._changeStateByNoAds = noAds;
         panel._changeStateBySkipitsIsEnabled = skipits;
+        panel._changeStateByChainOfferStoreActivation = panelObject.AddComponent<VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation>();
         panelObject.AddComponent<UIWidgetFocusAtStoreGroup>()._scrollRect = scroll;
     }
 
@@ -174,6 +180,18 @@ public static class StoreScreensBuilder
         bottom.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 140));
         Text(Rect(bottom, "Note", new(0.5f), Vector2.Zero, new(ListWidth, 80)), "Purchases are charged to your store account.", 34f, UIStyle.MutedText);
         return bottom;
+    }
+
+    // The chain offer's group draws its one entry whole, title included: no header and no product tile of its own.
+    private static UIStoreProductsContainer BuildChainOfferContainer()
+    {
+        var row = SceneObject.CreateTemplate("Products_" + UIStorePanel.GroupChainOfferStore);
+        row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
+        row.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = UIStorePanel.GroupChainOfferStore;
+        var container = row.AddComponent<UIStoreProductsContainer>();
+        container._products = new UIStoreProduct[1];
+        VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero);
+        return container;
     }
 
     private static UIStoreProductsContainer BuildContainer(string id, int perRow)

@@ -24,6 +24,7 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     public SceneObject? _goNoItemsHolder;
     public UIWidgetChangeStateByNoAds? _changeStateByNoAds;
     public UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
+    public VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
 
     private readonly List<SceneObject> _chainOfferStoreGroupObjects = [];
     private bool _isBuilt;
@@ -52,6 +53,7 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
             // Hidden until the chain offer's own widget shows the group while the offer runs.
             _chainOfferStoreGroupObjects.Add(goEntry);
             goEntry.SetActive(false);
+            _changeStateByChainOfferStoreActivation?.AddToListActiveState(goEntry);
         }
         else if (string.Equals(groupId, GroupSkipits, StringComparison.Ordinal)) _changeStateBySkipitsIsEnabled?.AddToListEnabledState(goEntry);
     }
@@ -61,6 +63,7 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
         TryBuild();
         _changeStateByNoAds?.UpdateView();
         _changeStateBySkipitsIsEnabled?.ForceUpdateView();
+        _changeStateByChainOfferStoreActivation?.ForceUpdateView();
         TryShowNoItemsHolder();
         if (_trParentContent?.SceneObject.GetComponent<RectTransform>() is { } content) content.AnchoredPosition = Vector2.Zero;
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>()) ServiceLocator.Resolve<AnalyticsWrapperService>().StoreShow();
