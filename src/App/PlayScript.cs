@@ -21,11 +21,13 @@ internal sealed class PlayScript : IInputSource
         _driver = new ScenarioDriver(new ScriptedInput(), screenSize, scene);
     }
 
-    public static IReadOnlyCollection<string> Names => [.. PlayScenarios.Names, .. EndScreenScenarios.Names, .. RewardScenarios.Names, .. StoreScenarios.Names];
+    public static IReadOnlyCollection<string> Names =>
+        [.. PlayScenarios.Names, .. EndScreenScenarios.Names, .. RewardScenarios.Names, .. StoreScenarios.Names, .. MetaLocationsScenarios.Names];
 
     /// <summary>Whether the script plays the game from its own start, with the meta app, rather than the shell on its own.</summary>
     public static bool RunsOnGameStart(string name) =>
-        EndScreenScenarios.Names.Contains(name) || RewardScenarios.Names.Contains(name) || StoreScenarios.Names.Contains(name);
+        EndScreenScenarios.Names.Contains(name) || RewardScenarios.Names.Contains(name) || StoreScenarios.Names.Contains(name)
+        || MetaLocationsScenarios.Names.Contains(name);
 
     public string Name { get; }
 
@@ -38,6 +40,7 @@ internal sealed class PlayScript : IInputSource
         {
             _driver.Start(RewardScenarios.Names.Contains(Name) ? RewardScenarios.Steps(Name, _driver)
                 : StoreScenarios.Names.Contains(Name) ? StoreScenarios.Steps(Name, _driver)
+                : MetaLocationsScenarios.Names.Contains(Name) ? MetaLocationsScenarios.Steps(Name, _driver)
                 : RunsOnGameStart(Name) ? EndScreenScenarios.Steps(Name, _driver) : PlayScenarios.Steps(Name, _driver));
             _started = true;
         }

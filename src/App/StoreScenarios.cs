@@ -64,15 +64,18 @@ internal static class StoreScenarios
         foreach (var _ in ScenarioDriver.Wait(0.8f)) yield return false;
         var viewport = Ui!.Transform.Find(UIPanelIds.StoreScreen + "/Content/Viewport")!;
         var from = ShellButtons.Centre(viewport.SceneObject)!.Value - new Vector2(0, 150);
-        d.Input.TouchDown(from);
-        for (var i = 1; i <= 20; i++)
+        for (var swipe = 0; swipe < 2; swipe++)
         {
+            d.Input.TouchDown(from);
+            for (var i = 1; i <= 20; i++)
+            {
+                yield return false;
+                d.Input.DragTo(from + new Vector2(0, 15 * i));
+            }
             yield return false;
-            d.Input.DragTo(from + new Vector2(0, 15 * i));
+            d.Input.TouchUp();
+            foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
         }
-        yield return false;
-        d.Input.TouchUp();
-        foreach (var _ in ScenarioDriver.Wait(1.5f)) yield return false;
         var scroll = viewport.SceneObject.GetComponent<ScrollView>()!;
         var tiles = viewport.SceneObject.GetComponentsInChildren<UIStoreProduct>().Where(t => t.SceneObject.ActiveInHierarchy);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Script store: the list is at {0:0.00} from its top with the prices {1}.",

@@ -54,7 +54,7 @@ public class CommandLineTests
     [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
     [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
     [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
-    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, reward-multiple, reward-single, store, edit-profile (got 'tap')", "--dev", "--script", "tap")]
+    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, reward-multiple, reward-single, store, edit-profile, meta-build (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -33,10 +33,11 @@ public sealed partial class WindowTests
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var work = NewWorkFolder();
-        SetSavedLevel(work, 7);
+        // Level 3 opens on the main screen before any feature (the piggy bank from level 4) pops up over it.
+        SetSavedLevel(work, 3);
         var run = await RunGameIn(work, 0, ["--dev", "--frames", "400"], whileRunning: async game =>
         {
-            await game.WaitForLine("Main screen: levels 7, 8, 9.");
+            await game.WaitForLine("Main screen: levels 3, 4, 5.");
             var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
             await game.Xdotool("windowsize", "--sync", window, "960", "600");
         });
@@ -48,7 +49,9 @@ public sealed partial class WindowTests
         AssertAtLeast(CountNear(run.Png, PlayFace, y0: 0, y1: 600), 8000, "no Play button");
         // The bar runs from edge to edge: its colour shows in the bottom rows at both sides.
         AssertAtLeast(CountNearIn(run.Png, IdleTab, x0: 0, x1: 120, y0: 540, y1: 600), 500, "the tab bar does not reach the left edge");
-        AssertAtLeast(CountNearIn(run.Png, IdleTab, x0: 840, x1: 960, y0: 540, y1: 600), 500, "the tab bar does not reach the right edge");
+        // The city tab may wear its lock, so on the right any of the bar's dark blues counts.
+        AssertAtLeast(CountIn(run.Png, c => c.R < 60 && c.G < 70 && c.B > c.R + 25 && c.B < 130, x0: 840, x1: 960, y0: 540, y1: 600), 500,
+            "the tab bar does not reach the right edge");
     }
 
     [SkippableFact]
@@ -78,7 +81,10 @@ public sealed partial class WindowTests
     }
 
     // Pixels in a box within a few steps of a colour.
-    private static int CountNearIn(string png, (int R, int G, int B) colour, int x0, int x1, int y0, int y1)
+    private static int CountNearIn(string png, (int R, int G, int B) colour, int x0, int x1, int y0, int y1) =>
+        CountIn(png, c => Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) <= 24, x0, x1, y0, y1);
+
+    private static int CountIn(string png, Func<Color, bool> match, int x0, int x1, int y0, int y1)
     {
         var image = Raylib.LoadImage(png);
         try
@@ -87,8 +93,7 @@ public sealed partial class WindowTests
             for (var y = Math.Max(0, y0); y < Math.Min(y1, image.Height); y++)
             for (var x = Math.Max(0, x0); x < Math.Min(x1, image.Width); x++)
             {
-                var c = Raylib.GetImageColor(image, x, y);
-                if (Math.Abs(c.R - colour.R) + Math.Abs(c.G - colour.G) + Math.Abs(c.B - colour.B) <= 24) count++;
+                if (match(Raylib.GetImageColor(image, x, y))) count++;
             }
             return count;
         }

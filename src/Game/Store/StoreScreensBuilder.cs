@@ -51,9 +51,10 @@ public static class StoreScreensBuilder
                 _productsContainerTemplate = BuildContainer(id, perRow),
             });
         }
-        config._groupList.Add(new UIStoreGroupConfig
+        config._groupList.Insert(1, new UIStoreGroupConfig
         {
             StoreGroupId = UIStorePanel.GroupChainOfferStore,
+            _headerTemplate = BuildMarkerOnly(UIStorePanel.GroupChainOfferStore),
             _productsContainerTemplate = BuildChainOfferContainer(),
         });
         config._spacerLineTemplate = BuildSpacer();
@@ -146,12 +147,13 @@ public static class StoreScreensBuilder
         var noAds = panelObject.AddComponent<UIWidgetChangeStateByNoAds>();
         var skipits = panelObject.AddComponent<UIWidgetChangeStateBySkipitsIsEnabled>();
         skipits._isUpdateWhenEnabled = false;
+        var chainOffer = panelObject.AddComponent<VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation>();
         var panel = panelObject.AddComponent<UIStorePanel>();
         panel._trParentContent = list.Transform;
         panel._goNoItemsHolder = holder;
         panel._changeStateByNoAds = noAds;
+        panel._changeStateByChainOfferStoreActivation = chainOffer;
         panel._changeStateBySkipitsIsEnabled = skipits;
-        panel._changeStateByChainOfferStoreActivation = panelObject.AddComponent<VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation>();
         panelObject.AddComponent<UIWidgetFocusAtStoreGroup>()._scrollRect = scroll;
     }
 
@@ -164,6 +166,26 @@ public static class StoreScreensBuilder
         Rounded(band, colour, 48f);
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(600, 90)), $"<b>{title}</b>", 58f, UIStyle.LightText);
         return header;
+    }
+
+    // The chain offer's group carries its own title, so its header only marks where the group starts.
+    private static SceneObject BuildMarkerOnly(string id)
+    {
+        var header = SceneObject.CreateTemplate("Header_" + id);
+        header.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 10));
+        header.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = id;
+        return header;
+    }
+
+    // One chain-offer slot: the chain offer's own view, with no product tile to fill.
+    private static UIStoreProductsContainer BuildChainOfferContainer()
+    {
+        var row = SceneObject.CreateTemplate("Products_" + UIStorePanel.GroupChainOfferStore);
+        row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
+        var container = row.AddComponent<UIStoreProductsContainer>();
+        VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero).SetActive(true);
+        container._products = new UIStoreProduct[1];
+        return container;
     }
 
     private static SceneObject BuildSpacer()
@@ -180,18 +202,6 @@ public static class StoreScreensBuilder
         bottom.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 140));
         Text(Rect(bottom, "Note", new(0.5f), Vector2.Zero, new(ListWidth, 80)), "Purchases are charged to your store account.", 34f, UIStyle.MutedText);
         return bottom;
-    }
-
-    // The chain offer's group draws its one entry whole, title included: no header and no product tile of its own.
-    private static UIStoreProductsContainer BuildChainOfferContainer()
-    {
-        var row = SceneObject.CreateTemplate("Products_" + UIStorePanel.GroupChainOfferStore);
-        row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
-        row.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = UIStorePanel.GroupChainOfferStore;
-        var container = row.AddComponent<UIStoreProductsContainer>();
-        container._products = new UIStoreProduct[1];
-        VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero);
-        return container;
     }
 
     private static UIStoreProductsContainer BuildContainer(string id, int perRow)

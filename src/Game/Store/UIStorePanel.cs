@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Store;
 using Modules.UI;
 using VazezeZezureduv.Audio;
+using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Skipits;
 
 namespace VazezeZezureduv.Store;
@@ -23,14 +24,10 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     public Transform? _trParentContent;
     public SceneObject? _goNoItemsHolder;
     public UIWidgetChangeStateByNoAds? _changeStateByNoAds;
+    public UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
     public UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
-    public VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
 
-    private readonly List<SceneObject> _chainOfferStoreGroupObjects = [];
     private bool _isBuilt;
-
-    /// <summary>The objects of the chain-offer group, for the widget that shows them while the chain offer runs.</summary>
-    public IReadOnlyList<SceneObject> ChainOfferStoreGroupObjects => _chainOfferStoreGroupObjects;
 
     /// <summary>Whether the panel sits in a screen rather than a popup.</summary>
     public bool IsInsideScreen => GetComponentInParent<UIScreen>(includeInactive: true) is not null;
@@ -48,13 +45,7 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     public void OnInstantiatedEntry(string groupId, SceneObject goEntry)
     {
         if (string.Equals(groupId, GroupNoAds, StringComparison.Ordinal)) _changeStateByNoAds?.AddToListHasAds(goEntry);
-        else if (string.Equals(groupId, GroupChainOfferStore, StringComparison.Ordinal))
-        {
-            // Hidden until the chain offer's own widget shows the group while the offer runs.
-            _chainOfferStoreGroupObjects.Add(goEntry);
-            goEntry.SetActive(false);
-            _changeStateByChainOfferStoreActivation?.AddToListActiveState(goEntry);
-        }
+        else if (string.Equals(groupId, GroupChainOfferStore, StringComparison.Ordinal)) _changeStateByChainOfferStoreActivation?.AddToListActiveState(goEntry);
         else if (string.Equals(groupId, GroupSkipits, StringComparison.Ordinal)) _changeStateBySkipitsIsEnabled?.AddToListEnabledState(goEntry);
     }
 
@@ -62,8 +53,8 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     {
         TryBuild();
         _changeStateByNoAds?.UpdateView();
-        _changeStateBySkipitsIsEnabled?.ForceUpdateView();
         _changeStateByChainOfferStoreActivation?.ForceUpdateView();
+        _changeStateBySkipitsIsEnabled?.ForceUpdateView();
         TryShowNoItemsHolder();
         if (_trParentContent?.SceneObject.GetComponent<RectTransform>() is { } content) content.AnchoredPosition = Vector2.Zero;
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>()) ServiceLocator.Resolve<AnalyticsWrapperService>().StoreShow();

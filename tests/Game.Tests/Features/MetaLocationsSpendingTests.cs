@@ -176,6 +176,23 @@ public class MetaLocationsSpendingTests
     }
 
     [Fact]
+    public void Closing_the_game_with_Build_held_writes_that_run()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var rig = new Rig(store, Config(rewards: false)))
+        {
+            Rig.Currency.SetMetaCurrency(4);
+            rig.Enter();
+            Rig.Locations.SpendCurrencyBegin(null, null);
+            rig.RunUntil(() => Rig.Locations.LocationsCarousel!.CurrentLocationPlaceholder!.LocationView!.CounterCurrencySpend >= 2);
+        }
+        using var again = new Rig(store, Config(rewards: false));
+        var filled = again.Saved("ActiveFilledCost");
+        Assert.True(filled >= 2, $"filled {filled}");
+        Assert.Equal(4, filled + Rig.Currency.MetaCurrency);
+    }
+
+    [Fact]
     public void A_release_without_a_run_writes_nothing_back()
     {
         using var rig = new Rig();

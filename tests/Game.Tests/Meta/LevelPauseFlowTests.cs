@@ -147,6 +147,16 @@ public sealed class LevelPauseFlowTests : IDisposable
         _seen.Clear();
     }
 
+    // Down, click and up; the click fires when the button's release spring ends.
+    private void Tap(Common.UIButtonDelayedClick button)
+    {
+        var e = new PointerEventData();
+        button.OnPointerDown(e);
+        button.OnPointerClick(e);
+        button.OnPointerUp(e);
+        _scope.Step(20);
+    }
+
     private static void Focus(bool hasFocus) => new object().DispatchMessage(new MessageAppOnApplicationFocus { HasFocus = hasFocus });
 
     private bool Logged(string start) => _scope.Logs.Entries.Any(e => e.Message.StartsWith(start, StringComparison.Ordinal));
@@ -175,7 +185,7 @@ public sealed class LevelPauseFlowTests : IDisposable
         StartLevel();
         Meta.GamePause();
         _seen.Clear();
-        Settings._buttonHome!.Press();
+        Tap(Settings._buttonHome!);
         _scope.Step(3);
 
         Assert.False(_ui.IsPopupOpen(UIPanelIds.SettingsPopup));
@@ -194,7 +204,7 @@ public sealed class LevelPauseFlowTests : IDisposable
         _streak.Milestone = 2;
         StartLevel();
         Meta.GamePause();
-        Settings._buttonHome!.Press();
+        Tap(Settings._buttonHome!);
         _scope.Step(2);
         var warning = Panel<UILoseWinStreakProgressPopup>(UIPanelIds.LoseWinStreakProgressPopup);
         Assert.True(_ui.IsPopupOpen(UIPanelIds.LoseWinStreakProgressPopup));
@@ -304,7 +314,7 @@ public sealed class LevelPauseFlowTests : IDisposable
             else
             {
                 Meta.GamePause();
-                Settings._buttonHome!.Press();
+                Tap(Settings._buttonHome!);
             }
             _scope.Step(2);
         }
@@ -401,10 +411,10 @@ public sealed class LevelPauseFlowTests : IDisposable
         Assert.False(Settings._buttonRestorePurchases!.SceneObject.ActiveSelf);
         _seen.Clear();
         Assert.Equal(consentForm, Settings._buttonPrivacySettings!.SceneObject.ActiveInHierarchy);
-        if (consentForm) Settings._buttonPrivacySettings.Press();
+        if (consentForm) Tap(Settings._buttonPrivacySettings);
         Settings._buttonPrivacyPolicyLink!.Press();
         Settings._buttonTermsOfUseLink!.Press();
-        Assert.Equal([.. consentForm ? ["consent form"] : Array.Empty<string>(), "sound Click", "privacy policy", "sound Click", "terms of use"], _seen);
+        Assert.Equal([.. consentForm ? ["sound Click", "consent form"] : Array.Empty<string>(), "sound Click", "privacy policy", "sound Click", "terms of use"], _seen);
     }
 
     private sealed class RecordingFlow : IFeatureFlow

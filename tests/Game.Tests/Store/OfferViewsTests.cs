@@ -65,9 +65,9 @@ public sealed class OfferViewsTests : IDisposable
 
         public Task EnterMainScreen() => Scope.Meta.AsyncEnterMainScreen(false, false, null, false);
 
-        public UIOfferProductTile ShownTile(string popupId) =>
+        public UIStoreProduct ShownTile(string popupId) =>
             Ui.SceneObject.Transform.Children.Select(c => c.SceneObject).First(o => o.Name == popupId)
-                .GetComponentsInChildren<UIOfferProductTile>().Single(t => t.SceneObject.ActiveInHierarchy);
+                .GetComponentsInChildren<UIStoreProduct>().Single(t => t.SceneObject.ActiveInHierarchy);
 
         public void Dispose()
         {
@@ -94,7 +94,7 @@ public sealed class OfferViewsTests : IDisposable
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
         rig.Scope.Step(10);
         Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.MainDailyOfferPopup));
-        Assert.Equal(OffersRig.DailyA, rig.ShownTile(UIPanelIds.MainDailyOfferPopup).Product?.ProductId);
+        Assert.Equal(OffersRig.DailyA, rig.ShownTile(UIPanelIds.MainDailyOfferPopup).ProductConfig?.ProductId);
 
         // Another popup closing does not end the wait.
         rig.Ui.OpenPopup(UIPanelIds.MessagePopup);
@@ -138,7 +138,7 @@ public sealed class OfferViewsTests : IDisposable
         var entry = rig.EnterMainScreen();
         rig.Scope.Step(20);
         Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.MainPermanentOfferPopup));
-        Assert.Equal(OffersRig.Permanent, rig.ShownTile(UIPanelIds.MainPermanentOfferPopup).Product?.ProductId);
+        Assert.Equal(OffersRig.Permanent, rig.ShownTile(UIPanelIds.MainPermanentOfferPopup).ProductConfig?.ProductId);
         rig.Ui.ClosePopup(UIPanelIds.MainPermanentOfferPopup);
         rig.Scope.Step(2);
         Assert.True(entry.IsCompleted);
@@ -164,7 +164,7 @@ public sealed class OfferViewsTests : IDisposable
         using var rig = new Rig();
         rig.EnterMainScreen();
         rig.Scope.Step(20);
-        rig.ShownTile(UIPanelIds.MainDailyOfferPopup)._buttonPurchase!.Press();
+        rig.ShownTile(UIPanelIds.MainDailyOfferPopup).OnClickedPurchase();
         rig.Scope.Step(2);
         Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.LoadingPopup));
         Assert.Equal(OffersRig.DailyA, rig.Shop.DialogProduct?.Id);
@@ -266,7 +266,7 @@ public sealed class OfferViewsTests : IDisposable
             Assert.True(widget.IsShowingOffer);
             Assert.Equal(withBonus, widget.BonusInstance is not null);
 
-            rig.ShownTile(UIPanelIds.LosePopup)._buttonPurchase!.Press();
+            rig.ShownTile(UIPanelIds.LosePopup).OnClickedPurchase();
             rig.Scope.Step(2);
             rig.Shop.Buy();
             rig.CollectPurchaseReward();
@@ -298,7 +298,7 @@ public sealed class OfferViewsTests : IDisposable
             rig.Scope.Meta.StartCurrentLevel(isIgnoreLivesCheck: true);
             rig.Scope.Step(3);
             Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.EnterLevelOfferPopup));
-            Assert.Equal(OffersRig.EnterLevel, rig.ShownTile(UIPanelIds.EnterLevelOfferPopup).Product?.ProductId);
+            Assert.Equal(OffersRig.EnterLevel, rig.ShownTile(UIPanelIds.EnterLevelOfferPopup).ProductConfig?.ProductId);
             Assert.Equal([true], paused);
 
             rig.Ui.ClosePopup(UIPanelIds.EnterLevelOfferPopup);

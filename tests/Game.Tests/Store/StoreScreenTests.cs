@@ -250,7 +250,9 @@ public sealed class StoreScreenTests : IDisposable
     [Fact]
     public void Buying_no_ads_hides_its_whole_group_and_an_empty_store_shows_the_no_items_holder()
     {
-        using var rig = new Rig(Config(Group(UIStorePanel.GroupNoAds, "app.no_ads")));
+        // The chain offer is not running and skip tickets are off: those groups are hidden from the start.
+        var chain = new StoreGroupConfig { GroupId = UIStorePanel.GroupChainOfferStore, EntryList = [new() { Type = StoreGroupEntryType.ChainOfferStore }] };
+        using var rig = new Rig(Config(Group(UIStorePanel.GroupNoAds, "app.no_ads"), chain, Group(UIStorePanel.GroupSkipits, "app.skipits")));
         rig.Ui.OpenScreen(UIPanelIds.StoreScreen);
         rig.Scope.Step(3);
         var panel = rig.Panel(UIPanelIds.StoreScreen);
@@ -261,6 +263,32 @@ public sealed class StoreScreenTests : IDisposable
 
         Assert.Equal(["BottomLine"], rig.ListNames(UIPanelIds.StoreScreen));
         Assert.True(panel._goNoItemsHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chain_offer_group_shows_while_the_chain_offer_runs_and_an_opening_at_it_scrolls_there()
+    {
+        var chain = new StoreGroupConfig { GroupId = UIStorePanel.GroupChainOfferStore, EntryList = [new() { Type = StoreGroupEntryType.ChainOfferStore }] };
+        var config = Config(Group("Coins", "app.coins_1", "app.coins_2", "app.coins_3"), Group("Bundles", "app.coins_1"), chain);
+        config.ChainOfferStoreConfig = new VazezeZezureduv.ChainOffer.ChainOfferStoreConfig
+        {
+            IsFeatureEnabled = true, EnableFromLevelNumber = 1, InactiveStateDurationInSec = 600, DurationToNextOfferInSec = 60,
+            _offersPool = [new() { ChainOfferEntryList = [new() { AcquireType = VazezeZezureduv.ChainOffer.AcquireType.Free, Reward = new RewardConfig(10, 0, null, 0) }] }],
+        };
+        using var rig = new Rig(config);
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen);
+        rig.Scope.Step(3);
+        Assert.DoesNotContain("Header_ChainOfferStore", rig.ListNames(UIPanelIds.StoreScreen));
+
+        ServiceLocator.Resolve<VazezeZezureduv.ChainOffer.ChainOfferStoreService>().Activation.HandleActivation();
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        rig.Scope.Step(2);
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen, new UIWidgetFocusAtStoreGroup.UIContext { StoreGroupIdToFocus = UIStorePanel.GroupChainOfferStore });
+        rig.Scope.Step(3);
+
+        Assert.Equal(["Header_ChainOfferStore", "Products_ChainOfferStore", "SpacerLine", "BottomLine"], rig.ListNames(UIPanelIds.StoreScreen).TakeLast(4));
+        var scroll = rig.Panel(UIPanelIds.StoreScreen).SceneObject.GetComponent<ScrollView>()!;
+        Assert.True(scroll.VerticalNormalizedPosition < 0.5f, $"scrolled to {scroll.VerticalNormalizedPosition}");
     }
 
     [Fact]

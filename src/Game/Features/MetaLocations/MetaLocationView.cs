@@ -206,8 +206,10 @@ public class MetaLocationView : Behaviour
         var p = b.Transform.Position;
         var baseY = b.min.Y - 0.02f;
         var world = new Vector3(p.X, baseY + Math.Clamp(_buildingLerpT, 0f, 1f) * (b.max.Y - baseY), p.Z);
-        if (_cachedLocationsCamera is not { } loc || _cachedUICamera is not { } ui) return world;
+        if (_cachedLocationsCamera is not { } loc) return world;
         var screen = loc.WorldToScreenPoint(world);
+        // An overlay interface has no camera: its world is the screen in pixels.
+        if (_cachedUICamera is not { } ui) return new Vector3(screen.X, screen.Y, 0f);
         var back = ui.ScreenToWorldPoint(screen);
         return new Vector3(back.X, back.Y, Transform.Position.Z);
     }

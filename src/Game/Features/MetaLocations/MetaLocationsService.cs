@@ -17,7 +17,7 @@ namespace VazezeZezureduv.MetaLocations;
 /// screen's entry and exit, the view data of the displayed location and the moves between locations.
 /// </summary>
 public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnLoadableAppService, IService,
-    IMessageHandler<MessageAppOnApplicationFocus>
+    IMessageHandler<MessageAppOnApplicationFocus>, IMessageHandler<MessageAppQuitting>
 {
     public const string ScreenId = "MetaLocationsScreen";
 
@@ -70,6 +70,7 @@ public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnL
         _analyticsSpendMetaCurrency.Initialize(_cachedMetaCurrencyService, _cachedAnalytics);
         ServiceLocator.Register(this);
         this.RegisterHandler<MessageAppOnApplicationFocus>();
+        this.RegisterHandler<MessageAppQuitting>();
         _isLoaded = true;
     }
 
@@ -80,6 +81,7 @@ public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnL
         _isLoaded = false;
         ServiceLocator.UnRegister<MetaLocationsService>();
         this.UnRegisterHandler<MessageAppOnApplicationFocus>();
+        this.UnRegisterHandler<MessageAppQuitting>();
         if (_cachedMetaCurrencyService is { } currency) currency.EventMetaCurrencyUpdated -= OnMetaCurrencyUpdated;
         _analyticsSpendMetaCurrency?.DeInitialize();
     }
@@ -91,6 +93,9 @@ public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnL
         EndRunningSpending();
         _analyticsSpendMetaCurrency?.TrySendSpendCurrency();
     }
+
+    // Closing the game with Build held writes that run, like a release.
+    public void Handle(MessageAppQuitting message) => EndRunningSpending();
 
     public void EnterMeta()
     {

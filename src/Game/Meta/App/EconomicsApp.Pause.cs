@@ -5,7 +5,6 @@ using Engine.Diagnostics;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
-using VazezeZezureduv.GameScreen;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.Loading;
 using VazezeZezureduv.Progress;

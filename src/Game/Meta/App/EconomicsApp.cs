@@ -97,6 +97,8 @@ public partial class EconomicsApp : Behaviour, IService,
         this.UnRegisterHandler<MessageBoosterIsAvailableOnLevel>();
         this.UnRegisterHandler<MessageGameLevelPause>();
         ServiceLocator.UnRegister<EconomicsApp>();
+        // The save system unloads first of all the services; anything still unsaved is written before.
+        this.DispatchMessage(new MessageAppQuitting());
         RequireApp().UnLoad();
     }
 

@@ -57,16 +57,16 @@ public static class PausePopupsBuilder
 
         var privacy = Rect(card, "PrivacyContent", new(0.5f), new(0, -160), new(760, 120));
         view._buttonsContent = privacy;
-        view._buttonPrivacySettings = PillButton(privacy, "PrivacySettings", "PRIVACY SETTINGS", Vector2.Zero, new(700, 110), Link, UIStyle.BodySize);
+        view._buttonPrivacySettings = Scalable(PillButton(privacy, "PrivacySettings", "PRIVACY SETTINGS", Vector2.Zero, new(700, 110), Link, UIStyle.BodySize));
         view._buttonPrivacyPolicyLink = TextLink(card, "PrivacyPolicyLink", "Privacy Policy", new(-200, -290));
         view._buttonTermsOfUseLink = TextLink(card, "TermsOfUseLink", "Terms of Use", new(200, -290));
-        var restore = PillButton(card, "RestorePurchases", "RESTORE PURCHASES", new(0, -160), new(700, 110), Link, UIStyle.BodySize);
+        var restore = Scalable(PillButton(card, "RestorePurchases", "RESTORE PURCHASES", new(0, -160), new(700, 110), Link, UIStyle.BodySize));
         restore.SceneObject.SetActive(false);
         view._buttonRestorePurchases = restore;
 
         var home = Rect(card, "HomeContent", new(0.5f, 0f), new(0, 130), UIStyle.ButtonSize);
         view._homeContent = home;
-        view._buttonHome = PillButton(home, "HomeButton", "HOME", Vector2.Zero, UIStyle.ButtonSize, Home, UIStyle.ButtonTextSize);
+        view._buttonHome = Scalable(PillButton(home, "HomeButton", "HOME", Vector2.Zero, UIStyle.ButtonSize, Home, UIStyle.ButtonTextSize));
         HouseIcon(view._buttonHome.SceneObject);
         home.SetActive(false);
 
@@ -123,7 +123,8 @@ public static class PausePopupsBuilder
         var obj = Rect(parent, "SettingsButton", anchor, position, new(130, 130));
         Rounded(obj, UIStyle.HeaderBar, 65f);
         Gear(obj);
-        obj.AddComponent<UIWidgetOpenSettingPopupFromHome>()._buttonSettings = obj.AddComponent<Button>();
+        obj.AddComponent<Button>();
+        obj.AddComponent<UIWidgetOpenSettingPopupFromHome>()._buttonSettings = obj.AddComponent<UIButtonScalable>();
         return obj;
     }
 
@@ -162,6 +163,9 @@ public static class PausePopupsBuilder
         Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, size), $"<b>{caption}</b>", textSize, UIStyle.LightText);
         return obj.AddComponent<Button>();
     }
+
+    // Springs under the finger before its click, and plays the click itself.
+    private static UIButtonScalable Scalable(Button button) => button.SceneObject.AddComponent<UIButtonScalable>();
 
     private static Button TextLink(SceneObject parent, string name, string caption, Vector2 position)
     {

@@ -32,8 +32,6 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public UIFlyBoosterEffect? _flyBoosterEffect;
     private bool _isBoosterReward;
 
-    public bool IsBoosterReward => _isBoosterReward;
-
     protected override void DoEnable()
     {
         _flyInstancerCoins?.Enable();

@@ -24,12 +24,12 @@ public sealed class UISettingsPopup : Behaviour, IDataConsumer
     }
 
     public SceneObject? _buttonsContent;
-    public Button? _buttonRestorePurchases;
-    public Button? _buttonPrivacySettings;
+    public UIButtonDelayedClick? _buttonRestorePurchases;
+    public UIButtonDelayedClick? _buttonPrivacySettings;
     public Button? _buttonPrivacyPolicyLink;
     public Button? _buttonTermsOfUseLink;
     public SceneObject? _homeContent;
-    public Button? _buttonHome;
+    public UIButtonDelayedClick? _buttonHome;
     public List<SceneObject> _goAudioContentList = [];
 
     private UIContext? _cachedUIContext;
@@ -52,20 +52,20 @@ public sealed class UISettingsPopup : Behaviour, IDataConsumer
         _buttonRestorePurchases?.SceneObject.SetActive(IsRestorePurchasesAvailable());
         _buttonPrivacySettings?.SceneObject.SetActive(consent);
         _buttonsContent?.SetActive(consent);
-        if (_buttonPrivacySettings is not null) _buttonPrivacySettings.OnClick += OnClickedPrivacySettings;
+        if (_buttonPrivacySettings is not null) _buttonPrivacySettings.onClick += OnClickedPrivacySettings;
         if (_buttonPrivacyPolicyLink is not null) _buttonPrivacyPolicyLink.OnClick += OnClickedPrivacyPolicy;
         if (_buttonTermsOfUseLink is not null) _buttonTermsOfUseLink.OnClick += OnClickedTermsOfUse;
-        if (_buttonHome is not null) _buttonHome.OnClick += OnClickedHome;
+        if (_buttonHome is not null) _buttonHome.onClick += OnClickedHome;
         var audioEnabled = !ServiceLocator.IsRegistered<AudioService>() || ServiceLocator.Resolve<AudioService>().IsAudioEnabled;
         foreach (var obj in _goAudioContentList) obj?.SetActive(audioEnabled);
     }
 
     protected override void OnDisable()
     {
-        if (_buttonPrivacySettings is not null) _buttonPrivacySettings.OnClick -= OnClickedPrivacySettings;
+        if (_buttonPrivacySettings is not null) _buttonPrivacySettings.onClick -= OnClickedPrivacySettings;
         if (_buttonPrivacyPolicyLink is not null) _buttonPrivacyPolicyLink.OnClick -= OnClickedPrivacyPolicy;
         if (_buttonTermsOfUseLink is not null) _buttonTermsOfUseLink.OnClick -= OnClickedTermsOfUse;
-        if (_buttonHome is not null) _buttonHome.OnClick -= OnClickedHome;
+        if (_buttonHome is not null) _buttonHome.onClick -= OnClickedHome;
     }
 
     private static void OnClickedPrivacySettings() => VantorixWrapper.ShowUpdateConsentForm();

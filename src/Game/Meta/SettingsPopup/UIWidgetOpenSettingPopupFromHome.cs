@@ -1,6 +1,6 @@
+using Common;
 using Common.ServiceLocator;
 using Engine.Core;
-using Engine.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Vibrations;
 
@@ -9,16 +9,16 @@ namespace VazezeZezureduv.SettingsPopup;
 /// <summary>The main screen's settings button.</summary>
 public sealed class UIWidgetOpenSettingPopupFromHome : Behaviour
 {
-    public Button? _buttonSettings;
+    public UIButtonDelayedClick? _buttonSettings;
 
     protected override void OnEnable()
     {
-        if (_buttonSettings is not null) _buttonSettings.OnClick += OnClicked;
+        if (_buttonSettings is not null) _buttonSettings.onClick += OnClicked;
     }
 
     protected override void OnDisable()
     {
-        if (_buttonSettings is not null) _buttonSettings.OnClick -= OnClicked;
+        if (_buttonSettings is not null) _buttonSettings.onClick -= OnClicked;
     }
 
     private static void OnClicked()

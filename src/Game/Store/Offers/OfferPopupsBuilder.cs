@@ -65,6 +65,8 @@ public static class OfferPopupsBuilder
         var view = BuildOfferView(card, new(0, -60), id, withCloseButton: true);
         var panel = obj.AddComponent<UIOfferPanel>();
         panel._offerViewWrapper = view;
+        // On the content, so it listens while the popup shows.
+        panel._widgetClosePopupOnPurchased = content.AddComponent<UIWidgetClosePopupOnPurchased>();
         panel.HookShowsOf(content);
 
         if (withTimer)
@@ -111,10 +113,10 @@ public static class OfferPopupsBuilder
 
     // The full tile puts a big coin pile on top and the smaller prizes side by side beneath it; the
     // compact one (inside the lose popup) puts every prize in one row.
-    private static UIOfferProductTile BuildTile(SceneObject parent, string name, float height, bool four, bool compact, out Transform bonusSpot)
+    private static UIOfferStoreProduct BuildTile(SceneObject parent, string name, float height, bool four, bool compact, out Transform bonusSpot)
     {
         var obj = Rect(parent, name, new(0.5f), Vector2.Zero, new(860, height));
-        var tile = obj.AddComponent<UIOfferProductTile>();
+        var tile = obj.AddComponent<UIOfferStoreProduct>();
         var top = height / 2f;
 
         var slots = (four ? 4 : 3) + (compact ? 1 : 0);
@@ -132,32 +134,32 @@ public static class OfferPopupsBuilder
             var coins = Slot("Coins", index++);
             tile._rowSlots.Add(coins);
             CoinPile(coins, new(0, 40), 0.6f);
-            tile._goCoins = coins;
-            tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+            tile._goContainersCoins = [coins];
+            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
         }
         else
         {
             var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
             Rounded(coins, PrizeBack, 40f);
             CoinPile(coins, new(-200, 0), 1f);
-            tile._goCoins = coins;
-            tile._textCoins = Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText);
+            tile._goContainersCoins = [coins];
+            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText)];
         }
         var lives = Slot("InfinityLives", index++);
         tile._rowSlots.Add(lives);
         HeartIcon(lives, new(0, 40), 110f);
-        tile._goInfinityLives = lives;
-        tile._textInfinityLives = Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        tile._goContainerLives = [lives];
+        tile._textLives = [Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
         var skipits = Slot("Skipits", index++);
         tile._rowSlots.Add(skipits);
         TicketIcon(skipits, new(0, 40));
-        tile._goSkipits = skipits;
-        tile._textSkipits = Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        tile._goContainerSkipits = [skipits];
+        tile._textSkipits = [Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
         var noAds = Slot("NoAds", index++);
         tile._rowSlots.Add(noAds);
         NoAdsIcon(noAds, new(0, 40));
         Text(Rect(noAds, "Caption", new(0.5f), new(0, -80), new(width - 30, 70)), "<b>NO ADS</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
-        tile._goNoAds = noAds;
+        tile._goContainersNoAds = [noAds];
         if (four)
         {
             var boosters = Slot("Boosters", index);
@@ -165,24 +167,24 @@ public static class OfferPopupsBuilder
             var orb = Rect(boosters, "Booster", new(0.5f), new(0, 40), new(110, 110));
             Rounded(orb, Booster, 55f);
             Text(Rect(orb, "Bolt", new(0.5f), Vector2.Zero, new(100, 100)), "<b>+</b>", 80f, UIStyle.LightText);
-            tile._goBoosters = boosters;
-            tile._textBoosters = Text(Rect(boosters, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+            tile._goContainerBoosters = [boosters];
         }
         var spot = Rect(obj, "BonusSpot", new(0.5f), new(0, y), new(10, 10));
         bonusSpot = spot.Transform;
 
         var badge = Rect(obj, "Discount", new(0.5f), compact ? new(360, top - 40) : new(330, top - 150), new(170, 170));
         Rounded(badge, Badge, 85f);
-        tile._goDiscount = badge;
+        tile._goContainersDiscount = [badge];
         tile._textDiscount = Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText);
 
         var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, compact ? top - 330 : top - 720), new(400, 70));
-        tile._textPriceBeforeDiscount = Text(before, "", UIStyle.BodySize, new Vector4(0.45f, 0.45f, 0.5f, 1f));
+        tile._textsPriceBeforeDiscount = [Text(before, "", UIStyle.BodySize, new Vector4(0.45f, 0.45f, 0.5f, 1f))];
         Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), new Vector4(0.9f, 0.25f, 0.22f, 0.9f), 3f);
 
         var buy = Rect(obj, "BuyButton", new(0.5f), new(0, compact ? top - 440 : top - 830), new(520, compact ? 130 : 150));
         Rounded(buy, UIStyle.Accent, 75f);
-        tile._buttonPurchase = buy.AddComponent<Button>();
+        buy.AddComponent<Button>();
+        tile._buttonPurchase = buy.AddComponent<UIButtonScalable>();
         tile._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText);
         obj.SetActive(false);
         return tile;

@@ -1,4 +1,3 @@
-using Common.Message;
 using Engine.Core;
 using Modules.UI;
 
@@ -6,9 +5,9 @@ namespace VazezeZezureduv.Store;
 
 /// <summary>
 /// The offer popup ("MainDailyOfferPopup", "MainPermanentOfferPopup", "EnterLevelOfferPopup"): shows
-/// the product it was handed and closes itself when that offer is bought.
+/// the product it was handed; its close-on-purchase widget closes it when that offer is bought.
 /// </summary>
-public sealed class UIOfferPanel : Behaviour, IDataConsumer, IMessageHandler<MessagePurchaseCompletedSuccessfully>
+public sealed class UIOfferPanel : Behaviour, IDataConsumer
 {
     public sealed class UIContext
     {
@@ -16,12 +15,12 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer, IMessageHandler<Mes
         public string? OfferPurchasePlace;
     }
 
+    public UIWidgetClosePopupOnPurchased? _widgetClosePopupOnPurchased;
     public UIOfferViewWrapper? _offerViewWrapper;
     public SceneObject? _prefabOfferViewWrapper;
     public Transform? _trOfferViewWrapperParent;
     private string _popupName = "";
     private UIContext? _cachedUIContext;
-    private string? _watchedPurchasePlace;
 
     public UIContext? Context => _cachedUIContext;
 
@@ -45,18 +44,9 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer, IMessageHandler<Mes
 
     private void OnShown()
     {
-        this.RegisterHandler<MessagePurchaseCompletedSuccessfully>();
         if (_cachedUIContext is not { OfferConfig: { } product } context) return;
-        _watchedPurchasePlace = context.OfferPurchasePlace;
+        _widgetClosePopupOnPurchased?.Setup(context.OfferPurchasePlace ?? "", null);
         _offerViewWrapper?.Setup(product, context.OfferPurchasePlace ?? "", isInsideScreen: false, parentPopupName: _popupName);
-    }
-
-    private void OnHidden() => this.UnRegisterHandler<MessagePurchaseCompletedSuccessfully>();
-
-    public void Handle(MessagePurchaseCompletedSuccessfully message)
-    {
-        if (_watchedPurchasePlace is null || !string.Equals(message.PurchasePlace, _watchedPurchasePlace, StringComparison.Ordinal)) return;
-        if (UI.Instance is { } ui && ui.IsPopupOpen(_popupName)) ui.ClosePopup(_popupName);
     }
 
     private sealed class ShowHook : Behaviour
@@ -64,7 +54,5 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer, IMessageHandler<Mes
         public UIOfferPanel? Panel;
 
         protected override void OnEnable() => Panel?.OnShown();
-
-        protected override void OnDisable() => Panel?.OnHidden();
     }
 }

@@ -10,8 +10,8 @@ namespace VazezeZezureduv.Store;
 /// </summary>
 public sealed class UIOfferViewWrapperDefault : UIOfferViewWrapper
 {
-    public UIOfferProductTile? _offerView3ItemsLayout;
-    public UIOfferProductTile? _offerView4ItemsLayout;
+    public UIStoreProduct? _offerView3ItemsLayout;
+    public UIStoreProduct? _offerView4ItemsLayout;
     public List<UIWidgetDelayedClickClosePopup> _buttonsClosePopup = [];
     public List<Transform> _bonusSpots3ItemsLayout = [];
     public List<Transform> _bonusSpots4ItemsLayout = [];

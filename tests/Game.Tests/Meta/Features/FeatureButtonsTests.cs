@@ -129,3 +129,34 @@ public class FeatureButtonsTests
         }
     }
 }
+
+public class MainScreenFeatureButtonsTests
+{
+    private sealed class Probe : Behaviour, IUIWidgetMainScreenFeatureButton
+    {
+        public int EnabledCount;
+        public int DisabledCount;
+        public void OnFeatureButtonEnabled() => EnabledCount++;
+        public void OnFeatureButtonDisabled() => DisabledCount++;
+    }
+
+    [Fact]
+    public void The_main_screen_switches_the_buttons_of_its_two_columns_as_it_opens()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var ui = MetaUIBuilder.Create();
+        var buttons = ui.Transform.GetComponentsInChildren<UIWidgetMainScreenFeatureButtons>(includeInactive: true).Single();
+        Assert.Equal(["LeftColumn", "RightColumn"], buttons._trParentGrids.Select(t => t.SceneObject.Name));
+        // The screen's content wakes with its first opening, so a button placed before that is one of its buttons.
+        var probe = new SceneObject("Probe", buttons._trParentGrids[1]).AddComponent<Probe>();
+        ui.OpenScreen(Modules.UI.UIPanelIds.MainScreen);
+        scope.Step();
+        Assert.True(buttons.IsActiveAndEnabled);
+        Assert.Contains(probe, buttons.FeatureButtons);
+        Assert.Equal(1, probe.EnabledCount);
+        ui.OpenScreen(Modules.UI.UIPanelIds.GameScreen);
+        scope.Step(2);
+        Assert.Equal(1, probe.DisabledCount);
+    }
+}

@@ -1,7 +1,5 @@
 using Common.ServiceLocator;
 using Engine.Core;
-using Engine.Core.Tasks;
-using Engine.UI;
 using Modules.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Boosters;

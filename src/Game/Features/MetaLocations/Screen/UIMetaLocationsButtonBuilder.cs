@@ -44,13 +44,16 @@ public static class UIMetaLocationsButtonBuilder
         var blocker = blockerRoot.AddComponent<UIWidgetMetaBlocker>();
         var overlay = new SceneObject("Overlay", blockerRoot.Transform);
         Stretch(overlay.AddComponent<RectTransform>());
-        // Raycast target: while the lock shows, a press on the tab lands here and goes no further.
-        overlay.AddComponent<Image>().Color = Shade;
-        overlay.GetComponent<Image>()!.CornerRadius = 36f;
-        Fill(Rect(overlay, "Shackle", new(0.5f), new(0, 38), new(60, 64)), new Vector4(0.75f, 0.78f, 0.84f, 1f), 30f);
-        Fill(Rect(overlay, "ShackleHole", new(0.5f), new(0, 32), new(32, 44)), Shade, 16f);
-        Fill(Rect(overlay, "Body", new(0.5f), new(0, 4), new(84, 60)), Gold, 12f);
-        blocker._textBlocker = Text(Rect(overlay, "Level", new(0.5f), new(0, -62), new(240, 56)), "", 40f, UIStyle.LightText);
+        // Clear but a raycast target: while the lock shows, a press on the tab lands here and goes no further.
+        overlay.AddComponent<Image>().Color = Vector4.Zero;
+        var badge = Rect(overlay, "LockBadge", new(0.5f), new(0, 8), new(150, 130));
+        Fill(badge, Shade, 30f);
+        Fill(Rect(badge, "Shackle", new(0.5f), new(0, 26), new(60, 64)), new Vector4(0.75f, 0.78f, 0.84f, 1f), 30f);
+        Fill(Rect(badge, "ShackleHole", new(0.5f), new(0, 20), new(32, 44)), Shade, 16f);
+        Fill(Rect(badge, "Body", new(0.5f), new(0, -10), new(84, 60)), Gold, 12f);
+        var caption = Rect(overlay, "LevelPill", new(0.5f), new(0, -70), new(220, 56));
+        Fill(caption, Shade, 28f);
+        blocker._textBlocker = Text(Rect(caption, "Level", new(0.5f), Vector2.Zero, new(220, 56)), "", 40f, UIStyle.LightText);
         blocker._localizedBlockerText = "<b>Level {0}</b>";
         blocker._goBlocker = overlay;
         overlay.SetActive(false);

@@ -68,6 +68,7 @@ public static class UIMetaLocationsScreenBuilder
         hold._key = Key.Space;
         view._buttonSpendCurrency = hold;
         view._trSpendCurrencyHolder = build.Transform;
+        view._flyInstancer = FlyingHammers(content);
         view._goTextTipSpendCurrency = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
 
         var tutorial = Rect(content, "Tutorial", new(0.5f, 0f), new(190, 330), new(150, 150));
@@ -102,6 +103,22 @@ public static class UIMetaLocationsScreenBuilder
 
         content.SetActive(false);
         return screen;
+    }
+
+    // Hammers that leave the Build button for the building being filled, drawn over the diorama.
+    private static FlyInstancer_02 FlyingHammers(SceneObject content)
+    {
+        var spawner = Rect(content, "FlyHammers", new(0.5f, 0f), new(-120, 430), new(10, 10));
+        var item = Rect(spawner, "FlyHammer", new(0.5f), Vector2.Zero, new(10, 10));
+        Hammer(item, Vector2.Zero, 110f);
+        var fly = item.AddComponent<FlyItem_02>();
+        // Heights of the arc in the interface's pixels.
+        fly.amplitudeMin = 60f;
+        fly.amplitudeMax = 150f;
+        item.SetActive(false);
+        var instancer = spawner.AddComponent<FlyInstancer_02>();
+        instancer.pref = fly;
+        return instancer;
     }
 
     private static UIWidgetMetaLocationProgressRewards ProgressBar(SceneObject content)
