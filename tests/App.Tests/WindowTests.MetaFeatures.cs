@@ -66,8 +66,9 @@ public sealed partial class WindowTests
         await seen;
     }
 
-X
-    // left column, the shop tab, and the chain offer's claim button as the store first shows it.
+    // In the 540 x 960 window: the piggy-bank button at the top of the main screen's left column (the
+    // profile button sits above it, in the corner), the shop tab, and the chain offer's claim button as
+    // the store first shows it.
     private static readonly (int X, int Y) PiggyBankButton = (52, 288), ShopTab = (67, 905), ChainOfferClaim = (270, 810);
 
     // A key reaches the game only while its window has the focus; the game may still be starting when the first press comes.
