@@ -19,7 +19,6 @@ public static class StoreScreensBuilder
     /// <summary>The store popup opens over the end screens (when coins run short there); the loading and message popups of a purchase go over it.</summary>
     public const int StorePopupSortOrder = 32;
 
-
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Vector4 GoldLight = new(1f, 0.9f, 0.5f, 1f);
     private static readonly Vector4 TicketPink = new(0.85f, 0.35f, 0.65f, 1f);
@@ -357,11 +356,4 @@ public static class StoreScreensBuilder
         Rounded(Rect(ticket, "Notch", new(0.5f), Vector2.Zero, new(size * 0.08f, size * 0.6f)), UIStyle.LightText with { W = 0.8f }, size * 0.04f);
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

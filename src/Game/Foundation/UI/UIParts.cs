@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Modules.UI;
 
-/// <summary>The small pieces the code-built panels are made of: a placed rectangle, a centred label, a full stretch.</summary>
+/// <summary>The small pieces the code-built panels are made of: a placed rectangle, a centred label, a rounded image, a full stretch.</summary>
 public static class UIParts
 {
     /// <summary>A child rectangle anchored at <paramref name="anchor"/> (pivot in its middle).</summary>
@@ -24,6 +24,15 @@ public static class UIParts
         label.Color = colour;
         label.Alignment = TextAnchor.MiddleCenter;
         return label;
+    }
+
+    /// <summary>An image of <paramref name="colour"/> with rounded corners on <paramref name="obj"/>.</summary>
+    public static Image Rounded(SceneObject obj, Vector4 colour, float radius)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        return image;
     }
 
     /// <summary>Fills the parent.</summary>

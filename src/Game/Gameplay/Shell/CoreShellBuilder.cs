@@ -8,6 +8,7 @@ using Game.Gameplay.Level;
 using Game.Gameplay.Tutorial;
 using Modules.UI;
 using VazezeZezureduv.Progress;
+using static Modules.UI.UIParts;
 
 namespace Game.Gameplay.Shell;
 
@@ -188,14 +189,6 @@ public static class CoreShellBuilder
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent<RectTransform>().Set(anchor, anchor, new(0.5f), position, size);
         return obj;
-    }
-
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
     }
 
     private static Label Text(SceneObject obj, string text, float size, Vector4 colour, bool bold = false)

@@ -369,11 +369,4 @@ public static class MetaEndScreensBuilder
         return c;
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

@@ -18,19 +18,19 @@ public static class BoosterPopupsBuilder
         FillBooster(card, out view._iconBig, out view._textTitle, out view._textDescription, out view._textCount);
 
         var close = Rect(card, "CloseButton", new(1f, 1f), new(-70, -70), new(100, 100));
-        Round(close, UIStyle.HeaderBar, 50);
+        Rounded(close, UIStyle.HeaderBar, 50);
         Text(close, "Caption", "X", UIStyle.BodySize, UIStyle.LightText);
         view._buttonClose = close.AddComponent<Button>();
 
         var buy = Rect(card, "BuyButton", new(0.5f, 0f), new(-170, 110), new(300, 130));
-        Round(buy, UIStyle.Accent, 65);
+        Rounded(buy, UIStyle.Accent, 65);
         var coin = Rect(buy, "Coin", new(0f, 0.5f), new(60, 0), new(60, 60));
-        Round(coin, Coin, 30);
+        Rounded(coin, Coin, 30);
         view._textCost = Text(buy, "Cost", "0", UIStyle.ButtonTextSize, UIStyle.LightText, new(30, 0));
         view._buttonAcquireBooster = buy.AddComponent<Button>();
 
         var ads = Rect(card, "AdsButton", new(0.5f, 0f), new(170, 110), new(300, 130));
-        Round(ads, UIStyle.CardHeader, 65);
+        Rounded(ads, UIStyle.CardHeader, 65);
         Text(ads, "Caption", "<b>AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._widgetAcquirePerAds = ads;
         view._buttonAcquirePerAds = ads.AddComponent<Button>();
@@ -43,7 +43,7 @@ public static class BoosterPopupsBuilder
         var view = popup.SceneObject.AddComponent<UIBoosterUnlockedPopup>();
         FillBooster(card, out view._iconBig, out view._textTitle, out view._textDescription, out view._textCount);
         var get = Rect(card, "GetButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
-        Round(get, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
+        Rounded(get, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         Text(get, "Caption", "<b>GET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._buttonGet = get.AddComponent<Button>();
         return popup;
@@ -61,9 +61,9 @@ public static class BoosterPopupsBuilder
         popup.cg = content.AddComponent<CanvasGroup>();
         popup._content = content;
         var card = Rect(content, "Card", new(0.5f), Vector2.Zero, UIStyle.PopupSize);
-        Round(card, UIStyle.Card, UIStyle.CornerRadius);
+        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
         var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(UIStyle.PopupSize.X, 160));
-        Round(band, UIStyle.CardHeader, UIStyle.CornerRadius);
+        Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
         Text(band, "Title", $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
         content.SetActive(false);
         return (popup, card);
@@ -72,18 +72,10 @@ public static class BoosterPopupsBuilder
     private static void FillBooster(SceneObject card, out Image icon, out Label title, out Label description, out Label count)
     {
         var iconObj = Rect(card, "Icon", new(0.5f), new(0, 140), new(200, 200));
-        icon = Round(iconObj, UIStyle.Accent, 100);
+        icon = Rounded(iconObj, UIStyle.Accent, 100);
         count = Text(iconObj, "Count", "", UIStyle.BodySize, UIStyle.DarkText, new(110, -90));
         title = Text(card, "BoosterTitle", "", UIStyle.TitleSize * 0.8f, UIStyle.DarkText, new(0, -10));
         description = Text(card, "Description", "", UIStyle.BodySize * 0.8f, UIStyle.DarkText, new(0, -90));
-    }
-
-    private static Image Round(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
     }
 
     private static Label Text(SceneObject parent, string name, string text, float size, Vector4 colour, Vector2 at = default)

@@ -201,11 +201,4 @@ public static class ProfilePanelsBuilder
         pencil.Transform.LocalEulerAngles = new Vector3(0, 0, -35f);
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

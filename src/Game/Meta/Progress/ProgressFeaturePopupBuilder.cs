@@ -26,9 +26,9 @@ public static class ProgressFeaturePopupBuilder
         popup._content = content;
 
         var card = Rect(content, "Card", new(0.5f), Vector2.Zero, UIStyle.PopupSize);
-        Round(card, UIStyle.Card, UIStyle.CornerRadius);
+        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
         var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(UIStyle.PopupSize.X, 160));
-        Round(band, UIStyle.CardHeader, UIStyle.CornerRadius);
+        Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(UIStyle.PopupSize.X, 140)), "<b>NEW FEATURE!</b>", UIStyle.TitleSize, UIStyle.LightText);
 
         var view = obj.AddComponent<UIProgressFeatureUnlockedPopup>();
@@ -37,7 +37,7 @@ public static class ProgressFeaturePopupBuilder
         Text(Rect(card, "Hint", new(0.5f), new(0, -150), new(760, 90)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
 
         var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
-        Round(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
+        Rounded(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>GREAT!</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._buttonClose = close.AddComponent<Button>();
         content.SetActive(false);
@@ -54,10 +54,10 @@ public static class ProgressFeaturePopupBuilder
         widget._content = content;
 
         var track = Rect(content, "Track", new(0.5f), new(-40, 0), new(560, 56));
-        Round(track, Track, 28);
+        Rounded(track, Track, 28);
         var fill = Rect(track, "Fill", new(0f, 0.5f), Vector2.Zero, new(560, 56));
         fill.GetComponent<RectTransform>()!.Set(Vector2.Zero, new(0f, 1f), new(0f, 0.5f), Vector2.Zero, Vector2.Zero);
-        Round(fill, Fill, 28);
+        Rounded(fill, Fill, 28);
         var slider = track.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
@@ -69,11 +69,4 @@ public static class ProgressFeaturePopupBuilder
         return widget;
     }
 
-    private static Image Round(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

@@ -330,11 +330,4 @@ public static class OfferPopupsBuilder
         Rounded(Rect(box, "BowRight", new(0.5f, 1f), new(18, 30), new(34, 26)), Heart, 13f);
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

@@ -159,11 +159,4 @@ public static class PiggyBankPopupBuilder
         return eye;
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

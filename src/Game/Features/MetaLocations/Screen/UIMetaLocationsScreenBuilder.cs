@@ -255,11 +255,4 @@ public static class UIMetaLocationsScreenBuilder
         Rounded(bar, colour, Math.Min(size.X, size.Y) / 2f);
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
 }

@@ -155,14 +155,6 @@ public static class ChainOfferStoreViewBuilder
         return image;
     }
 
-    private static Image Rounded(SceneObject obj, Vector4 colour, float radius)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = radius;
-        return image;
-    }
-
     // Serializable, so that a copy of the view writes to its own label.
     [Serializable]
     private sealed class LabelText(Label label) : IExpireTimerText
