@@ -16,6 +16,9 @@ public static class Program
         ["save-record"] = SaveRecordBench.Run,
         ["level-memory"] = LevelMemoryBench.Run,
         ["cold-start"] = ColdStartBench.Run,
+        ["main-frame"] = MainFrameBench.Run,
+        ["purchase"] = PurchaseBench.Run,
+        ["analytics"] = AnalyticsBench.Run,
     };
 
     public static int Main(string[] args)
