@@ -19,6 +19,7 @@ public static class Program
         ["main-frame"] = MainFrameBench.Run,
         ["purchase"] = PurchaseBench.Run,
         ["analytics"] = AnalyticsBench.Run,
+        ["cold-start-meta"] = MetaColdStartBench.Run,
     };
 
     public static int Main(string[] args)
