@@ -85,7 +85,7 @@ internal static class StoreScenarios
     private static IEnumerable<bool> EditProfile(ScenarioDriver d)
     {
         foreach (var _ in OnMainScreen()) yield return false;
-        foreach (var _ in Tap(d, UIPanelIds.MainScreen + "/Content/LeftColumn/ProfileButton")) yield return false;
+        foreach (var _ in Tap(d, UIPanelIds.MainScreen + "/Content/ProfileButton")) yield return false;
         foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.IsPopupOpen(UIPanelIds.EditProfilePopup) == true)) yield return false;
         foreach (var _ in ScenarioDriver.Wait(0.6f)) yield return false;
         var profile = ServiceLocator.Resolve<PlayerProfileService>();

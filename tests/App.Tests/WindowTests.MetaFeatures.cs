@@ -19,32 +19,56 @@ public sealed partial class WindowTests
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
         var work = NewWorkFolder();
-        var data = Path.Combine(work, "data");
-        Directory.CreateDirectory(data);
-        using (var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(data, Engine.Persistence.SqlitePreferenceStore.DefaultFileName)))
-        {
-            store.SetString("SaveDataProgressLevel", "{\"LevelNumber\":{\"Value\":6},\"Version\":\"1.0\",\"SaveKey\":\"SaveDataProgressLevel\"}");
-            store.SetString("SaveDataPiggyBank", "{\"ActiveStateEndTime\":{\"Value\":\"2026-01-01T00:00:00.0000000+00:00\"},\"InactiveStateEndTime\":{\"Value\":null}," +
-                "\"CurrentCoinsCount\":{\"Value\":150},\"LastSeenCoinsCount\":{\"Value\":150},\"Version\":\"1.0\",\"SaveKey\":\"SaveDataPiggyBank\"}");
-            store.Save();
-        }
-        var run = await RunGameIn(work, 0, ["--dev", "--frames", "900"], whileRunning: async game =>
-        {
-            var opened = game.WaitForLine("Piggy bank: the popup opens");
-            await game.WaitForLine("Start-up: starting the meta app");
-            for (var i = 0; i < 30 && !opened.IsCompleted; i++)
-            {
-                await Click(game, PiggyBankButton);
-                await Task.WhenAny(opened, Task.Delay(500));
-            }
-            await opened;
-        });
+        SeedLevel6WithPiggyBank(work, 150);
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: game => ClickUntil(game, PiggyBankButton, "Piggy bank: the popup opens"));
         Assert.Contains("Piggy bank: the popup opens with 150 of 300 coins.", run.Stdout);
         Assert.True(ShareOf(run.Png, PiggyPink) > 0.04, "no piggy on screen");
     }
 
-    // The middle of the piggy-bank button at the top of the main screen's left column.
-    private static readonly (int X, int Y) PiggyBankButton = (52, 288);
+    [SkippableFact]
+    public async Task The_shop_tab_shows_the_chain_offer_whose_first_entry_is_claimed_free_and_the_next_asks_for_an_advert()
+    {
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+        var work = NewWorkFolder();
+        SeedLevel6WithPiggyBank(work, 0);
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: async game =>
+        {
+            await ClickUntil(game, ShopTab, "Chain offer: shown with chain 1 at entry 1.");
+            await ClickUntil(game, ChainOfferClaim, "Chain offer: entry 1 of chain 1 claimed (Free).");
+        });
+        // The group's violet band, with the next entry's advert button on it.
+        Assert.True(ShareOf(run.Png, (92, 64, 153)) > 0.05, "no chain offer in the store");
+        Assert.True(ShareOf(run.Png, (64, 140, 242)) > 0.004, "no advert button for the second entry");
+    }
+
+    // A player at level 6 who has met the piggy bank: the game opens on the main screen.
+    private static void SeedLevel6WithPiggyBank(string work, int piggyCoins)
+    {
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(data, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));
+        store.SetString("SaveDataProgressLevel", "{\"LevelNumber\":{\"Value\":6},\"Version\":\"1.0\",\"SaveKey\":\"SaveDataProgressLevel\"}");
+        store.SetString("SaveDataPiggyBank", "{\"ActiveStateEndTime\":{\"Value\":\"2026-01-01T00:00:00.0000000+00:00\"},\"InactiveStateEndTime\":{\"Value\":null}," +
+            $"\"CurrentCoinsCount\":{{\"Value\":{piggyCoins}}},\"LastSeenCoinsCount\":{{\"Value\":{piggyCoins}}},\"Version\":\"1.0\",\"SaveKey\":\"SaveDataPiggyBank\"}}");
+        store.Save();
+    }
+
+    // Clicks until the game says it reacted: the first clicks may come before the screen stands.
+    private static async Task ClickUntil(GameRun game, (int X, int Y) at, string line)
+    {
+        await game.WaitForLine("Main screen: levels 6, 7, 8.");
+        var seen = game.WaitForLine(line);
+        for (var i = 0; i < 40 && !seen.IsCompleted; i++)
+        {
+            await Click(game, at);
+            await Task.WhenAny(seen, Task.Delay(500));
+        }
+        await seen;
+    }
+
+    // In the 540 x 960 window: the piggy-bank button under the profile button in the main screen's
+    // left column, the shop tab, and the chain offer's claim button as the store first shows it.
+    private static readonly (int X, int Y) PiggyBankButton = (52, 405), ShopTab = (67, 905), ChainOfferClaim = (270, 810);
 
     // A key reaches the game only while its window has the focus; the game may still be starting when the first press comes.
     private static async Task PressUntil(GameRun game, string key, string line)

@@ -23,7 +23,7 @@ public sealed partial class WindowTests
         // No-ads first (open from level 2), then the bundles and coins; the test store sells in euros at the catalogue's prices.
         Assert.Contains("prices €4.99, €7.99, €6.99, €14.99, €1.99,", line);
         AssertAtLeast(CountNear(run.Png, PriceGreen, y0: 100, y1: 850), 8000, "no price buttons");
-        AssertAtLeast(CountNear(run.Png, CoinsBand, y0: 300, y1: 850), 2000, "the coins group has not scrolled into view");
+        AssertAtLeast(CountNear(run.Png, CoinsBand, y0: 130, y1: 850), 2000, "the coins group has not scrolled into view");
         AssertAtLeast(CountNear(run.Png, TabBar, y0: 850, y1: 960), 3000, "the tab bar is gone");
     }
 

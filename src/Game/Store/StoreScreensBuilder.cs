@@ -181,7 +181,7 @@ public static class StoreScreensBuilder
     private static UIStoreProductsContainer BuildChainOfferContainer()
     {
         var row = SceneObject.CreateTemplate("Products_" + UIStorePanel.GroupChainOfferStore);
-        row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 664));
+        row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
         var container = row.AddComponent<UIStoreProductsContainer>();
         VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero).SetActive(true);
         container._products = new UIStoreProduct[1];

@@ -332,4 +332,30 @@ public sealed class ChainOfferTests
         ui.OpenScreen(UIPanelIds.MainScreen);
         Assert.True(mark.ActiveSelf);
     }
+
+    [Fact]
+    public void The_store_lists_the_chain_offer_while_it_is_active_and_drops_it_with_the_last_claim()
+    {
+        var config = Config(List(Entry(AcquireType.Free, 10)));
+        config.StoreConfig.IsFeatureEnabled = true;
+        config.StoreConfig.StoreGroupList =
+        [
+            new StoreGroupConfig { GroupId = UIStorePanel.GroupChainOfferStore, EntryList = [new StoreGroupEntryConfig { Type = StoreGroupEntryType.ChainOfferStore }] },
+        ];
+        using var rig = new Rig(config);
+        rig.Chain.Activation.HandleActivation();
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen, new UIWidgetFocusAtStoreGroup.UIContext { StoreGroupIdToFocus = UIStorePanel.GroupChainOfferStore });
+        rig.Scope.Step(2);
+        var view = rig.Ui.Transform.Find(UIPanelIds.StoreScreen)!.SceneObject.GetComponentsInChildren<UIWidgetChainOfferStore>(includeInactive: true).Single();
+        Assert.True(view.SceneObject.ActiveInHierarchy);
+        Assert.True(rig.Chain.IsStartingTimerToNextOfferLocked);
+        Assert.Equal(UIRewardState.CanBeAcquired, view._widgetEntryList[0].State);
+
+        rig.Claim();
+        Assert.Equal(ActivationState.Inactive, rig.Chain.Activation.CurrentActivationState);
+        Assert.False(view.SceneObject.ActiveInHierarchy);
+        Assert.False(rig.Chain.IsStartingTimerToNextOfferLocked);
+        // Nothing else is left to sell: the store says so.
+        Assert.True(rig.Ui.Transform.Find(UIPanelIds.StoreScreen)!.SceneObject.GetComponentsInChildren<UIStorePanel>(includeInactive: true).Single()._goNoItemsHolder!.ActiveSelf);
+    }
 }

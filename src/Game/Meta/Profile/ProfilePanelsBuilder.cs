@@ -90,12 +90,14 @@ public static class ProfilePanelsBuilder
         return popup;
     }
 
-    /// <summary>The player's avatar in its frame with the name under it, a button that opens the edit-profile popup; placed at the top of the main screen's left column.</summary>
+    /// <summary>
+    /// The player's avatar in its frame with the name under it, a button that opens the edit-profile
+    /// popup; it stands in the main screen's top-left corner, under the counters and above the feature buttons.
+    /// </summary>
     public static SceneObject? BuildProfileButton(UIScreen mainScreen)
     {
-        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(mainScreen, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is not { } column) return null;
-        var button = Rect(column.SceneObject, "ProfileButton", new(0.5f), Vector2.Zero, new(170, 210));
-        button.Transform.SetSiblingIndex(0);
+        if (mainScreen._content is not { } content) return null;
+        var button = Rect(content, "ProfileButton", new(0f, 1f), new(105, -330), new(170, 210));
         button.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.01f);
         var avatar = BuildAvatar(button, "Avatar", new(0.5f, 1f), new(0, -80), 160f);
         button.AddComponent<UIWidgetPlayerAvatar>()._avatar = avatar;

@@ -118,6 +118,7 @@ public class ChainOfferStoreService : IService, IExpireTimeProvider
     private void OnEntryGranted(int listIndex, ChainOfferEntryConfig entry)
     {
         Analytics()?.ClaimChainOfferStoreReward(listIndex, entry.Reward, entry.AcquireType);
+        Log.Info($"Chain offer: entry {CurrentEntryCanBeAcquiredIndex + 1} of chain {listIndex + 1} claimed ({entry.AcquireType}).");
         SetEntryCanBeAcquiredIndex(CurrentEntryCanBeAcquiredIndex + 1);
         if (_timerToNextOffer is { } timer && timer.IsTimerInProgress() && CurrentEntryCanBeAcquiredIndex >= GetCurrentOfferEntryList().ChainOfferEntryList.Count)
         {

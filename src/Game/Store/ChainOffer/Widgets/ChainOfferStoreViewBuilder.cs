@@ -26,7 +26,7 @@ public static class ChainOfferStoreViewBuilder
     /// <summary>The holder (always active) with the group beneath it; <paramref name="view"/> is the part that comes and goes.</summary>
     public static SceneObject Build(SceneObject parent, Vector2 anchor, Vector2 position, out SceneObject view)
     {
-        var holder = Rect(parent, "ChainOfferStore", anchor, position, new(1000, 640));
+        var holder = Rect(parent, "ChainOfferStore", anchor, position, new(1000, 560));
         // Wired whole before its components see their first enable.
         var wasActive = holder.ActiveSelf;
         holder.SetActive(false);
@@ -37,10 +37,10 @@ public static class ChainOfferStoreViewBuilder
         return holder;
     }
 
-    /// <summary>The group itself, 1000 x 640: it shows whatever the chain offer's phase; its owner shows and hides it.</summary>
+    /// <summary>The group itself, 1000 x 560: it shows whatever the chain offer's phase; its owner shows and hides it.</summary>
     public static SceneObject BuildView(SceneObject parent, Vector2 anchor, Vector2 position)
     {
-        var view = Rect(parent, "ChainOfferStoreView", anchor, position, new(1000, 640));
+        var view = Rect(parent, "ChainOfferStoreView", anchor, position, new(1000, 560));
         var wasActive = view.ActiveSelf;
         view.SetActive(false);
         Rounded(view, Band, UIStyle.CornerRadius);
@@ -48,8 +48,8 @@ public static class ChainOfferStoreViewBuilder
         view.AddComponent<UIWidgetLockerTimerToNextOffer>();
         view.AddComponent<UIWidgetChainOfferStoreSetLastSeenNotificator>();
 
-        Text(Rect(view, "Title", new(0.5f, 1f), new(-120, -70), new(600, 100)), "<b>CHAIN OFFER</b>", UIStyle.TitleSize * 0.8f, UIStyle.LightText);
-        var timerBox = Rect(view, "Timer", new(1f, 1f), new(-170, -70), new(260, 80));
+        Text(Rect(view, "Title", new(0.5f, 1f), new(-120, -60), new(600, 100)), "<b>CHAIN OFFER</b>", UIStyle.TitleSize * 0.8f, UIStyle.LightText);
+        var timerBox = Rect(view, "Timer", new(1f, 1f), new(-170, -60), new(260, 80));
         Rounded(timerBox, UIStyle.HeaderBar, 40f);
         var timerText = Text(Rect(timerBox, "Text", new(0.5f), Vector2.Zero, new(250, 70)), "", 40f, UIStyle.LightText);
         var timer = view.AddComponent<UIWidgetChainOfferStoreExpireTimer>();
@@ -62,17 +62,17 @@ public static class ChainOfferStoreViewBuilder
 
         const float step = 190f;
         for (var i = 0; i < EntryWidgetsCount; i++)
-            widget._widgetEntryList.Add(BuildEntry(view, new(-(EntryWidgetsCount - 1) * step / 2 + i * step, 30), step));
+            widget._widgetEntryList.Add(BuildEntry(view, new(-(EntryWidgetsCount - 1) * step / 2 + i * step, 20), step));
 
-        var free = Rect(view, "ClaimFree", new(0.5f, 0f), new(0, 100), new(460, 130));
-        Rounded(free, UIStyle.Accent, 65f);
-        Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, new(440, 120)), "<b>CLAIM</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var free = Rect(view, "ClaimFree", new(0.5f, 0f), new(0, 75), new(440, 110));
+        Rounded(free, UIStyle.Accent, 55f);
+        Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, new(420, 100)), "<b>CLAIM</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         widget._goClaimFree = free;
         widget._buttonClaimFree = free.AddComponent<Button>();
 
-        var ads = Rect(view, "ClaimPerAds", new(0.5f, 0f), new(0, 100), new(460, 130));
-        Rounded(ads, Advert, 65f);
-        Text(Rect(ads, "Caption", new(0.5f), Vector2.Zero, new(440, 120)), "<b>WATCH AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var ads = Rect(view, "ClaimPerAds", new(0.5f, 0f), new(0, 75), new(440, 110));
+        Rounded(ads, Advert, 55f);
+        Text(Rect(ads, "Caption", new(0.5f), Vector2.Zero, new(420, 100)), "<b>WATCH AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         widget._goClaimPerAds = ads;
         widget._buttonClaimPerAds = ads.AddComponent<Button>();
         ads.SetActive(false);

@@ -27,6 +27,7 @@ public sealed class UIWidgetChainOfferStore : Behaviour
         if (!ServiceLocator.IsRegistered<ChainOfferStoreService>()) return;
         _cachedService = ServiceLocator.Resolve<ChainOfferStoreService>();
         UpdateView();
+        Engine.Diagnostics.Log.Info($"Chain offer: shown with chain {_cachedService.CurrentEntryListIndex + 1} at entry {_cachedService.CurrentEntryCanBeAcquiredIndex + 1}.");
         if (_buttonClaimFree is not null) _buttonClaimFree.OnClick += OnClickedClaim;
         if (_buttonClaimPerAds is not null) _buttonClaimPerAds.OnClick += OnClickedClaim;
         _cachedService.EventUpdatedEntryListIndex += OnUpdatedEntryListIndex;
