@@ -29,6 +29,7 @@ public static class PurchaseBench
             Measure.Result purchase;
             double frames;
             int saves;
+            double flushMs;
             using (var sqlite = new SqlitePreferenceStore(Path.Combine(dir, SqlitePreferenceStore.DefaultFileName)))
             {
                 var prefs = new RecordingStore(sqlite);
@@ -61,11 +62,12 @@ public static class PurchaseBench
                 (purchase, var samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: CloseAll);
                 frames = totalFrames / (double)samples;
                 saves = prefs.Saves / samples;
+                flushMs = prefs.SaveTime.TotalMilliseconds / samples;
                 touched = new Dictionary<string, string>(prefs.Written);
             }
 
             var raw = RawWrite(Path.Combine(dir, "raw.db"), touched);
-            Console.WriteLine($"purchase of '{Product}': {frames:F1} frames from the tap to the saved grant, {saves} flush(es), "
+            Console.WriteLine($"purchase of '{Product}': {frames:F1} frames from the tap to the saved grant, {saves} flush(es) taking {flushMs:F1} ms, "
                 + $"{touched.Count} records ({touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", touched.Keys.Order())}");
             Measure.Print("purchase, tap to granted and saved", purchase, "raw SQLite write of the same records", raw);
         }
@@ -117,6 +119,7 @@ public static class PurchaseBench
         {
             Written.Clear();
             Saves = 0;
+            SaveTime = TimeSpan.Zero;
         }
 
         public bool HasKey(string key) => inner.HasKey(key);
@@ -129,11 +132,15 @@ public static class PurchaseBench
         public void DeleteKey(string key) { HasPending = true; inner.DeleteKey(key); }
         public void DeleteAll() { HasPending = true; inner.DeleteAll(); }
 
+        public TimeSpan SaveTime { get; private set; }
+
         public void Save()
         {
             Saves++;
             HasPending = false;
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             inner.Save();
+            SaveTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
         }
     }
 }
