@@ -67,7 +67,16 @@ internal static class MetaLocationsScenarios
             Log.Error("Script meta-build: no city tab to tap.");
             yield break;
         }
-        foreach (var _ in d.TapAt(tabAt)) yield return false;
+        // The tab bar takes no touches while the main screen's features have their say: wave their
+        // popups off, wait for the walk to end, and tap again until the locations open.
+        var app = ServiceLocator.Resolve<EconomicsApp>();
+        for (var attempt = 0; attempt < 20 && Ui.CurrentScreenId != MetaLocationsService.ScreenId; attempt++)
+        {
+            foreach (var _ in WaveOffPopups()) yield return false;
+            foreach (var _ in ScenarioDriver.WaitUntil(() => !app.IsEnteringMainScreen)) yield return false;
+            foreach (var _ in d.TapAt(tabAt)) yield return false;
+            foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
+        }
         foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == MetaLocationsService.ScreenId
             && locations.LocationsCarousel?.CurrentLocationPlaceholder?.LocationView is not null))
             yield return false;

@@ -66,9 +66,10 @@ public sealed partial class WindowTests
         await seen;
     }
 
-    // In the 540 x 960 window: the piggy-bank button under the profile button in the main screen's
-    // left column, the shop tab, and the chain offer's claim button as the store first shows it.
-    private static readonly (int X, int Y) PiggyBankButton = (52, 405), ShopTab = (67, 905), ChainOfferClaim = (270, 810);
+    // In the 540 x 960 window: the piggy-bank button at the top of the main screen's left column (the
+    // profile button sits above it, in the corner), the shop tab, and the chain offer's claim button as
+    // the store first shows it.
+    private static readonly (int X, int Y) PiggyBankButton = (52, 288), ShopTab = (67, 905), ChainOfferClaim = (270, 810);
 
     // A key reaches the game only while its window has the focus; the game may still be starting when the first press comes.
     private static async Task PressUntil(GameRun game, string key, string line)

@@ -11,14 +11,14 @@ public sealed partial class WindowTests
     {
         var work = NewWorkFolder();
         SeedDueMainOffers(Path.Combine(work, "data"));
-        var run = await RunGameIn(work, 0, ["--dev", "--frames", "150"]);
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "600"]);
         Assert.Contains("Main offer: MainDailyOfferPopup with app.offer.daily_1.", run.Stdout);
         Assert.True(ShareOf(run.Png, DailyOfferRibbon) > 0.04, "the daily offer popup is not up");
         var analytics = Path.Combine(work, "data", "analytics.jsonl");
         Assert.Single(await File.ReadAllLinesAsync(analytics), l => l.Contains("special_offer_daily_main_screen", StringComparison.Ordinal));
 
         // The offer picked in the first run is still running: no new pick, no popup by itself.
-        var again = await RunGameIn(work, 0, ["--dev", "--frames", "150"]);
+        var again = await RunGameIn(work, 0, ["--dev", "--frames", "600"]);
         Assert.DoesNotContain("Main offer:", again.Stdout);
         Assert.Single(await File.ReadAllLinesAsync(analytics), l => l.Contains("special_offer_daily_main_screen", StringComparison.Ordinal));
         using var prefs = new SqlitePreferenceStore(Path.Combine(work, "data", SqlitePreferenceStore.DefaultFileName));
