@@ -63,7 +63,7 @@ public static class ColdStartBench
     }
 
     // The bench builds the App beside itself, in the same configuration.
-    private static string? FindApp()
+    internal static string? FindApp()
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Release";
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -74,7 +74,7 @@ public static class ColdStartBench
         return Directory.EnumerateFiles(bin, "Yomzi.dll", SearchOption.AllDirectories).FirstOrDefault();
     }
 
-    private static double Median(Func<double> sample)
+    internal static double Median(Func<double> sample)
     {
         sample(); // the first start also warms the disk cache
         var values = Enumerable.Range(0, Samples).Select(_ => sample()).Order().ToArray();

@@ -16,6 +16,10 @@ public static class Program
         ["save-record"] = SaveRecordBench.Run,
         ["level-memory"] = LevelMemoryBench.Run,
         ["cold-start"] = ColdStartBench.Run,
+        ["main-frame"] = MainFrameBench.Run,
+        ["purchase"] = PurchaseBench.Run,
+        ["analytics"] = AnalyticsBench.Run,
+        ["cold-start-meta"] = MetaColdStartBench.Run,
     };
 
     public static int Main(string[] args)

@@ -168,9 +168,11 @@ public sealed class RectTransform : Behaviour
         }
         var size = rt.ComputeSize(parentRect);
         var own = new Rect(-rt._pivot.X * size.X, -rt._pivot.Y * size.Y, size.X, size.Y);
-        foreach (var child in rt.Transform.Children)
+        // By index: a foreach over the read-only view boxes an enumerator for every element every frame.
+        var children = rt.Transform;
+        for (var i = 0; i < children.ChildCount; i++)
         {
-            var crt = child.SceneObject.GetComponent<RectTransform>();
+            var crt = children.GetChild(i).SceneObject.GetComponent<RectTransform>();
             if (crt is not null) ApplyTree(crt, own);
         }
     }

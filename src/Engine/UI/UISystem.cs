@@ -95,9 +95,11 @@ public sealed class UISystem : IEngineSystem
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        foreach (var comp in obj.Components)
+        // By index, as below: these walks run every frame over every element.
+        var components = obj.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (comp)
+            switch (components[c])
             {
                 case Canvas { Enabled: true } nested when !nested.IsRootCanvas: nested.UpdateCanvas(screen); break;
                 case SafeArea { Enabled: true } sa: sa.Apply(screen, SafeAreaRect ?? new Rect(0, 0, screen.X, screen.Y)); break;
@@ -138,8 +140,10 @@ public sealed class UISystem : IEngineSystem
         if (!obj.ActiveInHierarchy) return;
         if (!root && obj.GetComponent<Canvas>() is { Enabled: true } nested && nested.IsSortingRoot) return;
         RectMask? mask = null;
-        foreach (var comp in obj.Components)
+        var components = obj.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var comp = components[c];
             if (comp is Graphic { Enabled: true } g) output.Add(new UIDrawItem(g, layer, masks));
             else if (comp is RectMask { Enabled: true } m) mask = m;
         }

@@ -167,6 +167,7 @@ public class StartUpTests : IDisposable
         [
             "Start-up: the SDK starts", "Start-up: loading the scene \"Main\"", "Start-up: setting the meta app up",
             "Start-up: notification permission", $"Start-up: loading level {savedLevel}", "Start-up: starting the meta app",
+            .. mainScreen ? (string[])["Start-up: the main screen is open"] : [],
         ], Steps);
         // Set up once: the save system is created a single time.
         Assert.Single(_logs.Entries, e => e.Message == "Meta services: SaveLoadService created, loaded, registered");

@@ -109,6 +109,14 @@ public sealed class YomziEntryPoint : Behaviour
 
         // 10.
         Step("starting the meta app");
+        // The moment start-up ends for a returning player, for anyone timing it from the log.
+        Action? entered = null;
+        entered = () =>
+        {
+            economicsApp.EventMainScreenEntered -= entered;
+            Step("the main screen is open");
+        };
+        economicsApp.EventMainScreenEntered += entered;
         economicsApp.StartApp();
         SceneObject.Destroy(SceneObject);
     }

@@ -1,0 +1,146 @@
+using Common.ServiceLocator;
+using Engine.Persistence;
+using Microsoft.Data.Sqlite;
+using Modules.UI;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Store;
+
+namespace Bench;
+
+/// <summary>
+/// One coin-pack purchase through the local test store, from the tap to the granted reward saved to disk
+/// (the loading popup, the store's answer, the grant ledger, the coins and every record the purchase
+/// touches, flushed), against a raw SQLite write of the same records in one transaction.
+/// </summary>
+public static class PurchaseBench
+{
+    private const int Samples = 200;
+    private const int Warmup = 30;
+    private const string Product = "app.store.coins_1";
+    private const int MaxFrames = 600;
+
+    public static void Run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            Dictionary<string, string> touched;
+            Measure.Result purchase;
+            double frames;
+            int saves;
+            double flushMs;
+            using (var sqlite = new SqlitePreferenceStore(Path.Combine(dir, SqlitePreferenceStore.DefaultFileName)))
+            {
+                var prefs = new RecordingStore(sqlite);
+                using var rig = new MetaRig(prefs, dir);
+                rig.EnterMainScreen();
+                var store = ServiceLocator.Resolve<StoreService>()!;
+                var coins = ServiceLocator.Resolve<CoinsService>()!;
+                var totalFrames = 0;
+                void Buy()
+                {
+                    var before = coins.Coins;
+                    var flow = store.AsyncMakePurchase(Product, "store");
+                    for (var i = 0; i < MaxFrames && !(flow.IsCompleted && coins.Coins > before && !prefs.HasPending); i++)
+                    {
+                        rig.Step();
+                        totalFrames++;
+                    }
+                    if (coins.Coins <= before) throw new InvalidOperationException("the purchase granted nothing");
+                }
+                // The reward popup and anything it queued are closed outside the clock.
+                void CloseAll()
+                {
+                    foreach (var id in new[] { UIPanelIds.AcquireSingleRewardPopup, UIPanelIds.AcquireMultipleRewardPopup })
+                        if (rig.Ui.IsPopupOpen(id)) rig.Ui.ClosePopup(id);
+                    rig.Step(30);
+                }
+                for (var i = 0; i < Warmup; i++) { Buy(); CloseAll(); }
+                prefs.Reset();
+                totalFrames = 0;
+                (purchase, var samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: CloseAll);
+                frames = totalFrames / (double)samples;
+                saves = prefs.Saves / samples;
+                flushMs = prefs.SaveTime.TotalMilliseconds / samples;
+                touched = new Dictionary<string, string>(prefs.Written);
+            }
+
+            var raw = RawWrite(Path.Combine(dir, "raw.db"), touched);
+            Console.WriteLine($"purchase of '{Product}': {frames:F1} frames from the tap to the saved grant, {saves} flush(es) taking {flushMs:F1} ms, "
+                + $"{touched.Count} records ({touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", touched.Keys.Order())}");
+            Measure.Print("purchase, tap to granted and saved", purchase, "raw SQLite write of the same records", raw);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using (var setup = connection.CreateCommand())
+        {
+            setup.CommandText = "PRAGMA locking_mode=EXCLUSIVE; PRAGMA synchronous=FULL; " +
+                                "CREATE TABLE kv (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
+            setup.ExecuteNonQuery();
+        }
+        using var upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO kv (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+        var key = upsert.Parameters.Add("$key", SqliteType.Text);
+        var value = upsert.Parameters.Add("$value", SqliteType.Text);
+        var n = 0;
+        return Measure.Run(() =>
+        {
+            n++;
+            using var tx = connection.BeginTransaction();
+            upsert.Transaction = tx;
+            foreach (var (k, v) in records)
+            {
+                key.Value = k;
+                // Changed every time, as the purchase changes its records.
+                value.Value = v + (n & 1);
+                upsert.ExecuteNonQuery();
+            }
+            tx.Commit();
+        }, Samples, Warmup);
+    }
+
+    /// <summary>The game's store with a record of what is written and how often it is flushed.</summary>
+    private sealed class RecordingStore(IPreferenceStore inner) : IPreferenceStore
+    {
+        public Dictionary<string, string> Written { get; } = new(StringComparer.Ordinal);
+        public int Saves { get; private set; }
+        public bool HasPending { get; private set; }
+
+        public void Reset()
+        {
+            Written.Clear();
+            Saves = 0;
+            SaveTime = TimeSpan.Zero;
+        }
+
+        public bool HasKey(string key) => inner.HasKey(key);
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+        public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+        public void SetInt(string key, int value) { Written[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture); HasPending = true; inner.SetInt(key, value); }
+        public void SetFloat(string key, float value) { Written[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture); HasPending = true; inner.SetFloat(key, value); }
+        public void SetString(string key, string value) { Written[key] = value; HasPending = true; inner.SetString(key, value); }
+        public void DeleteKey(string key) { HasPending = true; inner.DeleteKey(key); }
+        public void DeleteAll() { HasPending = true; inner.DeleteAll(); }
+
+        public TimeSpan SaveTime { get; private set; }
+
+        public void Save()
+        {
+            Saves++;
+            HasPending = false;
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            inner.Save();
+            SaveTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        }
+    }
+}
