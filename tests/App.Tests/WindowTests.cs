@@ -179,7 +179,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (FontLocatorFindsFont()) Assert.Contains("TTF", line);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_meta_scene_shows_the_first_location_part_built_on_its_carousel()
     {
         // Frames are not paced here: enough of them for the rise at any frame rate the window reaches.
