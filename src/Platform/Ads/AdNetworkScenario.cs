@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Diagnostics;
 
 namespace Platform.Ads;
 
@@ -55,6 +56,7 @@ public sealed record AdNetworkScenario
         try { root = JObject.Parse(File.ReadAllText(path)); }
         catch (JsonException e) { throw new InvalidDataException($"{file}: not a JSON object ({e.Message}).", e); }
 
+        SettingsMembers.WarnUnknown(root, file, "", "mode", "initialize", "countryCode", "rewardedSeconds", "rewarded", "interstitial", "banner");
         var scenario = new AdNetworkScenario();
         if (root["mode"] is { } m) scenario = scenario.WithMode(Mode(m, file, "mode"));
         if (root["initialize"] is { } init)
@@ -74,11 +76,14 @@ public sealed record AdNetworkScenario
     {
         if (token is null) return unit;
         if (token is not JObject o) throw Bad(file, name, "an object");
+        SettingsMembers.WarnUnknown(o, file, name + ".", "mode", "loadDelaySeconds", "fillRate", "failureCode", "failureMessage",
+            "revenueMin", "revenueMax", "networks", "waterfall");
         if (o["mode"] is { } m) unit = unit with { Mode = Mode(m, file, name + ".mode") };
         if (o["loadDelaySeconds"] is { } d) unit = unit with { LoadDelaySeconds = Number(d, file, name + ".loadDelaySeconds", 0, 3600) };
         if (o["fillRate"] is { } f) unit = unit with { FillRate = Number(f, file, name + ".fillRate", 0, 1) };
         if (o["failureCode"] is { } c)
-            unit = unit with { FailureCode = c.Type == JTokenType.Integer ? c.Value<int>() : throw Bad(file, name + ".failureCode", "a whole number") };
+            unit = unit with { FailureCode = c is JValue { Type: JTokenType.Integer, Value: long code } && code is >= int.MinValue and <= int.MaxValue
+                ? (int)code : throw Bad(file, name + ".failureCode", "a whole number") };
         if (o["failureMessage"] is { } fm)
             unit = unit with { FailureMessage = fm.Type == JTokenType.String ? fm.Value<string>()! : throw Bad(file, name + ".failureMessage", "a text") };
         if (o["revenueMin"] is { } rmin) unit = unit with { RevenueMin = Number(rmin, file, name + ".revenueMin", 0, 100) };
@@ -107,7 +112,8 @@ public sealed record AdNetworkScenario
 
     private static double Number(JToken token, string file, string member, double min, double max)
     {
-        var v = token.Type is JTokenType.Integer or JTokenType.Float ? token.Value<double>() : double.NaN;
+        // A whole number too long for a long arrives as a BigInteger, which does not convert.
+        var v = token is JValue { Type: JTokenType.Integer or JTokenType.Float, Value: IConvertible } ? token.Value<double>() : double.NaN;
         if (!(v >= min && v <= max)) throw Bad(file, member, $"a number from {min} to {max}");
         return v;
     }

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Diagnostics;
 
 namespace Platform.Notifications;
 
@@ -23,6 +24,7 @@ public sealed record NotificationScenario
         JObject root;
         try { root = JObject.Parse(File.ReadAllText(path)); }
         catch (JsonException e) { throw new InvalidDataException($"{name}: not a JSON object ({e.Message}).", e); }
+        SettingsMembers.WarnUnknown(root, name, "", "permission", "pendingSeconds");
         var scenario = new NotificationScenario();
         if (root["permission"] is { } p)
         {
@@ -36,7 +38,7 @@ public sealed record NotificationScenario
         }
         if (root["pendingSeconds"] is { } s)
         {
-            var v = s.Type is JTokenType.Integer or JTokenType.Float ? s.Value<double>() : double.NaN;
+            var v = s is JValue { Type: JTokenType.Integer or JTokenType.Float, Value: IConvertible } ? s.Value<double>() : double.NaN;
             if (!(v >= 0 && v <= 3600)) throw new InvalidDataException($"{name}: \"pendingSeconds\" must be a number of seconds from 0 to 3600.");
             scenario = scenario with { PendingSeconds = v };
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Diagnostics;
 
 namespace Platform.Store;
 
@@ -28,6 +29,8 @@ public sealed record TestStoreScenario
     public IReadOnlyDictionary<string, (decimal Price, string Currency, bool Available)>? Prices { get; init; }
     public IReadOnlyList<string> LateDeliveries { get; init; } = [];
 
+    private const double MaxPrice = 1_000_000;
+
     private static readonly string[] InitModes = ["succeed", "fail", "billing-disconnected"];
     private static readonly string[] PurchaseModes = ["ask", "buy", "cancel", "fail", "defer"];
 
@@ -44,11 +47,12 @@ public sealed record TestStoreScenario
         try { root = JObject.Parse(json); }
         catch (JsonException e) { throw new InvalidDataException($"{file}: not a JSON object ({e.Message}).", e); }
 
+        SettingsMembers.WarnUnknown(root, file, "", "initialize", "purchase", "currency", "lateDeliveries", "prices");
         var scenario = new TestStoreScenario
         {
             Initialize = Choice(root, "initialize", InitModes, "succeed", file),
             Purchase = Choice(root, "purchase", PurchaseModes, "ask", file),
-            Currency = root["currency"] is { Type: JTokenType.String } c ? (string)c! : "EUR",
+            Currency = root["currency"] is { } c ? Text(c, file, "currency") : "EUR",
         };
         if (root["lateDeliveries"] is { } late)
         {
@@ -61,12 +65,27 @@ public sealed record TestStoreScenario
         var map = new Dictionary<string, (decimal, string, bool)>(StringComparer.Ordinal);
         foreach (var (id, entry) in sheet)
         {
-            if (entry is not JObject e || e["price"] is not { Type: JTokenType.Float or JTokenType.Integer } p)
-                throw new InvalidDataException($"{file}: \"prices.{id}.price\" must be a number.");
-            map[id] = (p.Value<decimal>(), e["currency"]?.Value<string>() ?? scenario.Currency, e["available"]?.Value<bool>() ?? true);
+            var member = $"prices.{id}";
+            if (entry is not JObject e) throw new InvalidDataException($"{file}: \"{member}.price\" must be a number.");
+            SettingsMembers.WarnUnknown(e, file, member + ".", "price", "currency", "available");
+            map[id] = (Price(e["price"], file, member + ".price"),
+                e["currency"] is { } cur ? Text(cur, file, member + ".currency") : scenario.Currency,
+                e["available"] is not { } a ? true
+                : a.Type == JTokenType.Boolean ? (bool)a : throw new InvalidDataException($"{file}: \"{member}.available\" must be true or false."));
         }
         return scenario with { Prices = map };
     }
+
+    private static decimal Price(JToken? token, string file, string member)
+    {
+        // A double first: a decimal cannot hold every number a file can spell.
+        var v = token?.Type is JTokenType.Float or JTokenType.Integer && token is JValue { Value: IConvertible } ? token.Value<double>() : double.NaN;
+        if (!(v >= 0 && v <= MaxPrice)) throw new InvalidDataException($"{file}: \"{member}\" must be a number from 0 to {MaxPrice}.");
+        return (decimal)v;
+    }
+
+    private static string Text(JToken token, string file, string member) =>
+        token.Type == JTokenType.String ? (string)token! : throw new InvalidDataException($"{file}: \"{member}\" must be a text.");
 
     private static string Choice(JObject root, string member, string[] allowed, string fallback, string file)
     {
