@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Diagnostics;
 
 namespace Platform.Notifications;
 
@@ -16,6 +17,7 @@ public sealed class DesktopNotifications
 {
     public const string FileName = "notifications.json";
     private const double DeliveryIntervalSeconds = 1;
+    private const double MaxRepeatSeconds = 366 * 86400.0;
 
     private readonly string? _path;
     private readonly Func<DateTime> _now;
@@ -175,43 +177,80 @@ public sealed class DesktopNotifications
     private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FileName} cannot be read ({e.Message}); the schedule starts empty.");
+            return;
+        }
+        var channels = new List<NotificationChannelInfo>();
+        var scheduled = new List<ScheduledNotification>();
+        int nextId;
         try
         {
             // Fire times stay text until parsed here, whatever the reader would make of them.
-            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(_path))) { DateParseHandling = DateParseHandling.None };
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var root = JObject.Load(reader);
-            _nextId = Math.Max(1, (int?)root["nextId"] ?? 1);
-            foreach (var c in root["channels"] as JArray ?? [])
-                _channels.Add(new NotificationChannelInfo((string?)c["id"] ?? "", (string?)c["name"] ?? "", (int?)c["importance"] ?? 4, (string?)c["description"] ?? ""));
-            var now = _now();
-            foreach (var e in root["scheduled"] as JArray ?? [])
+            nextId = Math.Max(1, (int?)root["nextId"] ?? 1);
+            foreach (var c in List(root, "channels"))
+                channels.Add(new NotificationChannelInfo((string?)c["id"] ?? "", (string?)c["name"] ?? "", (int?)c["importance"] ?? 4, (string?)c["description"] ?? ""));
+            var i = 0;
+            foreach (var e in List(root, "scheduled"))
             {
-                var n = new ScheduledNotification
+                var repeat = (double?)e["repeatSeconds"] ?? 0;
+                // Past these bounds the next fire time cannot be stepped to (or never moves).
+                if (!(repeat <= 0 || repeat is >= 1 and <= MaxRepeatSeconds))
+                    throw new InvalidDataException($"\"scheduled[{i}].repeatSeconds\" must be 0 or from 1 to {MaxRepeatSeconds}");
+                scheduled.Add(new ScheduledNotification
                 {
                     Id = (int?)e["id"] ?? 0,
                     Channel = (string?)e["channel"] ?? "",
                     Title = (string?)e["title"] ?? "",
                     Text = (string?)e["text"] ?? "",
                     FireTime = DateTime.TryParse((string?)e["fireTime"], System.Globalization.CultureInfo.InvariantCulture,
-                        System.Globalization.DateTimeStyles.None, out var t) ? t : now,
-                    RepeatSeconds = Math.Max(0, (double?)e["repeatSeconds"] ?? 0),
+                        System.Globalization.DateTimeStyles.None, out var t) ? t : _now(),
+                    RepeatSeconds = Math.Max(0, repeat),
                     SmallIcon = (string?)e["icon"] ?? "",
                     LargeIcon = (string?)e["largeIcon"] ?? "",
-                };
-                if (n.FireTime <= now)
-                {
-                    Log.Info($"Notifications: #{n.Id} '{n.Title}' was missed at {n.FireTime:yyyy-MM-dd'T'HH:mm:ss} (the game was not running).");
-                    if (!Advance(n, now)) continue;
-                }
-                _scheduled.Add(n);
+                });
+                i++;
             }
-            _nextId = Math.Max(_nextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidCastException or InvalidOperationException
+                                      or FormatException or OverflowException or ArgumentException)
         {
-            Log.Warning($"{FileName} cannot be read ({e.Message}); the schedule starts empty.");
+            // The file is ours, but what a tester or a damaged disk left in it is kept for a look.
+            var aside = CorruptFile.MoveAside(_path);
+            Log.Warning($"{FileName} cannot be read ({e.Message}); the schedule starts empty" +
+                        (aside is null ? "." : $", the file is kept as {Path.GetFileName(aside)}."));
+            if (aside is null) _writeFailed = true;
+            return;
         }
+
+        _channels.AddRange(channels);
+        var now = _now();
+        foreach (var n in scheduled)
+        {
+            if (n.FireTime <= now)
+            {
+                Log.Info($"Notifications: #{n.Id} '{n.Title}' was missed at {n.FireTime:yyyy-MM-dd'T'HH:mm:ss} (the game was not running).");
+                if (!Advance(n, now)) continue;
+            }
+            _scheduled.Add(n);
+        }
+        _nextId = Math.Max(nextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
     }
+
+    private static IEnumerable<JObject> List(JObject root, string member) => root[member] switch
+    {
+        null or { Type: JTokenType.Null } => [],
+        JArray items => items.Select(x => x as JObject ?? throw new InvalidDataException($"\"{member}\" must hold objects")),
+        _ => throw new InvalidDataException($"\"{member}\" must be a list"),
+    };
 
     private void Save()
     {
