@@ -33,7 +33,7 @@ internal static class TestStore
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or FormatException or System.Security.Cryptography.CryptographicException)
         {
-            // A broken ledger is kept as it is for a tester to look at; this run sells from memory.
+            // A key, or a broken ledger that cannot be moved aside, stays as it is for a tester to look at; this run sells from memory.
             Log.Error($"The test store cannot read its files ({e.Message}); this run's purchases are not kept.");
             store = new LocalTestStore(null, scenario);
         }

@@ -11,6 +11,7 @@ public sealed class StandInLog(string role, int capacity = 200)
     private static string? _folder;
     private readonly Queue<string> _lines = new();
     private readonly object _gate = new();
+    private bool _writeFailed;
 
     /// <summary>Where every stand-in writes its file; null keeps the lines in memory only.</summary>
     public static string? Folder
@@ -37,10 +38,13 @@ public sealed class StandInLog(string role, int capacity = 200)
             try
             {
                 File.AppendAllText(Path.Combine(folder, Role + ".log"), stamped + Environment.NewLine);
+                _writeFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"{Role}: cannot write its log: {e.Message}");
+                // Once until it works again: a full disk would otherwise add a warning for every line.
+                if (!_writeFailed) Log.Warning($"{Role}: cannot write its log: {e.Message}");
+                _writeFailed = true;
             }
         }
     }

@@ -1,4 +1,6 @@
+using Engine.Diagnostics;
 using Newtonsoft.Json;
+using Platform.Diagnostics;
 
 namespace Platform.Store;
 
@@ -13,18 +15,26 @@ public sealed class TestStoreLedger
 
     private readonly string? _path;
     private readonly List<StoreTransaction> _transactions = [];
+    private bool _writeFailed;
 
+    /// <exception cref="InvalidDataException">The ledger cannot be read, nor moved aside to start a new one.</exception>
     public TestStoreLedger(string? path)
     {
         _path = path;
         if (path is null || !File.Exists(path)) return;
         try
         {
-            _transactions.AddRange(JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(path)) ?? []);
+            var read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(File.ReadAllText(path)) ?? [];
+            if (read.Any(t => t?.TransactionId is null || t.ProductId is null || t.Receipt is null))
+                throw new JsonSerializationException("an entry lacks its transaction id, product id or receipt");
+            _transactions.AddRange(read!);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{FileName}: not a transaction list ({e.Message}).", e);
+            // The payments in it may still be owed: keep them for a look, and record this run's anew.
+            if (CorruptFile.MoveAside(path) is not { } aside)
+                throw new InvalidDataException($"{FileName}: not a transaction list ({e.Message}).", e);
+            Log.Warning($"{FileName}: not a transaction list ({e.Message}); kept as {Path.GetFileName(aside)}, the store starts a new ledger.");
         }
     }
 
@@ -40,17 +50,28 @@ public sealed class TestStoreLedger
         Write();
     }
 
+    // A ledger that cannot be written (a full disk, a read-only folder) goes on in memory; each change
+    // tries again, so the file catches up once it can be written.
     private void Write()
     {
         if (_path is null) return;
         var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        try
         {
-            writer.Write(JsonConvert.SerializeObject(_transactions, Formatting.Indented));
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(JsonConvert.SerializeObject(_transactions, Formatting.Indented));
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+            _writeFailed = false;
         }
-        File.Move(temp, _path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_writeFailed) Log.Warning($"{FileName} cannot be written ({e.Message}); the store's transactions are kept in memory until it can.");
+            _writeFailed = true;
+        }
     }
 }
