@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using VantorixSDK.Module.Utilities.SaveLoad;
 
 namespace VazezeZezureduv.Store;
@@ -10,7 +11,7 @@ namespace VazezeZezureduv.Store;
 /// transaction grants once: a record left "to grant" is granted at the next start, and a delivery
 /// of a recorded transaction grants nothing.
 /// </summary>
-public sealed class PurchaseGrantLedger
+public sealed partial class PurchaseGrantLedger
 {
     public const string PrefsKey = "StorePurchaseGrants";
 
@@ -21,16 +22,63 @@ public sealed class PurchaseGrantLedger
         var text = PreferenceStorage.Store.GetString(PrefsKey);
         try
         {
-            _records = text.Length == 0 ? [] : JsonConvert.DeserializeObject<List<PurchaseGrantRecord>>(text) ?? [];
+            _records = [];
+            if (text.Length > 0)
+            {
+                if (JToken.Parse(text) is not JArray entries) throw new JsonSerializationException("not a list");
+                foreach (var entry in entries)
+                    _records.Add(Read(entry as JObject) ?? throw new JsonSerializationException("an entry lacks its transaction id or a known state"));
+            }
         }
         catch (JsonException e)
         {
             // Keep the unreadable text aside rather than overwrite the only copy of what was paid for.
-            Engine.Diagnostics.Log.Error($"Store: the purchase record cannot be read ({e.Message}); kept under {PrefsKey}.Unreadable.");
+            _records = Salvage(text);
+            Engine.Diagnostics.Log.Error($"Store: the purchase record cannot be read ({e.Message}); kept under {PrefsKey}.Unreadable, " +
+                                         $"{_records.Count} transactions recovered from it.");
             PreferenceStorage.Store.SetString(PrefsKey + ".Unreadable", text);
-            _records = [];
         }
     }
+
+    /// <summary>
+    /// The entries that can still be read one by one. Any other entry that names a transaction counts
+    /// as granted: a redelivery of it then grants nothing, since granting twice is worse than not at all.
+    /// </summary>
+    private static List<PurchaseGrantRecord> Salvage(string text)
+    {
+        var records = new List<PurchaseGrantRecord>();
+        foreach (System.Text.RegularExpressions.Match entry in EntryPattern().Matches(text))
+        {
+            if (IdPattern().Match(entry.Value) is not { Success: true } id) continue;
+            PurchaseGrantRecord? record = null;
+            try { record = Read(JObject.Parse(entry.Value)); }
+            catch (JsonException)
+            {
+                // stays counted as granted
+            }
+            record ??= new PurchaseGrantRecord(id.Groups[1].Value, "", PurchaseGrantState.Granted, false, "");
+            if (!records.Exists(r => r.TransactionId == record.TransactionId)) records.Add(record);
+        }
+        return records;
+    }
+
+    // Null unless the entry names its transaction and a state this game knows: a state read as the
+    // default would be "to grant".
+    private static PurchaseGrantRecord? Read(JObject? entry)
+    {
+        if (entry is null || entry["TransactionId"] is not { Type: JTokenType.String } id
+            || entry["State"] is not JValue { Type: JTokenType.Integer, Value: long state } || !Enum.IsDefined(typeof(PurchaseGrantState), (int)Math.Clamp(state, -1, 3)))
+            return null;
+        return new PurchaseGrantRecord((string)id!, entry["ProductId"]?.Type == JTokenType.String ? (string)entry["ProductId"]! : "",
+            (PurchaseGrantState)state, entry["IsFullGrant"]?.Type == JTokenType.Boolean && (bool)entry["IsFullGrant"]!,
+            entry["PurchasePlace"]?.Type == JTokenType.String ? (string)entry["PurchasePlace"]! : "");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\{[^{}]*\}?")]
+    private static partial System.Text.RegularExpressions.Regex EntryPattern();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"""TransactionId""\s*:\s*""((?:[^""\\]|\\.)+)""")]
+    private static partial System.Text.RegularExpressions.Regex IdPattern();
 
     public IReadOnlyList<PurchaseGrantRecord> Records => _records;
 

@@ -10,10 +10,17 @@ public sealed class ReactivePropertyInt(int defaultValue = 0) : ReactiveProperty
     protected override bool TryValueFromJson(JToken token, out int value)
     {
         value = 0;
-        if (token.Type != JTokenType.Integer) return false;
-        var big = token.Value<long>();
-        if (big is < int.MinValue or > int.MaxValue) return false;
+        // A whole number past a long's range arrives as a BigInteger, which does not convert.
+        if (token is not JValue { Type: JTokenType.Integer, Value: long big } || big is < int.MinValue or > int.MaxValue) return false;
         value = (int)big;
         return true;
+    }
+
+    /// <summary>Lifts a value below <paramref name="min"/>, which only a damaged or hand-edited record holds, to it.</summary>
+    public void RepairBelow(int min, string what)
+    {
+        if (Value >= min) return;
+        Engine.Diagnostics.Log.Warning($"Save: {what} was {Value}; set to {min}.");
+        Value = min;
     }
 }

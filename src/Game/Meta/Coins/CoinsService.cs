@@ -39,6 +39,7 @@ public class CoinsService : IService
         UnLoad();
         if (saveLoadService.GetSaveModel<SaveModelCoins>() is not { } model) return;
         if (model.Data.Coins.Value == -1) model.Data.Coins.Value = Math.Max(initialCoinsCount, 0);
+        model.Data.Coins.RepairBelow(0, "the coin balance");
         _cachedSaveModelCoins = model;
         model.Data.Coins.ValueChanged += OnSavedCoinsChanged;
     }

@@ -59,6 +59,7 @@ public class LivesService : IService
             ?? throw new InvalidOperationException("The save system has no lives record.");
         _cachedSaveModelLives.Data.Lives.ValueChanged += OnSavedLivesChanged;
         if (_cachedSaveModelLives.Data.Lives.Value == -1) _cachedSaveModelLives.Data.Lives.Value = _config.InitialLivesCount;
+        _cachedSaveModelLives.Data.Lives.RepairBelow(0, "the lives count");
 
         _livesTimer = new LivesTimer();
         _livesTimer.Initialize(this, dateTimeService, analyticsService, _cachedSaveModelLives);

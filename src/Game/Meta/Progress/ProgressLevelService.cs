@@ -28,8 +28,9 @@ public class ProgressLevelService : IService
         if (ServiceLocator.IsRegistered<EconomicsApp>())
             _cachedProgressLevelConfig = ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.ProgressLevelConfig;
         _cachedSaveModelProgressLevel = saveLoadService.GetSaveModel<SaveModelProgressLevel>();
-        if (_cachedSaveModelProgressLevel is not null)
-            _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged += OnLevelNumberChanged;
+        if (_cachedSaveModelProgressLevel is null) return;
+        _cachedSaveModelProgressLevel.Data.LevelNumber.RepairBelow(1, "the level reached");
+        _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged += OnLevelNumberChanged;
     }
 
     public void UnLoad()

@@ -43,6 +43,8 @@ public class PiggyBankService : IService
             _cachedPiggyBankConfig = ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.PiggyBankConfig;
         _cachedSaveModelPiggyBank = saveLoadService.GetSaveModel<SaveModelPiggyBank>()
             ?? throw new InvalidOperationException("The save system has no piggy-bank record.");
+        _cachedSaveModelPiggyBank.Data.CurrentCoinsCount.RepairBelow(0, "the piggy bank's coins");
+        _cachedSaveModelPiggyBank.Data.LastSeenCoinsCount.RepairBelow(0, "the piggy bank's coins last seen");
         _cachedPiggyBankActivation = new PiggyBankActivation();
         _cachedPiggyBankActivation.Initialize(dateTimeService, progressLevelService, _cachedPiggyBankConfig, _cachedSaveModelPiggyBank);
         if (ServiceLocator.IsRegistered<StoreService>())
