@@ -72,8 +72,9 @@ public static class PreferenceStorage
         }
         catch (Exception e)
         {
+            // Once until a flush works again: on a full disk every write would fail the same way.
+            if (!HasUnflushedChanges) Log.Error("Preference store flush failed, will retry on the next write: " + e.Message);
             HasUnflushedChanges = true;
-            Log.Error("Preference store flush failed, will retry on the next write: " + e.Message);
             return false;
         }
     }
