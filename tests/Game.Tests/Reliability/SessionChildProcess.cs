@@ -29,8 +29,7 @@ namespace Game.Tests.Reliability;
 /// The game side of the whole-session crash test, run as a child process on a data folder. It starts
 /// the meta game headless (test store set to buy, simulated advert network set to reward), prints the
 /// state it loaded, reads "FROM [KILL]" from its input, then plays the fixed script from operation
-/// FROM, printing "done N commits C frames F window W1 W2" and the state after every operation once it
-/// is on disk (W1 and W2: the commits and frames from the end screen's opening to its closing).
+/// FROM, printing "done N commits C frames F" and the state after every operation once it is on disk.
 /// A kill point, "commit:N:K" (right after the K-th committed save inside operation N) or
 /// "frame:N:F" (at the F-th frame of operation N), ends the process with SIGKILL from inside.
 /// </summary>
@@ -57,9 +56,8 @@ public static class SessionChildProcess
     private static int _frameInOp;
     private static (string Kind, int Op, int At)? _kill;
     private static int _op = -1;
-    // Commit and frame counts at which the end screen opened, "opened-closed"; -1 when none showed.
-    private static (string Commits, string Frames) _window = ("-1", "-1");
-    private static (int Commits, int Frames) _opened;
+    private static bool _onEndScreen;
+    private static bool _killDeferred;
 
     public static int Run(SqlitePreferenceStore disk, string folder)
     {
@@ -85,8 +83,13 @@ public static class SessionChildProcess
         // The level itself is not part of this test: it loads and restarts at once.
         MessageManager<MessageRequestGameLevelLoad>.Register(_ => new object().DispatchMessage(new MessageGameLevelLoadCompleted()));
         MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
-        MessageManager<MessageEndScreenOpened>.Register(_ => _opened = (_store.Commits, _frameInOp));
-        MessageManager<MessageEndScreenClosed>.Register(_ => _window = ($"{_opened.Commits}-{_store.Commits}", $"{_opened.Frames}-{_frameInOp}"));
+        // The end screen's coins are paid when the player leaves it: a kill point that falls from the
+        // booking until then (the level counted, its coins not yet taken) waits until they are paid.
+        MessageManager<MessageEndScreenClosed>.Register(_ =>
+        {
+            _onEndScreen = false;
+            if (_killDeferred) Die();
+        });
         Step(30);
 
         var output = Console.Out;
@@ -102,11 +105,12 @@ public static class SessionChildProcess
         {
             _frameInOp = 0;
             _store.Commits = 0;
-            _window = ("-1", "-1");
             Play(Script[_op]);
             Step(5);
+            // A kill point this run did not reach (commit counts differ a little between runs) ends it here.
+            if (_kill is { } planned && planned.Op == _op) Die();
             if (_store.HasPendingChanges) throw new InvalidOperationException($"operation {_op} left writes that were never flushed");
-            output.WriteLine($"done {_op} commits {_store.Commits} frames {_frameInOp} window {_window.Commits} {_window.Frames} " + State());
+            output.WriteLine($"done {_op} commits {_store.Commits} frames {_frameInOp} " + State());
             output.Flush();
         }
         output.WriteLine("end");
@@ -140,6 +144,7 @@ public static class SessionChildProcess
             {
                 EnsureLevel();
                 var completed = progress.LevelNumber;
+                _onEndScreen = true;
                 new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = 30 + completed });
                 Step(20);
                 if (op == "win") _meta.ExitWinScreenRegularReward(completed, null, null);
@@ -162,6 +167,7 @@ public static class SessionChildProcess
                 EnsureLevel();
                 new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 });
                 Step(10);
+                _onEndScreen = true;
                 _meta.EndLevel(false, 5, "keep_playing_leave");
                 Step(20);
                 _meta.ExitWinScreenRegularReward(progress.LevelNumber, null, null);
@@ -269,8 +275,14 @@ public static class SessionChildProcess
         {
             _runtime.Step(Frame);
             _frameInOp++;
-            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) Die();
+            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) KillPoint();
         }
+    }
+
+    private static void KillPoint()
+    {
+        if (_onEndScreen) _killDeferred = true;
+        else Die();
     }
 
     private static void Die() => System.Diagnostics.Process.GetCurrentProcess().Kill();
@@ -311,9 +323,17 @@ public static class SessionChildProcess
         public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
         public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
         public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
-        public void SetInt(string key, int value) => inner.SetInt(key, value);
-        public void SetFloat(string key, float value) => inner.SetFloat(key, value);
-        public void SetString(string key, string value) => inner.SetString(key, value);
+        public void SetInt(string key, int value) { inner.SetInt(key, value); Written(key); }
+        public void SetFloat(string key, float value) { inner.SetFloat(key, value); Written(key); }
+        public void SetString(string key, string value) { inner.SetString(key, value); Written(key); }
+
+        private readonly SortedSet<string> _written = new(StringComparer.Ordinal);
+        private static readonly bool Trace = Environment.GetEnvironmentVariable("YOMZI_SESSION_TRACE") is { Length: > 0 };
+
+        private void Written(string key)
+        {
+            if (Trace) _written.Add(key);
+        }
         public void DeleteKey(string key) => inner.DeleteKey(key);
         public void DeleteAll() => inner.DeleteAll();
 
@@ -322,7 +342,9 @@ public static class SessionChildProcess
             if (!inner.HasPendingChanges) return;
             inner.Save();
             Commits++;
-            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) Die();
+            if (Trace) Console.Error.WriteLine($"op {_op} commit {Commits}: {string.Join(",", _written)}");
+            _written.Clear();
+            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) KillPoint();
         }
     }
 }

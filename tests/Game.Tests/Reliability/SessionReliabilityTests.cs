@@ -24,13 +24,7 @@ public sealed class SessionReliabilityTests : IDisposable
         try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
     }
 
-    private sealed record Done(int Op, int Commits, int Frames, (int From, int To) CommitWindow, (int From, int To) FrameWindow, string State)
-    {
-        // Inside the end screen the level is booked and its coins wait for the player to take them.
-        public bool OnEndScreenAfterCommit(int k) => CommitWindow.From >= 0 && k >= CommitWindow.From && k < CommitWindow.To;
-
-        public bool OnEndScreenAtFrame(int f) => FrameWindow.From >= 0 && f >= FrameWindow.From && f <= FrameWindow.To + 1;
-    }
+    private sealed record Done(int Op, int Commits, int Frames, string State);
 
     private sealed class Child : IDisposable
     {
@@ -81,11 +75,10 @@ public sealed class SessionReliabilityTests : IDisposable
 
     private static Done ParseDone(string line)
     {
-        // done N commits C frames F window C1-C2 F1-F2 state...
-        var parts = line.Split(' ', 10);
+        // done N commits C frames F state...
+        var parts = line.Split(' ', 7);
         static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-        static (int, int) Range(string text) => text != "-1" && text.Split('-') is [var a, var b] ? (Int(a), Int(b)) : (-1, -1);
-        return new Done(Int(parts[1]), Int(parts[3]), Int(parts[5]), Range(parts[7]), Range(parts[8]), parts[9]);
+        return new Done(Int(parts[1]), Int(parts[3]), Int(parts[5]), parts[6]);
     }
 
     // An uninterrupted session: the state after each operation, and what each one commits.
@@ -119,16 +112,12 @@ public sealed class SessionReliabilityTests : IDisposable
         // one from outside at a random moment.
         var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
         var outside = ops[random.Next(ops.Count)];
-        // The end screen's coins are paid when the player leaves it, so no kill point falls between
-        // the booking and that payment.
         var plan = ops.Select(op =>
         {
             var step = reference[op];
             if (op == outside) return (op, kill: (string?)null);
-            var commits = Enumerable.Range(1, step.Commits).Where(k => !step.OnEndScreenAfterCommit(k)).ToList();
-            if (commits.Count > 0 && random.Next(4) > 0) return (op, kill: $"commit:{op}:{commits[random.Next(commits.Count)]}");
-            var frames = Enumerable.Range(1, Math.Max(step.Frames, 1)).Where(f => !step.OnEndScreenAtFrame(f)).ToList();
-            return (op, kill: $"frame:{op}:{frames[random.Next(frames.Count)]}");
+            if (step.Commits > 0 && random.Next(4) > 0) return (op, kill: $"commit:{op}:{random.Next(1, step.Commits + 1)}");
+            return (op, kill: $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}");
         }).ToList();
 
         var folder = Path.Combine(_root, "session");
@@ -155,6 +144,11 @@ public sealed class SessionReliabilityTests : IDisposable
             var outsideKill = op >= 0 && kill is null;
             log.AppendLine($"go on from {lastDone + 1}, kill {(op < 0 ? "none" : kill ?? $"from outside in operation {op}")}");
             child.Go(lastDone + 1, kill);
+            if (outsideKill && op == lastDone + 1)
+            {
+                Thread.Sleep(random.Next(20, 300));
+                child.Kill();
+            }
             lastDone = Follow(child, op, outsideKill, lastDone, reference, log, Context);
             AssertRecordsParse(folder, Context);
         }
