@@ -58,6 +58,7 @@ public static class SessionChildProcess
     private static int _op = -1;
     private static bool _onEndScreen;
     private static bool _killDeferred;
+    private static int _deferredAtCommit;
 
     public static int Run(SqlitePreferenceStore disk, string folder)
     {
@@ -85,6 +86,15 @@ public static class SessionChildProcess
         MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
         // The end screen's coins are paid when the player leaves it: a kill point that falls from the
         // booking until then (the level counted, its coins not yet taken) waits until they are paid.
+        // A kill point inside the booking with more of the booking committed after it would have
+        // left a level counted in part: that is reported, not hidden by the wait.
+        MessageManager<MessageEndScreenOpened>.Register(_ =>
+        {
+            if (!_killDeferred || _store.Commits == _deferredAtCommit) return;
+            Console.Out.WriteLine($"split {_op}");
+            Console.Out.Flush();
+            Die();
+        });
         MessageManager<MessageEndScreenClosed>.Register(_ =>
         {
             _onEndScreen = false;
@@ -281,7 +291,12 @@ public static class SessionChildProcess
 
     private static void KillPoint()
     {
-        if (_onEndScreen) _killDeferred = true;
+        if (_onEndScreen && !_killDeferred)
+        {
+            _killDeferred = true;
+            _deferredAtCommit = _store.Commits;
+        }
+        else if (!_onEndScreen) Die();
         else Die();
     }
 
