@@ -163,8 +163,8 @@ public sealed class SessionReliabilityTests : IDisposable
         while (child.ReadLine() is { } line)
         {
             if (line == "end") ended = true;
-            Assert.False(line.StartsWith("split ", StringComparison.Ordinal),
-                context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
+            if (line.StartsWith("split ", StringComparison.Ordinal))
+                Assert.Fail(context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
             if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
             var done = ParseDone(line);
             Assert.True(done.Op == lastDone + 1 && done.State == reference[done.Op].State,
