@@ -49,6 +49,9 @@ public static class SessionChildProcess
         "buy-pack", "win", "build", "booster-advert",
     ];
 
+    /// <summary>Whether the operation ends its level on the end screen.</summary>
+    public static bool OpensEndScreen(string op) => op is "win" or "win-multiply-advert" or "lose-give-up";
+
     private static Runtime _runtime = null!;
     private static CommitCountingStore _store = null!;
     private static LocalTestStore _shop = null!;

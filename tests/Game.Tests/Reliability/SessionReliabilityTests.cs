@@ -111,7 +111,10 @@ public sealed class SessionReliabilityTests : IDisposable
         // operation's own commits (where a step written in parts would show), some at a random frame,
         // one from outside at a random moment.
         var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
-        var outside = ops[random.Next(ops.Count)];
+        // Not on an operation with an end screen: its coins are paid as the player leaves it, so a kill
+        // there loses them by design, and only the child's own kill points can wait for that.
+        var calm = ops.Where(op => !SessionChildProcess.OpensEndScreen(SessionChildProcess.Script[op])).ToList();
+        var outside = calm.Count > 0 ? calm[random.Next(calm.Count)] : -1;
         var plan = ops.Select(op =>
         {
             var step = reference[op];
