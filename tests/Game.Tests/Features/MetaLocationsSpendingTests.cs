@@ -110,7 +110,7 @@ public class MetaLocationsSpendingTests
     }
 
     [Fact]
-    public void A_finished_building_writes_the_run_before_its_reward_and_a_release_meanwhile_changes_nothing()
+    public void A_finished_building_writes_the_run_with_its_reward_and_a_release_meanwhile_changes_nothing()
     {
         using var rig = new Rig();
         Rig.Currency.SetMetaCurrency(8);
@@ -120,9 +120,11 @@ public class MetaLocationsSpendingTests
         Rig.Locations.SpendCurrencyBegin(null, null);
         rig.RunUntil(() => Rig.Locations.IsSpendCurrencyEndLocked);
 
-        // A stop from here on cannot hand the building's reward out twice: its spending is on disk.
+        // A stop from here on neither loses the building's reward nor hands it out twice: the spending
+        // and the reward are on disk together before the popup shows.
         Assert.Equal((5, 3), (rig.Saved("ActiveFilledCost"), rig.Saved("MetaCurrency")));
-        Assert.Equal(coinsBefore, coins.Coins);
+        Assert.Equal(coinsBefore + 50, coins.Coins);
+        Assert.Equal(coinsBefore + 50, (int)JObject.Parse(rig.Scope.Store.GetString("SaveDataCoins"))["Coins"]!["Value"]!);
         Rig.Locations.SpendCurrencyEnd();
         Assert.True(Rig.Locations.IsSpendingCurrency);
         rig.Scope.Step(140);

@@ -24,6 +24,8 @@ public static class SaveChildProcess
         {
             case Store.PurchaseChildProcess.BuyCommand or Store.PurchaseChildProcess.CheckCommand:
                 return Store.PurchaseChildProcess.Run(args[0], args[1]);
+            case Reliability.SessionChildProcess.Command:
+                return Reliability.SessionChildProcess.Run(store, args[1]);
             case BurstCommand:
                 Burst();
                 return 0;

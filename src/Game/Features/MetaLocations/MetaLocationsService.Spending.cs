@@ -2,6 +2,7 @@ using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.Vibrations;
 
@@ -32,7 +33,7 @@ public partial class MetaLocationsService
     /// Shows a finished building's reward and completes when its popup is closed; the popup grants it.
     /// Arguments: the reward, the show delay, the auto-close delay and the analytics placement.
     /// </summary>
-    public Func<RewardConfig, float, float, string, Task> AsyncShowProgressReward { get; set; } = AsyncShowAcquireRewardPopup;
+    public Func<RewardConfig, float, float, string, Task> AsyncShowProgressReward { get; set; } = AsyncShowGrantedRewardPopup;
 
     public void SpendCurrencyBegin(Camera? uiCamera, FlyInstancer_02? flyInstancer)
     {
@@ -140,9 +141,13 @@ public partial class MetaLocationsService
             _isSpendCurrencyEndLocked = true;
             try
             {
-                // The popup grants the reward: the run's spending is written first, so a stop while it
-                // is shown can never hand the same building's reward out again.
-                CommitRunBeforeReward();
+                // The run's spending and the building's reward reach the disk in one commit, and the popup
+                // only shows what was granted: a stop at any moment neither loses the reward nor pays it twice.
+                using (PreferenceStorage.HoldFlushes())
+                {
+                    CommitRunBeforeReward();
+                    reward.Acquire(AnalyticsPlacementProgressReward);
+                }
                 var config = Config;
                 var autoClose = reward.IsMultiple() ? config.DelayToAutoCloseRewardPopupMultipleInSec : config.DelayToAutoCloseRewardPopupSingleInSec;
                 await AsyncShowProgressReward(reward, DelayToShowProgressRewardInSec, autoClose, AnalyticsPlacementProgressReward);
@@ -191,6 +196,6 @@ public partial class MetaLocationsService
         _isRunCommitted = true;
     }
 
-    private static Task AsyncShowAcquireRewardPopup(RewardConfig reward, float showDelay, float autoCloseDelay, string placement) =>
-        UIRewardsUtility.AsyncShowAcquireRewardPopup(reward, showDelay, autoCloseDelay, true, placement, null, null);
+    private static Task AsyncShowGrantedRewardPopup(RewardConfig reward, float showDelay, float autoCloseDelay, string placement) =>
+        UIRewardsUtility.AsyncShowGrantedRewardPopup(reward, showDelay, autoCloseDelay, true, null, null);
 }

@@ -58,10 +58,14 @@ public partial class EconomicsApp
     {
         if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
         if (!ServiceLocator.IsRegistered<CoinsService>()) return;
-        if (!ServiceLocator.Resolve<CoinsService>().TrySpendCoins(entry.CostInCoins, out var coinsBefore, isOpenStoreIfNotEnough: true)) return;
-        var analytics = Analytics;
-        analytics?.SpendVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.GetBoostValue(boosterId), coinsBefore, entry.CostInCoins, false);
-        Earn(boosters, analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId);
+        // The coins and the pack reach the disk together: a crash never keeps the payment without the boosters.
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            if (!ServiceLocator.Resolve<CoinsService>().TrySpendCoins(entry.CostInCoins, out var coinsBefore, isOpenStoreIfNotEnough: true)) return;
+            var analytics = Analytics;
+            analytics?.SpendVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.GetBoostValue(boosterId), coinsBefore, entry.CostInCoins, false);
+            Earn(boosters, analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId);
+        }
         if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayOneShot(AudioId.BoostBuyWithCoins, 1f);
         AcquireBoosterPopupClose();
     }

@@ -39,24 +39,29 @@ public partial class EconomicsApp
         var streak = Optional<WinStreakService>()?.winStreakProgression;
         var streakBefore = streak?.CurrentScore ?? 0;
         bool hasStreak, hasWeekly;
-        if (isWin)
-        {
-            _cachedAnalyticsService?.GameCompleteLevel();
-            RecordCompletedLevelForOffers(completed);
-            hasStreak = streak?.TryAddScore(1, out streakBefore) ?? false;
-            progress.IncrementLevel();
-            hasWeekly = Optional<LeaderboardService>()?.TryAddScorePoint(out weeklyBefore) ?? false;
-            Optional<BattlePassService>()?.progression.TryAddStars(progress.ProgressLevelConfig.GetLevelDifficultyType(completed));
-            Optional<PiggyBankService>()?.TryAddCurrentCoins();
-        }
-        else
-        {
-            _cachedAnalyticsService?.GameFailLevel(analyticsLosePlacement);
-            streak?.LoseWinStreakProgress();
-            hasStreak = hasWeekly = false;
-        }
         var metaReward = 0;
-        Optional<MetaCurrencyService>()?.TryAddMetaCurrencyReward(completed, out metaReward);
+        // The booking is one step on disk: a level counted without its hammers, piggy coins or stars
+        // (or the other way round) must never survive a crash.
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            if (isWin)
+            {
+                _cachedAnalyticsService?.GameCompleteLevel();
+                RecordCompletedLevelForOffers(completed);
+                hasStreak = streak?.TryAddScore(1, out streakBefore) ?? false;
+                progress.IncrementLevel();
+                hasWeekly = Optional<LeaderboardService>()?.TryAddScorePoint(out weeklyBefore) ?? false;
+                Optional<BattlePassService>()?.progression.TryAddStars(progress.ProgressLevelConfig.GetLevelDifficultyType(completed));
+                Optional<PiggyBankService>()?.TryAddCurrentCoins();
+            }
+            else
+            {
+                _cachedAnalyticsService?.GameFailLevel(analyticsLosePlacement);
+                streak?.LoseWinStreakProgress();
+                hasStreak = hasWeekly = false;
+            }
+            Optional<MetaCurrencyService>()?.TryAddMetaCurrencyReward(completed, out metaReward);
+        }
 
         var showRoulette = IsRewardedMultiplyByRouletteEnabled() && completed >= winConfig.MinCompletedLevelNumberToShowRoulette;
         var isFree = completed < winConfig.MinCompletedLevelNumberToMultiplyPerAds;

@@ -1,0 +1,368 @@
+using System.Globalization;
+using System.Text;
+using Common.Message;
+using Common.ServiceLocator;
+using Engine.Content;
+using Engine.Core;
+using Engine.Persistence;
+using Game.Store;
+using Game.Tests.Meta;
+using Game.Tests.Store;
+using Modules.UI;
+using Platform.Ads;
+using Platform.Network;
+using Platform.Store;
+using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.MetaLocations;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.SharedMessages;
+using VazezeZezureduv.Skipits;
+using VazezeZezureduv.Store;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>
+/// The game side of the whole-session crash test, run as a child process on a data folder. It starts
+/// the meta game headless (test store set to buy, simulated advert network set to reward), prints the
+/// state it loaded, reads "FROM [KILL]" from its input, then plays the fixed script from operation
+/// FROM, printing "done N commits C frames F" and the state after every operation once it is on disk.
+/// A kill point, "commit:N:K" (right after the K-th committed save inside operation N) or
+/// "frame:N:F" (at the F-th frame of operation N), ends the process with SIGKILL from inside.
+/// </summary>
+public static class SessionChildProcess
+{
+    public const string Command = "session-run";
+    public const string Pack = "app.store.coins_1";
+    public const string Booster = "magnet";
+
+    private const float Frame = 1f / 60f;
+
+    /// <summary>The script, in order; each entry starts from whatever screen the one before left.</summary>
+    public static readonly string[] Script =
+    [
+        "win", "win-multiply-advert", "buy-pack", "booster-advert", "lose-keep-playing", "win",
+        "booster-coins", "use-booster", "restart", "build", "win-multiply-advert", "lose-give-up",
+        "buy-pack", "win", "build", "booster-advert",
+    ];
+
+    /// <summary>Whether the operation ends its level on the end screen.</summary>
+    public static bool OpensEndScreen(string op) => op is "win" or "win-multiply-advert" or "lose-give-up";
+
+    private static Runtime _runtime = null!;
+    private static CommitCountingStore _store = null!;
+    private static LocalTestStore _shop = null!;
+    private static EconomicsApp _meta = null!;
+    private static int _frameInOp;
+    private static (string Kind, int Op, int At)? _kill;
+    private static int _op = -1;
+    private static bool _onEndScreen;
+    private static bool _killDeferred;
+    private static int _deferredAtCommit;
+
+    public static int Run(SqlitePreferenceStore disk, string folder)
+    {
+        // Warnings and errors go to the parent, which shows them with a failure.
+        Engine.Diagnostics.Log.AddSink(new Engine.Diagnostics.ConsoleLogSink(Console.Error, Console.Error) { MinimumLevel = Engine.Diagnostics.LogLevel.Warning });
+        _store = new CommitCountingStore(disk);
+        PreferenceStorage.Store = _store;
+        NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
+        _shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = "buy" });
+        StoreService.PurchaseService = _shop;
+        // A fixed wall clock: lives refill, offers and timers come out the same in every run.
+        _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0, DateTimeKind.Utc)) });
+        var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
+        using var adverts = SdkAdverts.Start(_runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
+
+        _meta = MetaAppScope.Build(Config());
+        // The dioramas stand without their models: the spending only needs their costs.
+        _meta.GetComponentInChildren<MetaLocationsCarousel>(includeInactive: true)!._contentLoader =
+            new ContentLoader(new ContentStore(ContentStore.FindDefaultRoot())) { CompleteAfterFrames = 2 };
+        _meta.Setup();
+        MetaUIBuilder.Create();
+        new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = _shop;
+        // The level itself is not part of this test: it loads and restarts at once.
+        MessageManager<MessageRequestGameLevelLoad>.Register(_ => new object().DispatchMessage(new MessageGameLevelLoadCompleted()));
+        MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
+        // The end screen's coins are paid when the player leaves it: a kill point that falls from the
+        // booking until then (the level counted, its coins not yet taken) waits until they are paid.
+        // A kill point inside the booking with more of the booking committed after it would have
+        // left a level counted in part: that is reported, not hidden by the wait.
+        MessageManager<MessageEndScreenOpened>.Register(_ =>
+        {
+            if (!_killDeferred || _store.Commits == _deferredAtCommit) return;
+            Console.Out.WriteLine($"split {_op}");
+            Console.Out.Flush();
+            Die();
+        });
+        MessageManager<MessageEndScreenClosed>.Register(_ =>
+        {
+            _onEndScreen = false;
+            if (_killDeferred) Die();
+        });
+        Step(30);
+
+        var output = Console.Out;
+        output.WriteLine("loaded " + State());
+        output.Flush();
+        // The parent answers with the operation to go on from, and maybe a kill point.
+        var answer = (Console.ReadLine() ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (answer.Length == 0) return 0;
+        var from = int.Parse(answer[0], CultureInfo.InvariantCulture);
+        if (answer.Length > 1 && answer[1].Split(':') is [var kind, var op, var at])
+            _kill = (kind, int.Parse(op, CultureInfo.InvariantCulture), int.Parse(at, CultureInfo.InvariantCulture));
+        for (_op = from; _op < Script.Length; _op++)
+        {
+            _frameInOp = 0;
+            _store.Commits = 0;
+            Play(Script[_op]);
+            Step(5);
+            // A kill point this run did not reach (commit counts differ a little between runs) ends it here.
+            if (_kill is { } planned && planned.Op == _op) Die();
+            if (_store.HasPendingChanges) throw new InvalidOperationException($"operation {_op} left writes that were never flushed");
+            output.WriteLine($"done {_op} commits {_store.Commits} frames {_frameInOp} " + State());
+            output.Flush();
+        }
+        output.WriteLine("end");
+        return 0;
+    }
+
+    private static EconomicsConfig Config()
+    {
+        var config = EconomicsConfigLoader.Load(new ContentStore(ContentStore.FindDefaultRoot()));
+        config.CoinsConfig.InitialCoinsCount = 500;
+        // Hammers from the first level on, the locations open at once, and the end screen always
+        // leads on to the next level, so every operation starts from a level.
+        config.MetaLocationsConfig.MetaUnlocksFromLevelNumber = 1;
+        config.MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin = 1;
+        config.MetaLocationsConfig._currencyRewardPerLevel = null;
+        config.MetaLocationsConfig._currencyRewardFirstLevel = 6;
+        config.MetaLocationsConfig._currencyRewardIncrementPerLevel = 1;
+        config.ProgressLevelConfig.ShowMainScreenAfterWinFromCompletedLeveNumber = -1;
+        config.FeaturesOrderConfig.FeatureOrderListTryExitWinScreen = [];
+        config.AdsConfig.IsEnabledAnyInters = false;
+        return config;
+    }
+
+    private static void Play(string op)
+    {
+        var progress = ServiceLocator.Resolve<ProgressLevelService>();
+        switch (op)
+        {
+            case "win":
+            case "win-multiply-advert":
+            {
+                EnsureLevel();
+                var completed = progress.LevelNumber;
+                _onEndScreen = true;
+                new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = 30 + completed });
+                Step(20);
+                if (op == "win") _meta.ExitWinScreenRegularReward(completed, null, null);
+                else Await(_meta.AsyncTryMultiplyRewardByRoulette(1, completed, isSkipAds: false, null, null));
+                Settle(200);
+                EnsureLevel();
+                break;
+            }
+            case "lose-keep-playing":
+            {
+                EnsureLevel();
+                new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 });
+                Step(10);
+                _meta.GameKeepPlaying("timer", false, _meta.EconomicsConfig.LoseConfig.GetCoinsKeepPlayingCost(0));
+                Step(10);
+                break;
+            }
+            case "lose-give-up":
+            {
+                EnsureLevel();
+                new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 });
+                Step(10);
+                _onEndScreen = true;
+                _meta.EndLevel(false, 5, "keep_playing_leave");
+                Step(20);
+                _meta.ExitWinScreenRegularReward(progress.LevelNumber, null, null);
+                Settle(200);
+                break;
+            }
+            case "buy-pack":
+                Await(ServiceLocator.Resolve<StoreService>().AsyncMakePurchase(Pack, "store"));
+                Settle(400);
+                break;
+            case "booster-advert":
+                EnsureLevel();
+                _meta.RequestAcquireBooster(Booster);
+                Step(5);
+                Await(_meta.AsyncAcquireBoosterPerAds(Booster));
+                Step(10);
+                break;
+            case "booster-coins":
+                EnsureLevel();
+                _meta.RequestAcquireBooster(Booster);
+                Step(5);
+                _meta.AcquireBoosterPerCoins(Booster);
+                Step(10);
+                break;
+            case "use-booster":
+                EnsureLevel();
+                new object().DispatchMessage(new MessageUseBoosterResponse { BoosterId = Booster, IsUsed = true });
+                Step(5);
+                break;
+            case "restart":
+                EnsureLevel();
+                // Only a level that was touched costs a life.
+                new object().DispatchMessage(new MessageGamePerformedFirstActionOnLevel());
+                Await(_meta.AsyncGameRestart("retry_btn_endless_lives"));
+                Step(10);
+                break;
+            case "build":
+            {
+                var locations = ServiceLocator.Resolve<MetaLocationsService>();
+                locations.EnterMeta();
+                RunUntil(() => locations.LocationsCarousel?.CurrentLocationPlaceholder?.LocationView is not null, 600);
+                locations.SpendCurrencyBegin(null, null);
+                RunUntil(() => !locations.IsSpendingCurrency, 3000, () => $"locked {locations.IsSpendCurrencyEndLocked} hammers {ServiceLocator.Resolve<MetaCurrencyService>().MetaCurrency}");
+                Settle(400);
+                locations.ExitMeta();
+                Step(10);
+                break;
+            }
+            default:
+                throw new ArgumentException("unknown operation " + op);
+        }
+    }
+
+    /// <summary>Starts the current level unless one is on the game screen, and answers its start-up popups.</summary>
+    private static void EnsureLevel()
+    {
+        var ui = Modules.UI.UI.Instance!;
+        if (!_meta.IsStartingLevel && (ui.Stack.Count == 0 || ui.CurrentScreenId != UIPanelIds.GameScreen))
+            _meta.StartCurrentLevel(isIgnoreLivesCheck: true);
+        RunUntil(() => !_meta.IsStartingLevel && ui.CurrentScreenId == UIPanelIds.GameScreen, 1200);
+    }
+
+    // Lets flows run on until no popup waits and no level start is on its way.
+    private static void Settle(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+            AnswerPopups();
+        }
+    }
+
+    private static void AnswerPopups()
+    {
+        var ui = Modules.UI.UI.Instance;
+        if (ui is null) return;
+        if (ui.IsPopupOpen(UIPanelIds.BoosterUnlockedPopup)) _meta.GetUnlockedBooster();
+        if (ui.IsPopupOpen(UIPanelIds.ProgressFeatureUnlockedPopup)) _meta.ProgressFeatureUnlockedClose();
+        // A reward popup is taken as soon as it shows (it pays at the latest when it closes).
+        if (ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup)) ui.ClosePopup(UIPanelIds.AcquireSingleRewardPopup);
+        if (ui.IsPopupOpen(UIPanelIds.AcquireMultipleRewardPopup)) ui.ClosePopup(UIPanelIds.AcquireMultipleRewardPopup);
+    }
+
+    private static void Await(Task task)
+    {
+        RunUntil(() => task.IsCompleted, 3000);
+        task.GetAwaiter().GetResult();
+    }
+
+    private static void RunUntil(Func<bool> condition, int frames, Func<string>? detail = null)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Step();
+            AnswerPopups();
+        }
+        if (!condition())
+            throw new TimeoutException($"operation {_op} ({(_op >= 0 ? Script[_op] : "start-up")}) did not get on; screen " +
+                                       $"{Modules.UI.UI.Instance?.CurrentScreenId}, popups {string.Join(",", Modules.UI.UI.Instance?._popups.Where(p => Modules.UI.UI.Instance.IsPopupOpen(p.Id)).Select(p => p.Id) ?? [])} {detail?.Invoke()}");
+    }
+
+    private static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _runtime.Step(Frame);
+            _frameInOp++;
+            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) KillPoint();
+        }
+    }
+
+    private static void KillPoint()
+    {
+        if (_onEndScreen && !_killDeferred)
+        {
+            _killDeferred = true;
+            _deferredAtCommit = _store.Commits;
+        }
+        else if (!_onEndScreen) Die();
+        else Die();
+    }
+
+    private static void Die() => System.Diagnostics.Process.GetCurrentProcess().Kill();
+
+    /// <summary>What the session is worth, in one line of sorted key=value pairs.</summary>
+    public static string State()
+    {
+        var boosters = ServiceLocator.Resolve<BoostersService>();
+        var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelMetaLocations>()!.Data;
+        var ledger = ServiceLocator.Resolve<StoreService>().Ledger!;
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["coins"] = ServiceLocator.Resolve<CoinsService>().Coins.ToString(CultureInfo.InvariantCulture),
+            ["lives"] = ServiceLocator.Resolve<LivesService>().Lives.ToString(CultureInfo.InvariantCulture),
+            ["level"] = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber.ToString(CultureInfo.InvariantCulture),
+            ["skipits"] = ServiceLocator.Resolve<SkipitsService>().Skipits.ToString(CultureInfo.InvariantCulture),
+            ["hammers"] = ServiceLocator.Resolve<MetaCurrencyService>().MetaCurrency.ToString(CultureInfo.InvariantCulture),
+            ["granted"] = ledger.Records.Count(r => r.State == PurchaseGrantState.Granted).ToString(CultureInfo.InvariantCulture),
+            ["paid"] = _shop.Transactions.Count.ToString(CultureInfo.InvariantCulture),
+            ["location"] = locations.ActiveLocationIndex.Value.ToString(CultureInfo.InvariantCulture),
+            ["built"] = locations.ActiveFilledCost.Value.ToString(CultureInfo.InvariantCulture),
+        };
+        foreach (var entry in boosters.BoostersList)
+            values["booster." + entry.BoosterId] = boosters.GetBoosterCount(entry.BoosterId).ToString(CultureInfo.InvariantCulture);
+        var sb = new StringBuilder();
+        foreach (var (k, v) in values) sb.Append(k).Append('=').Append(v).Append(' ');
+        return sb.ToString().TrimEnd();
+    }
+
+    /// <summary>The store the game writes through; kills the process right after the chosen commit.</summary>
+    private sealed class CommitCountingStore(SqlitePreferenceStore inner) : IPreferenceStore
+    {
+        public int Commits;
+
+        public bool HasPendingChanges => inner.HasPendingChanges;
+
+        public bool HasKey(string key) => inner.HasKey(key);
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+        public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+        public void SetInt(string key, int value) { inner.SetInt(key, value); Written(key); }
+        public void SetFloat(string key, float value) { inner.SetFloat(key, value); Written(key); }
+        public void SetString(string key, string value) { inner.SetString(key, value); Written(key); }
+
+        private readonly SortedSet<string> _written = new(StringComparer.Ordinal);
+        private static readonly bool Trace = Environment.GetEnvironmentVariable("YOMZI_SESSION_TRACE") is { Length: > 0 };
+
+        private void Written(string key)
+        {
+            if (Trace) _written.Add(key);
+        }
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void DeleteAll() => inner.DeleteAll();
+
+        public void Save()
+        {
+            if (!inner.HasPendingChanges) return;
+            inner.Save();
+            Commits++;
+            if (Trace) Console.Error.WriteLine($"op {_op} commit {Commits}: {string.Join(",", _written)}");
+            _written.Clear();
+            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) KillPoint();
+        }
+    }
+}

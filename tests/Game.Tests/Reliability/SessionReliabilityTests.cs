@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Engine.Persistence;
+using Game.Tests.Save;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>
+/// A whole session killed with SIGKILL at random moments: after every restart the saved state is the
+/// state after the last finished operation or after the one in flight, never a mix, and every record parses.
+/// </summary>
+public sealed class SessionReliabilityTests : IDisposable
+{
+    private const string SeedVariable = "YOMZI_KILLTEST_SEED";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("yomzi-session-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
+    }
+
+    private sealed record Done(int Op, int Commits, int Frames, string State);
+
+    private sealed class Child : IDisposable
+    {
+        private readonly Process _process;
+        private readonly StringBuilder _errors = new();
+
+        public Child(string folder)
+        {
+            var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+            var info = new ProcessStartInfo(dotnet) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add(typeof(SaveChildProcess).Assembly.Location);
+            info.ArgumentList.Add(SessionChildProcess.Command);
+            info.ArgumentList.Add(folder);
+            _process = Process.Start(info)!;
+            _process.ErrorDataReceived += (_, e) => { lock (_errors) _errors.AppendLine(e.Data); };
+            _process.BeginErrorReadLine();
+        }
+
+        public string? ReadLine() => _process.StandardOutput.ReadLine();
+
+        /// <summary>Where the script goes on from, and where to die.</summary>
+        public void Go(int from, string? kill)
+        {
+            _process.StandardInput.WriteLine(kill is null ? $"{from}" : $"{from} {kill}");
+            _process.StandardInput.Flush();
+        }
+
+        /// <summary>SIGKILL from outside: nothing of the child runs after it.</summary>
+        public void Kill() => _process.Kill();
+
+        public int Exit()
+        {
+            _process.WaitForExit();
+            return _process.ExitCode;
+        }
+
+        public string Errors
+        {
+            get { lock (_errors) return _errors.ToString(); }
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited) _process.Kill();
+            _process.Dispose();
+        }
+    }
+
+    private static Done ParseDone(string line)
+    {
+        // done N commits C frames F state...
+        var parts = line.Split(' ', 7);
+        static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+        return new Done(Int(parts[1]), Int(parts[3]), Int(parts[5]), parts[6]);
+    }
+
+    // An uninterrupted session: the state after each operation, and what each one commits.
+    private (string Initial, List<Done> Steps) Reference()
+    {
+        var folder = Path.Combine(_root, "reference");
+        using var child = new Child(folder);
+        child.Go(0, null);
+        string? initial = null;
+        var steps = new List<Done>();
+        while (child.ReadLine() is { } line)
+        {
+            if (line.StartsWith("loaded ", StringComparison.Ordinal)) initial = line["loaded ".Length..];
+            else if (line.StartsWith("done ", StringComparison.Ordinal)) steps.Add(ParseDone(line));
+        }
+        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length,
+            "the uninterrupted session did not run through: " + child.Errors);
+        return (initial!, steps);
+    }
+
+    [Fact]
+    public void Killed_at_random_moments_of_a_session_every_restart_loads_a_whole_step_and_nothing_twice()
+    {
+        var seed = int.Parse(Environment.GetEnvironmentVariable(SeedVariable) ?? "20260504", CultureInfo.InvariantCulture);
+        var random = new Random(seed);
+        var (initial, reference) = Reference();
+        string After(int op) => op < 0 ? initial : reference[op].State;
+
+        // A dozen kill points over distinct operations in script order: mostly right after one of the
+        // operation's own commits (where a step written in parts would show), some at a random frame,
+        // one from outside at a random moment.
+        var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
+        // Not on an operation with an end screen: its coins are paid as the player leaves it, so a kill
+        // there loses them by design, and only the child's own kill points can wait for that.
+        var calm = ops.Where(op => !SessionChildProcess.OpensEndScreen(SessionChildProcess.Script[op])).ToList();
+        var outside = calm.Count > 0 ? calm[random.Next(calm.Count)] : -1;
+        var plan = ops.Select(op =>
+        {
+            var step = reference[op];
+            if (op == outside) return (op, kill: (string?)null);
+            if (step.Commits > 0 && random.Next(4) > 0) return (op, kill: $"commit:{op}:{random.Next(1, step.Commits + 1)}");
+            return (op, kill: $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}");
+        }).ToList();
+
+        var folder = Path.Combine(_root, "session");
+        var lastDone = -1;
+        var log = new StringBuilder();
+        string Context(string what) => $"{what} (seed {seed}; {SeedVariable} repeats it)\n{log}";
+
+        // Each restart loads; the last start, told no kill point, ends the session.
+        foreach (var (op, kill) in plan.Append((op: -1, kill: null)))
+        {
+            using var child = new Child(folder);
+            var first = child.ReadLine();
+            Assert.True(first is not null && first.StartsWith("loaded ", StringComparison.Ordinal), Context("the game did not start again: " + child.Errors));
+            var loaded = first!["loaded ".Length..];
+            log.AppendLine("loaded " + loaded);
+            // The step in flight at the kill may have reached the disk in full; then the script goes on after it.
+            if (loaded != After(lastDone) && lastDone + 1 < reference.Count && loaded == After(lastDone + 1))
+            {
+                lastDone++;
+                log.AppendLine($"operation {lastDone} had reached the disk");
+            }
+            Assert.True(loaded == After(lastDone), Context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
+            if (op >= 0 && op <= lastDone) continue;
+            var outsideKill = op >= 0 && kill is null;
+            log.AppendLine($"go on from {lastDone + 1}, kill {(op < 0 ? "none" : kill ?? $"from outside in operation {op}")}");
+            child.Go(lastDone + 1, kill);
+            if (outsideKill && op == lastDone + 1)
+            {
+                Thread.Sleep(random.Next(20, 300));
+                child.Kill();
+            }
+            lastDone = Follow(child, op, outsideKill, lastDone, reference, log, Context);
+            AssertRecordsParse(folder, Context);
+        }
+        Assert.Equal(reference.Count - 1, lastDone);
+    }
+
+    // Reads the child's progress to its end (or kills it from outside once it is inside operation `op`);
+    // every finished operation must leave the state the uninterrupted session had after it.
+    private static int Follow(Child child, int op, bool killFromOutside, int lastDone, List<Done> reference, StringBuilder log, Func<string, string> context)
+    {
+        var ended = false;
+        while (child.ReadLine() is { } line)
+        {
+            if (line == "end") ended = true;
+            if (line.StartsWith("split ", StringComparison.Ordinal))
+                Assert.Fail(context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
+            if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
+            var done = ParseDone(line);
+            Assert.True(done.Op == lastDone + 1 && done.State == reference[done.Op].State,
+                context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {reference[done.Op].State}"));
+            lastDone = done.Op;
+            if (killFromOutside && lastDone == op - 1)
+            {
+                child.Kill();
+                break;
+            }
+        }
+        var code = child.Exit();
+        log.AppendLine($"exit {code} after operation {lastDone}");
+        if (op < 0) Assert.True(ended && code == 0, context("the last run did not end the session: " + child.Errors));
+        // A kill from outside lands wherever the child has got to by then, even past the end of the session.
+        else if (!killFromOutside) Assert.True(!ended && code != 0 && lastDone < op, context("the child was not killed where planned: " + child.Errors));
+        return lastDone;
+    }
+
+    private static void AssertRecordsParse(string folder, Func<string, string> context)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, SqlitePreferenceStore.DefaultFileName),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        var records = 0;
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            if (reader.GetInt32(1) != 2) continue;
+            var text = reader.GetString(2);
+            try
+            {
+                JToken.Parse(text);
+                records++;
+            }
+            catch (JsonException e)
+            {
+                Assert.Fail(context($"record {key} does not parse ({e.Message}): {text}"));
+            }
+        }
+        Assert.True(records > 10, context("the save holds almost no records"));
+    }
+}
