@@ -5,7 +5,9 @@ namespace Platform.Store;
 /// <summary>
 /// The test store's own record of transactions, in <c>test-store-ledger.json</c>. Each change
 /// replaces the whole file through a flushed temporary file, so a kill leaves the old or the new
-/// ledger, never half of one. Without a path it lives in memory.
+/// ledger, never half of one. The file is the JSON list of the transactions; each one's JSON is kept
+/// from when it last changed, so a change writes the others as they are rather than serialising the
+/// whole history again. Without a path it lives in memory.
 /// </summary>
 public sealed class TestStoreLedger
 {
@@ -13,6 +15,8 @@ public sealed class TestStoreLedger
 
     private readonly string? _path;
     private readonly List<StoreTransaction> _transactions = [];
+    // The JSON of each transaction, in the same order.
+    private readonly List<string> _json = [];
 
     public TestStoreLedger(string? path)
     {
@@ -21,6 +25,7 @@ public sealed class TestStoreLedger
         try
         {
             _transactions.AddRange(JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(path)) ?? []);
+            foreach (var t in _transactions) _json.Add(JsonConvert.SerializeObject(t));
         }
         catch (JsonException e)
         {
@@ -35,8 +40,17 @@ public sealed class TestStoreLedger
     public void Put(StoreTransaction transaction)
     {
         var i = _transactions.FindIndex(t => t.TransactionId == transaction.TransactionId);
-        if (i >= 0) _transactions[i] = transaction;
-        else _transactions.Add(transaction);
+        var json = _path is null ? "" : JsonConvert.SerializeObject(transaction);
+        if (i >= 0)
+        {
+            _transactions[i] = transaction;
+            _json[i] = json;
+        }
+        else
+        {
+            _transactions.Add(transaction);
+            _json.Add(json);
+        }
         Write();
     }
 
@@ -47,7 +61,13 @@ public sealed class TestStoreLedger
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         using (var writer = new StreamWriter(stream))
         {
-            writer.Write(JsonConvert.SerializeObject(_transactions, Formatting.Indented));
+            writer.Write('[');
+            for (var i = 0; i < _json.Count; i++)
+            {
+                if (i > 0) writer.Write(',');
+                writer.Write(_json[i]);
+            }
+            writer.Write(']');
             writer.Flush();
             stream.Flush(flushToDisk: true);
         }
