@@ -16,7 +16,7 @@ namespace Bench;
 /// Every trip plays the same level, the first from which a win leads back to the main screen. Figures: the
 /// time of one trip (wall-clock and frames) and the memory after 50 trips against after 5 (resident set and
 /// managed heap after a full collection, with counts of what lives in the engine), which should match.
-/// Baseline of the trip's time: the same level played to its win by the pilot in the gameplay scene alone.
+/// Baseline of the trip's time: its part in play, from the level in play to its win.
 /// </summary>
 public static class RoundTripBench
 {
@@ -30,33 +30,33 @@ public static class RoundTripBench
         try
         {
             MetaColdStartBench.SeedReturningPlayer(seed, Level);
-            var game = new WholeGame(seed);
+            using var game = new WholeGame(seed);
             game.ToMainScreen(seconds: 60);
             // The first trip warms the JIT; it is not counted.
-            Trip(game);
+            _ = Trip(game);
             var times = new List<double>();
             var frames = new List<int>();
+            var inPlay = new List<double>();
             Snapshot early = default;
             for (var trip = 1; trip <= Late; trip++)
             {
                 var f = game.Frames;
                 var start = Stopwatch.GetTimestamp();
-                Trip(game);
+                inPlay.Add(Trip(game));
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 frames.Add(game.Frames - f);
                 if (trip == Early) early = Take(game, trip);
             }
             var late = Take(game, Late);
-            game.Dispose();
-            var (levelMs, levelFrames) = LevelAlone();
             times.Sort();
+            inPlay.Sort();
             frames.Sort();
             Console.WriteLine($"round trip on level {Level} (main screen, Play, the pilot's win, the regular reward, main screen), {Late} trips: "
                 + $"{game.PopupsClosed} popups and {game.AdvertsClosed} adverts closed, {game.ScreensLeft} store screens left on the way");
             Console.WriteLine($"  one trip: median {times[times.Count / 2],8:F0} ms wall-clock, {frames[frames.Count / 2]} frames of 1/120 s "
                 + $"({frames[frames.Count / 2] * WholeGame.FrameTime:F1} s of play); {times[times.Count / 2] * 1000 / frames[frames.Count / 2],6:F0} us a frame");
-            Console.WriteLine($"  baseline: level {Level} alone, the pilot's play to its win: {levelMs,8:F0} ms wall-clock, {levelFrames} frames; "
-                + $"trip/level {times[times.Count / 2] / levelMs:F2}x");
+            Console.WriteLine($"  baseline: its part in play, the level in play to its win: median {inPlay[inPlay.Count / 2],8:F0} ms; "
+                + $"trip/play {times[times.Count / 2] / inPlay[inPlay.Count / 2]:F2}x");
             early.Print();
             late.Print();
             Console.WriteLine($"  ratio {Late}/{Early}: RSS {late.RssMb / early.RssMb:F2}x  managed heap {late.HeapMb / early.HeapMb:F2}x");
@@ -67,40 +67,24 @@ public static class RoundTripBench
         }
     }
 
-    // The pilot's play of the level in the gameplay scene alone: a warm-up play, then a timed one.
-    private static (double Ms, int Frames) LevelAlone()
-    {
-        (double, int) result = default;
-        for (var run = 0; run < 2; run++)
-        {
-            using var level = new PlayableLevel();
-            level.StartLevel(Level);
-            var frames = 0;
-            var start = Stopwatch.GetTimestamp();
-            while (GameManager.GameInProgress && frames < 120 * 600)
-            {
-                level.Step();
-                frames++;
-            }
-            result = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, frames);
-            if (GameManager.GameInProgress) throw new TimeoutException($"The pilot did not win level {Level} alone.");
-        }
-        return result;
-    }
-
-    private static void Trip(WholeGame game)
+    // Returns the wall-clock milliseconds of the part in play.
+    private static double Trip(WholeGame game)
     {
         ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(Level);
         var main = Panel<UIMainScreen>(UIPanelIds.MainScreen);
         game.Tap(main._buttonPlay!.SceneObject);
         game.StepUntil(() => GameManager.GameInProgress && game.Scene is not null && !LevelManager.LoadingInProgress, "the level in play");
         game.TakeTheLevel();
+        var start = Stopwatch.GetTimestamp();
+        game.StepUntil(() => !GameManager.GameInProgress, "the win", seconds: 600);
+        var inPlay = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         game.StepUntil(() => WholeGame.Ui?.CurrentScreenId == UIPanelIds.WinScreen && Panel<UIWinScreen>(UIPanelIds.WinScreen) is { IsOpening: false },
-            "the win screen", seconds: 600);
+            "the win screen");
         // The regular reward's button comes up after the roulette starts.
         game.Wait(1.2f);
         game.Tap(Panel<UIWinScreen>(UIPanelIds.WinScreen)._buttonRegularReward!.SceneObject);
         game.ToMainScreen();
+        return inPlay;
     }
 
     private static T Panel<T>(string id) where T : class =>
