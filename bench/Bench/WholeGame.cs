@@ -181,9 +181,12 @@ public sealed class WholeGame : IDisposable
         MessageManager<MessageCompletedActivitiesEnterMainScreen>.UnRegister(_activitiesCompleted);
         try
         {
-            Runtime.Dispose();
+            // In the App's order: the SDK ends with the run, before the runtime goes.
             SdkStartup.Stop();
+            Runtime.Dispose();
             _store.Dispose();
+            VazezeZezureduv.Store.StoreService.PurchaseService = null;
+            Platform.Store.LocalTestStore.Instance = null;
             if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
         }
         finally
