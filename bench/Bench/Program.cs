@@ -20,6 +20,7 @@ public static class Program
         ["purchase"] = PurchaseBench.Run,
         ["analytics"] = AnalyticsBench.Run,
         ["cold-start-meta"] = MetaColdStartBench.Run,
+        ["round-trip"] = RoundTripBench.Run,
     };
 
     public static int Main(string[] args)

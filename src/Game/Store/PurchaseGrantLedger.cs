@@ -9,13 +9,16 @@ namespace VazezeZezureduv.Store;
 /// A transaction is recorded (and flushed) before the store is told it is complete, and its grant
 /// is saved in the same commit as the mark that it was granted, so whatever stops the game, a paid
 /// transaction grants once: a record left "to grant" is granted at the next start, and a delivery
-/// of a recorded transaction grants nothing.
+/// of a recorded transaction grants nothing. Each record's JSON is kept from when it last changed, so a
+/// change writes the others as they are rather than serialising every purchase ever made again.
 /// </summary>
 public sealed partial class PurchaseGrantLedger
 {
     public const string PrefsKey = "StorePurchaseGrants";
 
     private readonly List<PurchaseGrantRecord> _records;
+    // The JSON of each record, in the same order.
+    private readonly List<string> _json;
 
     public PurchaseGrantLedger()
     {
@@ -38,6 +41,7 @@ public sealed partial class PurchaseGrantLedger
                                          $"{_records.Count} transactions recovered from it.");
             PreferenceStorage.Store.SetString(PrefsKey + ".Unreadable", text);
         }
+        _json = _records.ConvertAll(r => JsonConvert.SerializeObject(r));
     }
 
     /// <summary>
@@ -89,9 +93,18 @@ public sealed partial class PurchaseGrantLedger
     public void Put(PurchaseGrantRecord record, bool flush = true)
     {
         var i = _records.FindIndex(r => string.Equals(r.TransactionId, record.TransactionId, StringComparison.Ordinal));
-        if (i >= 0) _records[i] = record;
-        else _records.Add(record);
-        PreferenceStorage.Store.SetString(PrefsKey, JsonConvert.SerializeObject(_records));
+        var json = JsonConvert.SerializeObject(record);
+        if (i >= 0)
+        {
+            _records[i] = record;
+            _json[i] = json;
+        }
+        else
+        {
+            _records.Add(record);
+            _json.Add(json);
+        }
+        PreferenceStorage.Store.SetString(PrefsKey, "[" + string.Join(",", _json) + "]");
         if (flush) PreferenceStorage.Flush();
     }
 }

@@ -7,7 +7,9 @@ namespace Platform.Store;
 /// <summary>
 /// The test store's own record of transactions, in <c>test-store-ledger.json</c>. Each change
 /// replaces the whole file through a flushed temporary file, so a kill leaves the old or the new
-/// ledger, never half of one. Without a path it lives in memory.
+/// ledger, never half of one. The file is the JSON list of the transactions; each one's JSON is kept
+/// from when it last changed, so a change writes the others as they are rather than serialising the
+/// whole history again. Without a path it lives in memory.
 /// </summary>
 public sealed class TestStoreLedger
 {
@@ -16,6 +18,8 @@ public sealed class TestStoreLedger
     private readonly string? _path;
     private readonly List<StoreTransaction> _transactions = [];
     private bool _writeFailed;
+    // The JSON of each transaction, in the same order.
+    private readonly List<string> _json = [];
 
     /// <exception cref="InvalidDataException">The ledger cannot be read, nor moved aside to start a new one.</exception>
     public TestStoreLedger(string? path)
@@ -28,6 +32,7 @@ public sealed class TestStoreLedger
             if (read.Any(t => t?.TransactionId is null || t.ProductId is null || t.Receipt is null))
                 throw new JsonSerializationException("an entry lacks its transaction id, product id or receipt");
             _transactions.AddRange(read!);
+            foreach (var t in _transactions) _json.Add(JsonConvert.SerializeObject(t));
         }
         catch (JsonException e)
         {
@@ -45,8 +50,17 @@ public sealed class TestStoreLedger
     public void Put(StoreTransaction transaction)
     {
         var i = _transactions.FindIndex(t => t.TransactionId == transaction.TransactionId);
-        if (i >= 0) _transactions[i] = transaction;
-        else _transactions.Add(transaction);
+        var json = _path is null ? "" : JsonConvert.SerializeObject(transaction);
+        if (i >= 0)
+        {
+            _transactions[i] = transaction;
+            _json[i] = json;
+        }
+        else
+        {
+            _transactions.Add(transaction);
+            _json.Add(json);
+        }
         Write();
     }
 
@@ -61,7 +75,13 @@ public sealed class TestStoreLedger
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
-                writer.Write(JsonConvert.SerializeObject(_transactions, Formatting.Indented));
+                writer.Write('[');
+                for (var i = 0; i < _json.Count; i++)
+                {
+                    if (i > 0) writer.Write(',');
+                    writer.Write(_json[i]);
+                }
+                writer.Write(']');
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
             }

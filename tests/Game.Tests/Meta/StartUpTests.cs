@@ -165,7 +165,7 @@ public class StartUpTests : IDisposable
         Assert.Equal(mainScreen ? [] : [savedLevel], _host.Requests);
         Assert.Equal(
         [
-            "Start-up: the SDK starts", "Start-up: loading the scene \"Main\"", "Start-up: setting the meta app up",
+            "Start-up: the SDK starts", "Start-up: the SDK is ready", "Start-up: loading the scene \"Main\"", "Start-up: setting the meta app up",
             "Start-up: notification permission", $"Start-up: loading level {savedLevel}", "Start-up: starting the meta app",
             .. mainScreen ? (string[])["Start-up: the main screen is open"] : [],
         ], Steps);

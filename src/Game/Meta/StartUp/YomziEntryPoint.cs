@@ -59,6 +59,7 @@ public sealed class YomziEntryPoint : Behaviour
         Step("the SDK starts");
         var sdk = Routines.Start(VantorixWrapper.InitializeEnumerator());
         yield return WaitFor(() => !sdk.IsRunning, sdkStartLimitSec, "the SDK start-up", Wait.NextFrame, goOnAfterLimit: false);
+        Step("the SDK is ready");
 
         // 2, 3. The main scene comes in as the only scene, or the entry scene goes when the main one is there already.
         yield return Wait.EndOfFrame;
