@@ -27,6 +27,12 @@ public sealed class Canvas : Behaviour
     /// <summary>0 matches the reference width, 1 the height; between them blends logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 1f;
 
+    /// <summary>
+    /// On a screen narrower than the reference's shape, scale by the width instead, so a layout made for
+    /// the reference is never cut off at the sides (it gains height instead).
+    /// </summary>
+    public bool FitWidthWhenNarrower { get; set; }
+
     public int SortOrder { get; set; }
 
     /// <summary>A nested canvas with this set sorts by its own order instead of its root's.</summary>
@@ -98,6 +104,8 @@ public sealed class Canvas : Behaviour
             return;
         }
         ScaleFactor = ComputeScaleFactor(screenSize, ReferenceResolution, MatchWidthOrHeight);
+        if (FitWidthWhenNarrower && ReferenceResolution.X > 0 && screenSize.X > 0)
+            ScaleFactor = MathF.Min(ScaleFactor, screenSize.X / ReferenceResolution.X);
         var size = screenSize / ScaleFactor;
         var rt = RectTransform;
         var t = Transform;

@@ -94,6 +94,20 @@ public sealed class RectTransformTests : IDisposable
         AssertNear(new Vector2(270 + 50, 480), e.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)] // the reference's shape: as before
+    [InlineData(960, 600, 3072, 1920)] // wider: still by the height
+    [InlineData(360, 760, 1080, 2280)] // narrower: the whole width kept, height gained
+    public void A_canvas_fitting_the_width_when_narrower_keeps_the_reference_width(float sw, float sh, float w, float h)
+    {
+        _w.Canvas.FitWidthWhenNarrower = true;
+        _w.Input.ScreenSize = new Vector2(sw, sh);
+        _w.Step();
+        var size = _w.Canvas.RectTransform.Rect.Size;
+        Assert.Equal(w, size.X, 2);
+        Assert.Equal(h, size.Y, 2);
+    }
+
     [Fact]
     public void ScreenPointToLocalPointOnAnOverlayCanvas()
     {

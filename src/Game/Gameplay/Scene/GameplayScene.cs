@@ -171,6 +171,7 @@ public sealed class GameplayScene
     private void AddHud()
     {
         Canvas = new SceneObject("LevelCanvas").AddComponent<Canvas>();
+        Canvas.FitWidthWhenNarrower = true;
         Hud = GameHud.Build(Canvas.Transform);
         Joystick = JoystickFactory.Create<FloatingJoystick>(Hud.JoystickArea.Transform);
         Hud.JoystickArea.Transform.SetAsFirstSibling();

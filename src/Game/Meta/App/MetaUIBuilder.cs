@@ -22,7 +22,9 @@ public static class MetaUIBuilder
     public static UI Create()
     {
         var root = SceneObject.CreateTemplate("UI");
-        root.AddComponent<Canvas>().SortOrder = 10;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        canvas.FitWidthWhenNarrower = true;
         var ui = root.AddComponent<UI>();
         // The skip-ticket animation switches every touch off and on through it.
         root.AddComponent<UIInputSystemStateController>();
