@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Bench;
 
@@ -32,19 +31,12 @@ public static class LevelMemoryBench
         Console.WriteLine($"  ratio 200/20: peak RSS {last.PeakMb / first.PeakMb:F2}x  RSS {last.RssMb / first.RssMb:F2}x  managed heap {last.HeapMb / first.HeapMb:F2}x");
     }
 
-    private static int Count(Engine.Core.Transform t) => 1 + t.Children.Sum(Count);
-
     private readonly record struct Snapshot(double PeakMb, double RssMb, double HeapMb, int Objects);
 
     private static Snapshot Take(PlayableLevel level)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        using var p = Process.GetCurrentProcess();
-        p.Refresh();
-        var objects = level.Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(o => Count(o.Transform));
-        return new Snapshot(p.PeakWorkingSet64 / 1048576.0, p.WorkingSet64 / 1048576.0, heap / 1048576.0, objects);
+        var (peak, rss, heap) = Measure.Memory();
+        var objects = Measure.SceneObjects(level.Runtime);
+        return new Snapshot(peak, rss, heap, objects);
     }
 }

@@ -60,4 +60,22 @@ public static class Measure
         Console.WriteLine($"{"  baseline: " + baselineName,-44} median {baseline.MedianMicroseconds,10:F2} us  p99 {baseline.P99Microseconds,10:F2} us");
         Console.WriteLine($"{"  ratio",-44} {ratio,10:F2}x");
     }
+
+    /// <summary>Peak and current RSS and the managed heap, in MB, after a full collection.</summary>
+    public static (double PeakMb, double RssMb, double HeapMb) Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        using var p = Process.GetCurrentProcess();
+        p.Refresh();
+        return (p.PeakWorkingSet64 / 1048576.0, p.WorkingSet64 / 1048576.0, heap / 1048576.0);
+    }
+
+    /// <summary>The objects of every loaded scene, children included.</summary>
+    public static int SceneObjects(Engine.Core.Runtime runtime) =>
+        runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(o => CountTree(o.Transform));
+
+    private static int CountTree(Engine.Core.Transform t) => 1 + t.Children.Sum(CountTree);
 }

@@ -98,18 +98,11 @@ public static class RoundTripBench
             + $"enabled behaviours {Behaviours}, tweens {Tweens}, routines {Routines}");
     }
 
-    private static int Count(Transform t) => 1 + t.Children.Sum(Count);
-
     private static Snapshot Take(WholeGame game, int trips)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        using var p = Process.GetCurrentProcess();
-        p.Refresh();
-        var objects = game.Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(o => Count(o.Transform));
-        return new Snapshot(trips, p.PeakWorkingSet64 / 1048576.0, p.WorkingSet64 / 1048576.0, heap / 1048576.0, objects,
+        var (peak, rss, heap) = Measure.Memory();
+        var objects = Measure.SceneObjects(game.Runtime);
+        return new Snapshot(trips, peak, rss, heap, objects,
             game.Runtime.EnabledBehaviourCount, TweenRunner.Current?.Count ?? 0, game.Runtime.Routines.RunningCount);
     }
 }
