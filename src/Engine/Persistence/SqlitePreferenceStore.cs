@@ -305,9 +305,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private string? MoveAside()
     {
         if (!File.Exists(FilePath)) return null;
-        var stamp = _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        var aside = CorruptFile.BackupPath(FilePath, _clock.UtcNow);
 
         File.Move(FilePath, aside);
         // A leftover journal belongs to the damaged file; left in place it would be replayed into the new one.

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Persistence;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Platform.Diagnostics;
 
 namespace Platform.Notifications;
 

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
+using Engine.Persistence;
 using Newtonsoft.Json;
-using Platform.Diagnostics;
 
 namespace Platform.Store;
 
