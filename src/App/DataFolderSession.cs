@@ -6,7 +6,7 @@ namespace App;
 /// <summary>
 /// The data folder as this run may use it. One copy of the game at a time saves there and writes its log
 /// file, holding <see cref="LockFileName"/> while it runs; a second copy, or a folder that cannot be
-/// written, runs without saving and without a log file, and says so once.
+/// written, reads the saved progress there but runs without saving and without a log file, and says so once.
 /// </summary>
 internal sealed class DataFolderSession : IDisposable
 {
@@ -36,13 +36,17 @@ internal sealed class DataFolderSession : IDisposable
         return session;
     }
 
-    /// <summary>The preference store of this run: the folder's database, or one in memory when this run does not save.</summary>
+    /// <summary>
+    /// The preference store of this run: the folder's database, or, when this run does not save, its
+    /// values read into memory without touching the file.
+    /// </summary>
     public IPreferenceStore OpenStore()
     {
-        if (NotSaving is not null) return new MemoryPreferenceStore();
-        var store = new SqlitePreferenceStore(Path.Combine(Folder, SqlitePreferenceStore.DefaultFileName));
+        var path = Path.Combine(Folder, SqlitePreferenceStore.DefaultFileName);
+        if (NotSaving is not null) return SqlitePreferenceStore.OpenReadOnly(path);
+        var store = new SqlitePreferenceStore(path);
         // The store has said why in the log already.
-        if (!store.IsPersistent) NotSaving = "the saved progress could not be opened.";
+        if (!store.IsPersistent) NotSaving = "the saved progress cannot be written.";
         return store;
     }
 

@@ -36,6 +36,7 @@ internal sealed class GameApp(AppOptions options)
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
     private string? _logFolder;
+    private Func<bool>? _bannerShown;
     private GameAnalytics? _analytics;
 
     public string DataDirectory { get; private set; } = "";
@@ -87,7 +88,8 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
-        RewardedAdverts.OpenNetwork();
+        var adverts = RewardedAdverts.OpenNetwork();
+        _bannerShown = () => adverts.IsBannerBarShown;
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
@@ -161,7 +163,7 @@ internal sealed class GameApp(AppOptions options)
     // Above whatever the game shows, and through its scene changes.
     private void LoadNotices(Runtime runtime)
     {
-        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, runtime.Quit);
+        AppNotices.Register(runtime.Scenes, _contentErrors, _notSaving, _bannerShown, runtime.Quit);
         runtime.Scenes.LoadAsync(AppNotices.SceneName, LoadSceneMode.Additive).Forget();
     }
 

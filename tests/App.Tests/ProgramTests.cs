@@ -182,6 +182,47 @@ public class ProgramTests
         }
     }
 
+    // The other copy holds the folder's lock and its database; or the folder refuses new files. Either way
+    // the run plays on from level 3 as saved, and the database is left exactly as it was.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_may_not_save_starts_from_the_saved_progress_and_leaves_the_database_alone(bool readOnlyFolder)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        var db = Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName);
+        try
+        {
+            SetLegacyLevel(dataDir, 3);
+            Assert.Equal(0, Program.Main(["--headless", "--accept-consent", "--frames", "240", "--data-dir", dataDir]));
+            var saved = File.ReadAllBytes(db);
+
+            using var log = new MemoryLogSink();
+            if (readOnlyFolder)
+            {
+                ReadOnlyFolder.Set(dataDir, true);
+                Skip.If(ReadOnlyFolder.CanCreateIn(dataDir), "this machine lets the test write into a read-only folder");
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
+            }
+            else
+            {
+                using var folderLock = new FileStream(Path.Combine(dataDir, "yomzi.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                using var otherCopy = new Engine.Persistence.SqlitePreferenceStore(db);
+                Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
+            }
+
+            Assert.Contains(log.Entries, e => e.Message == "Main screen: levels 3, 4, 5.");
+            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
+            Assert.Equal(saved, File.ReadAllBytes(db));
+        }
+        finally
+        {
+            ReadOnlyFolder.Set(dataDir, false);
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(2, "--nonsense")]
     [InlineData(0, "--help")]

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Persistence;
@@ -8,7 +9,8 @@ namespace Engine.Persistence;
 /// Preference store in a SQLite file (<c>prefs.db</c> in the data folder by default).
 /// Every value lives in memory; writes are buffered and <see cref="Save"/> commits them in one
 /// transaction. A damaged file is moved aside and the game starts on defaults; a file held by
-/// another process leaves this store working in memory for the session. Main thread only.
+/// another process, or one that cannot be written, is read and then left alone: its values live in
+/// memory for the session. Main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -36,12 +38,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Opens <c>prefs.db</c> in <see cref="DataPaths.DataFolder"/>.</summary>
     public SqlitePreferenceStore() : this(DataPaths.GetPath(DefaultFileName)) { }
 
-    public SqlitePreferenceStore(string filePath, IClock? clock = null)
+    public SqlitePreferenceStore(string filePath, IClock? clock = null) : this(filePath, clock, readOnly: false) { }
+
+    private SqlitePreferenceStore(string filePath, IClock? clock, bool readOnly)
     {
         FilePath = Path.GetFullPath(filePath);
         _clock = clock ?? SystemClock.Instance;
-        Open();
+        if (readOnly) ReadWithoutWriting();
+        else Open();
     }
+
+    /// <summary>
+    /// Reads the file's values and never writes it, nor creates or moves anything (a run that may not
+    /// save there); the values then live in memory for the session. A missing file reads as empty.
+    /// </summary>
+    public static SqlitePreferenceStore OpenReadOnly(string filePath, IClock? clock = null) => new(filePath, clock, readOnly: true);
 
     public string FilePath { get; }
 
@@ -168,6 +179,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                       "Preferences start on defaults, are kept in memory for this session and will not be saved.");
             return;
         }
+        if (File.Exists(FilePath) && !CanWrite(FilePath, out var why))
+        {
+            // SQLite would open it read-only without a word and fail at the first save.
+            Log.Error($"Preference database {FilePath} cannot be written ({why}). " +
+                      "Its preferences are read, kept in memory for this session and will not be saved.");
+            ReadWithoutWriting();
+            return;
+        }
         try
         {
             OpenFile();
@@ -176,13 +195,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (SqliteException ex) when (IsLocked(ex))
         {
             Log.Error($"Preference database {FilePath} is locked by another process ({ex.Message}). " +
-                      "Preferences are kept in memory for this session and will not be saved.");
+                      "Its preferences are read, kept in memory for this session and will not be saved.");
+            ReadWithoutWriting();
             return;
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode == 8 /* READONLY */)
         {
             Log.Error($"Preference database {FilePath} cannot be written ({ex.Message}). " +
-                      "Preferences start on defaults, are kept in memory for this session and will not be saved.");
+                      "Its preferences are read, kept in memory for this session and will not be saved.");
+            ReadWithoutWriting();
             return;
         }
         catch (Exception ex) when (IsUnreadable(ex))
@@ -255,7 +276,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // game from writing the same file behind our back.
             Execute("BEGIN EXCLUSIVE; CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, " +
                     "kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; COMMIT;");
-            LoadValues();
+            LoadValues(connection);
 
             _upsert = connection.CreateCommand();
             _upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
@@ -275,9 +296,81 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private void LoadValues()
+    // Immutable: SQLite takes no lock, so a file that another copy holds in exclusive mode can be read
+    // too. A commit of that copy caught half-way fails the check and is read again a moment later.
+    private void ReadWithoutWriting()
     {
-        using var cmd = _connection!.CreateCommand();
+        if (!File.Exists(FilePath)) return;
+        const int attempts = 3;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                var connectionString = new SqliteConnectionStringBuilder
+                {
+                    DataSource = ImmutableUri(FilePath),
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString();
+                using var connection = new SqliteConnection(connectionString);
+                connection.Open();
+                using (var check = connection.CreateCommand())
+                {
+                    check.CommandText = "PRAGMA quick_check";
+                    var result = check.ExecuteScalar()?.ToString();
+                    if (!string.Equals(result, "ok", StringComparison.OrdinalIgnoreCase))
+                        throw new InvalidDataException($"integrity check failed: {result}");
+                    check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
+                    if (Convert.ToInt64(check.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0) return;
+                }
+                LoadValues(connection);
+                return;
+            }
+            catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+            {
+                _values.Clear();
+                if (attempt < attempts)
+                {
+                    Thread.Sleep(50 * attempt);
+                    continue;
+                }
+                Log.Error($"Preference database {FilePath} could not be read ({ex.Message}). " +
+                          "Preferences start on defaults for this session and will not be saved.");
+                return;
+            }
+        }
+    }
+
+    // Asked of the system rather than by opening the file: closing a descriptor of our own on it would
+    // drop the locks that SQLite holds on it in this process.
+    private static bool CanWrite(string path, out string why)
+    {
+        why = "";
+        if (OperatingSystem.IsWindows() || access(path, AccessWrite) == 0) return true;
+        why = new System.ComponentModel.Win32Exception(Marshal.GetLastPInvokeError()).Message;
+        return false;
+    }
+
+    private const int AccessWrite = 2;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    // A URI keeps the path's '?', '#' and '%' from being read as parts of it.
+    private static string ImmutableUri(string path)
+    {
+        var uri = new System.Text.StringBuilder("file:");
+        foreach (var b in System.Text.Encoding.UTF8.GetBytes(path))
+        {
+            if (b is (byte)'%' or (byte)'?' or (byte)'#' or < 0x21 or >= 0x7f) uri.Append('%').Append(b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+            else uri.Append((char)b);
+        }
+        return uri.Append("?immutable=1").ToString();
+    }
+
+    private void LoadValues(SqliteConnection connection)
+    {
+        using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = cmd.ExecuteReader();
         while (reader.Read())

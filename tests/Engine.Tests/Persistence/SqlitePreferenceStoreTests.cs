@@ -134,26 +134,106 @@ public class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal([DbPath], Directory.GetFileSystemEntries(_dir.Path));
     }
 
-    [Fact]
-    public void FileHeldByAnotherOwnerLeavesTheSecondStoreInMemory()
+    // The second store reads what the first one saved, in spite of its lock, and keeps its own changes in memory.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FileHeldByAnotherOwnerIsReadAndLeftAlone(bool openedReadOnly)
     {
         using var first = new SqlitePreferenceStore(DbPath);
         first.SetInt("a", 1);
+        first.SetString("s", "saved");
         first.Save();
 
-        using (var second = new SqlitePreferenceStore(DbPath))
+        using (var second = openedReadOnly ? SqlitePreferenceStore.OpenReadOnly(DbPath) : new SqlitePreferenceStore(DbPath))
         {
             Assert.False(second.IsPersistent);
-            Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains("locked") && e.Message.Contains("memory"));
+            Assert.Equal(1, second.GetInt("a"));
+            Assert.Equal("saved", second.GetString("s"));
+            if (!openedReadOnly) Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains("locked") && e.Message.Contains("memory"));
             second.SetInt("b", 2);
             second.Save();
             Assert.Equal(2, second.GetInt("b"));
         }
 
-        // The first owner's file is neither moved aside nor blocked.
+        // The first owner's file is neither moved aside nor blocked, and holds none of the second's changes.
         Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
         first.SetInt("a", 5);
         first.Save();
+        first.Dispose();
+        using var reopened = new SqlitePreferenceStore(DbPath);
+        Assert.Equal(5, reopened.GetInt("a"));
+        Assert.False(reopened.HasKey("b"));
+    }
+
+    [Fact]
+    public void ReadOnlyOpeningCreatesNothingAndReadsADamagedFileAsEmptyWithoutMovingIt()
+    {
+        using (var missing = SqlitePreferenceStore.OpenReadOnly(DbPath))
+        {
+            missing.SetInt("a", 1);
+            missing.Save();
+            Assert.Equal(1, missing.GetInt("a"));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path));
+        Assert.Empty(_log.Entries);
+
+        File.WriteAllText(DbPath, "not a database, but somebody's file");
+        using (var damaged = SqlitePreferenceStore.OpenReadOnly(DbPath))
+            Assert.False(damaged.HasKey("a"));
+        Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains("could not be read"));
+        Assert.Equal([DbPath], Directory.GetFileSystemEntries(_dir.Path));
+        Assert.Equal("not a database, but somebody's file", File.ReadAllText(DbPath));
+    }
+
+    // A file the store may not write (immutable for root, whom modes do not stop) is read, not started afresh.
+    [Fact]
+    public void FileThatCannotBeWrittenIsReadIntoMemory()
+    {
+        using (var store = new SqlitePreferenceStore(DbPath))
+        {
+            store.SetInt("LevelAttempts_1", 4);
+            store.Save();
+        }
+        var root = Environment.UserName == "root";
+        if (root) RunTool("chattr", "+i", DbPath);
+        else File.SetUnixFileMode(DbPath, UnixFileMode.UserRead);
+        try
+        {
+            if (CanOpenForWriting(DbPath)) return; // this machine lets the test write the file anyway
+            using var readOnly = new SqlitePreferenceStore(DbPath);
+            Assert.False(readOnly.IsPersistent);
+            Assert.Equal(4, readOnly.GetInt("LevelAttempts_1"));
+            Assert.Contains(_log.Of(LogLevel.Error), e => e.Message.Contains("cannot be written"));
+            Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+        }
+        finally
+        {
+            if (root) RunTool("chattr", "-i", DbPath);
+            else File.SetUnixFileMode(DbPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    private static bool CanOpenForWriting(string path)
+    {
+        try
+        {
+            using (File.Open(path, FileMode.Open, FileAccess.ReadWrite)) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void RunTool(string tool, params string[] args)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(tool, args) { UseShellExecute = false, RedirectStandardError = true });
+            process?.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception) { /* no such tool: the file stays writable and the test returns */ }
     }
 
     [Fact]
