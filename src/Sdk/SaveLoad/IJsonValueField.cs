@@ -7,6 +7,9 @@ public interface IJsonValueField
 {
     JToken ToJson();
 
-    /// <summary>Takes the stored value from <paramref name="token"/>; a token of the wrong shape leaves the field as it is.</summary>
-    void FromJson(JToken token);
+    /// <summary>
+    /// Takes the stored value from <paramref name="token"/>; a token of the wrong shape leaves the field as it
+    /// is and gives false.
+    /// </summary>
+    bool FromJson(JToken token);
 }

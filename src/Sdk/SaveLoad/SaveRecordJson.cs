@@ -46,36 +46,54 @@ public static class SaveRecordJson
     /// <summary>
     /// Sets every declared field that <paramref name="obj"/> names. Value fields keep their objects;
     /// lists take the stored items in place of their current ones, so populating twice does not duplicate them.
+    /// Gives the members whose stored values did not fit their fields (a wrong kind, a number out of range,
+    /// a text that is no date): those fields, or their entries, keep what they held.
     /// </summary>
-    public static void Populate(object record, JObject obj)
+    public static IReadOnlyList<string> Populate(object record, JObject obj)
     {
+        List<string>? unreadable = null;
         foreach (var field in FieldsOf(record.GetType()))
         {
-            if (!obj.TryGetValue(MemberName(field), out var token)) continue;
+            var name = MemberName(field);
+            if (!obj.TryGetValue(name, out var token)) continue;
             var current = field.GetValue(record);
+            var read = true;
             switch (current)
             {
                 case IJsonValueField valueField:
-                    valueField.FromJson(token);
+                    read = valueField.FromJson(token);
                     break;
                 case IDictionary map when token is JObject members:
                     var valueType = ElementType(field.FieldType, 1);
                     foreach (var member in members.Properties())
+                    {
                         if (TryConvert(member.Value, valueType, out var v)) map[member.Name] = v;
+                        else read = false;
+                    }
                     break;
                 case IList list when token is JArray items:
                     var itemType = ElementType(field.FieldType, 0);
                     list.Clear();
                     foreach (var item in items)
+                    {
                         if (TryConvert(item, itemType, out var v)) list.Add(v);
+                        else read = false;
+                    }
                     break;
                 case IDictionary or IList:
+                    read = false;
                     break;
                 default:
-                    if (!field.IsInitOnly && TryConvert(token, field.FieldType, out var value)) field.SetValue(record, value);
+                    if (!field.IsInitOnly)
+                    {
+                        read = TryConvert(token, field.FieldType, out var value);
+                        if (read) field.SetValue(record, value);
+                    }
                     break;
             }
+            if (!read) (unreadable ??= []).Add(name);
         }
+        return unreadable ?? (IReadOnlyList<string>)[];
     }
 
     public static string FormatDateTime(DateTime value) => value.ToString(DateTimeFormat, CultureInfo.InvariantCulture);

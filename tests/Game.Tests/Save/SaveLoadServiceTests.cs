@@ -260,16 +260,52 @@ public class SaveLoadServiceTests
         Assert.Contains(scope.Errors, e => e.Message.Contains("SaveDataLives"));
     }
 
+    // Like text that is not JSON: the field keeps its default, the old text is kept beside the record and one
+    // error names the member; the rewritten record does not log again at the next start.
     [Theory]
     [InlineData("""{"Value":"many"}""")]
     [InlineData("""{"Value":99999999999}""")]
+    [InlineData("""{"Value":1e40}""")]
     [InlineData("""{"Value":null}""")]
+    [InlineData("""{}""")]
     [InlineData("5")]
-    public void Wrong_value_shapes_keep_the_default(string member)
+    [InlineData("\"lots\"")]
+    public void Wrong_value_shapes_keep_the_default_and_the_old_text_beside_the_record(string member)
     {
         using var scope = new SaveScope();
-        scope.Store.SetString("SaveDataCoins", $$"""{"Coins":{{member}},"Version":"1.0","SaveKey":"SaveDataCoins"}""");
+        var text = $$"""{"Coins":{{member}},"Version":"1.0","SaveKey":"SaveDataCoins"}""";
+        scope.Store.SetString("SaveDataCoins", text);
         Assert.Equal(-1, scope.Load().GetSaveModel<SaveModelCoins>()!.Data.Coins.Value);
+        Assert.Equal(text, scope.Store.GetString("SaveDataCoins" + DataManager.BackupKeySuffix));
+        var error = Assert.Single(scope.Errors);
+        Assert.Contains("SaveDataCoins", error.Message);
+        Assert.Contains("(Coins)", error.Message);
+
+        scope.Service!.UnLoad();
+        scope.Logs.Clear();
+        scope.Load();
+        Assert.Empty(scope.Errors);
+        Assert.Equal(text, scope.Store.GetString("SaveDataCoins" + DataManager.BackupKeySuffix));
+    }
+
+    // A date that is no date, a map entry and a list item of the wrong kind: the rest of the record is read.
+    [Fact]
+    public void Wrong_kinds_inside_dates_maps_and_lists_are_reported_and_the_rest_is_read()
+    {
+        using var scope = new SaveScope();
+        scope.Store.SetString("SaveDataLives", """{"Lives":{"Value":3},"LivesInfinityEndTime":{"Value":"tomorrow"},"Version":"1.0","SaveKey":"SaveDataLives"}""");
+        scope.Store.SetString("SaveDataBattlePass", """{"CurrentStarsCount":{"Value":7},"AcquiredRewardIndexesRegular":[1,"two",3],"Version":"1.0","SaveKey":"SaveDataBattlePass"}""");
+        var service = scope.Load();
+
+        var lives = service.GetSaveModel<SaveModelLives>()!.Data;
+        Assert.Equal((3, (DateTime?)null), (lives.Lives.Value, lives.LivesInfinityEndTime.Value));
+        var pass = service.GetSaveModel<SaveModelBattlePass>()!.Data;
+        Assert.Equal(7, pass.CurrentStarsCount.Value);
+        Assert.Equal([1, 3], pass.AcquiredRewardIndexesRegular);
+        Assert.Equal(2, scope.Errors.Count());
+        Assert.Contains(scope.Errors, e => e.Message.Contains("SaveDataLives") && e.Message.Contains("(LivesInfinityEndTime)"));
+        Assert.Contains(scope.Errors, e => e.Message.Contains("SaveDataBattlePass") && e.Message.Contains("(AcquiredRewardIndexesRegular)"));
+        Assert.Contains("tomorrow", scope.Store.GetString("SaveDataLives" + DataManager.BackupKeySuffix));
     }
 
     [Fact]

@@ -77,8 +77,17 @@ public sealed class DataManager : IDataManager
                 isNew = true;
             }
         }
+        var stored = text;
         text = obj.ToString(Formatting.None);
-        SaveRecordJson.Populate(record, obj);
+        var unreadable = SaveRecordJson.Populate(record, obj);
+        if (!isNew && unreadable.Count > 0)
+        {
+            // As with text that is not JSON: the old text stays beside the record, which is written again.
+            VXLog.LogError($"Save record {model.SaveLoadKey} holds values of the wrong kind ({string.Join(", ", unreadable)}); " +
+                           $"kept under {model.SaveLoadKey + BackupKeySuffix}, and loaded with defaults where they did not fit.", DebugColor.Red);
+            _dataSaver.Save(model.SaveLoadKey + BackupKeySuffix, stored);
+            isNew = true;
+        }
 
         if (_isApplyVersionValidation)
         {

@@ -32,10 +32,11 @@ public abstract class ReactiveProperty<T> : IJsonValueField, IReactiveSource
 
     JToken IJsonValueField.ToJson() => new JObject { ["Value"] = ValueToJson(_value) };
 
-    void IJsonValueField.FromJson(JToken token)
+    bool IJsonValueField.FromJson(JToken token)
     {
-        if (token is JObject obj && obj.TryGetValue("Value", out var v) && TryValueFromJson(v, out var value))
-            _value = value; // loading fills the value without raising: hooks are attached afterwards anyway
+        if (token is not JObject obj || !obj.TryGetValue("Value", out var v) || !TryValueFromJson(v, out var value)) return false;
+        _value = value; // loading fills the value without raising: hooks are attached afterwards anyway
+        return true;
     }
 
     protected abstract JToken ValueToJson(T value);
