@@ -145,6 +145,27 @@ public class ProgramTests
         }
     }
 
+    // A level number the game could never have written is brought into range, and the main screen opens on it.
+    [Fact]
+    public void A_saved_level_far_past_any_real_one_opens_the_main_screen_on_the_highest_level_kept()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SetLegacyLevel(dataDir, int.MaxValue);
+            using var log = new MemoryLogSink();
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--frames", "480", "--data-dir", dataDir]));
+            Assert.Contains(log.Entries, e => e.Message == "Main screen: levels 999999999, 1000000000, 1000000001.");
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("the level reached was 2147483647"));
+            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     private static void SetLegacyLevel(string dataDir, int level)
     {
         using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));

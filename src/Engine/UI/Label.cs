@@ -29,6 +29,12 @@ public sealed class Label : Graphic
 
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
+    /// <summary>
+    /// Lays the text out smaller when a line of it is wider than the rectangle (a counter holding a far larger
+    /// number than it was made for), so that it never runs over its neighbours.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     public bool RichText
     {
         get => _richText;
@@ -50,7 +56,15 @@ public sealed class Label : Graphic
     public List<TextLine> Layout(ITextMeasurer? measurer = null)
     {
         var rect = RectTransform.Rect;
-        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer ?? FixedWidthTextMeasurer.Instance);
+        measurer ??= FixedWidthTextMeasurer.Instance;
+        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
+        // Widths grow with the size, near enough in proportion; a second step takes up what rounding leaves.
+        var size = FontSize;
+        for (var step = 0; ShrinkToFit && step < 2 && rect.Width > 0 && Widest(lines) > rect.Width; step++)
+        {
+            size *= rect.Width / Widest(lines) * (step == 0 ? 1f : 0.95f);
+            lines = TextLayout.Lay(Runs, size, Color with { W = 1f }, rect.Width, Wrap, measurer);
+        }
         if (Overflow == TextOverflow.Truncate)
         {
             var keep = 0;
@@ -58,6 +72,13 @@ public sealed class Label : Graphic
             lines.RemoveRange(keep, lines.Count - keep);
         }
         return lines;
+    }
+
+    private static float Widest(List<TextLine> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines) widest = Math.Max(widest, line.Width);
+        return widest;
     }
 
     /// <summary>Top-left of a line in local space, from the alignment.</summary>

@@ -63,4 +63,28 @@ public sealed class RichTextTests
         }
         finally { w.Dispose(); }
     }
+
+    // 20 units a character at size 40: ten digits want 200 of the 100 there are.
+    [Theory]
+    [InlineData("2147483647", 100f, 40f, 20f)]
+    [InlineData("5", 100f, 40f, 40f)]
+    [InlineData("2147483647", 0f, 40f, 40f)]
+    public void ALabelThatShrinksToFitLaysOutALineTooWideForItSmaller(string text, float width, float size, float expected)
+    {
+        var w = new UIWorld();
+        try
+        {
+            var rt = w.Element("counter", Vector2.Zero, new Vector2(width, 60));
+            var label = rt.SceneObject.AddComponent<Label>();
+            label.FontSize = size;
+            label.Text = text;
+            Assert.Equal(size, Assert.Single(Assert.Single(label.Layout()).Runs).Size);
+
+            label.ShrinkToFit = true;
+            var line = Assert.Single(label.Layout());
+            Assert.Equal(expected, Assert.Single(line.Runs).Size, 0.5f);
+            if (width > 0) Assert.True(line.Width <= width, $"{line.Width} is wider than {width}");
+        }
+        finally { w.Dispose(); }
+    }
 }

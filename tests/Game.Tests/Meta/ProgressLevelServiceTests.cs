@@ -51,7 +51,8 @@ public class ProgressLevelServiceTests
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(40, 40)]
-    public void DebugForceSetLevel_stores_at_least_1(int asked, int stored)
+    [InlineData(int.MaxValue, ProgressLevelService.MaxLevelNumber)]
+    public void DebugForceSetLevel_stores_at_least_1_and_at_most_the_highest_level_kept(int asked, int stored)
     {
         using var scope = new MetaAppScope();
         scope.Meta.Setup();
@@ -62,6 +63,18 @@ public class ProgressLevelServiceTests
 
         Assert.Equal(stored, Progress.LevelNumber);
         Assert.Equal(stored == 1 ? 0 : 1, raised); // setting the same value again raises nothing
+    }
+
+    // Winning the highest level kept leaves the number there rather than wrapping it round to a negative one.
+    [Fact]
+    public void The_level_number_stops_at_the_highest_level_kept()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        Progress.DebugForceSetLevel(ProgressLevelService.MaxLevelNumber - 1);
+        Progress.IncrementLevel();
+        Progress.IncrementLevel();
+        Assert.Equal(ProgressLevelService.MaxLevelNumber, Progress.LevelNumber);
     }
 
     private sealed class Table(params LevelDifficultyType[] byLevel) : ValueByLevelNumberConfigDifficultyType

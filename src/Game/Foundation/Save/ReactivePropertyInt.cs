@@ -23,4 +23,12 @@ public sealed class ReactivePropertyInt(int defaultValue = 0) : ReactiveProperty
         Engine.Diagnostics.Log.Warning($"Save: {what} was {Value}; set to {min}.");
         Value = min;
     }
+
+    /// <summary>Lowers a value above <paramref name="max"/>, which only a damaged or hand-edited record holds, to it.</summary>
+    public void RepairAbove(int max, string what)
+    {
+        if (Value <= max) return;
+        Engine.Diagnostics.Log.Warning($"Save: {what} was {Value}; set to {max}.");
+        Value = max;
+    }
 }

@@ -43,7 +43,9 @@ public sealed class UIWidgetCoins : Behaviour
 
     public void UpdateView(int value)
     {
-        if (_textCoins is not null) _textCoins.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (_textCoins is null) return;
+        _textCoins.ShrinkToFit = true;
+        _textCoins.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void AnimateCounter(int from, int to, float duration) => UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);

@@ -66,7 +66,11 @@ public class UIWidgetLives : Behaviour, IMessageHandler<MessageIgnoreLivesUIUpda
     private void UpdateView()
     {
         if (_isIgnoreUIUpdates || _cachedLivesService is null) return;
-        if (_textLives is not null) _textLives.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _cachedLivesService.Lives);
+        if (_textLives is not null)
+        {
+            _textLives.ShrinkToFit = true;
+            _textLives.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _cachedLivesService.Lives);
+        }
         _contentMax?.SetActive(false);
         _goInfinityIcon?.SetActive(true);
         _textTimer?.SceneObject.SetActive(true);

@@ -241,7 +241,7 @@ public static class UIMainScreenBuilder
             mark.SetActive(false);
             Fill(Rect(node, "Rim", new(0.5f), Vector2.Zero, new(size, size)), UIStyle.LightText, size / 2f);
             Fill(Rect(node, "Face", new(0.5f), Vector2.Zero, new(size - 18, size - 18)), current ? PlayGreen : StripNode, (size - 18) / 2f);
-            var number = Text(Rect(node, "Number", new(0.5f), new(0, 2), new(size, size)), "", current ? 84f : 64f, UIStyle.LightText);
+            var number = Text(Rect(node, "Number", new(0.5f), new(0, 2), new(size - 30, size)), "", current ? 84f : 64f, UIStyle.LightText);
 
             var difficulty = node.AddComponent<UIWidgetLevelDifficulty>();
             difficulty._goListDifficultyHard = [Badge(node, "Hard", "HARD", HardColour)];

@@ -14,7 +14,11 @@ public sealed class UIWidgetProgressLevel : Behaviour
 
     public void UpdateView(int levelNumber, bool isCurrentLevel, LevelDifficultyType levelDifficultyType)
     {
-        if (_textLevelNumber is not null) _textLevelNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}", levelNumber);
+        if (_textLevelNumber is not null)
+        {
+            _textLevelNumber.ShrinkToFit = true;
+            _textLevelNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}", levelNumber);
+        }
         _goCurrentLevel?.SetActive(isCurrentLevel);
         _widgetLevelDifficulty?.UpdateView(levelDifficultyType);
     }

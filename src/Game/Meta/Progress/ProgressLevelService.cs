@@ -10,6 +10,12 @@ namespace VazezeZezureduv.Progress;
 /// </summary>
 public class ProgressLevelService : IService
 {
+    /// <summary>
+    /// The highest level number kept: far beyond play, and low enough that every number shown after it
+    /// (the main screen's strip of the next levels) is still a number.
+    /// </summary>
+    public const int MaxLevelNumber = 999_999_999;
+
     private ProgressLevelConfig _cachedProgressLevelConfig = new();
     private SaveModelProgressLevel? _cachedSaveModelProgressLevel;
     private int _unsavedLevelNumber = 1;
@@ -30,6 +36,7 @@ public class ProgressLevelService : IService
         _cachedSaveModelProgressLevel = saveLoadService.GetSaveModel<SaveModelProgressLevel>();
         if (_cachedSaveModelProgressLevel is null) return;
         _cachedSaveModelProgressLevel.Data.LevelNumber.RepairBelow(1, "the level reached");
+        _cachedSaveModelProgressLevel.Data.LevelNumber.RepairAbove(MaxLevelNumber, "the level reached");
         _cachedSaveModelProgressLevel.Data.LevelNumber.ValueChanged += OnLevelNumberChanged;
     }
 
@@ -40,9 +47,9 @@ public class ProgressLevelService : IService
         _cachedSaveModelProgressLevel = null;
     }
 
-    public void IncrementLevel() => SetLevelNumber(LevelNumber + 1);
+    public void IncrementLevel() => SetLevelNumber(Math.Min(LevelNumber, MaxLevelNumber - 1) + 1);
 
-    public void DebugForceSetLevel(int levelNumber) => SetLevelNumber(levelNumber < 2 ? 1 : levelNumber);
+    public void DebugForceSetLevel(int levelNumber) => SetLevelNumber(levelNumber < 2 ? 1 : Math.Min(levelNumber, MaxLevelNumber));
 
     internal void SetLevelNumber(int value)
     {

@@ -41,7 +41,9 @@ public sealed class UIWidgetSkipits : Behaviour
 
     public void UpdateView(int value)
     {
-        if (_textSkipits is not null) _textSkipits.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (_textSkipits is null) return;
+        _textSkipits.ShrinkToFit = true;
+        _textSkipits.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void AnimateCounter(int from, int to, float duration) => UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);

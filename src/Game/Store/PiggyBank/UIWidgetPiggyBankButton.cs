@@ -128,7 +128,9 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
     private void SetValue(int value, int capacity)
     {
         _slider?.SetValueWithoutNotify(capacity > 0 ? (float)value / capacity : 0f);
-        if (_text is not null) _text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+        if (_text is null) return;
+        _text.ShrinkToFit = true;
+        _text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
     }
 
     private void OnPopupClosed(string popupId)
