@@ -60,6 +60,7 @@ public static class CommandLine
                     break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, flag, inline, out var dir, out error)) return null;
+                    if (NotAFolder(dir) is { } why) return Fail(why, out error);
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
@@ -103,6 +104,30 @@ public static class CommandLine
         if (options.ScreenshotPath is not null && options.Headless)
             return Fail("--screenshot needs a window; it cannot be used with --headless.", out error);
         return options;
+    }
+
+    // A data folder that is a file (or a device such as /dev/null), or lies under one, would only ever
+    // run without saving; null when the path is, or can become, a folder.
+    private static string? NotAFolder(string dir)
+    {
+        string path;
+        try
+        {
+            path = Path.GetFullPath(dir);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--data-dir '{dir}' is not a usable path ({e.Message}).";
+        }
+        for (var p = path; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (Directory.Exists(p)) return null;
+            if (File.Exists(p))
+                return p == path
+                    ? $"--data-dir needs a folder, and '{dir}' is not one."
+                    : $"--data-dir needs a folder, and '{dir}' lies under '{p}', which is not one.";
+        }
+        return null;
     }
 
     // Digits only and not zero: a whole number too large for a frame count.

@@ -38,6 +38,8 @@ public class CommandLineTests
     [InlineData("Unknown option 'game'", "game")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--data-dir needs a value", "--data-dir", "--dev")]
+    [InlineData("--data-dir needs a folder, and '/dev/null' is not one.", "--data-dir", "/dev/null")]
+    [InlineData("--data-dir needs a folder, and '/dev/null/saves' lies under '/dev/null', which is not one.", "--data-dir=/dev/null/saves")]
     [InlineData("at least 1 (got '0')", "--frames", "0")]
     [InlineData("at least 1 (got '-3')", "--frames", "-3")]
     [InlineData("at least 1 (got '1.5')", "--frames", "1.5")]

@@ -246,6 +246,7 @@ public class ProgramTests
 
     [Theory]
     [InlineData(2, "--nonsense")]
+    [InlineData(2, "--data-dir=/dev/null")]
     [InlineData(0, "--help")]
     public void Exit_codes_for_usage(int expected, string flag) => Assert.Equal(expected, Program.Main([flag]));
 }
