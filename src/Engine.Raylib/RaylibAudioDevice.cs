@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -12,8 +13,11 @@ public sealed class RaylibAudioDevice : IDisposable
 
     public static RaylibAudioDevice Open()
     {
+        SoundSystemMessages.Install();
         try
         {
+            // Raylib's own warning that the device failed would be a second line for the one below.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
             RL.InitAudioDevice();
             if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice(true);
             Log.Warning("No audio device; sound is off.");
@@ -21,6 +25,10 @@ public sealed class RaylibAudioDevice : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Warning($"Audio is unavailable ({e.Message}); sound is off.");
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(RaylibWindow.TraceLevel);
         }
         return new RaylibAudioDevice(false);
     }

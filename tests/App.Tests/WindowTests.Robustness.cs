@@ -74,6 +74,17 @@ public sealed partial class WindowTests
         Assert.Equal(0, first.ExitCode);
     }
 
+    // Without a sound device the console says so once; the sound library's probing goes to the log file.
+    [SkippableFact]
+    public async Task Without_a_sound_device_a_players_console_shows_one_line_for_it()
+    {
+        var work = NewWorkFolder();
+        var run = await RunGameIn(work, 0, ["--frames", "30"]);
+        var console = (run.Stdout + run.Stderr).Split('\n');
+        Skip.IfNot(console.Any(l => l.Contains("sound is off", StringComparison.Ordinal)), "this machine has a sound device");
+        Assert.Single(console, l => l.Contains("sound", StringComparison.OrdinalIgnoreCase) || l.Contains("AUDIO", StringComparison.Ordinal) || l.Contains("ALSA", StringComparison.Ordinal));
+    }
+
     // Such a server ends where one without -noreset would reset: when its last client leaves. A display check
     // that lets go of its connection before the window has its own leaves the window no server (or a resetting one).
     [SkippableFact]
