@@ -99,7 +99,8 @@ internal sealed class AppNotices : Behaviour
         }
         if (_strip is null) BuildNotSavingStrip(why);
         _strip!.SceneObject.SetActive(true);
-        _stripReason!.Text = Label.Escape(why);
+        var text = Label.Escape(why);
+        if (_stripReason!.Text != text) _stripReason.Text = text;
         var lifted = _bannerShown?.Invoke() == true ? BannerHeight : 0f;
         _strip.AnchoredPosition = new Vector2(0, lifted + StripHeight / 2);
     }
