@@ -346,7 +346,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static bool CanWrite(string path, out string why)
     {
         why = "";
-        if (OperatingSystem.IsWindows() || access(path, AccessWrite) == 0) return true;
+        try
+        {
+            if (OperatingSystem.IsWindows() || access(path, AccessWrite) == 0) return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true; // no way to ask: the first save says so instead
+        }
         why = new System.ComponentModel.Win32Exception(Marshal.GetLastPInvokeError()).Message;
         return false;
     }
