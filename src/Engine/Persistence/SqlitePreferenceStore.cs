@@ -1,6 +1,6 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Persistence;
