@@ -77,8 +77,8 @@ internal static class StartUpScenes
     }
 
     /// <summary>
-    /// Keeps the gameplay shell's own screens and cards out of sight: the meta game's screens are the
-    /// face of the game.
+    /// Hands the level over from the gameplay's stand-alone shell to the meta game, whose screens and
+    /// flows are the face of the game: the shell's controller goes, and its screens stay out of sight.
     /// </summary>
     internal sealed class ShellHandOver : Behaviour
     {
@@ -88,6 +88,10 @@ internal static class StartUpScenes
         {
             _shell = shell;
             HideShell();
+            // The shell would answer the level's wins, losses and buttons with its own cards and unload
+            // the level on a second loss or a win, behind the meta game's back. Its object stays: the idle
+            // hint and the menu parts live on it.
+            SceneObject.Destroy(shell);
         }
 
         // The shell shows its cards on its own (its start, a win, a loss); they never reach the screen.

@@ -166,6 +166,28 @@ public class ProgramTests
         }
     }
 
+    // The first loss is given up and the level played again from the main screen; the second is continued for coins.
+    [Fact]
+    public void A_level_played_again_after_a_loss_keeps_its_city_through_a_second_loss_and_a_paid_continue()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SetLegacyLevel(dataDir, 2);
+            using var log = new MemoryLogSink();
+            Assert.Equal(0, Program.Main(["--headless", "--dev", "--accept-consent", "--script", "lose-retry", "--frames", "2400", "--data-dir", dataDir]));
+            var line = Assert.Single(log.Entries, e => e.Message.StartsWith("Script lose-retry: after the second loss", StringComparison.Ordinal)).Message;
+            Assert.StartsWith("Script lose-retry: after the second loss, level 2 is there;", line);
+            Assert.EndsWith("; in play.", line);
+            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     private static void SetLegacyLevel(string dataDir, int level)
     {
         using var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(dataDir, Engine.Persistence.SqlitePreferenceStore.DefaultFileName));

@@ -6,6 +6,7 @@ public sealed partial class WindowTests
     private static readonly (int, int, int) AdvertBlue = (64, 140, 242);
     private static readonly (int, int, int) CoinGold = (255, 199, 51);
     private static readonly (int, int, int) PopupCard = (247, 244, 236);
+    private static readonly (int, int, int) EmptySky = (143, 199, 245);
 
     [SkippableFact]
     public async Task A_won_level_ends_on_the_end_screen_with_the_roulette_swinging_over_its_sectors_and_the_advert_button()
@@ -42,5 +43,16 @@ public sealed partial class WindowTests
         Assert.Contains("Script end-lose: the lose popup asks 100 coins; the advert button shown.", run.Value.Stdout);
         Assert.True(ShareOf(run.Value.Png, PopupCard) > 0.15, "no popup card");
         Assert.True(ShareOf(run.Value.Png, AdvertBlue) > 0.02, "no keep-playing-by-advert button");
+    }
+
+    [SkippableFact]
+    public async Task A_retried_level_that_runs_out_of_time_again_goes_on_in_its_city_after_15_more_seconds_for_coins()
+    {
+        var run = await RunGame("--dev", "--script", "lose-retry", "--frames", "30000");
+        if (run is null) return;
+        Assert.Contains("Script lose-retry: after the second loss, level 1 is there;", run.Value.Stdout);
+        Assert.Contains("; in play.", Line(run.Value.Stdout, "Script lose-retry: after the second loss"));
+        // The city fills the window under the HUD, not the empty sky around a lone creature.
+        Assert.True(ShareOf(run.Value.Png, EmptySky) < 0.1, "the level's scene is gone");
     }
 }

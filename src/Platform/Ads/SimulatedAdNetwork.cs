@@ -16,6 +16,8 @@ namespace Platform.Ads;
 /// when watched to the end), and a banner is a bar at the bottom. Each show has a request id and
 /// its callbacks go to that request's listener. Callbacks are queued and delivered on the next
 /// frame, on the main thread. Runs on unscaled time, so a paused game does not stop a countdown.
+/// While a full-screen advert is on screen the game's own (scaled) time stands still, as a phone's
+/// game does under an advert that covers it.
 /// </summary>
 public sealed class SimulatedAdNetwork : Behaviour
 {
@@ -44,6 +46,7 @@ public sealed class SimulatedAdNetwork : Behaviour
     private SceneObject? _closeButton;
     private Canvas? _bannerCanvas;
     private Label? _bannerLabel;
+    private float? _heldTimeScale;
 
     public static SimulatedAdNetwork? Instance { get; private set; }
 
@@ -100,6 +103,7 @@ public sealed class SimulatedAdNetwork : Behaviour
 
     protected override void OnDestroy()
     {
+        ReleaseGameTime();
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -316,6 +320,7 @@ public sealed class SimulatedAdNetwork : Behaviour
     {
         _show = null;
         if (_overlay is not null) _overlay.SceneObject.SetActive(false);
+        ReleaseGameTime();
         if (rewarded) Queue(new AdNetworkEvent(AdNetworkEventKind.ReceivedReward, show.Info.AdUnitId, show.RequestId, show.Info), show.Listener);
         Queue(new AdNetworkEvent(AdNetworkEventKind.Hidden, show.Info.AdUnitId, show.RequestId, show.Info), show.Listener);
     }
@@ -354,12 +359,28 @@ public sealed class SimulatedAdNetwork : Behaviour
         Log.Info($"Adverts: {what} {unit}" + (requestId > 0 ? $" #{requestId}" : ""));
     }
 
+    private void HoldGameTime()
+    {
+        if (_heldTimeScale is not null || Runtime.Current is null) return;
+        _heldTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    // A scale that something else set meanwhile is left as it is.
+    private void ReleaseGameTime()
+    {
+        if (_heldTimeScale is not { } scale) return;
+        _heldTimeScale = null;
+        if (Runtime.Current is not null && Time.TimeScale == 0f) Time.TimeScale = scale;
+    }
+
     // ---- drawing --------------------------------------------------------------
 
     private void OpenOverlay(AdInfo info)
     {
         _overlay ??= BuildOverlay();
         _overlay.SceneObject.SetActive(true);
+        HoldGameTime();
         _title!.Text = $"<b>{(info.Format == AdFormat.Rewarded ? "Rewarded advert" : "Advert")}</b>\n<size=44>{Label.Escape(info.NetworkName)}</size>";
         UpdateOverlay(_show!);
     }

@@ -73,7 +73,8 @@ public class GameScreenTests
 
             seen.Clear();
             view._buttonRestart!.onClick!.Invoke();
-            scope.Step(2);
+            // The loading screen of the restart shows for half a second before the level is asked again.
+            scope.Step(40);
             Assert.Contains("restart", seen);
 
             // Closed, the screen's buttons are let go of.

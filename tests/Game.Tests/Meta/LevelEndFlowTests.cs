@@ -133,17 +133,31 @@ public class LevelEndFlowTests
         Assert.Equal(20, rig.Coins.Coins);
     }
 
+    // A lost level offers the same choices as a won one, unless it gave no coins to multiply.
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(2, true, true)]
-    [InlineData(3, true, false)]
-    public void The_roulette_shows_from_the_second_level_and_is_free_only_there(int level, bool roulette, bool free)
+    [InlineData(1, true, 10, false, false)]
+    [InlineData(2, true, 10, true, true)]
+    [InlineData(3, true, 10, true, false)]
+    [InlineData(3, false, 10, true, false)]
+    [InlineData(2, false, 0, false, false)]
+    [InlineData(3, false, 0, false, false)]
+    [InlineData(3, true, 0, false, false)]
+    public void The_roulette_shows_from_the_second_level_is_free_only_there_and_never_over_no_coins(int level, bool isWin, int coins, bool roulette, bool free)
     {
         using var rig = new Rig(level);
-        Win(10);
-        var context = rig.Panel<UIWinScreen>(UIPanelIds.WinScreen).Context!;
+        if (isWin) Win(coins);
+        else rig.Scope.Meta.EndLevel(false, coins, "keep_playing_leave");
+        var view = rig.Panel<UIWinScreen>(UIPanelIds.WinScreen);
+        var context = view.Context!;
         Assert.Equal((roulette, roulette && free), (context.IsShowRouletteContent, context.IsShowRouletteContent && context.IsFreeMultiply));
         Assert.False(context.IsHideRegularReward);
+        Assert.True(view._buttonRegularReward!.SceneObject.ActiveSelf);
+        Assert.Equal($"{coins}", view._textRegularReward!.Text);
+        rig.Step(0.5f);
+        // The reward row under the title names the coins; a rolling roulette shows them multiplied.
+        var row = Assert.Single(view._widgetRouletteWrapper!._textRewardList).Text;
+        if (roulette) Assert.NotEqual($"{coins}", row);
+        else Assert.Equal($"{coins}", row);
     }
 
     [Theory]

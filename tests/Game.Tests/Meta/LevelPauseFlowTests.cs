@@ -230,9 +230,19 @@ public sealed class LevelPauseFlowTests : IDisposable
         StartLevel();
         var restart = Meta.AsyncGameTryRestart();
         _scope.Step(3);
+        // The level rebuilds at once here; the loading screen still shows for half a second, the level held under it.
+        Assert.Equal(UIPanelIds.LoadingScreen, _ui.CurrentScreenId);
+        Assert.DoesNotContain("restart", _seen);
+        _scope.Step(25);
+        Assert.Equal(UIPanelIds.LoadingScreen, _ui.CurrentScreenId);
+        _scope.Step(6);
 
         Assert.True(restart.IsCompletedSuccessfully);
-        Assert.Equal(["hide banner", "paused True", "banner gameplay", "paused False", UIPanelIds.LoadingScreen, "restart", UIPanelIds.GameScreen], _seen);
+        Assert.Equal(
+        [
+            "hide banner", "paused True", "banner gameplay", "paused False", UIPanelIds.LoadingScreen,
+            "hide banner", "paused True", "restart", "banner gameplay", "paused False", UIPanelIds.GameScreen,
+        ], _seen);
         Assert.True(Logged("Interstitial requested: inter_restart (inter_reward_restart)"));
         var reported = _analytics.Events.Single(e => e.ToString().Contains("restart", StringComparison.Ordinal));
         Assert.Equal("retry_btn_endless_lives", reported.Properties["placement"]);
@@ -246,7 +256,7 @@ public sealed class LevelPauseFlowTests : IDisposable
         new object().DispatchMessage(lose);
         Meta.ForceGameKeePlaying("timer", false, "keep_playing_money");
         Meta.AsyncGameTryRestart();
-        _scope.Step(3);
+        _scope.Step(40);
         _seen.Clear();
         new object().DispatchMessage(lose);
         Assert.Contains(UIPanelIds.LosePopup, _seen);
@@ -267,7 +277,7 @@ public sealed class LevelPauseFlowTests : IDisposable
         Assert.True(warning.Context is { LoseWinStreakCount: 1, IsRequestRestart: true });
         Assert.True(warning._buttonRestart!.SceneObject.ActiveSelf);
         (confirm ? warning._buttonRestart : warning._buttonClose)!.Press();
-        _scope.Step(3);
+        _scope.Step(40);
 
         Assert.Equal(confirm, _seen.Contains("restart"));
         Assert.Equal(confirm ? 3 : 4, _streak.Score);

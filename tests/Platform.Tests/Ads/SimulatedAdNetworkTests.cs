@@ -83,6 +83,30 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.Equal(["Displayed", "RevenuePaid", "Hidden"], events);
     }
 
+    [Fact]
+    public void The_game_time_stands_still_under_a_full_screen_advert_and_takes_its_scale_back_after_it()
+    {
+        _network.Load(SimulatedAdNetwork.InterstitialUnitId);
+        Seconds(1.1);
+        Time.TimeScale = 0.5f;
+        var gameTime = Time.Now;
+        _network.Show(SimulatedAdNetwork.InterstitialUnitId, "level_end", null);
+        Seconds(2);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(gameTime, Time.Now, 3);
+        Seconds(3.1);
+        Assert.False(_network.IsFullScreenShowing);
+        Assert.Equal(0.5f, Time.TimeScale);
+
+        // A scale set while the advert was up is the game's own: closing leaves it.
+        _network.Load(SimulatedAdNetwork.InterstitialUnitId);
+        Seconds(1.1);
+        _network.Show(SimulatedAdNetwork.InterstitialUnitId, "level_end", null);
+        Time.TimeScale = 2f;
+        Seconds(5.1);
+        Assert.Equal(2f, Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(AdScenarioMode.NoFill, SimulatedAdNetwork.NoFillCode)]
     [InlineData(AdScenarioMode.Offline, SimulatedAdNetwork.NoConnectionCode)]

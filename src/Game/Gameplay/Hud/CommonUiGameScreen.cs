@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tweening;
@@ -23,6 +24,10 @@ public sealed class CommonUiGameScreen : CommonUi, ILevelTimerHud, IGrowthHud
     public CanvasGroup? playerInfoCanvasGroup;
     public float blinkingStartTime = 10f;
     public Animator? timeAnimator;
+    /// <summary>The "+N s" beside the clock when it gains time in play.</summary>
+    public Label? timeGainText;
+    public CanvasGroup? timeGainGroup;
+    public float timeGainShowSeconds = 1.6f;
 
     public void UpdateGraphics(float currentTime)
     {
@@ -40,6 +45,27 @@ public sealed class CommonUiGameScreen : CommonUi, ILevelTimerHud, IGrowthHud
         if (playerInfoCanvasGroup is not null)
             playerInfoCanvasGroup.Alpha = currentTime > 0f ? 1f : Math.Clamp(1f + 4f * currentTime, 0f, 1f);
         timeAnimator?.SetBool(Blinking, currentTime < blinkingStartTime);
+    }
+
+    public void ShowTimeGain(int seconds)
+    {
+        if (timeGainText is not { } label || timeGainGroup is not { } group) return;
+        label.Text = "<b>+" + seconds.ToString(CultureInfo.InvariantCulture) + " s</b>";
+        label.SceneObject.SetActive(true);
+        Tweens.Kill(group);
+        var p = 0f;
+        // Pops in large, holds, then fades; on unscaled time, like the other HUD numbers.
+        Tweens.To(() => p, v =>
+            {
+                p = v;
+                group.Alpha = v < 0.7f ? 1f : (1f - v) / 0.3f;
+                var pop = 1f + 0.4f * MathF.Max(0f, 1f - v / 0.15f);
+                label.Transform.LocalScale = new System.Numerics.Vector3(pop, pop, 1f);
+            }, 1f, timeGainShowSeconds)
+            .SetEase(Ease.Linear)
+            .SetUpdate(unscaled: true)
+            .SetTarget(group)
+            .OnComplete(() => label.SceneObject.SetActive(false));
     }
 
     public void SetTotalProgress(float totalProgress)

@@ -135,6 +135,11 @@ public sealed class GameHud
         blink.Controller = HudAnimations.TimerBlink("Glow");
         screen.timeAnimator = blink;
         hud.TimerBounce.timerText = screen.timerText;
+
+        // Beside the pill, clear of the time itself and of the booster effects that pop up under it.
+        screen.timeGainText = Text(frame.Transform, "TimeGain", "", 58f, HudArt.BarFill, new Vector2(170, 80), new Vector2(260, 0));
+        screen.timeGainGroup = screen.timeGainText.SceneObject.AddComponent<CanvasGroup>();
+        screen.timeGainText.SceneObject.SetActive(false);
     }
 
     private static void BuildTimeUp(CommonUiGameScreen screen, Transform parent)

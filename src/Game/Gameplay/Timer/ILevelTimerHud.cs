@@ -8,4 +8,7 @@ public interface ILevelTimerHud
 
     /// <summary>Shows or hides the timer object.</summary>
     void EnableTimer(bool isEnabled);
+
+    /// <summary>Tells the player that the running clock just gained <paramref name="seconds"/>.</summary>
+    void ShowTimeGain(int seconds);
 }

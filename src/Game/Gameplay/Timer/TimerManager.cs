@@ -139,10 +139,15 @@ public sealed class TimerManager : Behaviour
         if (LevelHasTimer) _isStarted = true;
     }
 
+    // A booster puts the clock back to the level's time with its bonus, also while it runs; a clock
+    // that goes up in play says by how much, so the player sees where the time came from.
     public void OnBoosterUpdated(bool noFx)
     {
+        var shownBefore = CountdownText.WholeSeconds(_currentTime);
         UpdateBoosterBonus();
         CalculateCurrentTimeWithBonus();
+        var gain = CountdownText.WholeSeconds(_currentTime) - shownBefore;
+        if (_isStarted && LevelHasTimer && gain > 0) ui?.ShowTimeGain(gain);
     }
 
     private void CalculateCurrentTimeWithBonus()

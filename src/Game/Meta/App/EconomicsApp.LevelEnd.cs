@@ -63,7 +63,8 @@ public partial class EconomicsApp
             Optional<MetaCurrencyService>()?.TryAddMetaCurrencyReward(completed, out metaReward);
         }
 
-        var showRoulette = IsRewardedMultiplyByRouletteEnabled() && completed >= winConfig.MinCompletedLevelNumberToShowRoulette;
+        // A level that gave no coins has nothing to multiply: a spin, or an advert, would pay nothing.
+        var showRoulette = IsRewardedMultiplyByRouletteEnabled() && completed >= winConfig.MinCompletedLevelNumberToShowRoulette && rewardCoinsCount > 0;
         var isFree = completed < winConfig.MinCompletedLevelNumberToMultiplyPerAds;
         var context = new UIWinScreen.UIContext
         {

@@ -20,6 +20,8 @@ public partial class EconomicsApp
     public const string InterPlacementExitLevelThroughSettings = "inter_exit_level_settigs";
     public const string InterPlacementGameRestart = "inter_restart";
     public const string LeaveSourceSettingsPopup = "SettingsPopup";
+    /// <summary>The shortest time the loading screen of a restart is on screen.</summary>
+    public const float RestartLoadingScreenMinSeconds = 0.5f;
 
     private bool _isClickedHomeOnSettingsPopup;
 
@@ -85,6 +87,10 @@ public partial class EconomicsApp
         Optional<AudioService>()?.StopMusicGameplay();
         var ui = UIInstance();
         ui?.OpenScreen(Modules.UI.UIPanelIds.LoadingScreen, new UILoadingScreen.UIContext { PreviousScreenName = ui is null ? "" : CurrentScreenId(ui) });
+        // A loaded level rebuilds in a frame or two: the loading screen stays long enough to be seen, with
+        // the old level held still behind it, so its clock cannot run out meanwhile.
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        await GameTask.Delay(RestartLoadingScreenMinSeconds, unscaled: true, DestroyCancellationToken);
 
         this.RegisterHandler<MessageGameLevelRestartCompleted>();
         try
@@ -98,6 +104,7 @@ public partial class EconomicsApp
             this.UnRegisterHandler<MessageGameLevelRestartCompleted>();
         }
 
+        this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
         ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
         this.DispatchMessage(new MessageGameLevelSessionStarted());
         Optional<AudioService>()?.PlayMusicGameplay(1);

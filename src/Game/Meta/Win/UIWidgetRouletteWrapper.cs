@@ -68,6 +68,12 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
         _widgetRoulette.StartRoll();
     }
 
+    /// <summary>The coins on offer before any multiply; the rolling pointer replaces them with its sector's value.</summary>
+    public void ShowRewardCoins(int coins)
+    {
+        foreach (var label in _textRewardList) label.Text = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
     public void DisableRouletteFlow()
     {
         if (_widgetRoulette is null) return;

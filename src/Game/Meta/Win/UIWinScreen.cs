@@ -118,7 +118,10 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
         _cachedCompletedLevelNumber = context.CompletedLevelNumber;
         _cachedIsFreeMultiply = context.IsFreeMultiply;
         _widgetFeature?.UpdateView(context.CompletedLevelNumber);
-        if (_textRegularReward is not null) _textRegularReward.Text = Format(context.WinConfig.GetCoinsRegularReward(context.CompletedLevelNumber));
+        var coins = context.WinConfig.GetCoinsRegularReward(context.CompletedLevelNumber);
+        if (_textRegularReward is not null) _textRegularReward.Text = Format(coins);
+        // The reward row shows the level's coins also where no roulette rolls to multiply them.
+        _widgetRouletteWrapper?.ShowRewardCoins(coins);
         _cachedIsShowRouletteContent = context.IsShowRouletteContent;
         _widgetRouletteWrapper?.SceneObject.SetActive(context.IsShowRouletteContent);
         if (context.IsShowRouletteContent)

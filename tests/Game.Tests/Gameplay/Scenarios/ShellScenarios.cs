@@ -162,3 +162,37 @@ public class PlayScriptScenarios
         }
     }
 }
+
+/// <summary>A one-use booster paid with an advert, in play: the level under the advert and its clock after it.</summary>
+public class RewardedBoosterScenarios
+{
+    [Fact]
+    public void The_clock_stands_still_under_the_advert_and_after_the_reward_shows_what_the_booster_gave_it()
+    {
+        using var run = new GameplayRun();
+        using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
+        Assert.True(run.Run(PlayScenarios.Steps("advert-open", run.Driver), maxFrames: 6000), "the advert did not open");
+        var network = Platform.Ads.SimulatedAdNetwork.Instance!;
+        var timer = run.Scene.Timer;
+        var covered = timer.CurrentTime;
+        var creature = run.CreaturePosition;
+
+        run.StepSeconds(3);
+        Assert.True(network.IsFullScreenShowing);
+        Assert.Equal(covered, timer.CurrentTime);
+        Assert.Equal(creature, run.CreaturePosition);
+
+        Assert.True(run.StepUntil(() => !network.IsFullScreenShowing, maxFrames: 1200), "the advert never ended");
+        run.StepSeconds(0.3);
+        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+        // The booster puts the clock back to the level's time, and the clock says by how much it went up.
+        var gain = run.Scene.Hud.Screen.timeGainText!;
+        Assert.True(gain.SceneObject.ActiveInHierarchy, "no time gain shown");
+        var full = run.Scene.LevelManager.CurrentLevelPack!.completionCondition!.Timer!.Time + timer.BoosterBonus;
+        Assert.Equal($"<b>+{full - (int)covered} s</b>", gain.Text);
+        run.StepSeconds(2);
+        Assert.False(gain.SceneObject.ActiveSelf);
+        Assert.True(timer.CurrentTime < covered + 60, "the clock runs again");
+    }
+}

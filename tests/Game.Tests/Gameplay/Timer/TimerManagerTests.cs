@@ -93,18 +93,26 @@ public class TimerManagerTests
     {
         using var w = new TimerWorld();
         w.LoadLevel(TimerWorld.Timed(60));
+        GameEvent.BoosterUpdated?.Invoke(true);
         GameEvent.TimerStart?.Invoke();
         w.Step(8);
         Assert.Equal(58f, w.Timer.CurrentTime);
+        Assert.Empty(w.Hud.Gains);
 
         w.Booster.Settings = new BoostSettings { TimeBoostLevel = 1 };
         w.Booster.Config = new LevelBoosterConfig { enableTimeBooster = true, timeBoosterConfig = new TimeBoosterConfig { timePerUpgrade = 15 } };
         GameEvent.BoosterUpdated?.Invoke(false);
         Assert.Equal(75f, w.Timer.CurrentTime);
 
+        // Any booster puts the clock back, a one-use one too: the player is shown what the clock gained.
+        w.Step(5);
+        GameEvent.BoosterUpdated?.Invoke(false);
+        Assert.Equal(75f, w.Timer.CurrentTime);
+
         w.Booster.Settings = null;
         GameEvent.BoosterUpdated?.Invoke(false);
         Assert.Equal(60f, w.Timer.CurrentTime);
+        Assert.Equal([17, 2], w.Hud.Gains);
     }
 
     [Fact]

@@ -59,9 +59,11 @@ internal sealed class TimerWorld : IDisposable
     internal sealed class RecordingHud : ILevelTimerHud
     {
         public readonly List<float> Shown = [];
+        public readonly List<int> Gains = [];
         public bool? TimerVisible;
         public void UpdateGraphics(float currentTime) => Shown.Add(currentTime);
         public void EnableTimer(bool isEnabled) => TimerVisible = isEnabled;
+        public void ShowTimeGain(int seconds) => Gains.Add(seconds);
     }
 
     internal sealed class Boosters : IBoosterState
