@@ -4,6 +4,9 @@ namespace App;
 public sealed record AppOptions
 {
     public string? DataDir { get; init; }
+
+    /// <summary>The content folder; by default the one beside the application.</summary>
+    public string? ContentDir { get; init; }
     public bool Development { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }

@@ -11,6 +11,7 @@ public static class CommandLine
         Usage: Yomzi [options]
 
           --data-dir DIR       keep saved state and logs in DIR
+          --content DIR        read the game's content (data, shaders, images) from DIR
           --dev                development build: frame-rate counter, developer hotkeys, test scenes and scripts
           --headless           run without a window
           --frames N           run N frames, then exit
@@ -61,6 +62,12 @@ public static class CommandLine
                 case "--data-dir":
                     if (!TryValue(args, ref i, flag, inline, out var dir, out error)) return null;
                     options = options with { DataDir = dir };
+                    break;
+                case "--content":
+                    if (!TryValue(args, ref i, flag, inline, out var content, out error)) return null;
+                    if (!Directory.Exists(content))
+                        return Fail($"--content needs a folder of the game's content: '{content}' is not a folder.", out error);
+                    options = options with { ContentDir = content };
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, flag, inline, out var file, out error)) return null;

@@ -9,6 +9,9 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    /// <summary>What Raylib's own log prints: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private static bool _anyOpen;
     private bool _open;
 
@@ -22,7 +25,7 @@ public sealed class RaylibWindow : IDisposable
             var flags = (ConfigFlags)0;
             if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
             if (options.VSync) flags |= ConfigFlags.VSyncHint;
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetTraceLogLevel(TraceLevel);
             RL.SetConfigFlags(flags);
             RL.InitWindow(options.Width, options.Height, options.Title);
             if (!RL.IsWindowReady())
