@@ -201,10 +201,15 @@ public static partial class ContentJsonError
             return type;
         }
 
-        public IReadOnlyList<string> MembersAt(string path) =>
-            TypeAt(path) is { } type && resolver.ResolveContract(type) is JsonObjectContract o
-                ? o.Properties.Where(p => !p.Ignored && p.Writable).Select(p => p.PropertyName!).ToArray()
-                : [];
+        /// <summary>The members an object at the path takes, as its file should spell them.</summary>
+        public IReadOnlyList<string> MembersAt(string path)
+        {
+            if (TypeAt(path) is not { } type || resolver.ResolveContract(type) is not JsonObjectContract o) return [];
+            var members = o.Properties.Where(p => !p.Ignored && p.Writable);
+            if (resolver is ContentContractResolver content)
+                return members.Where(p => !content.IsOldSpelling(p)).Select(p => p.PropertyName![0] == '_' ? p.PropertyName : ContentContractResolver.Spelling(p.PropertyName)).ToArray();
+            return members.Select(p => p.PropertyName!).ToArray();
+        }
     }
 
     [GeneratedRegex(@"\s*Path '[^']*'(, line \d+, position \d+)?\.?\s*$", RegexOptions.Singleline)]

@@ -154,6 +154,7 @@ public sealed class ContentStore
     private static JsonSerializer CreateSerializer()
     {
         var settings = JsonRecords.CreateSettings();
+        settings.ContractResolver = ContentContractResolver.Instance;
         settings.MissingMemberHandling = MissingMemberHandling.Error;
         return JsonSerializer.Create(settings);
     }

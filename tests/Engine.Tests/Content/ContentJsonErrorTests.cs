@@ -22,6 +22,13 @@ public class ContentJsonErrorTests : IDisposable
         public bool timed;
         public string? level;
     }
+
+    public sealed class Wallet
+    {
+        public int _coinsCount;
+        public int LivesCount;
+        [JsonRequired] public int _skipsCount;
+    }
 #pragma warning restore CS0649
 
     private readonly TempFolder _dir = new();
@@ -71,6 +78,25 @@ public class ContentJsonErrorTests : IDisposable
     [InlineData("lvl", null)]
     public void The_nearest_name_is_offered_only_when_it_is_close(string typo, string? nearest) =>
         Assert.Equal(nearest, ContentJsonError.Nearest(typo, ["difficulty", "startPointIndex", "timed", "level"]));
+
+    // Files spell members in camelCase without the code's underscore; the older spellings still read.
+    [Theory]
+    [InlineData("{ \"coinsCount\": 5, \"livesCount\": 2, \"_skipsCount\": 1 }")]
+    [InlineData("{ \"_coinsCount\": 5, \"LivesCount\": 2, \"_skipsCount\": 1 }")]
+    public void Both_spellings_of_a_member_read(string json)
+    {
+        _dir.Write("content/wallet.json", json);
+        var wallet = new ContentStore(_dir.File("content")).LoadJson<Wallet>("wallet");
+        Assert.Equal((5, 2, 1), (wallet._coinsCount, wallet.LivesCount, wallet._skipsCount));
+    }
+
+    [Fact]
+    public void A_typo_is_pointed_at_the_files_spelling()
+    {
+        _dir.Write("content/wallet.json", "{ \"coinCount\": 5, \"_skipsCount\": 1 }");
+        var error = Assert.Throws<ContentException>(() => new ContentStore(_dir.File("content")).LoadJson<Wallet>("wallet"));
+        Assert.Equal("content/wallet.json: Could not find member 'coinCount' at 'coinCount', line 1; did you mean 'coinsCount'?", error.Message);
+    }
 
     private ContentException Load(string json)
     {
