@@ -19,6 +19,6 @@ public sealed record AppOptions
     /// <summary>Development builds only: which test scene to open ("demo", "ui", "shell" or "meta").</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="PlayScript.Names"/>).</summary>
+    /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="Development.ScenarioRegistry.Names"/>).</summary>
     public string? Script { get; init; }
 }
