@@ -37,11 +37,18 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
         if (network is null || !network.IsReady(_adUnitId))
         {
             // Not ready after all: a failed show, so the controller and the banner lock are released.
-            module.Invoke_OnAdShow(module.ErrorParams(SimulatedAdNetwork.NotReadyCode, "Ad not ready"));
+            module.Invoke_OnAdShow(ErrorParams(SimulatedAdNetwork.NotReadyCode, "Ad not ready"));
             module.LoadAd();
             return;
         }
         network.Show(_adUnitId, placement, OnShowEvent);
+    }
+
+    private DesktopMediationAdActionParams ErrorParams(int errorCode, string errorMessage)
+    {
+        var p = module.Params(AdActionResultType.Error);
+        p.SetError(errorCode, errorMessage);
+        return p;
     }
 
     private void OnNetworkEvent(AdNetworkEvent e)
@@ -61,13 +68,13 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
             var delay = _support.NextRetryDelay();
             Vantorix.Logger.LogInfo($"{kind} timeout added on {_support.RetryAttempt} retry, delay = {delay}");
             _support.Later(module.LoadAd, delay);
-            module.Invoke_OnAdRespond(module.ErrorParams(e.ErrorCode, e.ErrorMessage));
+            module.Invoke_OnAdRespond(ErrorParams(e.ErrorCode, e.ErrorMessage));
         }
     }
 
     private void OnShowEvent(AdNetworkEvent e)
     {
-        var p = e.Kind == AdNetworkEventKind.DisplayFailed ? module.ErrorParams(e.ErrorCode, e.ErrorMessage) : module.Params(AdActionResultType.Success);
+        var p = e.Kind == AdNetworkEventKind.DisplayFailed ? ErrorParams(e.ErrorCode, e.ErrorMessage) : module.Params(AdActionResultType.Success);
         if (e.Info is { } info) p.SetBaseParameters(info, _support.CountryCode);
         p.SetRequestId(e.RequestId);
         switch (e.Kind)

@@ -36,9 +36,6 @@ public sealed class DesktopInterstitialModule : GenericInterstitialModule<Deskto
     DesktopMediationAdActionParams IDesktopFullScreenModule.Params(AdActionResultType result, string? placement) =>
         CreateParams<DesktopMediationAdActionParams>(result, placement);
 
-    DesktopMediationAdActionParams IDesktopFullScreenModule.ErrorParams(int errorCode, string errorMessage) =>
-        CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Error, errorCode, errorMessage);
-
     void IDesktopFullScreenModule.SetAvailable(bool available) => IsInterstitialAvailable = available;
 
     // An interstitial pays nothing.

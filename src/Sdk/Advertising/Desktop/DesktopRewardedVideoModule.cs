@@ -36,9 +36,6 @@ public sealed class DesktopRewardedVideoModule : GenericRewardedVideoModule<Desk
     DesktopMediationAdActionParams IDesktopFullScreenModule.Params(AdActionResultType result, string? placement) =>
         CreateParams<DesktopMediationAdActionParams>(result, placement);
 
-    DesktopMediationAdActionParams IDesktopFullScreenModule.ErrorParams(int errorCode, string errorMessage) =>
-        CreateParams<DesktopMediationAdActionParams>(AdActionResultType.Error, errorCode, errorMessage);
-
     void IDesktopFullScreenModule.SetAvailable(bool available) => IsVideoAvailable = available;
 
     void IDesktopFullScreenModule.OnRewarded(DesktopMediationAdActionParams p) => Invoke_OnAdFullyWatch(p);

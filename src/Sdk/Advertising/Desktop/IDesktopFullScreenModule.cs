@@ -7,8 +7,6 @@ internal interface IDesktopFullScreenModule
 {
     DesktopMediationAdActionParams Params(AdActionResultType result, string? placement = null);
 
-    DesktopMediationAdActionParams ErrorParams(int errorCode, string errorMessage);
-
     /// <summary>Sets whether the module has an advert to show.</summary>
     void SetAvailable(bool available);
 
