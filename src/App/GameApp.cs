@@ -96,8 +96,8 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
-        var content = new ContentStore(ContentRoot);
-        SdkResources.Store = content;
+        // The SDK reads its settings from the run's folder too, afresh when an earlier run in this process read another's.
+        SdkResources.Store = new ContentStore(ContentRoot);
         Settings.SetInstance(null);
         FileJsonSaver.BuiltInResourcesFolder = ContentRoot;
         RecordingHaptics.Current = new RecordingHaptics();
