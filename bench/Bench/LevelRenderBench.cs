@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Content;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
@@ -66,7 +67,7 @@ public static unsafe class LevelRenderBench
                     RL.EndDrawing();
                 });
 
-                using var renderer = new SceneRenderer();
+                using var renderer = new SceneRenderer(ContentStore.FindDefaultRoot());
                 var ours = FramesPerSecond(() =>
                 {
                     level.Step();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Content;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
@@ -62,7 +63,7 @@ public static class RenderBench
                 RL.EndDrawing();
             });
 
-            var renderer = new SceneRenderer();
+            var renderer = new SceneRenderer(ContentStore.FindDefaultRoot());
             try
             {
                 var world = RenderWorld.Require;

@@ -4,6 +4,9 @@ namespace App;
 public sealed record AppOptions
 {
     public string? DataDir { get; init; }
+
+    /// <summary>The content folder; by default the one beside the application.</summary>
+    public string? ContentDir { get; init; }
     public bool Development { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -16,6 +19,6 @@ public sealed record AppOptions
     /// <summary>Development builds only: which test scene to open ("demo", "ui", "shell" or "meta").</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="PlayScript.Names"/>).</summary>
+    /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="Development.ScenarioRegistry.Names"/>).</summary>
     public string? Script { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Development;
 
 namespace App;
 
@@ -7,24 +8,25 @@ public static class CommandLine
 {
     public const int UsageExitCode = 2;
 
-    public const string Usage = """
+    public static string Usage { get; } = $"""
         Usage: Yomzi [options]
 
           --data-dir DIR       keep saved state and logs in DIR
+          --content DIR        read the game's content (data, shaders, images) from DIR
           --dev                development build: frame-rate counter, developer hotkeys, test scenes and scripts
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
           --scene NAME         with --dev, open a test scene: demo, ui, shell or meta
-          --script NAME        with --dev, play by an input script: menu, drag, hud,
-                               win, picker, advert, advert-open, end-win, end-fly,
-                               end-lose, reward-multiple or reward-single; with
-                               --screenshot it saves the moment the script is for and
-                               ends the run
+          --script NAME        with --dev, play by an input script (below); with --screenshot it
+                               saves the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
+
+        Input scripts:
+        {ScenarioRegistry.HelpText()}
         """;
 
     /// <summary>Returns the options, or null with <paramref name="error"/> set.</summary>
@@ -62,6 +64,12 @@ public static class CommandLine
                     if (!TryValue(args, ref i, flag, inline, out var dir, out error)) return null;
                     if (NotAFolder(dir) is { } why) return Fail(why, out error);
                     options = options with { DataDir = dir };
+                    break;
+                case "--content":
+                    if (!TryValue(args, ref i, flag, inline, out var content, out error)) return null;
+                    if (!Directory.Exists(content))
+                        return Fail($"--content needs a folder of the game's content: '{content}' is not a folder.", out error);
+                    options = options with { ContentDir = content };
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, flag, inline, out var file, out error)) return null;

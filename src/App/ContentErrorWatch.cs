@@ -16,7 +16,7 @@ internal sealed class ContentErrorWatch : ILogSink
 
     public void Write(in LogEntry entry)
     {
-        if (entry.Level == LogLevel.Exception && ContentException.FindIn(entry.Exception) is { } error)
+        if (entry.Level >= LogLevel.Error && ContentException.FindIn(entry.Exception) is { } error)
             Interlocked.CompareExchange(ref _first, error, null);
     }
 }

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Engine.Content;
 using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Persistence;
+using VantorixSDK.Core.Config;
+using VantorixSDK.Module.Utilities;
 using VantorixSDK.Module.Utilities.Logger;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using Engine.Audio;
@@ -41,6 +44,13 @@ internal sealed class GameApp(AppOptions options)
 
     public string DataDirectory { get; private set; } = "";
 
+    /// <summary>The one content folder of the run: data, shaders and images all come from it.</summary>
+    public string ContentRoot { get; } = ResolveContentRoot(options.ContentDir);
+
+    /// <summary>The folder <c>--content</c> names, else the <c>content/</c> folder the build puts beside the application.</summary>
+    public static string ResolveContentRoot(string? contentDir) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentDir ?? Path.Combine(AppContext.BaseDirectory, ContentStore.FolderName)));
+
     public int Run()
     {
         Log.IsDevelopmentBuild = options.Development;
@@ -63,6 +73,7 @@ internal sealed class GameApp(AppOptions options)
     private int RunIn(DataFolderSession session)
     {
         Log.Info($"Data folder: {session.Folder}");
+        Log.Info($"Content folder: {ContentRoot}");
         var prefs = session.OpenStore();
         _notSaving = session.NotSaving;
         using var closePrefs = prefs as IDisposable;
@@ -86,13 +97,17 @@ internal sealed class GameApp(AppOptions options)
 
         using var runtime = new Runtime();
         VXLog.Init();
+        // The SDK reads its settings from the run's folder too, afresh when an earlier run in this process read another's.
+        SdkResources.Store = new ContentStore(ContentRoot);
+        Settings.SetInstance(null);
+        FileJsonSaver.BuiltInResourcesFolder = ContentRoot;
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         var adverts = RewardedAdverts.OpenNetwork();
         _bannerShown = () => adverts.IsBannerBarShown;
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
-        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
+        var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null, ContentRoot = ContentRoot };
         if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
@@ -198,7 +213,7 @@ internal sealed class GameApp(AppOptions options)
 
         using (window)
         using (var font = RaylibFont.LoadSystemOrDefault())
-        using (var scenePass = new ScenePass(Path.Combine(AppContext.BaseDirectory, "content")))
+        using (var scenePass = new ScenePass(ContentRoot))
         {
             var input = InputSource(() => new Vector2(window.Width, window.Height));
             using var mouse = input as RaylibInputSource;

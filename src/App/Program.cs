@@ -28,8 +28,9 @@ public static class Program
         }
         catch (Exception e)
         {
+            // A content file read before the window opens (the SDK's settings) ends the run as any broken content file does.
             Log.Exception(e);
-            return 1;
+            return Engine.Content.ContentException.FindIn(e) is null ? 1 : GameApp.ContentErrorExitCode;
         }
         finally
         {

@@ -31,11 +31,12 @@ internal static class StartUpScenes
         scenes.Register(EntrySceneName, _ => EntrySceneBuilder.Build(EntrySceneName, MainSceneName));
         scenes.Register(MainSceneName, scene =>
         {
-            var config = EconomicsConfigLoader.Load(new ContentStore(gameplay.ContentRoot));
+            var content = new ContentStore(gameplay.ContentRoot);
+            var config = EconomicsConfigLoader.Load(content);
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
-            var meta = MetaAppBuilder.Build(config, addServices: host =>
+            var meta = MetaAppBuilder.Build(config, content: content, addServices: host =>
             {
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
                 level.options = gameplay;

@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    /// <summary>What of Raylib's own messages reaches the console.</summary>
+    /// <summary>What of Raylib's own messages reaches the console: its warnings and errors.</summary>
     internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
     private static bool _anyOpen;

@@ -14,6 +14,7 @@ public class CommandLineTests
             new AppOptions { DataDir = "/tmp/y", Frames = 120, ScreenshotPath = "a=b.png" } },
         // Joined by '=', a value may look like a flag.
         { ["--data-dir=--odd", "--dev", "--script=menu"], new AppOptions { DataDir = "--odd", Development = true, Script = "menu" } },
+        { ["--content", Path.GetTempPath()], new AppOptions { ContentDir = Path.GetTempPath() } },
     };
 
     [Theory]
@@ -56,7 +57,9 @@ public class CommandLineTests
     [InlineData("--scene opens a test scene and needs --dev", "--scene", "ui")]
     [InlineData("--scene takes demo or ui", "--dev", "--scene", "menu")]
     [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
-    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, reward-multiple, reward-single, store, edit-profile, meta-build (got 'tap')", "--dev", "--script", "tap")]
+    [InlineData("--content needs a folder of the game's content: '/no/such/folder' is not a folder", "--content", "/no/such/folder")]
+    [InlineData("--content needs a value", "--content")]
+    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, lose-retry, reward-multiple, reward-single, store, edit-profile, meta-build (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

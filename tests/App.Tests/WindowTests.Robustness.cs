@@ -44,6 +44,23 @@ public sealed partial class WindowTests
         Assert.DoesNotContain("after 100000 frames", await stdout);
     }
 
+    // Pictures are not data: a broken shader or image is drawn plain, with one warning naming the file, and the game plays on.
+    [SkippableFact]
+    public async Task A_broken_shader_or_image_is_drawn_plain_with_one_warning_naming_the_file()
+    {
+        var work = NewWorkFolder();
+        var app = CopyAppBreaking(work, "shaders/lit.fs", "void main()", "void main() {{");
+        File.WriteAllText(Path.Combine(app, "content", "sprites", "star.png"), "not a picture");
+
+        var run = await RunGameIn(work, 0, ["--dev", "--scene", "demo", "--frames", "60"], appFolder: app);
+
+        var lines = run.Stdout.Split('\n');
+        Assert.Single(lines, l => l.StartsWith("[Warning] content/shaders/lit.fs: the lit shader does not compile", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.StartsWith("[Warning] content/sprites/star.png: not a readable image; drawn untextured.", StringComparison.Ordinal));
+        Assert.DoesNotContain("IMAGE: Failed to load", run.Stdout);
+        AssertVaried(run.Png);
+    }
+
     // The first copy runs headless until it is asked to stop; the second opens a window on the same folder.
     [SkippableFact]
     public async Task A_second_copy_on_one_data_folder_shows_that_it_will_not_save_and_keeps_out_of_the_log_file()

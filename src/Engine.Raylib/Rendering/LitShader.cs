@@ -1,13 +1,15 @@
 using System.Numerics;
 using Color = Engine.Rendering.Color;
 
+using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Our lit program (sun, up to four point lights, ambient, colour × texture × vertex colour, alpha) and its uniforms.</summary>
+/// <summary>Our lit program (sun, up to four point lights, ambient, colour × texture × vertex colour, alpha) and its uniforms, compiled from the content folder.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
@@ -17,14 +19,12 @@ internal sealed unsafe class LitShader : IDisposable
     private float _outlineValue = -1f;
     private float _cutValue = float.NaN;
 
-    /// <param name="instanced">The variant that takes one model matrix per copy, for drawing many copies in one call.</param>
-    public LitShader(bool instanced)
+    public const string VertexKey = "shaders/lit.vs";
+    public const string FragmentKey = "shaders/lit.fs";
+
+    private LitShader(Raylib_cs.Shader program, bool instanced)
     {
-        var vertex = ReadSource("lit.vs");
-        if (instanced) vertex = vertex.Insert(vertex.IndexOf('\n') + 1, "#define INSTANCED\n");
-        Program = RL.LoadShaderFromMemory(vertex, ReadSource("lit.fs"));
-        if (!RL.IsShaderValid(Program))
-            throw new InvalidOperationException("The lit shader did not compile; see the log above.");
+        Program = program;
         // The instanced draw reads the per-copy matrix attribute from the model-matrix slot.
         if (instanced) Program.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Program, "instanceTransform");
         _lit = RL.GetShaderLocation(Program, "lit");
@@ -101,13 +101,67 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    private static string ReadSource(string name)
+    /// <summary>
+    /// Compiles the program from the content folder's sources: the plain variant and the one that draws
+    /// many copies at once. A source that is missing or does not compile leaves that variant (and, for a
+    /// broken plain one, both) null, with one warning that names the file.
+    /// </summary>
+    public static (LitShader? Single, LitShader? Instanced) Load(string contentRoot)
     {
-        using var s = typeof(LitShader).Assembly.GetManifestResourceStream("shaders/" + name)
-            ?? throw new InvalidOperationException($"Shader source '{name}' is not embedded.");
-        using var reader = new StreamReader(s);
-        return reader.ReadToEnd();
+        string vertex, fragment;
+        try
+        {
+            var content = new ContentStore(contentRoot);
+            vertex = content.LoadText(VertexKey);
+            fragment = content.LoadText(FragmentKey);
+        }
+        catch (ContentException e)
+        {
+            Log.Warning($"{e.Message} The scene is drawn with a plain material.");
+            return (null, null);
+        }
+        if (Compile(vertex, fragment) is not { } single)
+        {
+            Log.Warning($"{Display(BrokenFile(vertex))}: the lit shader does not compile (Raylib's lines above say why); the scene is drawn with a plain material.");
+            return (null, null);
+        }
+        var instancedVertex = vertex.Insert(vertex.IndexOf('\n') + 1, "#define INSTANCED\n");
+        if (Compile(instancedVertex, fragment) is not { } instanced)
+        {
+            Log.Warning($"{Display(VertexKey)}: the lit shader's instanced variant does not compile (Raylib's lines above say why); copies are drawn one at a time.");
+            return (new LitShader(single, instanced: false), null);
+        }
+        return (new LitShader(single, instanced: false), new LitShader(instanced, instanced: true));
     }
+
+    // Raylib hands its default program back for one that fails to compile or link.
+    private static Raylib_cs.Shader? Compile(string vertex, string fragment)
+    {
+        var program = RL.LoadShaderFromMemory(vertex, fragment);
+        return program.Id == 0 || program.Id == Rlgl.GetShaderIdDefault() ? null : program;
+    }
+
+    // The vertex stage on its own, with Raylib's default fragment stage (which reads what ours writes):
+    // when it compiles, the fault is in the fragment source or in how the two meet.
+    private static string BrokenFile(string vertex)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.None);
+        try
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(vertex + "\0");
+            Raylib_cs.Shader alone;
+            fixed (byte* code = bytes) alone = RL.LoadShaderFromMemory((sbyte*)code, null);
+            if (alone.Id == 0 || alone.Id == Rlgl.GetShaderIdDefault()) return VertexKey;
+            RL.UnloadShader(alone);
+            return FragmentKey;
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(RaylibWindow.TraceLevel);
+        }
+    }
+
+    private static string Display(string key) => ContentStore.FolderName + "/" + key;
 
     public void Dispose()
     {

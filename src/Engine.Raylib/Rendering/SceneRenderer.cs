@@ -33,10 +33,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _instancedMaterial;
     private Texture2D _white;
+    private bool _loaded;
     private bool _disposed;
+    private readonly string? _contentRoot;
 
-    /// <param name="contentRoot">Folder that material texture keys are relative to; none draws every material untextured.</param>
-    public SceneRenderer(string? contentRoot = null) => _textures = new TextureCache(contentRoot);
+    /// <param name="contentRoot">
+    /// The content folder: the lit shader's sources and the textures come from it. Without one, or when the
+    /// shader does not compile, materials are drawn plain (colour × texture, unlit); without one they are untextured too.
+    /// </param>
+    public SceneRenderer(string? contentRoot = null)
+    {
+        _contentRoot = contentRoot;
+        _textures = new TextureCache(contentRoot);
+    }
 
     /// <summary>The texture of a content key (for the interface's images too), or none when it cannot be loaded.</summary>
     public Texture2D? Texture(string key) => _textures.Get(key);
@@ -58,13 +67,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void EnsureLoaded()
     {
-        if (_shader is not null) return;
-        _shader = new LitShader(instanced: false);
-        _instancedShader = new LitShader(instanced: true);
+        if (_loaded) return;
+        _loaded = true;
+        if (_contentRoot is not null) (_shader, _instancedShader) = LitShader.Load(_contentRoot);
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader.Program;
+        if (_shader is not null) _material.Shader = _shader.Program;
         _instancedMaterial = RL.LoadMaterialDefault();
-        _instancedMaterial.Shader = _instancedShader.Program;
+        if (_instancedShader is not null) _instancedMaterial.Shader = _instancedShader.Program;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -87,8 +96,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(view.NearClipPlane, view.FarClipPlane);
         var (eye, target, up) = DrawSpace.Camera(view.Position, view.Rotation);
         RL.BeginMode3D(new Camera3D { Position = eye, Target = target, Up = up, FovY = view.FieldOfView, Projection = CameraProjection.Perspective });
-        _shader!.SetLights(frame.AmbientColor, frame.Lights);
-        _instancedShader!.SetLights(frame.AmbientColor, frame.Lights);
+        _shader?.SetLights(frame.AmbientColor, frame.Lights);
+        _instancedShader?.SetLights(frame.AmbientColor, frame.Lights);
 
         var items = view.Items;
         var i = 0;
@@ -127,10 +136,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var m = item.Material;
         var hull = ReferenceEquals(m.Shader, EngineShader.OutlineHull);
+        // Only the lit shader pushes a hull out past its body.
+        if (hull && _shader is null) return;
         if (!_meshes.TryGet(item.Mesh, out var gpu, hull)) return;
         var unlit = hull || ReferenceEquals(m.Shader, EngineShader.Unlit);
-        _shader!.SetMode(!unlit, hull ? m.ResolveFloat(Graphics.OutlineWidthId, DefaultOutlineWidth) : 0f);
-        _shader.SetCutHeight(CutHeight(m));
+        _shader?.SetMode(!unlit, hull ? m.ResolveFloat(Graphics.OutlineWidthId, DefaultOutlineWidth) : 0f);
+        _shader?.SetCutHeight(CutHeight(m));
         var maps = _material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.DrawColor);
         maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.TextureKey) ?? _white;
@@ -173,17 +184,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         var lit = m is not null && !ReferenceEquals(m.Shader, EngineShader.Unlit);
         var color = m is not null ? ToRl(m.DrawColor) : key.Color;
         var texture = m is not null ? _textures.Get(m.TextureKey) ?? _white : _white;
-        if (matrices.Count == 1)
+        if (matrices.Count == 1 || _instancedShader is null)
         {
-            _shader!.SetMode(lit, 0f);
-            _shader.SetCutHeight(CutHeight(m));
+            _shader?.SetMode(lit, 0f);
+            _shader?.SetCutHeight(CutHeight(m));
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            RL.DrawMesh(gpu, _material, matrices[0]);
+            foreach (var matrix in matrices) RL.DrawMesh(gpu, _material, matrix);
         }
         else
         {
-            _instancedShader!.SetMode(lit, 0f);
+            _instancedShader.SetMode(lit, 0f);
             _instancedShader.SetCutHeight(CutHeight(m));
             _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
@@ -355,15 +366,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         _disposed = true;
         _meshes.Dispose();
         _textures.Dispose();
-        if (_shader is not null)
+        if (_loaded)
         {
-            // The material owns the program: unloading it unloads the shader too.
+            // The material owns the program: unloading it unloads the shader too (never Raylib's default one).
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
             RL.UnloadMaterial(_material);
             _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
             RL.UnloadMaterial(_instancedMaterial);
             _shader = null;
             _instancedShader = null;
+            _loaded = false;
         }
     }
 }

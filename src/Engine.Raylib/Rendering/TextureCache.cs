@@ -1,19 +1,23 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Textures by content key, loaded once. A key that would reach outside the content folder is refused.</summary>
+/// <summary>
+/// Textures by content key, loaded once. A key that would reach outside the content folder is refused; a
+/// missing or unreadable file is drawn untextured, with one warning that names it.
+/// </summary>
 internal sealed class TextureCache(string? contentRoot) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly string? _root = contentRoot is null ? null : Path.GetFullPath(contentRoot);
+    private readonly ContentStore? _content = contentRoot is null ? null : new ContentStore(contentRoot);
 
     /// <summary>The texture of <paramref name="key"/>, or none (the drawer then uses plain white).</summary>
     public Texture2D? Get(string? key)
     {
-        if (string.IsNullOrEmpty(key) || _root is null) return null;
+        if (string.IsNullOrEmpty(key) || _content is null) return null;
         if (_textures.TryGetValue(key, out var t)) return t;
         t = Load(key);
         _textures[key] = t;
@@ -22,22 +26,36 @@ internal sealed class TextureCache(string? contentRoot) : IDisposable
 
     private Texture2D? Load(string key)
     {
-        var root = _root!;
-        var path = Path.GetFullPath(Path.Combine(root, key));
-        if (Path.IsPathRooted(key) || !path.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string path;
+        try
         {
-            Log.Warning($"Texture key '{key}' points outside the content folder; drawn untextured.");
+            path = _content!.GetFullPath(key);
+        }
+        catch (ContentException e)
+        {
+            Log.Warning($"{e.Message} The texture is drawn untextured.");
             return null;
         }
+        var file = ContentStore.FolderName + "/" + key;
         if (!File.Exists(path))
         {
-            Log.Warning($"Texture '{key}' not found; drawn untextured.");
+            Log.Warning($"{file}: texture not found; drawn untextured.");
             return null;
         }
-        var tex = RL.LoadTexture(path);
+        // Our warning says it all: Raylib's own line about the same file would only repeat it.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        Texture2D tex;
+        try
+        {
+            tex = RL.LoadTexture(path);
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(RaylibWindow.TraceLevel);
+        }
         if (tex.Id == 0)
         {
-            Log.Warning($"Texture '{key}' could not be loaded; drawn untextured.");
+            Log.Warning($"{file}: not a readable image; drawn untextured.");
             return null;
         }
         RL.GenTextureMipmaps(ref tex);

@@ -66,13 +66,7 @@ public sealed class ContentStore
         }
         catch (JsonException ex)
         {
-            var path = ex switch
-            {
-                JsonSerializationException s => s.Path,
-                JsonReaderException r => r.Path,
-                _ => null,
-            };
-            throw new ContentException($"{Display(file)}: {ex.Message}", file, path, ex);
+            throw ContentJsonError.Create(ex, file, typeof(T), Serializer.ContractResolver, text);
         }
     }
 
@@ -160,6 +154,7 @@ public sealed class ContentStore
     private static JsonSerializer CreateSerializer()
     {
         var settings = JsonRecords.CreateSettings();
+        settings.ContractResolver = ContentContractResolver.Instance;
         settings.MissingMemberHandling = MissingMemberHandling.Error;
         return JsonSerializer.Create(settings);
     }

@@ -161,8 +161,7 @@ public abstract class Behaviour : Component
 
     private void Report(Exception e, string callback)
     {
-        Log.Error($"{callback} of {this} failed: {e.Message}", this);
-        Log.Exception(e, this);
+        Log.Failure($"{callback} of {this}", e, this);
     }
 
     /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>

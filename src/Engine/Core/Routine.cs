@@ -100,8 +100,7 @@ public sealed class Routine : IFrameWaiter
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Error($"Routine{(Tag is null ? "" : $" '{Tag}'")} of {Owner?.ToString() ?? "no owner"} failed: {e.Message}", Owner);
-                Log.Exception(e, Owner);
+                Log.Failure($"Routine{(Tag is null ? "" : $" '{Tag}'")} of {Owner?.ToString() ?? "no owner"}", e, Owner);
                 Finish();
                 return;
             }

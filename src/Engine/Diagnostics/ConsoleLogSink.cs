@@ -11,6 +11,7 @@ public sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter? _out;
     private readonly TextWriter? _error;
+    private ContentException? _lastContentError;
 
     /// <summary>Writes to <see cref="Console.Out"/> and <see cref="Console.Error"/> as they are at each write.</summary>
     public ConsoleLogSink() { }
@@ -28,9 +29,10 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (entry.Level < MinimumLevel) return;
         var writer = entry.Level >= LogLevel.Error ? _error ?? Console.Error : _out ?? Console.Out;
-        var line = LogFormat.Line(ContentException.FindIn(entry.Exception) is { } expected
-            ? entry with { Level = LogLevel.Error, Message = expected.Message }
-            : entry);
+        var content = ContentException.FindIn(entry.Exception);
+        // A content error is its own message, without a stack, and said once however many lines carry it.
+        if (content is not null && ReferenceEquals(Interlocked.Exchange(ref _lastContentError, content), content)) return;
+        var line = LogFormat.Line(content is not null ? entry with { Level = LogLevel.Error, Message = content.Message } : entry);
         lock (writer) writer.WriteLine(line);
     }
 }

@@ -29,6 +29,16 @@ public static class Log
     public static void Exception(Exception exception, object? context = null) =>
         Write(LogLevel.Exception, exception.ToString(), context, exception);
 
+    /// <summary>
+    /// Something that failed (a callback, a flow): a line that says what, then the exception with its
+    /// stack. Both carry the exception, so the console can show a broken content file's error once.
+    /// </summary>
+    public static void Failure(string what, Exception exception, object? context = null)
+    {
+        Write(LogLevel.Error, $"{what} failed: {exception.Message}", context, exception);
+        Exception(exception, context);
+    }
+
     public static void InfoFormat(string format, params object?[] args) => Info(string.Format(format, args));
     public static void WarningFormat(string format, params object?[] args) => Warning(string.Format(format, args));
     public static void ErrorFormat(string format, params object?[] args) => Error(string.Format(format, args));

@@ -12,7 +12,7 @@ namespace Engine.Json;
 /// Collection members are replaced on load rather than appended to, so a default list set up by the
 /// constructor does not grow with every load.
 /// </summary>
-internal sealed class FieldContractResolver : DefaultContractResolver
+internal class FieldContractResolver : DefaultContractResolver
 {
     public static readonly FieldContractResolver Instance = new();
 

@@ -1,40 +1,14 @@
-using Engine.Diagnostics;
-using VantorixSDK.Module.Utilities.SaveLoad;
+using Engine.Persistence;
 
 namespace Game.Foundation.Prefs;
 
 /// <summary>A cached integer entry under "{key}_{id}", written and flushed at once on change.</summary>
-public sealed class MultiPrefsInt
+public sealed class MultiPrefsInt(string key, int id, int valueIfNone, Action? changed)
+    : KeyedPrefsEntry<int>(string.Format("{0}_{1}", key, id), valueIfNone, changed)
 {
-    private readonly string _key;
-    private int _valueCached;
-    private readonly Action? _changed;
-
-    public MultiPrefsInt(string key, int id, int valueIfNone, Action? changed)
-    {
-        _key = string.Format("{0}_{1}", key, id);
-        _changed = changed;
-        if (PrefsHelper.Store.HasKey(_key)) _valueCached = PrefsHelper.Store.GetInt(_key);
-        else Value = valueIfNone;
-    }
-
-    public int Value
-    {
-        get => _valueCached;
-        set
-        {
-            if (_valueCached == value) return;
-            try { PrefsHelper.Store.SetInt(_key, value); }
-            catch (Exception e)
-            {
-                Log.Error($"Could not write preference {_key}: {e.Message}");
-                return;
-            }
-            PreferenceStorage.Flush();
-            _valueCached = value;
-            _changed?.Invoke();
-        }
-    }
-
     public void Add(int addValue) => Value += addValue;
+
+    private protected override int Read(IPreferenceStore store, string key) => store.GetInt(key);
+
+    private protected override void Write(IPreferenceStore store, string key, int value) => store.SetInt(key, value);
 }

@@ -1,38 +1,14 @@
-using Engine.Diagnostics;
-using VantorixSDK.Module.Utilities.SaveLoad;
+using Engine.Persistence;
 
 namespace Game.Foundation.Prefs;
 
 /// <summary>A cached text entry under "{key}_{id}"; no text (null) differs from the empty text.</summary>
-public sealed class MultiPrefsString
+public sealed class MultiPrefsString(string key, string id, string? valueIfNone, Action? changed)
+    : KeyedPrefsEntry<string?>(key + "_" + id, valueIfNone, changed)
 {
-    private readonly string _key;
-    private string? _valueCached;
-    private readonly Action? _changed;
+    private protected override string? Read(IPreferenceStore store, string key) => store.GetString(key);
 
-    public MultiPrefsString(string key, string id, string? valueIfNone, Action? changed)
-    {
-        _key = key + "_" + id;
-        _changed = changed;
-        if (PrefsHelper.Store.HasKey(_key)) _valueCached = PrefsHelper.Store.GetString(_key);
-        else Value = valueIfNone;
-    }
+    private protected override void Write(IPreferenceStore store, string key, string? value) => store.SetString(key, value ?? "");
 
-    public string? Value
-    {
-        get => _valueCached;
-        set
-        {
-            if (string.Equals(_valueCached, value, StringComparison.Ordinal)) return;
-            try { PrefsHelper.Store.SetString(_key, value ?? ""); }
-            catch (Exception e)
-            {
-                Log.Error($"Could not write preference {_key}: {e.Message}");
-                return;
-            }
-            PreferenceStorage.Flush();
-            _valueCached = value;
-            _changed?.Invoke();
-        }
-    }
+    private protected override bool Same(string? cached, string? value) => string.Equals(cached, value, StringComparison.Ordinal);
 }

@@ -215,8 +215,7 @@ public sealed class LevelManager : Behaviour
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // Leave no half-loaded level behind: no level, no pack, and a later start loads afresh.
-            Log.Error($">>> Level manager: loading level {levelIndex + 1} failed: {e.Message}", this);
-            Log.Exception(e, this);
+            Log.Failure($">>> Level manager: loading level {levelIndex + 1}", e, this);
             if (CurrentLevel is not null && !ReferenceEquals(CurrentLevel, _levelInScene)) SceneObject.Destroy(CurrentLevel.SceneObject);
             CurrentLevel = null;
             CurrentLevelPack = null;
@@ -263,8 +262,7 @@ public sealed class LevelManager : Behaviour
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // The pack and numbers stay, so the reload can be asked again.
-            Log.Error($">>> Level manager: reloading level {_loadedLevelNumber} failed: {e.Message}", this);
-            Log.Exception(e, this);
+            Log.Failure($">>> Level manager: reloading level {_loadedLevelNumber}", e, this);
             if (CurrentLevel is not null) SceneObject.Destroy(CurrentLevel.SceneObject);
             CurrentLevel = null;
         }

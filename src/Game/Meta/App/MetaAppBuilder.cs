@@ -1,5 +1,6 @@
 using Common;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Core;
 using VantorixSDK.Module.Audio;
 using VantorixSDK.Module.Notifications;
@@ -23,7 +24,9 @@ public static class MetaAppBuilder
 
     /// <summary>Builds the objects in the scene being loaded; the meta app registers itself as it is created.</summary>
     /// <param name="addServices">Adds further app services under the host, after the built-in ones; they load last.</param>
-    public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null, Action<Transform>? addServices = null)
+    /// <param name="content">The content folder the meta locations' dioramas are read from; none takes the default one.</param>
+    public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null, Action<Transform>? addServices = null,
+        ContentStore? content = null)
     {
         ArgumentNullException.ThrowIfNull(config);
         var holder = new SceneObject(nameof(EconomicsApp));
@@ -55,7 +58,7 @@ public static class MetaAppBuilder
             new SceneObject(nameof(DailyNotifications), notificationsObject.Transform).AddComponent<DailyNotifications>(),
             new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>(),
         ];
-        MetaLocationsBuilder.Build(host.Transform);
+        MetaLocationsBuilder.Build(host.Transform, content is null ? null : new ContentLoader(content));
         new SceneObject(nameof(VazezeZezureduv.PlayerProfile.AvatarsService), host.Transform).AddComponent<VazezeZezureduv.PlayerProfile.AvatarsService>();
         addServices?.Invoke(host.Transform);
 

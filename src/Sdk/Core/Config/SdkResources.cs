@@ -43,8 +43,8 @@ public static class SdkResources
         }
         catch (JsonException e)
         {
-            var file = ContentStore.FolderName + "/" + KeyOf(resourceName) + ".json";
-            throw new ContentException($"{file}: {token.Path}: {e.Message}", KeyOf(resourceName) + ".json", token.Path, e);
+            var file = KeyOf(resourceName) + ".json";
+            throw ContentJsonError.Create(e, file, typeof(T), Strict.ContractResolver, Exists(resourceName) ? Store.LoadText(file) : null, token.Path);
         }
     }
 

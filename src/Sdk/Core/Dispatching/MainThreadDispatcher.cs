@@ -38,8 +38,7 @@ public sealed class MainThreadDispatcher : Behaviour
             try { action(); }
             catch (Exception e)
             {
-                Engine.Diagnostics.Log.Error($"Main-thread action failed: {e.Message}");
-                Engine.Diagnostics.Log.Exception(e);
+                Engine.Diagnostics.Log.Failure("Main-thread action", e);
             }
         }
     }

@@ -11,7 +11,7 @@ using VazezeZezureduv.App;
 using VazezeZezureduv.PlayerProfile;
 using VazezeZezureduv.Store;
 
-namespace App;
+namespace App.Development;
 
 /// <summary>
 /// Input scripts on the game's own start that go from the main screen to the store and the profile,
@@ -23,16 +23,6 @@ namespace App;
 /// </remarks>
 internal static class StoreScenarios
 {
-    private static readonly Dictionary<string, Func<ScenarioDriver, IEnumerable<bool>>> All = new(StringComparer.Ordinal)
-    {
-        ["store"] = Store,
-        ["edit-profile"] = EditProfile,
-    };
-
-    public static IReadOnlyCollection<string> Names => All.Keys;
-
-    public static IEnumerable<bool> Steps(string name, ScenarioDriver driver) => All[name](driver);
-
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
     // The main screen as the game opens on it; a first start, which goes straight into level 1, is taken there.
@@ -56,7 +46,7 @@ internal static class StoreScenarios
         foreach (var _ in d.TapAt(at)) yield return false;
     }
 
-    private static IEnumerable<bool> Store(ScenarioDriver d)
+    public static IEnumerable<bool> Store(ScenarioDriver d)
     {
         foreach (var _ in OnMainScreen()) yield return false;
         foreach (var _ in Tap(d, "BottomPanel/Content/TabShop")) yield return false;
@@ -82,7 +72,7 @@ internal static class StoreScenarios
             1f - scroll.VerticalNormalizedPosition, string.Join(", ", tiles.Select(t => t._textPrice?.Text))));
     }
 
-    private static IEnumerable<bool> EditProfile(ScenarioDriver d)
+    public static IEnumerable<bool> EditProfile(ScenarioDriver d)
     {
         foreach (var _ in OnMainScreen()) yield return false;
         foreach (var _ in Tap(d, UIPanelIds.MainScreen + "/Content/ProfileButton")) yield return false;

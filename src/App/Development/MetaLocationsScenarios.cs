@@ -8,7 +8,7 @@ using VazezeZezureduv.App;
 using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
 
-namespace App;
+namespace App.Development;
 
 /// <summary>
 /// "meta-build", on the game's own start: from the main screen the city tab, then Build is held down and
@@ -20,15 +20,6 @@ internal static class MetaLocationsScenarios
     // Enough for the first building and part of the second, short of the second one's reward.
     public const int GrantedHammers = 12;
     public const float HoldSeconds = 2.5f;
-
-    private static readonly Dictionary<string, Func<ScenarioDriver, IEnumerable<bool>>> All = new(StringComparer.Ordinal)
-    {
-        ["meta-build"] = Build,
-    };
-
-    public static IReadOnlyCollection<string> Names => All.Keys;
-
-    public static IEnumerable<bool> Steps(string name, ScenarioDriver driver) => All[name](driver);
 
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
@@ -46,7 +37,7 @@ internal static class MetaLocationsScenarios
         }
     }
 
-    private static IEnumerable<bool> Build(ScenarioDriver d)
+    public static IEnumerable<bool> Build(ScenarioDriver d)
     {
         foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && ServiceLocator.IsRegistered<MetaLocationsService>()
             && Ui is { Stack.Count: > 0 } ui && (ui.CurrentScreenId == UIPanelIds.MainScreen || GameManager.GameInProgress)))

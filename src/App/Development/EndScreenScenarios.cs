@@ -12,7 +12,7 @@ using VazezeZezureduv.Lose;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Win;
 
-namespace App;
+namespace App.Development;
 
 /// <summary>
 /// Input scripts that run on the game's own start, with the meta app: they finish the level at once, the
@@ -30,31 +30,20 @@ internal static class EndScreenScenarios
 {
     public const int WonLevelNumber = 3;
 
-    private static readonly Dictionary<string, Func<ScenarioDriver, IEnumerable<bool>>> All = new(StringComparer.Ordinal)
-    {
-        ["end-win"] = d => Win(d, takeReward: false),
-        ["end-fly"] = d => Win(d, takeReward: true),
-        ["end-lose"] = Lose,
-        ["lose-retry"] = LoseRetry,
-    };
-
-    public static IReadOnlyCollection<string> Names => All.Keys;
-
-    public static IEnumerable<bool> Steps(string name, ScenarioDriver driver) => All[name](driver);
-
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
     private static T? Panel<T>(string id) where T : class =>
         Ui?._screens.Concat<UIPanel>(Ui._popups).FirstOrDefault(p => p.Id == id)?.GetComponent<T>();
 
-    private static IEnumerable<bool> InPlay()
+    /// <summary>Waits until the meta app has started the first level and it has played a second.</summary>
+    public static IEnumerable<bool> InPlay()
     {
         foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && GameManager.GameInProgress && GameManager.Instance is not null))
             yield return false;
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
     }
 
-    private static IEnumerable<bool> Win(ScenarioDriver d, bool takeReward)
+    public static IEnumerable<bool> Win(ScenarioDriver d, bool takeReward)
     {
         foreach (var _ in InPlay()) yield return false;
         ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(WonLevelNumber);
@@ -83,7 +72,7 @@ internal static class EndScreenScenarios
         Log.Info("Script end-fly: the coins are on their way to the counter.");
     }
 
-    private static IEnumerable<bool> Lose(ScenarioDriver d)
+    public static IEnumerable<bool> Lose(ScenarioDriver d)
     {
         foreach (var _ in InPlay()) yield return false;
         GameManager.Instance!.OnLose("timer");
@@ -116,7 +105,7 @@ internal static class EndScreenScenarios
         yield return false;
     }
 
-    private static IEnumerable<bool> LoseRetry(ScenarioDriver d)
+    public static IEnumerable<bool> LoseRetry(ScenarioDriver d)
     {
         foreach (var _ in InPlay()) yield return false;
         foreach (var _ in RunOutOfTime()) yield return false;

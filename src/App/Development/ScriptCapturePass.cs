@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 
-namespace App;
+namespace App.Development;
 
 /// <summary>Drawn last: once the input script has reached its moment, saves the frame and ends the run.</summary>
 internal sealed class ScriptCapturePass(PlayScript script, Runtime runtime, string screenshotPath) : IRenderPass

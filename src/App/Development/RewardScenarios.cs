@@ -7,7 +7,7 @@ using Modules.UI;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Rewards;
 
-namespace App;
+namespace App.Development;
 
 /// <summary>
 /// Input scripts of the reward popups, run on the game's own start: once the first level plays, a
@@ -19,28 +19,11 @@ namespace App;
 /// </remarks>
 internal static class RewardScenarios
 {
-    private static readonly Dictionary<string, Func<ScenarioDriver, IEnumerable<bool>>> All = new(StringComparer.Ordinal)
-    {
-        ["reward-multiple"] = _ => Multiple(),
-        ["reward-single"] = _ => Single(),
-    };
-
-    public static IReadOnlyCollection<string> Names => All.Keys;
-
-    public static IEnumerable<bool> Steps(string name, ScenarioDriver driver) => All[name](driver);
-
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
-    private static IEnumerable<bool> InPlay()
+    public static IEnumerable<bool> Multiple()
     {
-        foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && GameManager.GameInProgress && GameManager.Instance is not null))
-            yield return false;
-        foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
-    }
-
-    private static IEnumerable<bool> Multiple()
-    {
-        foreach (var _ in InPlay()) yield return false;
+        foreach (var _ in EndScreenScenarios.InPlay()) yield return false;
         UIRewardsUtility.AsyncShowAcquireRewardPopup(
             [new RewardConfig(25, 10800, null, 0), new RewardConfig(0, 0, null, 5), new RewardConfig(75, 0, null, 0), new RewardConfig(0, 18000, null, 0)],
             0f, 10000f, true, "script", null, "Well played!").Forget();
@@ -50,9 +33,9 @@ internal static class RewardScenarios
         Log.Info($"Script reward-multiple: the popup shows {view?.RewardEntryList.Count ?? 0} items in rows of {string.Join(" and ", rows)}: {string.Join(", ", view?.RewardEntryList.Select(e => e._textCount?.Text) ?? [])}.");
     }
 
-    private static IEnumerable<bool> Single()
+    public static IEnumerable<bool> Single()
     {
-        foreach (var _ in InPlay()) yield return false;
+        foreach (var _ in EndScreenScenarios.InPlay()) yield return false;
         UIRewardsUtility.AsyncShowAcquireRewardPopup(new RewardConfig(50, 0, null, 0), 0f, 10000f, true, "script", null, null).Forget();
         foreach (var _ in ScenarioDriver.Wait(0.9f)) yield return false;
         var open = Ui?.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup) ?? false;
