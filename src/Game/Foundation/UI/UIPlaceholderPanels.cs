@@ -89,6 +89,8 @@ public static class UIPlaceholderPanels
         closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
         Text(close.SceneObject, "Caption", "Close", UIStyle.ButtonTextSize, UIStyle.LightText, bold: true);
         close.SceneObject.AddComponent<Button>().OnClick += () => UI.Instance?.ClosePopup(id);
+        var keys = obj.AddComponent<DialogKeys>();
+        keys.CancelButton = keys.SubmitButton = close.SceneObject;
 
         content.SetActive(false);
         return popup;

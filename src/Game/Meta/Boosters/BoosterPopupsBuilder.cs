@@ -46,6 +46,7 @@ public static class BoosterPopupsBuilder
         Rounded(get, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         Text(get, "Caption", "<b>GET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._buttonGet = get.AddComponent<Button>();
+        popup.SceneObject.AddComponent<DialogKeys>().SubmitButton = get;
         return popup;
     }
 
