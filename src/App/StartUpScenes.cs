@@ -31,7 +31,8 @@ internal static class StartUpScenes
         scenes.Register(EntrySceneName, _ => EntrySceneBuilder.Build(EntrySceneName, MainSceneName));
         scenes.Register(MainSceneName, scene =>
         {
-            var config = EconomicsConfigLoader.Load(new ContentStore(gameplay.ContentRoot));
+            var content = new ContentStore(gameplay.ContentRoot);
+            var config = EconomicsConfigLoader.Load(content);
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
@@ -41,11 +42,8 @@ internal static class StartUpScenes
                 level.options = gameplay;
                 level.built = built;
             });
-            // The unit texts of durations and timers ("+30m", "1d4h").
-            meta.LocalizationConfig.LocalizedStringDays = "d";
-            meta.LocalizationConfig.LocalizedStringHours = "h";
-            meta.LocalizationConfig.LocalizedStringMinutes = "m";
-            meta.LocalizationConfig.LocalizedStringSeconds = "s";
+            // The texts catalogue, with the unit texts of durations and timers ("+30m", "1d4h").
+            Common.GameTexts.Apply(meta.LocalizationConfig, content);
         });
     }
 
