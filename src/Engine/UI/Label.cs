@@ -29,6 +29,12 @@ public sealed class Label : Graphic
 
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
+    /// <summary>
+    /// Above 0, a text too wide for the rectangle is drawn smaller, down to this size, so that it fits;
+    /// what is still too wide then overflows as <see cref="Overflow"/> says.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     public bool RichText
     {
         get => _richText;
@@ -50,14 +56,50 @@ public sealed class Label : Graphic
     public List<TextLine> Layout(ITextMeasurer? measurer = null)
     {
         var rect = RectTransform.Rect;
-        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer ?? FixedWidthTextMeasurer.Instance);
-        if (Overflow == TextOverflow.Truncate)
+        measurer ??= FixedWidthTextMeasurer.Instance;
+        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
+        var widest = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
+        if (MinFontSize > 0 && widest > rect.Width && rect.Width > 0)
+        {
+            var size = MathF.Max(MinFontSize, FontSize * rect.Width / widest);
+            if (size < FontSize) lines = TextLayout.Lay(Runs, size, Color with { W = 1f }, rect.Width, Wrap, measurer);
+        }
+        if (Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis)
         {
             var keep = 0;
             while (keep < lines.Count && lines[keep].Top + lines[keep].Height <= rect.Height + 0.01f) keep++;
             lines.RemoveRange(keep, lines.Count - keep);
         }
+        if (Overflow == TextOverflow.Ellipsis)
+            for (var i = 0; i < lines.Count; i++)
+                if (lines[i].Width > rect.Width + 0.01f) lines[i] = Ellipsise(lines[i], rect.Width, measurer);
         return lines;
+    }
+
+    public const string EllipsisMark = "...";
+
+    // Drops characters from the end, whole runs first, until the rest and the mark fit the width.
+    private static TextLine Ellipsise(TextLine line, float width, ITextMeasurer measurer)
+    {
+        var runs = line.Runs.ToList();
+        while (runs.Count > 0)
+        {
+            var last = runs[^1];
+            var mark = measurer.Measure(EllipsisMark, last.Size, last.Bold);
+            var room = width - last.X - mark;
+            if (room >= 0)
+            {
+                var text = last.Text;
+                while (text.Length > 0 && measurer.Measure(text, last.Size, last.Bold) > room)
+                    text = text[..(char.IsLowSurrogate(text[^1]) && text.Length > 1 ? ^2 : ^1)];
+                text = text.TrimEnd() + EllipsisMark;
+                var w = measurer.Measure(text, last.Size, last.Bold);
+                runs[^1] = last with { Text = text, Width = w };
+                return line with { Runs = runs.ToArray(), Width = last.X + w };
+            }
+            runs.RemoveAt(runs.Count - 1);
+        }
+        return line with { Runs = [], Width = 0 };
     }
 
     /// <summary>Top-left of a line in local space, from the alignment.</summary>
