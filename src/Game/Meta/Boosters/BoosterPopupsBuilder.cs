@@ -67,6 +67,7 @@ public static class BoosterPopupsBuilder
         Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
         Text(band, "Title", $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return (popup, card);
     }
 

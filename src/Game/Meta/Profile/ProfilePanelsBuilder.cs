@@ -88,6 +88,7 @@ public static class ProfilePanelsBuilder
         view._widgetTip = tipWidget;
 
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return popup;
     }
 

@@ -43,6 +43,7 @@ public static class ProgressFeaturePopupBuilder
         var keys = obj.AddComponent<DialogKeys>();
         keys.CancelButton = keys.SubmitButton = close;
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return popup;
     }
 
