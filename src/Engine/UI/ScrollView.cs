@@ -163,8 +163,9 @@ public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     {
         var content = ContentBounds();
         var view = ViewRect.Rect;
-        return new Vector2(AxisOffset(content.X, content.XMax, view.X, view.XMax, alignHigh: false),
-                           AxisOffset(content.Y, content.YMax, view.Y, view.YMax, alignHigh: true));
+        // An axis that does not scroll keeps the content where its layout put it.
+        return new Vector2(Horizontal ? AxisOffset(content.X, content.XMax, view.X, view.XMax, alignHigh: false) : 0,
+                           Vertical ? AxisOffset(content.Y, content.YMax, view.Y, view.YMax, alignHigh: true) : 0);
     }
 
     /// <summary>A short content sticks to the left or top; a long one must cover the view.</summary>

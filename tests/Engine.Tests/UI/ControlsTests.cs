@@ -125,6 +125,11 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(0f, content.AnchoredPosition.Y, 2);
         _w.Input.Wheel(new Vector2(540, 1760), -2); _w.Step();
         Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+
+        // A column narrower than the view stays centred where it was laid out: x does not scroll.
+        content.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), Vector2.Zero, new(300, 3000));
+        _w.Input.Wheel(Centre, -1); _w.Step();
+        Assert.Equal(new Vector2(0, view.ScrollSensitivity), content.AnchoredPosition);
     }
 
     [Fact]
