@@ -42,8 +42,8 @@ internal static class StartUpScenes
                 level.options = gameplay;
                 level.built = built;
             });
-            // The texts catalogue, with the unit texts of durations and timers ("+30m", "1d4h").
-            Common.GameTexts.Apply(meta.LocalizationConfig, content);
+            // The unit texts of durations and timers ("+30m", "1d4h") and the configuration's terms, from the catalogue.
+            Common.GameTexts.Apply(meta.LocalizationConfig);
         });
     }
 

@@ -26,7 +26,7 @@ public sealed class TextsCatalogueTests
         var store = new ContentStore();
         var catalogue = LocalisationTables.Load(store);
         using var scope = new MetaAppScope(config: EconomicsConfigLoader.Load(store));
-        Common.GameTexts.Apply(scope.Meta.LocalizationConfig, store);
+        Common.GameTexts.Apply(scope.Meta.LocalizationConfig);
         scope.Meta.Setup();
         MetaUIBuilder.Create();
         scope.Step(3);

@@ -101,6 +101,7 @@ public static class UIPlaceholderPanels
         var rt = new SceneObject(name, parent.Transform).AddComponent<RectTransform>();
         Stretch(rt);
         var label = rt.SceneObject.AddComponent<Label>();
+        text = Common.GameTexts.Caption(text);
         label.Text = bold ? $"<b>{Label.Escape(text)}</b>" : Label.Escape(text);
         label.FontSize = size;
         label.Color = color;

@@ -84,7 +84,7 @@ public static class BoosterPopupsBuilder
     {
         var obj = Rect(parent, name, new(0.5f), at, new(760, 100));
         var label = obj.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = colour;
         label.Alignment = TextAnchor.MiddleCenter;
