@@ -9,8 +9,10 @@ namespace Engine.UI;
 /// (highest sort order, then latest in the hierarchy); down, up, click and drag events bubble
 /// from it to the nearest object with an enabled handler. Up always follows down: on lift, on a
 /// cancelled pointer, when a drag elsewhere takes the press over, and as soon as the pressed
-/// element is hidden or disabled (then without click). While <see cref="Enabled"/> is off no
-/// touch reaches the UI.
+/// element is hidden or disabled (then without click). The mouse wheel goes to the nearest
+/// <see cref="IScrollHandler"/> under the mouse; Escape and Enter press the buttons of the topmost
+/// <see cref="DialogKeys"/> on screen, after a focused text field has had Enter. While
+/// <see cref="Enabled"/> is off no touch or key reaches the UI.
 /// </summary>
 public sealed class EventSystem
 {
