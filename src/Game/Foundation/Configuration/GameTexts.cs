@@ -31,5 +31,11 @@ public static class GameTexts
     /// caption is shown as it is.
     /// </summary>
     public static string Caption(string caption) =>
-        !caption.Any(char.IsLetter) || !Localisation.Tables.HasLanguage(Localisation.DefaultLanguage) ? caption : Localisation.Get(caption);
+        !caption.Any(char.IsLetter) || !HasCatalogue ? caption : Localisation.Get(caption);
+
+    /// <summary>The text of a format caption ("Level {0}") with its values filled in.</summary>
+    public static string Format(string caption, params object?[] args) =>
+        HasCatalogue ? Localisation.Get(caption, args) : string.Format(System.Globalization.CultureInfo.InvariantCulture, caption, args);
+
+    private static bool HasCatalogue => Localisation.Tables.HasLanguage(Localisation.DefaultLanguage);
 }
