@@ -108,6 +108,15 @@ internal sealed class GameApp(AppOptions options)
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null, ContentRoot = ContentRoot };
+        // Every caption is looked up in the texts catalogue, so it is in place before the first screen is built.
+        try
+        {
+            Common.GameTexts.LoadCatalogue(new Engine.Content.ContentStore(ContentRoot));
+        }
+        catch (Engine.Content.ContentException e)
+        {
+            Log.Exception(e);
+        }
         if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),

@@ -42,11 +42,8 @@ internal static class StartUpScenes
                 level.options = gameplay;
                 level.built = built;
             });
-            // The unit texts of durations and timers ("+30m", "1d4h").
-            meta.LocalizationConfig.LocalizedStringDays = "d";
-            meta.LocalizationConfig.LocalizedStringHours = "h";
-            meta.LocalizationConfig.LocalizedStringMinutes = "m";
-            meta.LocalizationConfig.LocalizedStringSeconds = "s";
+            // The unit texts of durations and timers ("+30m", "1d4h") and the configuration's terms, from the catalogue.
+            Common.GameTexts.Apply(meta.LocalizationConfig);
         });
     }
 

@@ -71,7 +71,15 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             bool held = RL.IsKeyDown(primary) || RL.IsKeyPressed(primary)
                 || (secondary != Raylib_cs.KeyboardKey.Null && (RL.IsKeyDown(secondary) || RL.IsKeyPressed(secondary)));
             if (held) frame.SetKey(key, true);
+            if (RL.IsKeyPressedRepeat(primary)
+                || (secondary != Raylib_cs.KeyboardKey.Null && RL.IsKeyPressedRepeat(secondary)))
+                frame.AddKeyPress(key, repeat: true);
         }
+
+        // Drained every frame: a key pressed and let go between two polls is only in this queue, and
+        // the queue is short, so presses left in it would be lost.
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (RaylibKeys.TryMap((Raylib_cs.KeyboardKey)k, out var key)) frame.AddKeyPress(key);
 
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
         {

@@ -8,7 +8,14 @@ internal static class RaylibKeys
 {
     private static readonly (Key Key, KeyboardKey Primary, KeyboardKey Secondary)[] Table = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Table
+        .SelectMany(e => e.Secondary == KeyboardKey.Null ? new[] { (e.Primary, e.Key) } : [(e.Primary, e.Key), (e.Secondary, e.Key)])
+        .ToDictionary(e => e.Item1, e => e.Item2);
+
     public static IReadOnlyList<(Key Key, KeyboardKey Primary, KeyboardKey Secondary)> All => Table;
+
+    /// <summary>The engine key a Raylib key is part of; false for keys the game does not read.</summary>
+    public static bool TryMap(KeyboardKey raylibKey, out Key key) => ByRaylibKey.TryGetValue(raylibKey, out key);
 
     private static (Key, KeyboardKey, KeyboardKey)[] Build()
     {

@@ -48,6 +48,24 @@ public sealed partial class WindowTests
     }
 
     [SkippableFact]
+    public async Task Escape_pauses_the_level_and_a_second_escape_closes_the_settings_and_plays_on()
+    {
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+        var work = NewWorkFolder();
+        var run = await RunGameIn(work, 0, ["--dev", "--frames", "900"], whileRunning: async game =>
+        {
+            await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+            await PressUntil(game, "Escape", ">>> GAME STATE: Paused");
+            // The window has the focus now: one more press closes the settings.
+            await Task.Delay(500);
+            var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+            await game.Xdotool("key", "--window", window, "Escape");
+        });
+        Assert.EndsWith(">>> GAME STATE: InProgress", run.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
+        Assert.True(CountNearIn(run.Png, HomeOrange, HomeButton.X - 100, HomeButton.X + 100, HomeButton.Y - 30, HomeButton.Y + 30) < 200, "the settings are still open");
+    }
+
+    [SkippableFact]
     public async Task The_main_screens_settings_button_opens_the_settings_without_home()
     {
         Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");

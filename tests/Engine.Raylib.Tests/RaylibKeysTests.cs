@@ -25,4 +25,18 @@ public class RaylibKeysTests
     [InlineData(Key.Backquote, KeyboardKey.Grave)]
     public void Ranges_line_up_at_their_ends(Key key, KeyboardKey expected) =>
         Assert.Equal(expected, RaylibKeys.All.Single(m => m.Key == key).Primary);
+
+    // The queue of presses reports Raylib keys: each maps back to its engine key, either side of a modifier included.
+    [Theory]
+    [InlineData(KeyboardKey.Backspace, Key.Backspace)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.RightShift, Key.Shift)]
+    [InlineData(KeyboardKey.Nine, Key.Digit9)]
+    [InlineData(KeyboardKey.PrintScreen, Key.None)]
+    public void Raylib_keys_map_back_to_engine_keys(KeyboardKey raylibKey, Key expected)
+    {
+        var found = RaylibKeys.TryMap(raylibKey, out var key);
+        Assert.Equal(expected != Key.None, found);
+        Assert.Equal(expected, found ? key : Key.None);
+    }
 }

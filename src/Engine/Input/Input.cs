@@ -44,6 +44,7 @@ public static class Input
     public static bool GetKey(Key key) => _state.GetKey(key);
     public static bool GetKeyDown(Key key) => _state.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => _state.GetKeyUp(key);
+    public static int GetKeyPressCount(Key key) => _state.GetKeyPressCount(key);
 
     /// <summary>Buttons 0 (left), 1 (right), 2 (middle).</summary>
     public static bool GetMouseButtonHeld(int button) => _state.GetMouseButtonHeld(button);

@@ -16,6 +16,8 @@ public sealed class InputFrame
 
     private readonly bool[] _keys = new bool[KeyCount];
     private readonly bool[] _mouseButtons = new bool[MouseButtonCount];
+    private readonly int[] _presses = new int[KeyCount];
+    private readonly int[] _repeats = new int[KeyCount];
     private readonly StringBuilder _typed = new();
 
     public int ScreenWidth { get; set; }
@@ -39,6 +41,23 @@ public sealed class InputFrame
         if ((uint)key < (uint)_keys.Length && key != Key.None) _keys[(int)key] = held;
     }
 
+    /// <summary>Presses of <paramref name="key"/> queued since the last frame.</summary>
+    public int KeyPresses(Key key) => (uint)key < (uint)_presses.Length ? _presses[(int)key] : 0;
+
+    /// <summary>Auto-repeats of a held <paramref name="key"/> since the last frame.</summary>
+    public int KeyRepeats(Key key) => (uint)key < (uint)_repeats.Length ? _repeats[(int)key] : 0;
+
+    /// <summary>
+    /// One press of <paramref name="key"/> since the last frame, also one released again before the
+    /// frame that so never shows as held; or, with <paramref name="repeat"/>, one auto-repeat of a held key.
+    /// </summary>
+    public void AddKeyPress(Key key, bool repeat = false)
+    {
+        if ((uint)key >= (uint)_presses.Length || key == Key.None) return;
+        if (repeat) _repeats[(int)key]++;
+        else _presses[(int)key]++;
+    }
+
     public bool IsMouseButtonHeld(int button) => (uint)button < MouseButtonCount && _mouseButtons[button];
 
     public void SetMouseButton(int button, bool held)
@@ -54,6 +73,8 @@ public sealed class InputFrame
     public void Clear()
     {
         Array.Clear(_keys);
+        Array.Clear(_presses);
+        Array.Clear(_repeats);
         Array.Clear(_mouseButtons);
         _typed.Clear();
         Touches.Clear();

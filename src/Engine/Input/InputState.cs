@@ -53,7 +53,17 @@ public sealed class InputState
     public bool GetPointerUp(int id = 0) => TryGetPointerById(id, out var p) && !p.IsDown;
 
     public bool GetKey(Key key) => _current.IsKeyHeld(key);
-    public bool GetKeyDown(Key key) => _current.IsKeyHeld(key) && !_previous.IsKeyHeld(key);
+    /// <summary>Went down this frame, or was pressed (and maybe released) since the last one; auto-repeats do not count.</summary>
+    public bool GetKeyDown(Key key) => Presses(key) > 0;
+
+    /// <summary>
+    /// How many times <paramref name="key"/> was pressed since the last frame, auto-repeats of a held
+    /// key included: text fields apply each one, so quick taps are never merged.
+    /// </summary>
+    public int GetKeyPressCount(Key key) => Presses(key) + _current.KeyRepeats(key);
+
+    private int Presses(Key key) =>
+        Math.Max(_current.KeyPresses(key), _current.IsKeyHeld(key) && !_previous.IsKeyHeld(key) ? 1 : 0);
     public bool GetKeyUp(Key key) => !_current.IsKeyHeld(key) && _previous.IsKeyHeld(key);
 
     public bool GetMouseButtonHeld(int button) => _current.IsMouseButtonHeld(button);

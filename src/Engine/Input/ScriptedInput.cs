@@ -17,6 +17,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly bool[] _mouseButtons = new bool[InputFrame.MouseButtonCount];
     private readonly List<ScriptedTouch> _touches = [];
     private readonly List<string> _typed = [];
+    private readonly List<(Key Key, bool Repeat)> _queuedPresses = [];
     private Vector2 _scroll;
     private bool _cancel;
 
@@ -57,6 +58,25 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Down for one frame, up the next.</summary>
     public ScriptedInput TapKey(Key key) => HoldKey(key, 1);
+
+    /// <summary>
+    /// Presses and releases <paramref name="key"/> <paramref name="times"/> times before the next frame
+    /// (quick taps): the next frame counts the presses without the key held.
+    /// </summary>
+    public ScriptedInput QueueKeyPresses(Key key, int times = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(times, 1);
+        for (int i = 0; i < times; i++) _queuedPresses.Add((key, false));
+        return this;
+    }
+
+    /// <summary>Auto-repeats of a held <paramref name="key"/>, reported on the next frame.</summary>
+    public ScriptedInput RepeatKey(Key key, int times = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(times, 1);
+        for (int i = 0; i < times; i++) _queuedPresses.Add((key, true));
+        return this;
+    }
 
     public ScriptedInput ReleaseKey(Key key)
     {
@@ -166,6 +186,8 @@ public sealed class ScriptedInput : IInputSource
             _heldKeys.Remove(key);
         }
 
+        foreach (var (key, repeat) in _queuedPresses) frame.AddKeyPress(key, repeat);
+        _queuedPresses.Clear();
         foreach (var text in _typed) frame.AddTyped(text);
         _typed.Clear();
         frame.ScrollDelta = _scroll;

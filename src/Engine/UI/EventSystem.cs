@@ -9,8 +9,10 @@ namespace Engine.UI;
 /// (highest sort order, then latest in the hierarchy); down, up, click and drag events bubble
 /// from it to the nearest object with an enabled handler. Up always follows down: on lift, on a
 /// cancelled pointer, when a drag elsewhere takes the press over, and as soon as the pressed
-/// element is hidden or disabled (then without click). While <see cref="Enabled"/> is off no
-/// touch reaches the UI.
+/// element is hidden or disabled (then without click). The mouse wheel goes to the nearest
+/// <see cref="IScrollHandler"/> under the mouse; Escape and Enter press the buttons of the topmost
+/// <see cref="DialogKeys"/> on screen, after a focused text field has had Enter. While
+/// <see cref="Enabled"/> is off no touch or key reaches the UI.
 /// </summary>
 public sealed class EventSystem
 {
@@ -97,7 +99,85 @@ public sealed class EventSystem
         foreach (var id in _presses.Keys.ToArray())
             if (!_scratch.Contains(id)) Release(id, _presses[id].Position, canClick: false);
 
-        FocusedField?.ReadKeyboard(input);
+        Scroll(input);
+        var enterTaken = FocusedField?.ReadKeyboard(input) ?? false;
+        if (input.GetKeyDown(Key.Escape)) PressDialogKey(cancel: true);
+        if (input.GetKeyDown(Key.Enter) && !enterTaken) PressDialogKey(cancel: false);
+    }
+
+    /// <summary>
+    /// Presses a button from code the way a tap does: down, up and click on it, so its press
+    /// animation plays and a delayed click still waits for it. False when it is hidden or takes no taps.
+    /// </summary>
+    public bool Click(SceneObject button)
+    {
+        if (!IsAvailable(button)) return false;
+        var centre = ScreenCentre(button, out var camera);
+        var e = new PointerEventData
+        {
+            PointerId = -1,
+            Position = centre,
+            PressPosition = centre,
+            PointerPressRaycast = button,
+            PointerCurrentRaycast = button,
+            PointerPress = button,
+            PressEventCamera = camera,
+            EligibleForClick = true,
+        };
+        Execute<IPointerDownHandler>(button, e, static (h, ev) => h.OnPointerDown(ev), onlyEnabled: true);
+        Execute<IPointerUpHandler>(button, e, static (h, ev) => h.OnPointerUp(ev), onlyEnabled: false);
+        Execute<IPointerClickHandler>(button, e, static (h, ev) => h.OnPointerClick(ev), onlyEnabled: true);
+        return true;
+    }
+
+    /// <summary>The keys of the topmost panel on screen that has <see cref="DialogKeys"/>, if any.</summary>
+    public DialogKeys? TopDialog()
+    {
+        _ui.CollectDrawItems(_items);
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var g = _items[i].Graphic;
+            if (!g.IsActiveAndEnabled) continue;
+            for (var t = g.Transform; t is not null; t = t.Parent)
+                foreach (var c in t.SceneObject.Components)
+                    if (c is DialogKeys { IsActiveAndEnabled: true } keys) return keys;
+        }
+        return null;
+    }
+
+    private void PressDialogKey(bool cancel)
+    {
+        if (TopDialog() is not { } keys) return;
+        if ((cancel ? keys.CancelButton : keys.SubmitButton) is { IsAlive: true } button) Click(button);
+    }
+
+    // The wheel goes to the nearest scroll handler under the mouse, as a drag would.
+    private void Scroll(InputState input)
+    {
+        var delta = input.MouseScrollDelta;
+        if (delta == Vector2.Zero) return;
+        var hit = Raycast(input.MousePosition, out var cam);
+        if (hit is null || FindHandler<IScrollHandler>(hit) is not { } target) return;
+        var e = new PointerEventData
+        {
+            PointerId = 0,
+            Position = input.MousePosition,
+            PressPosition = input.MousePosition,
+            PointerCurrentRaycast = hit,
+            PressEventCamera = cam,
+            ScrollDelta = delta,
+        };
+        Execute<IScrollHandler>(target, e, static (h, ev) => h.OnScroll(ev), onlyEnabled: true);
+    }
+
+    private static Vector2 ScreenCentre(SceneObject obj, out IUICamera? camera)
+    {
+        camera = obj.GetComponentInParent<Canvas>()?.EventCamera;
+        if (obj.GetComponent<RectTransform>() is not { } rt) return Vector2.Zero;
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        rt.GetWorldCorners(c);
+        var mid = (c[0] + c[2]) / 2f;
+        return RectTransform.WorldToScreenPoint(camera, mid);
     }
 
     private void Press(Pointer p, float now)

@@ -69,12 +69,14 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     protected override void OnDisable() => Deselect();
 
-    internal void ReadKeyboard(InputState input)
+    /// <summary>Applies this frame's typing; true when Enter ended the edit, so it presses nothing else.</summary>
+    internal bool ReadKeyboard(InputState input)
     {
-        if (!IsFocused) return;
-        if (!IsInteractable) { Deselect(); return; }
+        if (!IsFocused) return false;
+        if (!IsInteractable) { Deselect(); return false; }
         var t = _text;
-        if (input.GetKeyDown(Key.Backspace) && t.Length > 0) t = t[..^1];
+        // Every press counts, also two quick taps within one frame and the repeats of a held key.
+        for (int n = input.GetKeyPressCount(Key.Backspace); n > 0 && t.Length > 0; n--) t = t[..^1];
         foreach (var ch in input.TypedText)
         {
             if (char.IsControl(ch)) continue;
@@ -82,7 +84,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
             if (Accepts(t, ch)) t += ch;
         }
         SetText(t, notify: true);
-        if (input.GetKeyDown(Key.Enter)) Deselect();
+        if (!input.GetKeyDown(Key.Enter)) return false;
+        Deselect();
+        return true;
     }
 
     private bool Accepts(string current, char ch) => Validation switch

@@ -35,6 +35,12 @@ public sealed class Label : Graphic
     /// </summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>
+    /// Above 0, a text too wide for the rectangle is drawn smaller, down to this size, so that it fits;
+    /// what is still too wide then overflows as <see cref="Overflow"/> says.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     public bool RichText
     {
         get => _richText;
@@ -59,18 +65,22 @@ public sealed class Label : Graphic
         measurer ??= FixedWidthTextMeasurer.Instance;
         var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
         // Widths grow with the size, near enough in proportion; a second step takes up what rounding leaves.
+        var floor = MinFontSize > 0 ? MinFontSize : ShrinkToFit ? 0f : FontSize;
         var size = FontSize;
-        for (var step = 0; ShrinkToFit && step < 2 && rect.Width > 0 && Widest(lines) > rect.Width; step++)
+        for (var step = 0; step < 2 && size > floor && rect.Width > 0 && Widest(lines) > rect.Width; step++)
         {
-            size *= rect.Width / Widest(lines) * (step == 0 ? 1f : 0.95f);
+            size = MathF.Max(floor, size * rect.Width / Widest(lines) * (step == 0 ? 1f : 0.95f));
             lines = TextLayout.Lay(Runs, size, Color with { W = 1f }, rect.Width, Wrap, measurer);
         }
-        if (Overflow == TextOverflow.Truncate)
+        if (Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis)
         {
             var keep = 0;
             while (keep < lines.Count && lines[keep].Top + lines[keep].Height <= rect.Height + 0.01f) keep++;
             lines.RemoveRange(keep, lines.Count - keep);
         }
+        if (Overflow == TextOverflow.Ellipsis)
+            for (var i = 0; i < lines.Count; i++)
+                if (lines[i].Width > rect.Width + 0.01f) lines[i] = Ellipsise(lines[i], rect.Width, measurer);
         return lines;
     }
 
@@ -79,6 +89,32 @@ public sealed class Label : Graphic
         var widest = 0f;
         foreach (var line in lines) widest = Math.Max(widest, line.Width);
         return widest;
+    }
+
+    public const string EllipsisMark = "...";
+
+    // Drops characters from the end, whole runs first, until the rest and the mark fit the width.
+    private static TextLine Ellipsise(TextLine line, float width, ITextMeasurer measurer)
+    {
+        var runs = line.Runs.ToList();
+        while (runs.Count > 0)
+        {
+            var last = runs[^1];
+            var mark = measurer.Measure(EllipsisMark, last.Size, last.Bold);
+            var room = width - last.X - mark;
+            if (room >= 0)
+            {
+                var text = last.Text;
+                while (text.Length > 0 && measurer.Measure(text, last.Size, last.Bold) > room)
+                    text = text[..(char.IsLowSurrogate(text[^1]) && text.Length > 1 ? ^2 : ^1)];
+                text = text.TrimEnd() + EllipsisMark;
+                var w = measurer.Measure(text, last.Size, last.Bold);
+                runs[^1] = last with { Text = text, Width = w };
+                return line with { Runs = runs.ToArray(), Width = last.X + w };
+            }
+            runs.RemoveAt(runs.Count - 1);
+        }
+        return line with { Runs = [], Width = 0 };
     }
 
     /// <summary>Top-left of a line in local space, from the alignment.</summary>

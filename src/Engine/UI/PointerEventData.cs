@@ -12,6 +12,9 @@ public sealed class PointerEventData
     public Vector2 Position { get; internal set; }
 
     public Vector2 Delta { get; internal set; }
+
+    /// <summary>Mouse-wheel turn in notches; y is positive away from the user.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
     public Vector2 PressPosition { get; internal set; }
 
     /// <summary>Unscaled time of the press, for press-and-hold.</summary>

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// inside the viewport's bounds. Normalised positions run 0..1 per axis: horizontal 0 = left,
 /// vertical 1 = top. The drag handlers are virtual so a subclass can gate them.
 /// </summary>
-public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -31,6 +31,9 @@ public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Content units one notch of the mouse wheel moves.</summary>
+    public float ScrollSensitivity { get; set; } = 160f;
 
     /// <summary>Raised with the normalised position whenever the content moves.</summary>
     public event Action<Vector2>? OnValueChanged;
@@ -76,6 +79,22 @@ public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     }
 
     public virtual void OnEndDrag(PointerEventData e) => IsDragging = false;
+
+    /// <summary>
+    /// The wheel moves the content at once; turning it away from the user shows what lies above. A
+    /// view that scrolls one way only takes the wheel's larger axis for it.
+    /// </summary>
+    public virtual void OnScroll(PointerEventData e)
+    {
+        if (!IsActiveAndEnabled || Content is null || IsDragging) return;
+        var d = e.ScrollDelta;
+        if (Vertical && !Horizontal) d = new Vector2(0, MathF.Abs(d.X) > MathF.Abs(d.Y) ? d.X : d.Y);
+        else if (Horizontal && !Vertical) d = new Vector2(MathF.Abs(d.Y) > MathF.Abs(d.X) ? d.Y : d.X, 0);
+        else if (!Horizontal && !Vertical) return;
+        StopMovement();
+        // Wheel x runs right for a horizontal list's later items; wheel y away shows the top.
+        SetContentPosition(Content.AnchoredPosition + new Vector2(-d.X, -d.Y) * ScrollSensitivity);
+    }
 
     protected override void OnDisable()
     {
@@ -144,8 +163,9 @@ public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     {
         var content = ContentBounds();
         var view = ViewRect.Rect;
-        return new Vector2(AxisOffset(content.X, content.XMax, view.X, view.XMax, alignHigh: false),
-                           AxisOffset(content.Y, content.YMax, view.Y, view.YMax, alignHigh: true));
+        // An axis that does not scroll keeps the content where its layout put it.
+        return new Vector2(Horizontal ? AxisOffset(content.X, content.XMax, view.X, view.XMax, alignHigh: false) : 0,
+                           Vertical ? AxisOffset(content.Y, content.YMax, view.Y, view.YMax, alignHigh: true) : 0);
     }
 
     /// <summary>A short content sticks to the left or top; a long one must cover the view.</summary>

@@ -6,4 +6,6 @@ public enum TextOverflow
     Overflow,
     /// <summary>Lines that do not fit the rectangle's height are dropped.</summary>
     Truncate,
+    /// <summary>As <see cref="Truncate"/>, and a line too wide for the rectangle is cut and ends in "...".</summary>
+    Ellipsis,
 }

@@ -427,6 +427,8 @@ public sealed class SimulatedAdNetwork : Behaviour
         Text(close, "<b>X</b>", 64).Color = new Vector4(0.1f, 0.1f, 0.12f, 1f);
         close.SceneObject.AddComponent<Button>().OnClick += Close;
         _closeButton = close.SceneObject;
+        // Escape closes the advert once its close button shows, and never before.
+        root.AddComponent<DialogKeys>().CancelButton = close.SceneObject;
         return canvas;
     }
 

@@ -55,13 +55,15 @@ public sealed class TestStoreDialog : Behaviour
         _title = Text(Element(card.SceneObject, "Title", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 220), new Vector2(840, 360)), "", 72);
         _title.Color = new Vector4(0.12f, 0.12f, 0.18f, 1f);
         Button(card.SceneObject, "Buy", new Vector2(-200, -80), new Vector4(0.2f, 0.65f, 0.3f, 1f), store.Buy);
-        Button(card.SceneObject, "Cancel", new Vector2(200, -80), new Vector4(0.55f, 0.55f, 0.6f, 1f), store.Cancel);
+        var cancel = Button(card.SceneObject, "Cancel", new Vector2(200, -80), new Vector4(0.55f, 0.55f, 0.6f, 1f), store.Cancel);
+        // Escape dismisses the dialog, which is a cancel, as backing out of a store's sheet is.
+        root.AddComponent<DialogKeys>().CancelButton = cancel;
         Button(card.SceneObject, "Fail", new Vector2(-200, -300), new Vector4(0.8f, 0.3f, 0.25f, 1f), store.Fail);
         Button(card.SceneObject, "Defer", new Vector2(200, -300), new Vector4(0.85f, 0.6f, 0.2f, 1f), store.Defer);
         return canvas;
     }
 
-    private static void Button(SceneObject parent, string text, Vector2 position, Vector4 color, Action click)
+    private static SceneObject Button(SceneObject parent, string text, Vector2 position, Vector4 color, Action click)
     {
         var rt = Element(parent, text + "Button", new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(360, 150));
         var image = rt.SceneObject.AddComponent<Image>();
@@ -69,5 +71,6 @@ public sealed class TestStoreDialog : Behaviour
         image.CornerRadius = 36;
         rt.SceneObject.AddComponent<Button>().OnClick += click;
         Text(rt, "<b>" + text + "</b>", 60);
+        return rt.SceneObject;
     }
 }

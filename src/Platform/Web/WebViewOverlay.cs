@@ -141,6 +141,7 @@ public sealed class WebViewOverlay : Behaviour
         done.SceneObject.AddComponent<Image>().Color = new Vector4(0.92f, 0.92f, 0.94f, 1f);
         _doneButton = done.SceneObject.AddComponent<Button>();
         _doneButton.OnClick += RequestClose;
+        _root.AddComponent<DialogKeys>().CancelButton = done.SceneObject;
         _doneLabel = Text(done, "<b>CLOSE</b>", 30, TextAnchor.MiddleCenter);
         _urlLabel = Text(Element(toolbar.SceneObject, "Url", Vector2.Zero, Vector2.One, new Vector2(20, 8), new Vector2(-190, -8)), "", 24, TextAnchor.MiddleLeft);
         _urlLabel.Wrap = false;

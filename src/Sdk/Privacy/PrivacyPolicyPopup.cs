@@ -84,6 +84,8 @@ public static class PrivacyPolicyPopup
         acceptImage.Color = Accept;
         acceptImage.CornerRadius = 50;
         view._acceptButton = accept.SceneObject.AddComponent<Button>();
+        // Enter accepts; with no way to close it, Escape does nothing.
+        area.SceneObject.AddComponent<DialogKeys>().SubmitButton = accept.SceneObject;
         view._acceptButtonText = Text(Place(accept.SceneObject, "Text", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 42, Vector4.One, TextAnchor.MiddleCenter);
         return view;
     }

@@ -28,6 +28,30 @@ public class InputStateTests
         Assert.Equal((false, false, false), KeyEdges(Key.A));
     }
 
+    [Fact]
+    public void Presses_between_frames_count_each_and_repeats_count_only_as_presses()
+    {
+        // Two taps that began and ended between polls: never held, yet down and counted twice.
+        _script.QueueKeyPresses(Key.Backspace, 2);
+        _state.BeginFrame();
+        Assert.Equal((true, false, false), KeyEdges(Key.Backspace));
+        Assert.Equal(2, _state.GetKeyPressCount(Key.Backspace));
+
+        // Let go and pressed again within one frame: still held, no edge, but one press.
+        _script.PressKey(Key.A);
+        _state.BeginFrame();
+        _script.QueueKeyPresses(Key.A);
+        _state.BeginFrame();
+        Assert.True(_state.GetKeyDown(Key.A));
+
+        // The auto-repeat of a held key is a press for typing, not a new key down.
+        _script.RepeatKey(Key.A, 1);
+        _state.BeginFrame();
+        Assert.Equal((false, 1), (_state.GetKeyDown(Key.A), _state.GetKeyPressCount(Key.A)));
+        _state.BeginFrame();
+        Assert.Equal((false, 0), (_state.GetKeyDown(Key.Backspace), _state.GetKeyPressCount(Key.Backspace)));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -40,6 +40,20 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void InputFieldLosesNoBackspaceToQuickTapsOrRepeats()
+    {
+        var f = NewField();
+        f.Select();
+        f.Text = "abcdefgh";
+        _w.Input.QuickTaps(Engine.Input.Key.Backspace, 3); _w.Step();
+        Assert.Equal("abcde", f.Text);
+        _w.Input.Repeat(Engine.Input.Key.Backspace, 2); _w.Step();
+        Assert.Equal("abc", f.Text);
+        _w.Input.QuickTaps(Engine.Input.Key.Backspace, 9); _w.Step();
+        Assert.Equal("", f.Text);
+    }
+
+    [Fact]
     public void PressingElsewhereEndsTheEdit()
     {
         var f = NewField();
@@ -88,6 +102,34 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(2000f, content.AnchoredPosition.Y, 2);
         view.SetContentPosition(new Vector2(0, 99_999)); // kept inside the view
         Assert.Equal(2000f, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void MouseWheelScrollsTheViewUnderThePointerWithinItsBounds()
+    {
+        var root = _w.Element("view", Vector2.Zero, new Vector2(500, 1000));
+        root.SceneObject.AddComponent<Image>();
+        var view = root.SceneObject.AddComponent<ScrollView>();
+        view.Horizontal = false;
+        var content = UIWorld.Element("content", root, Vector2.Zero, Vector2.Zero);
+        content.Set(new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, 3000));
+        view.Content = content;
+        // A covering card elsewhere on screen: the wheel over it reaches no view.
+        _w.Element("card", new Vector2(0, 800), new Vector2(1080, 200)).SceneObject.AddComponent<Image>();
+
+        _w.Input.Wheel(Centre, -2); _w.Step(); // towards the user: further down the list
+        Assert.Equal(2 * view.ScrollSensitivity, content.AnchoredPosition.Y, 2);
+        _w.Input.Wheel(Centre, 1); _w.Step();
+        Assert.Equal(view.ScrollSensitivity, content.AnchoredPosition.Y, 2);
+        _w.Input.Wheel(Centre, 50); _w.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+        _w.Input.Wheel(new Vector2(540, 1760), -2); _w.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+
+        // A column narrower than the view stays centred where it was laid out: x does not scroll.
+        content.Set(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), Vector2.Zero, new(300, 3000));
+        _w.Input.Wheel(Centre, -1); _w.Step();
+        Assert.Equal(new Vector2(0, view.ScrollSensitivity), content.AnchoredPosition);
     }
 
     [Fact]

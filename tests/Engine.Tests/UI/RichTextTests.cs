@@ -87,4 +87,29 @@ public sealed class RichTextTests
         }
         finally { w.Dispose(); }
     }
+
+    // 200 units wide; the headless measurer gives each character half the font size.
+    [Theory]
+    [InlineData("short", 40f, 0f, "short", 40f)]             // fits as it is
+    [InlineData("abcdefghijklmnop", 40f, 25f, "abcdefghijklmnop", 25f)] // shrinks until it fits
+    [InlineData("abcdefghijklmnopqrst", 40f, 30f, "abcdefghij...", 30f)] // at its smallest, cut short
+    [InlineData("ab<b>cdefghijkl</b>", 40f, 0f, "abCDEFG...", 40f)]      // the cut falls inside a styled run
+    public void OneLineLabelShrinksToFitThenEndsInAnEllipsis(string text, float size, float min, string shown, float shownSize)
+    {
+        var w = new UIWorld();
+        try
+        {
+            var label = w.Element("label", Vector2.Zero, new Vector2(200, 60)).SceneObject.AddComponent<Label>();
+            label.Wrap = false;
+            label.FontSize = size;
+            label.MinFontSize = min;
+            label.Overflow = TextOverflow.Ellipsis;
+            label.Text = text;
+            var line = Assert.Single(label.Layout());
+            Assert.Equal(shown, string.Concat(line.Runs.Select(r => r.Bold ? r.Text.ToUpperInvariant() : r.Text)));
+            Assert.All(line.Runs, r => Assert.Equal(shownSize, r.Size, 3));
+            Assert.True(line.Width <= 200.01f, $"{line.Width} is wider than the label");
+        }
+        finally { w.Dispose(); }
+    }
 }

@@ -20,4 +20,8 @@ internal sealed class UIScript(ScriptedInput input)
     public void Type(string text) => input.Type(text);
     public void Backspace() => input.TapKey(Key.Backspace);
     public void Submit() => input.TapKey(Key.Enter);
+    public void Escape() => input.TapKey(Key.Escape);
+    public void QuickTaps(Key key, int times) => input.QueueKeyPresses(key, times);
+    public void Repeat(Key key, int times) => input.RepeatKey(key, times);
+    public void Wheel(Vector2 at, float notches) => input.MoveMouse(at).Scroll(new Vector2(0, notches));
 }

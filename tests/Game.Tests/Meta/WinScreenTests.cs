@@ -63,6 +63,21 @@ public class WinScreenTests
     }
 
     [Fact]
+    public void Enter_takes_the_regular_reward_once_the_screen_has_opened()
+    {
+        var (scope, _, view) = Open(1);
+        using var _ = scope;
+        using var input = new Support.UITestScene(scope.Runtime);
+        ServiceLocator.Resolve<CoinsService>().SetCoins(40);
+        scope.Meta.EndLevel(true, 60, "");
+        Run(scope, view, 0.5f);
+        input.Input.TapKey(Engine.Input.Key.Enter);
+        Run(scope, view, 0.1f);
+        Assert.Equal(100, ServiceLocator.Resolve<CoinsService>().Coins);
+        Assert.True(view._goFlyInstancerRegular!.ActiveSelf);
+    }
+
+    [Fact]
     public void Earned_scores_show_the_score_before_and_take_the_new_one_once_the_reward_has_popped_in()
     {
         var (scope, ui, view) = Open(3);

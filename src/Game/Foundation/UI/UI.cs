@@ -10,6 +10,9 @@ namespace Modules.UI;
 /// </summary>
 public sealed class UI : Behaviour
 {
+    /// <summary>A popup's close button goes by this name; Escape presses it (see <see cref="DialogKeys"/>).</summary>
+    public const string CloseButtonName = "CloseButton";
+
     public string _initScreenId = "";
     public int _maxCountHistory = 2;
     public UIScreen[] _screens = [];
@@ -111,6 +114,7 @@ public sealed class UI : Behaviour
     {
         var popup = FindPopup(popupId);
         if (popup is null) return;
+        EnsureDialogKeys(popup);
         if (data is not null) GiveData(popup, data);
         StartRoutine(popup.Show());
         OnPopupOpened?.Invoke(popupId);
@@ -137,6 +141,27 @@ public sealed class UI : Behaviour
     private static void GiveData(IPanel panel, object data)
     {
         foreach (var consumer in panel.SceneObject.GetComponentsInChildren<IDataConsumer>(includeInactive: true)) consumer.SetData(data);
+    }
+
+    /// <summary>
+    /// Every popup holds the keyboard while it is on top, so Escape never reaches a panel beneath it;
+    /// unless its builder chose other keys, Escape presses the popup's close button, when it has one.
+    /// </summary>
+    private static void EnsureDialogKeys(IPanel popup)
+    {
+        var obj = popup.SceneObject;
+        if (obj.GetComponentInChildren<DialogKeys>(includeInactive: true) is not null) return;
+        obj.AddComponent<DialogKeys>().CancelButton = FindDescendant(obj.Transform, CloseButtonName);
+    }
+
+    private static SceneObject? FindDescendant(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.Name == name) return child.SceneObject;
+            if (FindDescendant(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     private IPanel? FindPopup(string id) =>

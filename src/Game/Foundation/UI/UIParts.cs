@@ -19,7 +19,7 @@ public static class UIParts
     public static Label Text(SceneObject obj, string text, float size, Vector4 colour)
     {
         var label = obj.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = colour;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -89,6 +89,8 @@ public static class UIPlaceholderPanels
         closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
         Text(close.SceneObject, "Caption", "Close", UIStyle.ButtonTextSize, UIStyle.LightText, bold: true);
         close.SceneObject.AddComponent<Button>().OnClick += () => UI.Instance?.ClosePopup(id);
+        var keys = obj.AddComponent<DialogKeys>();
+        keys.CancelButton = keys.SubmitButton = close.SceneObject;
 
         content.SetActive(false);
         return popup;
@@ -99,6 +101,7 @@ public static class UIPlaceholderPanels
         var rt = new SceneObject(name, parent.Transform).AddComponent<RectTransform>();
         Stretch(rt);
         var label = rt.SceneObject.AddComponent<Label>();
+        text = Common.GameTexts.Caption(text);
         label.Text = bold ? $"<b>{Label.Escape(text)}</b>" : Label.Escape(text);
         label.FontSize = size;
         label.Color = color;

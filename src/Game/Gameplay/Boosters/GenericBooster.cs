@@ -105,7 +105,7 @@ public sealed class GenericBooster : BaseBooster
 
     public void SetMainTextForLevel(int level)
     {
-        if (mainText is not null) mainText.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level);
+        if (mainText is not null) mainText.Text = Common.GameTexts.Format("Level {0}", level);
     }
 
     public void SetPrice(int price)

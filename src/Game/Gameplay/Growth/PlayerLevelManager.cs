@@ -167,7 +167,7 @@ public sealed class PlayerLevelManager : Behaviour, IPlayerProgress
 
     private void UpdateGraphics()
     {
-        if (playerLevelText is not null) playerLevelText.Text = $"Lvl. {CurrentLevel}";
+        if (playerLevelText is not null) playerLevelText.Text = Common.GameTexts.Format("Lvl. {0}", CurrentLevel);
         if (CurrentLevel < _maxLevel)
         {
             playerInfoRoot?.SetActive(true);

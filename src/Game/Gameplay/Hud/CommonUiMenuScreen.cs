@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.UI;
@@ -45,7 +44,7 @@ public sealed class CommonUiMenuScreen : CommonUi
 
     public void SetCurrentLevel(int value)
     {
-        if (title is not null) title.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", value);
+        if (title is not null) title.Text = Common.GameTexts.Format("Level {0}", value);
         SetRecordFill(GameSaves.LevelCrownProgress.GetValue(value));
         if (MenuLevelInfo.Timer(value) is { } timer)
         {

@@ -42,7 +42,7 @@ internal static class HudWidgets
         if (boxSize is null) rt = Stretch(parent, name);
         else rt = Child(parent, name, anchor ?? Center, position ?? Vector2.Zero, boxSize.Value);
         var label = rt.SceneObject.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.UI;
@@ -45,7 +44,7 @@ public sealed class LevelPanelController : Behaviour
     {
         if (_cachedProgressLevelService is null) return;
         var n = _cachedProgressLevelService.LevelNumber;
-        if (title is not null) title.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", n);
+        if (title is not null) title.Text = Common.GameTexts.Format("Level {0}", n);
         for (var i = 0; i < _levels.Length; i++)
         {
             var number = n + i - CurrentItemIndex;

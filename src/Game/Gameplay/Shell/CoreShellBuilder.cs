@@ -194,6 +194,7 @@ public static class CoreShellBuilder
     private static Label Text(SceneObject obj, string text, float size, Vector4 colour, bool bold = false)
     {
         var label = obj.AddComponent<Label>();
+        text = Common.GameTexts.Caption(text);
         label.Text = bold ? $"<b>{Label.Escape(text)}</b>" : Label.Escape(text);
         label.FontSize = size;
         label.Color = colour;

@@ -92,13 +92,13 @@ public static class MetaCoreScreensBuilder
         var layer = content.AddComponent<Canvas>();
         layer.OverrideSorting = true;
         layer.SortOrder = VazezeZezureduv.Store.UILoadingPopupBuilder.ModalSortOrder;
-        var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(860, 220));
-        var image = card.AddComponent<Image>();
-        image.Color = new Vector4(0.12f, 0.14f, 0.22f, 0.92f);
-        image.CornerRadius = UIStyle.CornerRadius;
+        // Solid, with a light rim: a see-through card over the store's light tiles left its text grey on grey.
+        var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(880, 240));
+        Rounded(card, UIStyle.LightText, UIStyle.CornerRadius + 6f);
+        Rounded(Rect(card, "Face", new(0.5f), Vector2.Zero, new(860, 220)), UIStyle.HeaderBar, UIStyle.CornerRadius);
         var message = obj.AddComponent<UIMessagePopup>();
         message._canvasGroup = card.AddComponent<CanvasGroup>();
-        message._textMessage = Text(Rect(card, "Text", new(0.5f), Vector2.Zero, new(800, 200)), "", UIStyle.BodySize, UIStyle.LightText);
+        message._textMessage = Text(Rect(card, "Text", new(0.5f), Vector2.Zero, new(800, 200)), "", UIStyle.BodySize * 1.1f, UIStyle.LightText);
         content.SetActive(false);
         return popup;
     }

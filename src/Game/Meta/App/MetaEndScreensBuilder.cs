@@ -81,6 +81,8 @@ public static class MetaEndScreensBuilder
         var regular = Rect(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize);
         Rounded(regular, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         view._buttonRegularReward = regular.AddComponent<Button>();
+        // Enter takes the coins as they are; there is no way back from the end screen.
+        obj.AddComponent<DialogKeys>().SubmitButton = regular;
         view._trRegularButtonCoinIcon = Coin(regular, new(-120, 0), 70).Transform;
         view._textRegularReward = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 

@@ -116,6 +116,8 @@ public static class MetaUIBuilder
 
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
         auto._buttonClosePopup = close.AddComponent<Button>();
+        var keys = obj.AddComponent<DialogKeys>();
+        keys.CancelButton = keys.SubmitButton = close;
         auto._textClose = closeText;
         auto._canvasGroup = cardGroup;
 

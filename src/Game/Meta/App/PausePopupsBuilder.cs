@@ -104,6 +104,7 @@ public static class PausePopupsBuilder
         view._buttonRestart = PillButton(card, "RestartButton", "RESTART", new(0, -190), new(560, 140), Warning, UIStyle.ButtonTextSize);
         view._buttonRestart.SceneObject.SetActive(false);
         view._buttonClose = PillButton(card, "StayButton", "KEEP PLAYING", new(0, -340), new(560, 120), UIStyle.Accent, UIStyle.BodySize);
+        obj.AddComponent<DialogKeys>().CancelButton = view._buttonClose.SceneObject;
 
         content.SetActive(false);
         return popup;

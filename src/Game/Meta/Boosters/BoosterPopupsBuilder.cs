@@ -46,6 +46,7 @@ public static class BoosterPopupsBuilder
         Rounded(get, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         Text(get, "Caption", "<b>GET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._buttonGet = get.AddComponent<Button>();
+        popup.SceneObject.AddComponent<DialogKeys>().SubmitButton = get;
         return popup;
     }
 
@@ -66,6 +67,7 @@ public static class BoosterPopupsBuilder
         Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
         Text(band, "Title", $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return (popup, card);
     }
 
@@ -82,7 +84,7 @@ public static class BoosterPopupsBuilder
     {
         var obj = Rect(parent, name, new(0.5f), at, new(760, 100));
         var label = obj.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = colour;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -50,6 +50,8 @@ public static class UIGameScreenBuilder
         var view = content.AddComponent<UIGameScreen>();
         view._buttonPause = RoundButton(content, PauseButton, new(-100, -300), PauseIcon);
         view._buttonRestart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
+        // Escape pauses the level, as the pause button does.
+        obj.AddComponent<DialogKeys>().CancelButton = view._buttonPause.SceneObject;
         DebugOverlay(content);
         return screen;
     }

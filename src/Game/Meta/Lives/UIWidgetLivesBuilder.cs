@@ -64,7 +64,7 @@ public static class UIWidgetLivesBuilder
     private static Label Text(SceneObject obj, string text, float size)
     {
         var label = obj.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = UIStyle.LightText;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -59,7 +59,8 @@ public static class ProfilePanelsBuilder
         var fieldImage = Rounded(Rect(nameBox, "Field", new(0.5f), Vector2.Zero, new(720, 120)), Field, 60f);
         var field = fieldImage.SceneObject.AddComponent<InputField>();
         field.CharacterLimit = Common.Utility.PlayerNameUtility.MaxNameLength;
-        field.TextComponent = Text(Rect(fieldImage.SceneObject, "Text", new(0.5f), Vector2.Zero, new(640, 100)), "", 56f, UIStyle.DarkText);
+        // The longest name of wide letters shrinks to fit the field, and is cut short only past that.
+        field.TextComponent = NameText(Text(Rect(fieldImage.SceneObject, "Text", new(0.5f), new(-30, 0), new(560, 100)), "", 56f, UIStyle.DarkText), 30f);
         field.Placeholder = Text(Rect(fieldImage.SceneObject, "Placeholder", new(0.5f), Vector2.Zero, new(640, 100)), "Your name", 56f, UIStyle.MutedText);
         Pencil(fieldImage.SceneObject);
         view._inputFieldName = field;
@@ -87,6 +88,7 @@ public static class ProfilePanelsBuilder
         view._widgetTip = tipWidget;
 
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return popup;
     }
 
@@ -103,13 +105,20 @@ public static class ProfilePanelsBuilder
         button.AddComponent<UIWidgetPlayerAvatar>()._avatar = avatar;
         var pill = Rect(button, "NamePill", new(0.5f, 0f), new(0, 22), new(190, 48));
         Rounded(pill, UIStyle.HeaderBar with { W = 0.9f }, 24f);
-        var label = Text(Rect(pill, "Name", new(0.5f), Vector2.Zero, new(180, 44)), "", 28f, UIStyle.LightText);
-        label.Wrap = false;
-        label.Overflow = TextOverflow.Truncate;
+        var label = NameText(Text(Rect(pill, "Name", new(0.5f), Vector2.Zero, new(176, 44)), "", 28f, UIStyle.LightText), 20f);
         button.AddComponent<UIWidgetPlayerName>()._textPlayerName = label;
         button.AddComponent<Button>();
         button.AddComponent<UIButtonScalable>().onClick = () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
         return button;
+    }
+
+    // One line, smaller down to minSize when too wide, then ending in "..." inside its rectangle.
+    private static Label NameText(Label label, float minSize)
+    {
+        label.Wrap = false;
+        label.MinFontSize = minSize;
+        label.Overflow = TextOverflow.Ellipsis;
+        return label;
     }
 
     private static UIWidgetAvatar BuildAvatar(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size)

@@ -40,7 +40,10 @@ public static class ProgressFeaturePopupBuilder
         Rounded(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
         Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>GREAT!</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         view._buttonClose = close.AddComponent<Button>();
+        var keys = obj.AddComponent<DialogKeys>();
+        keys.CancelButton = keys.SubmitButton = close;
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return popup;
     }
 

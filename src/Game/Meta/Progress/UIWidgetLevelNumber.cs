@@ -17,6 +17,6 @@ public sealed class UIWidgetLevelNumber : Behaviour
     {
         if (_textLevel is null || !ServiceLocator.IsRegistered<ProgressLevelService>()) return;
         var number = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
-        _textLevel.Text = Label.Escape(string.Format(CultureInfo.InvariantCulture, _localizedTextLevel, number));
+        _textLevel.Text = Label.Escape(string.Format(CultureInfo.InvariantCulture, Engine.Localisation.Localisation.Get(_localizedTextLevel), number));
     }
 }

@@ -235,6 +235,8 @@ public static class AcquireRewardPopupsBuilder
 
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
         auto._buttonClosePopup = close.AddComponent<Button>();
+        var keys = obj.AddComponent<DialogKeys>();
+        keys.CancelButton = keys.SubmitButton = close;
         auto._textClose = closeText;
         auto._canvasGroup = popup.cg;
         close.SetActive(false);

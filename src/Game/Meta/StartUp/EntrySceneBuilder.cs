@@ -69,7 +69,7 @@ public static class EntrySceneBuilder
     private static Label Text(SceneObject obj, string text, float size, Vector4 color)
     {
         var label = obj.AddComponent<Label>();
-        label.Text = text;
+        label.Text = Common.GameTexts.Caption(text);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = TextAnchor.MiddleCenter;

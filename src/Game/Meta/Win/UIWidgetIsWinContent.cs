@@ -12,6 +12,6 @@ public sealed class UIWidgetIsWinContent : Behaviour
 
     public void Setup(bool isWin)
     {
-        if (_textTitle is not null) _textTitle.Text = $"<b>{(isWin ? _localizedTextWin : _localizedTextLose)}</b>";
+        if (_textTitle is not null) _textTitle.Text = $"<b>{Engine.Localisation.Localisation.Get(isWin ? _localizedTextWin : _localizedTextLose)}</b>";
     }
 }

@@ -81,6 +81,7 @@ public static class OfferPopupsBuilder
             content.AddComponent<UIWidgetClosePopupOnOfferExpireTime>();
         }
         content.SetActive(false);
+        VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content, VazezeZezureduv.Audio.AudioId.OfferPopUp);
         return popup;
     }
 

@@ -28,6 +28,23 @@ public sealed class EditProfilePopupTests
         Assert.Equal(0, list.GetDataIndex(-1));
     }
 
+    [Fact]
+    public void The_longest_name_of_wide_letters_stays_inside_the_field_and_the_main_screens_label()
+    {
+        using var rig = new Rig();
+        rig.Open();
+        var name = new string('W', Common.Utility.PlayerNameUtility.MaxNameLength);
+        rig.EnterName(name);
+        rig.Scope.Step(2);
+        var nameLabel = rig.Ui.SceneObject.GetComponentsInChildren<UIWidgetPlayerName>(includeInactive: true).Single()._textPlayerName!;
+        foreach (var label in new[] { rig.Popup._inputFieldName!.TextComponent!, nameLabel })
+        {
+            var line = Assert.Single(label.Layout());
+            Assert.True(line.Width <= label.RectTransform.Rect.Width + 0.01f, $"'{label.Text}' is {line.Width} wide in {label.RectTransform.Rect.Width}");
+        }
+        Assert.Equal(name, rig.Profile.PlayerName);
+    }
+
     private sealed class Rig : IDisposable
     {
         public Rig()

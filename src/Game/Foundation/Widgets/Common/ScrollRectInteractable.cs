@@ -18,4 +18,6 @@ public class ScrollRectInteractable : ScrollView
     public override void OnDrag(PointerEventData e) { if (_isInteractable) base.OnDrag(e); }
 
     public override void OnEndDrag(PointerEventData e) { if (_isInteractable) base.OnEndDrag(e); }
+
+    public override void OnScroll(PointerEventData e) { if (_isInteractable) base.OnScroll(e); }
 }

@@ -1,0 +1,41 @@
+using Engine.Content;
+using Engine.Localisation;
+
+namespace Common;
+
+/// <summary>
+/// The texts catalogue of the content folder, through which every text the game shows is looked up:
+/// the captions the screens are built with (each its own term) and the terms of the configuration.
+/// A term the catalogue lacks shows as itself and is logged once.
+/// </summary>
+public static class GameTexts
+{
+    /// <summary>Puts the catalogue in place; a broken file throws <see cref="ContentException"/> and leaves none.</summary>
+    public static void LoadCatalogue(ContentStore content) => Localisation.Tables = LocalisationTables.Load(content);
+
+    /// <summary>Points the shared localised texts at the catalogue, with the terms of the unit letters and the two messages.</summary>
+    public static void Apply(UILocalizationConfig config)
+    {
+        config.Localize = Localisation.Get;
+        config.LocalizedStringDays = "unit_days";
+        config.LocalizedStringHours = "unit_hours";
+        config.LocalizedStringMinutes = "unit_minutes";
+        config.LocalizedStringSeconds = "unit_seconds";
+        config.LocalizedMessageInterReward = "message_inter_reward";
+        config.LocalizedMessageNotEnoughCoins = "message_not_enough_coins";
+    }
+
+    /// <summary>
+    /// The text of a caption a builder gives: the caption is its own term. Numbers and signs without a
+    /// letter are no words to translate; without a catalogue (a test that builds a screen alone) the
+    /// caption is shown as it is.
+    /// </summary>
+    public static string Caption(string caption) =>
+        !caption.Any(char.IsLetter) || !HasCatalogue ? caption : Localisation.Get(caption);
+
+    /// <summary>The text of a format caption ("Level {0}") with its values filled in.</summary>
+    public static string Format(string caption, params object?[] args) =>
+        HasCatalogue ? Localisation.Get(caption, args) : string.Format(System.Globalization.CultureInfo.InvariantCulture, caption, args);
+
+    private static bool HasCatalogue => Localisation.Tables.HasLanguage(Localisation.DefaultLanguage);
+}
