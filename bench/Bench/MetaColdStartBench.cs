@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Persistence;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
 
 namespace Bench;

@@ -1,6 +1,7 @@
 using Engine.Persistence;
 using Microsoft.Data.Sqlite;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Coins;
 using VazezeZezureduv.SaveLoad;
 
 namespace Bench;

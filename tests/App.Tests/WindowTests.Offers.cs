@@ -1,4 +1,6 @@
 using Engine.Persistence;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.Store;
 
 namespace App.Tests;
 

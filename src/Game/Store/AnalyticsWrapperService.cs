@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.ChainOffer;
+using VazezeZezureduv.PlayerProfile;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Coins;
 using VazezeZezureduv.SaveLoad;
 
 namespace Game.Tests.Reliability;

@@ -4,12 +4,15 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Tests.Meta;
 using Newtonsoft.Json.Linq;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.PiggyBank;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Store;
 
 namespace Game.Tests.Reliability;
 

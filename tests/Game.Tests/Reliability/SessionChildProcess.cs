@@ -309,7 +309,7 @@ public static class SessionChildProcess
     public static string State()
     {
         var boosters = ServiceLocator.Resolve<BoostersService>();
-        var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelMetaLocations>()!.Data;
+        var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.MetaLocations.SaveModelMetaLocations>()!.Data;
         var ledger = ServiceLocator.Resolve<StoreService>().Ledger!;
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {

@@ -1,6 +1,9 @@
 using Engine.Persistence;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Skipits;
 
 namespace Game.Tests.Save;
 

@@ -1,6 +1,18 @@
 using Engine.Persistence;
 using Newtonsoft.Json.Linq;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.BattlePass;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.DailyReward;
+using VazezeZezureduv.Leaderboard;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.PlayerProfile;
+using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Skipits;
+using VazezeZezureduv.Store;
 
 namespace Game.Tests.Save;
 

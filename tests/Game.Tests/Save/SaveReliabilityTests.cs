@@ -2,6 +2,9 @@ using System.Diagnostics;
 using Engine.Persistence;
 using Newtonsoft.Json.Linq;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Lives;
 using VazezeZezureduv.SaveLoad;
 
 namespace Game.Tests.Save;

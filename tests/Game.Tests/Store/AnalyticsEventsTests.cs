@@ -4,6 +4,7 @@ using VantorixSDK.Module.Analytics;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.ChainOffer;
+using VazezeZezureduv.PlayerProfile;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;

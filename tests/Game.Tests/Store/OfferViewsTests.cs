@@ -304,7 +304,7 @@ public sealed class OfferViewsTests : IDisposable
             rig.Ui.ClosePopup(UIPanelIds.EnterLevelOfferPopup);
             rig.Scope.Step(3);
             Assert.Equal([true, false], paused);
-            var save = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelOffers>()!;
+            var save = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.Store.SaveModelOffers>()!;
             Assert.Equal(2, save.Data.OffersEnterLevelLastSeenOnLevelNumber.Value);
         }
         finally

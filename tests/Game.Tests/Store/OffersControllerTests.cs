@@ -183,7 +183,7 @@ public sealed class OffersControllerTests
         Assert.Equal(11, rig.Data.OffersUsedBoosterToWinLevelNumber.Value);
 
         rig.Restart();
-        Assert.Equal(0, rig.Save.GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelOffers>()!.GetPoolIndexForBooster("magnet"));
+        Assert.Equal(0, rig.Save.GetSaveModel<VazezeZezureduv.Store.SaveModelOffers>()!.GetPoolIndexForBooster("magnet"));
     }
 
     [Fact]

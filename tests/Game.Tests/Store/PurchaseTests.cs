@@ -5,6 +5,7 @@ using Modules.UI;
 
 using Platform.Network;
 using Platform.Store;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Rewards;

@@ -9,6 +9,7 @@ using Modules.UI;
 using Platform.Network;
 using Platform.Store;
 using Support;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;

@@ -3,6 +3,11 @@ using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
 using VantorixSDK.Module.Utilities.VersionConverter;
 using VantorixSDK.Module.Utilities.VersionConverter.Abstractions;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.Progress;
 
 namespace VazezeZezureduv.SaveLoad;
 

@@ -1,6 +1,25 @@
 using Common.ServiceLocator;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Audio;
+using VazezeZezureduv.BattlePass;
+using VazezeZezureduv.Boosters;
+using VazezeZezureduv.ChainOffer;
+using VazezeZezureduv.Coins;
+using VazezeZezureduv.DailyReward;
+using VazezeZezureduv.Leaderboard;
+using VazezeZezureduv.Lives;
+using VazezeZezureduv.LuckySpin;
+using VazezeZezureduv.MetaLocations;
+using VazezeZezureduv.PiggyBank;
+using VazezeZezureduv.PlayerProfile;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.Roulette;
+using VazezeZezureduv.Skipits;
+using VazezeZezureduv.Store;
+using VazezeZezureduv.Vibrations;
+using VazezeZezureduv.WinStreak;
 
 namespace VazezeZezureduv.SaveLoad;
 

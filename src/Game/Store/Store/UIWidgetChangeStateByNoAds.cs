@@ -1,6 +1,7 @@
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
 

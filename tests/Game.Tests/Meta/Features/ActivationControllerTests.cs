@@ -1,6 +1,7 @@
 using Common.ServiceLocator;
 using Engine.Core;
 using VazezeZezureduv.App;
+using VazezeZezureduv.BattlePass;
 using VazezeZezureduv.Features;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;

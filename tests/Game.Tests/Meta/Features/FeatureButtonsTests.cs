@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
 using VazezeZezureduv.App;
+using VazezeZezureduv.BattlePass;
 using VazezeZezureduv.Features;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;

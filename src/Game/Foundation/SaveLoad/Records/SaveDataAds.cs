@@ -1,9 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataAds : SaveDataVersioned
-{
-    public ReactivePropertyBool IsNoAdsActivated = new();
-    public ReactivePropertyInt AdsPassedDelayInSec = new();
-
-    public override string SaveKey => SaveDataKey.SaveDataAds;
-}

@@ -1,9 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataAudio : SaveDataVersioned
-{
-    public ReactivePropertyBool SoundIsOn = new(true);
-    public ReactivePropertyBool MusicIsOn = new(true);
-
-    public override string SaveKey => SaveDataKey.SaveDataAudio;
-}

@@ -1,9 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataBoosters : SaveDataVersioned
-{
-    public Dictionary<string, int> Boosters = new(StringComparer.Ordinal);
-    public Dictionary<string, int> BoostersSeenUnlockOnLevelNumber = new(StringComparer.Ordinal);
-
-    public override string SaveKey => SaveDataKey.SaveDataBoosters;
-}

@@ -1,8 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataCoins : SaveDataVersioned
-{
-    public ReactivePropertyInt Coins = new(-1);
-
-    public override string SaveKey => SaveDataKey.SaveDataCoins;
-}

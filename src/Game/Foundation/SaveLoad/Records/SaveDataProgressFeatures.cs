@@ -1,8 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataProgressFeatures : SaveDataVersioned
-{
-    public ReactivePropertyInt LastSeenFeatureUnlockOnLevelNumber = new();
-
-    public override string SaveKey => SaveDataKey.SaveDataProgressFeatures;
-}

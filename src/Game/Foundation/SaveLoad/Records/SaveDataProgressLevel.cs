@@ -1,8 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataProgressLevel : SaveDataVersioned
-{
-    public ReactivePropertyInt LevelNumber = new(1);
-
-    public override string SaveKey => SaveDataKey.SaveDataProgressLevel;
-}

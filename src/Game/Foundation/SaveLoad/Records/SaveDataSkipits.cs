@@ -1,8 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataSkipits : SaveDataVersioned
-{
-    public ReactivePropertyInt Skipits = new();
-
-    public override string SaveKey => SaveDataKey.SaveDataSkipits;
-}

@@ -1,8 +1,0 @@
-namespace VazezeZezureduv.SaveLoad;
-
-public sealed class SaveDataVibrations : SaveDataVersioned
-{
-    public ReactivePropertyBool VibrationsIsOn = new(true);
-
-    public override string SaveKey => SaveDataKey.SaveDataVibrations;
-}

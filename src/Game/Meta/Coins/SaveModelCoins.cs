@@ -1,0 +1,11 @@
+using VantorixSDK.Module.Utilities.SaveLoad.Abstractions;
+using VazezeZezureduv.SaveLoad;
+
+namespace VazezeZezureduv.Coins;
+
+public class SaveModelCoins(IDataManager dataManager) : SaveModelVersioned<SaveDataCoins>(dataManager)
+{
+    protected override void DoSubscribeOnDataChanges() => Hook(Data.Coins);
+
+    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.Coins);
+}
