@@ -2,10 +2,10 @@ using Common.ServiceLocator;
 using Engine.Diagnostics;
 using Game.Gameplay.Events;
 using Game.Gameplay.Scenes;
-using Game.Store;
 using VantorixSDK;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Progress;
 
 namespace App;

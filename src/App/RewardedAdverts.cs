@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Store;
 using Platform.Ads;
+using VazezeZezureduv.Ads;
 
 namespace App;
 

@@ -111,7 +111,7 @@ public class MetaLocationsServiceTests
         Currency.SetMetaCurrency(start);
         var report = new AnalyticsSpendMetaCurrency();
         var sink = Record();
-        report.Initialize(Currency, ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>());
+        report.Initialize(Currency, ServiceLocator.Resolve<VazezeZezureduv.Analytics.AnalyticsWrapperService>());
         foreach (var s in steps)
         {
             if (s == 0) report.TrySendSpendCurrency();
@@ -329,7 +329,7 @@ public class MetaLocationsServiceTests
     private static RecordingAnalyticsSender Record()
     {
         var sink = new RecordingAnalyticsSender();
-        ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), sink);
+        ServiceLocator.Resolve<VazezeZezureduv.Analytics.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), sink);
         return sink;
     }
 }

@@ -53,7 +53,7 @@ public class MetaLocationsSpendingTests
             // The acquire-reward popups show the buildings' rewards.
             VazezeZezureduv.App.MetaUIBuilder.Create();
             Scope.Step();
-            ServiceLocator.Resolve<Game.Store.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), Analytics);
+            ServiceLocator.Resolve<VazezeZezureduv.Analytics.AnalyticsWrapperService>().Load(ServiceLocator.Resolve<ProgressLevelService>(), Analytics);
             Model.ValueChangedEvent += () => Writes++;
         }
 

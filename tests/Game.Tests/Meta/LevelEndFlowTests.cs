@@ -1,3 +1,4 @@
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.WinStreak;
 using Engine.Core.Tasks;
 using Common.VantorixSDKWrapper;
@@ -6,7 +7,6 @@ using Platform.Network;
 using VazezeZezureduv.Skipits;
 using Common.Message;
 using Common.ServiceLocator;
-using Game.Store;
 using Game.Tests.Store;
 using Modules.UI;
 using VazezeZezureduv.App;

@@ -1,9 +1,9 @@
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
-using Game.Store;
 using Game.Tests.Store;
 using Modules.UI;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Loading;
 using VazezeZezureduv.Progress;

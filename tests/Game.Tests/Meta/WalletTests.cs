@@ -1,8 +1,8 @@
 using Common.ServiceLocator;
 using Engine.Persistence;
-using Game.Store;
 using Game.Tests.Save;
 using Game.Tests.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;

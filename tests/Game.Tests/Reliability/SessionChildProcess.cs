@@ -5,7 +5,6 @@ using Common.ServiceLocator;
 using Engine.Content;
 using Engine.Core;
 using Engine.Persistence;
-using Game.Store;
 using Game.Tests.Meta;
 using Game.Tests.Store;
 using Modules.UI;

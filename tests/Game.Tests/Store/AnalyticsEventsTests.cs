@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Game.Store;
 using VantorixSDK.Module.Analytics;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Boosters;

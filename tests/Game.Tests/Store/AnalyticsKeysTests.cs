@@ -1,5 +1,5 @@
 using System.Reflection;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 
 namespace Game.Tests.Store;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Progress;
 
 namespace Game.Tests.Store;

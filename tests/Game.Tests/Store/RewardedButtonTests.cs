@@ -2,11 +2,11 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Gameplay.Events;
-using Game.Store;
 using Platform.Ads;
 using Platform.Network;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Ads;
 
 namespace Game.Tests.Store;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Persistence;
-using Game.Store;
 using VantorixSDK;
 using VantorixSDK.Core.Config;
 using VantorixSDK.Core.Initialization;
@@ -9,6 +8,7 @@ using VantorixSDK.Module.Analytics.Filters;
 using VantorixSDK.Module.Analytics.Game;
 using VantorixSDK.Module.Analytics.Overrides;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Analytics;
 
 namespace Game.Tests.Store;
 

@@ -1,4 +1,4 @@
-using Game.Store;
+using VazezeZezureduv.Analytics;
 
 namespace VazezeZezureduv.MetaLocations;
 

@@ -1,5 +1,5 @@
 using Common.ServiceLocator;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Gameplay.Events;
-using Game.Store;
+using VazezeZezureduv.Ads;
 
 namespace Game.Gameplay.Boosters;
 

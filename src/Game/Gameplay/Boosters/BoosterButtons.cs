@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Gameplay.Events;
 using Game.Gameplay.Hud;
-using Game.Store;
+using VazezeZezureduv.Ads;
 using static Game.Gameplay.Hud.HudWidgets;
 
 namespace Game.Gameplay.Boosters;

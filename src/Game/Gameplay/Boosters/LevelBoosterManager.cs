@@ -7,7 +7,7 @@ using Game.Gameplay.Events;
 using Game.Gameplay.Growth;
 using Game.Gameplay.Hud;
 using Game.Gameplay.Level;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Coins;
 using GameSaves = Game.Gameplay.Saves.Saves;
 using BoostSettings = Game.Gameplay.Saves.BoostSettings;

@@ -1,6 +1,6 @@
 using Common.ServiceLocator;
-using Game.Store;
 using VazezeZezureduv.Ads;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;
 using VazezeZezureduv.Skipits;

@@ -2,7 +2,7 @@ using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;

@@ -1,4 +1,4 @@
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.DailyReward;
 using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.WinStreak;

@@ -1,8 +1,8 @@
 using Common;
 using Common.ServiceLocator;
 using Engine.Diagnostics;
-using Game.Store;
 using VazezeZezureduv.Ads;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.BattlePass;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.ChainOffer;

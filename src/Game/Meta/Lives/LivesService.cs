@@ -1,7 +1,7 @@
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Diagnostics;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 using VazezeZezureduv.SharedMessages;

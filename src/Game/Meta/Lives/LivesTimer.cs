@@ -1,6 +1,6 @@
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 

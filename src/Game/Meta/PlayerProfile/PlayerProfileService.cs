@@ -1,7 +1,7 @@
 using Common.ServiceLocator;
 using Common.Utility;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.SaveLoad;
-using Game.Store;
 
 namespace VazezeZezureduv.PlayerProfile;
 

@@ -1,5 +1,5 @@
 using Common.ServiceLocator;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Lives;

@@ -5,10 +5,10 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
-using Game.Store;
 using Modules.UI;
 using Platform.Network;
 using VantorixSDK.Module.Advertising;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 
 namespace VazezeZezureduv.Ads;

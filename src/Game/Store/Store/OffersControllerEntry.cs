@@ -1,6 +1,6 @@
 using Common.ServiceLocator;
 using Engine.Diagnostics;
-using Game.Store;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.SaveLoad;

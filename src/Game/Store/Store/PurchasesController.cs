@@ -4,11 +4,11 @@ using System.Text;
 using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
-using Game.Store;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Network;
 using Platform.Store;
+using VazezeZezureduv.Analytics;
 
 namespace VazezeZezureduv.Store;
 

@@ -128,7 +128,7 @@ public class PlayScriptScenarios
         using var run = new GameplayRun();
         // As the App composes them: the SDK's adverts over the simulated network, and the wrapper the booster buttons ask.
         using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
-        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<VazezeZezureduv.Ads.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;
         switch (name)
@@ -171,7 +171,7 @@ public class RewardedBoosterScenarios
     {
         using var run = new GameplayRun();
         using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
-        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
+        new Engine.Core.SceneObject("RewardedAdverts").AddComponent<VazezeZezureduv.Ads.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps("advert-open", run.Driver), maxFrames: 6000), "the advert did not open");
         var network = Platform.Ads.SimulatedAdNetwork.Instance!;
         var timer = run.Scene.Timer;

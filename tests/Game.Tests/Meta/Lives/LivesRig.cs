@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Store;
 using VantorixSDK.Module.Utilities.SaveLoad;
+using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.SaveLoad;

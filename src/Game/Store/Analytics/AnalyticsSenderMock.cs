@@ -1,4 +1,5 @@
-namespace Game.Store;
+
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>A sender that drops every event.</summary>
 public sealed class AnalyticsSenderMock : IAnalyticsSender

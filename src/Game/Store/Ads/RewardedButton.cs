@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Gameplay.Events;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Ads;
 
 /// <summary>
 /// A button paid for with a rewarded video of its placement: reports whether a video is available

@@ -1,4 +1,5 @@
-namespace Game.Store;
+
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>The seam between the game's analytics events and the SDK.</summary>
 public interface IAnalyticsSender

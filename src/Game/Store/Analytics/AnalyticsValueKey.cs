@@ -3,7 +3,7 @@ using System.Text;
 using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Rewards;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>The placement and value texts of the analytics events, and the builders of the composed ones.</summary>
 public static class AnalyticsValueKey

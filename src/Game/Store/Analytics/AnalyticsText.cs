@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 internal static class AnalyticsText
 {

@@ -4,7 +4,7 @@ using VantorixSDK;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Game;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>
 /// The in-level analytics layer: sends level events to the SDK's analytics providers, each found

@@ -1,4 +1,5 @@
-namespace Game.Store;
+
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>The names of the game's analytics events, as the back ends receive them.</summary>
 public static class AnalyticsEventKey

@@ -5,7 +5,7 @@ using Platform.Network;
 using VantorixSDK.Module.Advertising;
 using VazezeZezureduv.Ads;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Ads;
 
 /// <summary>
 /// The in-level rewarded-video layer over the SDK's advertising module, without the meta game's

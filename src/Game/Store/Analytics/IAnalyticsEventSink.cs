@@ -1,4 +1,5 @@
-namespace Game.Store;
+
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>One analytics back end that takes the game's events.</summary>
 public interface IAnalyticsEventSink

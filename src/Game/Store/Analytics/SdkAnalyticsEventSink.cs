@@ -1,6 +1,6 @@
 using VantorixSDK.Module.Analytics;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>
 /// Hands the game's events to one of the SDK's analytics providers, found when the first event goes

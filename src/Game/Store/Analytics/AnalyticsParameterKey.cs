@@ -1,4 +1,5 @@
-namespace Game.Store;
+
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>The parameter keys of the game's analytics events.</summary>
 public static class AnalyticsParameterKey

@@ -10,7 +10,7 @@ using VazezeZezureduv.Progress;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>
 /// Builds every analytics event of the game: its parameters, the level properties and the custom

@@ -4,7 +4,7 @@ using VantorixSDK.Module.Analytics.Game;
 using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Analytics.Purchases;
 
-namespace Game.Store;
+namespace VazezeZezureduv.Analytics;
 
 /// <summary>
 /// Sends the game's events through the SDK: named events to the publisher's analytics, to the second
