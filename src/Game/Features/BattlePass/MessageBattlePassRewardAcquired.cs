@@ -1,0 +1,9 @@
+using Common.Message;
+
+namespace VazezeZezureduv.BattlePass;
+
+public struct MessageBattlePassRewardAcquired : IMessage
+{
+    public int StepIndex;
+    public bool IsPremium;
+}

@@ -1,0 +1,8 @@
+using Common.Message;
+
+namespace VazezeZezureduv.Lives;
+
+public struct MessageIgnoreLivesUIUpdates : IMessage
+{
+    public bool IsIgnore;
+}

@@ -1,0 +1,8 @@
+using Common.Message;
+
+namespace PuzzleSampleProject;
+
+public struct MessageGameTimerAdded : IMessage
+{
+    public int ValueInSec;
+}
