@@ -31,7 +31,9 @@ namespace Game.Tests.Reliability;
 /// state it loaded, reads "FROM [KILL]" from its input, then plays the fixed script from operation
 /// FROM, printing "done N commits C frames F" and the state after every operation once it is on disk.
 /// A kill point, "commit:N:K" (right after the K-th committed save inside operation N) or
-/// "frame:N:F" (at the F-th frame of operation N), ends the process with SIGKILL from inside.
+/// "frame:N:F" (at the F-th frame of operation N), prints "killed ..." and ends the process with
+/// SIGKILL from inside. "hold:N" stops after the done line of operation N and waits there for the
+/// parent's kill from outside, so that kill lands inside operation N or right after it.
 /// </summary>
 public static class SessionChildProcess
 {
@@ -96,12 +98,12 @@ public static class SessionChildProcess
             if (!_killDeferred || _store.Commits == _deferredAtCommit) return;
             Console.Out.WriteLine($"split {_op}");
             Console.Out.Flush();
-            Die();
+            Die("split booking");
         });
         MessageManager<MessageEndScreenClosed>.Register(_ =>
         {
             _onEndScreen = false;
-            if (_killDeferred) Die();
+            if (_killDeferred) Die("on leaving the end screen");
         });
         Step(30);
 
@@ -112,8 +114,15 @@ public static class SessionChildProcess
         var answer = (Console.ReadLine() ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (answer.Length == 0) return 0;
         var from = int.Parse(answer[0], CultureInfo.InvariantCulture);
-        if (answer.Length > 1 && answer[1].Split(':') is [var kind, var op, var at])
-            _kill = (kind, int.Parse(op, CultureInfo.InvariantCulture), int.Parse(at, CultureInfo.InvariantCulture));
+        if (answer.Length > 1)
+        {
+            _kill = answer[1].Split(':') switch
+            {
+                [var kind, var op, var at] => (kind, int.Parse(op, CultureInfo.InvariantCulture), int.Parse(at, CultureInfo.InvariantCulture)),
+                ["hold", var op] => ("hold", int.Parse(op, CultureInfo.InvariantCulture), 0),
+                _ => throw new ArgumentException("unknown kill point " + answer[1]),
+            };
+        }
         for (_op = from; _op < Script.Length; _op++)
         {
             _frameInOp = 0;
@@ -121,10 +130,16 @@ public static class SessionChildProcess
             Play(Script[_op]);
             Step(5);
             // A kill point this run did not reach (commit counts differ a little between runs) ends it here.
-            if (_kill is { } planned && planned.Op == _op) Die();
+            if (_kill is ("commit" or "frame", var planned, _) && planned == _op) Die("at the end of the operation");
             if (_store.HasPendingChanges) throw new InvalidOperationException($"operation {_op} left writes that were never flushed");
             output.WriteLine($"done {_op} commits {_store.Commits} frames {_frameInOp} " + State());
             output.Flush();
+            if (_kill is ("hold", var held, _) && held == _op)
+            {
+                // Nothing more happens here: the parent kills this process at a moment of its choosing.
+                Console.ReadLine();
+                return 3;
+            }
         }
         output.WriteLine("end");
         return 0;
@@ -299,11 +314,16 @@ public static class SessionChildProcess
             _killDeferred = true;
             _deferredAtCommit = _store.Commits;
         }
-        else if (!_onEndScreen) Die();
-        else Die();
+        else Die(_kill is ("commit", _, var at) ? $"after commit {at}" : $"at frame {_frameInOp}");
     }
 
-    private static void Die() => System.Diagnostics.Process.GetCurrentProcess().Kill();
+    // The line tells the parent this SIGKILL was planned; a child that dies without it crashed.
+    private static void Die(string where)
+    {
+        Console.Out.WriteLine($"killed {where}");
+        Console.Out.Flush();
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
+    }
 
     /// <summary>What the session is worth, in one line of sorted key=value pairs.</summary>
     public static string State()

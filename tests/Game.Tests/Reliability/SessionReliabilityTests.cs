@@ -103,6 +103,23 @@ public sealed class SessionReliabilityTests : IDisposable
     public void Killed_at_random_moments_of_a_session_every_restart_loads_a_whole_step_and_nothing_twice()
     {
         var seed = int.Parse(Environment.GetEnvironmentVariable(SeedVariable) ?? "20260504", CultureInfo.InvariantCulture);
+        var log = new StringBuilder();
+        // The last child started, whose errors go with any failure.
+        Child? current = null;
+        string Context(string what) =>
+            $"{what} (seed {seed}; {SeedVariable} repeats it)\n{log}" + (current is null ? "" : "child's errors:\n" + current.Errors);
+        try
+        {
+            Session(seed, log, child => current = child, Context);
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            Assert.Fail(Context("the test broke off: " + e));
+        }
+    }
+
+    private void Session(int seed, StringBuilder log, Action<Child> running, Func<string, string> context)
+    {
         var random = new Random(seed);
         var (initial, reference) = Reference();
         string After(int op) => op < 0 ? initial : reference[op].State;
@@ -118,54 +135,64 @@ public sealed class SessionReliabilityTests : IDisposable
         var plan = ops.Select(op =>
         {
             var step = reference[op];
-            if (op == outside) return (op, kill: (string?)null);
-            if (step.Commits > 0 && random.Next(4) > 0) return (op, kill: $"commit:{op}:{random.Next(1, step.Commits + 1)}");
-            return (op, kill: $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}");
+            if (op == outside) return new Kill(op, $"hold:{op}", random.Next(0, 250));
+            if (step.Commits > 0 && random.Next(4) > 0) return new Kill(op, $"commit:{op}:{random.Next(1, step.Commits + 1)}", 0);
+            return new Kill(op, $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}", 0);
         }).ToList();
 
         var folder = Path.Combine(_root, "session");
         var lastDone = -1;
-        var log = new StringBuilder();
-        string Context(string what) => $"{what} (seed {seed}; {SeedVariable} repeats it)\n{log}";
+        // Whether the operation after lastDone was under way at the kill: then it may have reached the disk in full.
+        var inFlight = false;
 
         // Each restart loads; the last start, told no kill point, ends the session.
-        foreach (var (op, kill) in plan.Append((op: -1, kill: null)))
+        foreach (var kill in plan.Append(new Kill(-1, null, 0)))
         {
             using var child = new Child(folder);
+            running(child);
             var first = child.ReadLine();
-            Assert.True(first is not null && first.StartsWith("loaded ", StringComparison.Ordinal), Context("the game did not start again: " + child.Errors));
+            Assert.True(first is not null && first.StartsWith("loaded ", StringComparison.Ordinal), context("the game did not start again"));
             var loaded = first!["loaded ".Length..];
             log.AppendLine("loaded " + loaded);
-            // The step in flight at the kill may have reached the disk in full; then the script goes on after it.
-            if (loaded != After(lastDone) && lastDone + 1 < reference.Count && loaded == After(lastDone + 1))
+            if (inFlight && loaded != After(lastDone) && loaded == After(lastDone + 1))
             {
                 lastDone++;
                 log.AppendLine($"operation {lastDone} had reached the disk");
             }
-            Assert.True(loaded == After(lastDone), Context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
-            if (op >= 0 && op <= lastDone) continue;
-            var outsideKill = op >= 0 && kill is null;
-            log.AppendLine($"go on from {lastDone + 1}, kill {(op < 0 ? "none" : kill ?? $"from outside in operation {op}")}");
-            child.Go(lastDone + 1, kill);
-            if (outsideKill && op == lastDone + 1)
-            {
-                Thread.Sleep(random.Next(20, 300));
-                child.Kill();
-            }
-            lastDone = Follow(child, op, outsideKill, lastDone, reference, log, Context);
-            AssertRecordsParse(folder, Context);
+            Assert.True(loaded == After(lastDone), context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
+            if (kill.Op >= 0 && kill.Op <= lastDone) continue;
+            log.AppendLine($"go on from {lastDone + 1}, kill {(kill.Op < 0 ? "none" : kill.Point + (kill.Outside ? $" then from outside after {kill.DelayMs} ms" : ""))}");
+            child.Go(lastDone + 1, kill.Point);
+            (lastDone, inFlight) = Follow(child, kill, lastDone, reference, log, context);
+            AssertRecordsParse(folder, context);
         }
         Assert.Equal(reference.Count - 1, lastDone);
     }
 
-    // Reads the child's progress to its end (or kills it from outside once it is inside operation `op`);
-    // every finished operation must leave the state the uninterrupted session had after it.
-    private static int Follow(Child child, int op, bool killFromOutside, int lastDone, List<Done> reference, StringBuilder log, Func<string, string> context)
+    // Where one run of the child dies: a kill point inside the child, or (hold) the child stops after
+    // operation Op and is killed from outside DelayMs after it began that operation.
+    private sealed record Kill(int Op, string? Point, int DelayMs)
+    {
+        public bool Outside => Point is not null && Point.StartsWith("hold:", StringComparison.Ordinal);
+    }
+
+    // Reads all the child's output, to its end; every finished operation must leave the state the
+    // uninterrupted session had after it. Gives the last finished operation and whether the one after
+    // it was under way when the child died.
+    private static (int LastDone, bool InFlight) Follow(Child child, Kill kill, int lastDone, List<Done> reference, StringBuilder log, Func<string, string> context)
     {
         var ended = false;
+        string? killed = null;
+        void KillFromOutside()
+        {
+            Thread.Sleep(kill.DelayMs);
+            child.Kill();
+        }
+        if (kill.Outside && kill.Op == lastDone + 1) KillFromOutside();
         while (child.ReadLine() is { } line)
         {
             if (line == "end") ended = true;
+            if (line.StartsWith("killed ", StringComparison.Ordinal)) killed = line;
             if (line.StartsWith("split ", StringComparison.Ordinal))
                 Assert.Fail(context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
             if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
@@ -173,30 +200,48 @@ public sealed class SessionReliabilityTests : IDisposable
             Assert.True(done.Op == lastDone + 1 && done.State == reference[done.Op].State,
                 context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {reference[done.Op].State}"));
             lastDone = done.Op;
-            if (killFromOutside && lastDone == op - 1)
-            {
-                child.Kill();
-                break;
-            }
+            if (kill.Outside && lastDone == kill.Op - 1) KillFromOutside();
         }
         var code = child.Exit();
-        log.AppendLine($"exit {code} after operation {lastDone}");
-        if (op < 0) Assert.True(ended && code == 0, context("the last run did not end the session: " + child.Errors));
-        // A kill from outside lands wherever the child has got to by then, even past the end of the session.
-        else if (!killFromOutside) Assert.True(!ended && code != 0 && lastDone < op, context("the child was not killed where planned: " + child.Errors));
-        return lastDone;
+        log.AppendLine($"exit {code} after operation {lastDone}{(killed is null ? "" : ", " + killed)}");
+        if (kill.Op < 0)
+        {
+            Assert.True(ended && code == 0, context("the last run did not end the session"));
+            return (lastDone, false);
+        }
+        Assert.True(code == SigKilled, context($"the child ended with {code}, not with the planned SIGKILL: it crashed"));
+        if (kill.Outside)
+        {
+            // The child holds after the operation: the kill lands inside it or right after it.
+            Assert.True(killed is null && !ended && (lastDone == kill.Op || lastDone == kill.Op - 1),
+                context("the kill from outside did not land in its operation"));
+            return (lastDone, lastDone < kill.Op);
+        }
+        Assert.True(killed is not null && !ended && lastDone == kill.Op - 1, context("the child was not killed where planned"));
+        return (lastDone, true);
     }
 
+    // 128 + SIGKILL, as the runtime reports a process ended by that signal.
+    private const int SigKilled = 137;
+
+    // Opened as the game opens it (read and write): a kill inside a commit may leave a live rollback
+    // journal, which this open rolls back to the last committed state before anything is read.
     private static void AssertRecordsParse(string folder, Func<string, string> context)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, SqlitePreferenceStore.DefaultFileName),
-            Mode = SqliteOpenMode.ReadOnly,
+            Mode = SqliteOpenMode.ReadWrite,
             Pooling = false,
         };
         using var connection = new SqliteConnection(builder.ToString());
         connection.Open();
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            var result = check.ExecuteScalar() as string;
+            Assert.True(result == "ok", context($"the save file is damaged: {result}"));
+        }
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
