@@ -33,7 +33,9 @@ namespace Game.Tests.Reliability;
 /// A kill point, "commit:N:K" (right after the K-th committed save inside operation N) or
 /// "frame:N:F" (at the F-th frame of operation N), prints "killed ..." and ends the process with
 /// SIGKILL from inside. "hold:N" stops after the done line of operation N and waits there for the
-/// parent's kill from outside, so that kill lands inside operation N or right after it.
+/// parent's kill from outside, so that kill lands inside operation N or right after it. When an end
+/// screen opens it prints "owed N" and the state a start after a kill from there on must load: the
+/// level booked and its regular reward paid.
 /// </summary>
 public static class SessionChildProcess
 {
@@ -51,9 +53,6 @@ public static class SessionChildProcess
         "buy-pack", "win", "build", "booster-advert",
     ];
 
-    /// <summary>Whether the operation ends its level on the end screen.</summary>
-    public static bool OpensEndScreen(string op) => op is "win" or "win-multiply-advert" or "lose-give-up";
-
     private static Runtime _runtime = null!;
     private static CommitCountingStore _store = null!;
     private static LocalTestStore _shop = null!;
@@ -61,9 +60,7 @@ public static class SessionChildProcess
     private static int _frameInOp;
     private static (string Kind, int Op, int At)? _kill;
     private static int _op = -1;
-    private static bool _onEndScreen;
-    private static bool _killDeferred;
-    private static int _deferredAtCommit;
+    private static int _owed;
 
     public static int Run(SqlitePreferenceStore disk, string folder)
     {
@@ -89,21 +86,11 @@ public static class SessionChildProcess
         // The level itself is not part of this test: it loads and restarts at once.
         MessageManager<MessageRequestGameLevelLoad>.Register(_ => new object().DispatchMessage(new MessageGameLevelLoadCompleted()));
         MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
-        // The end screen's coins are paid when the player leaves it: a kill point that falls from the
-        // booking until then (the level counted, its coins not yet taken) waits until they are paid.
-        // A kill point inside the booking with more of the booking committed after it would have
-        // left a level counted in part: that is reported, not hidden by the wait.
+        // The coins come from the script, not from the game's record of what it owes.
         MessageManager<MessageEndScreenOpened>.Register(_ =>
         {
-            if (!_killDeferred || _store.Commits == _deferredAtCommit) return;
-            Console.Out.WriteLine($"split {_op}");
+            Console.Out.WriteLine($"owed {_op} " + State(_owed));
             Console.Out.Flush();
-            Die("split booking");
-        });
-        MessageManager<MessageEndScreenClosed>.Register(_ =>
-        {
-            _onEndScreen = false;
-            if (_killDeferred) Die("on leaving the end screen");
         });
         Step(30);
 
@@ -172,8 +159,8 @@ public static class SessionChildProcess
             {
                 EnsureLevel();
                 var completed = progress.LevelNumber;
-                _onEndScreen = true;
-                new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = 30 + completed });
+                _owed = 30 + completed;
+                new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = _owed });
                 Step(20);
                 if (op == "win") _meta.ExitWinScreenRegularReward(completed, null, null);
                 else Await(_meta.AsyncTryMultiplyRewardByRoulette(1, completed, isSkipAds: false, null, null));
@@ -195,8 +182,8 @@ public static class SessionChildProcess
                 EnsureLevel();
                 new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 });
                 Step(10);
-                _onEndScreen = true;
-                _meta.EndLevel(false, 5, "keep_playing_leave");
+                _owed = 5;
+                _meta.EndLevel(false, _owed, "keep_playing_leave");
                 Step(20);
                 _meta.ExitWinScreenRegularReward(progress.LevelNumber, null, null);
                 Settle(200);
@@ -303,18 +290,8 @@ public static class SessionChildProcess
         {
             _runtime.Step(Frame);
             _frameInOp++;
-            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) KillPoint();
+            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) Die($"at frame {at}");
         }
-    }
-
-    private static void KillPoint()
-    {
-        if (_onEndScreen && !_killDeferred)
-        {
-            _killDeferred = true;
-            _deferredAtCommit = _store.Commits;
-        }
-        else Die(_kill is ("commit", _, var at) ? $"after commit {at}" : $"at frame {_frameInOp}");
     }
 
     // The line tells the parent this SIGKILL was planned; a child that dies without it crashed.
@@ -325,15 +302,15 @@ public static class SessionChildProcess
         System.Diagnostics.Process.GetCurrentProcess().Kill();
     }
 
-    /// <summary>What the session is worth, in one line of sorted key=value pairs.</summary>
-    public static string State()
+    /// <summary>What the session is worth (with <paramref name="coinsToCome"/> more coins), in one line of sorted key=value pairs.</summary>
+    public static string State(int coinsToCome = 0)
     {
         var boosters = ServiceLocator.Resolve<BoostersService>();
         var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelMetaLocations>()!.Data;
         var ledger = ServiceLocator.Resolve<StoreService>().Ledger!;
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
-            ["coins"] = ServiceLocator.Resolve<CoinsService>().Coins.ToString(CultureInfo.InvariantCulture),
+            ["coins"] = (ServiceLocator.Resolve<CoinsService>().Coins + coinsToCome).ToString(CultureInfo.InvariantCulture),
             ["lives"] = ServiceLocator.Resolve<LivesService>().Lives.ToString(CultureInfo.InvariantCulture),
             ["level"] = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber.ToString(CultureInfo.InvariantCulture),
             ["skipits"] = ServiceLocator.Resolve<SkipitsService>().Skipits.ToString(CultureInfo.InvariantCulture),
@@ -382,7 +359,7 @@ public static class SessionChildProcess
             Commits++;
             if (Trace) Console.Error.WriteLine($"op {_op} commit {Commits}: {string.Join(",", _written)}");
             _written.Clear();
-            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) KillPoint();
+            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) Die($"after commit {at}");
         }
     }
 }

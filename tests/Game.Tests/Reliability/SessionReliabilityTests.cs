@@ -11,7 +11,8 @@ namespace Game.Tests.Reliability;
 
 /// <summary>
 /// A whole session killed with SIGKILL at random moments: after every restart the saved state is the
-/// state after the last finished operation or after the one in flight, never a mix, and every record parses.
+/// state after the last finished operation or after the one in flight (killed on an end screen: its level
+/// booked and its coins paid by the start), never a mix, and every record parses.
 /// </summary>
 public sealed class SessionReliabilityTests : IDisposable
 {
@@ -81,23 +82,33 @@ public sealed class SessionReliabilityTests : IDisposable
         return new Done(Int(parts[1]), Int(parts[3]), Int(parts[5]), parts[6]);
     }
 
-    // An uninterrupted session: the state after each operation, and what each one commits.
-    private (string Initial, List<Done> Steps) Reference()
+    // An uninterrupted session: the state after each operation, what each one commits, and for an
+    // operation with an end screen the state a kill on that screen must restart into.
+    private (string Initial, List<Done> Steps, Dictionary<int, string> Owed) Reference()
     {
         var folder = Path.Combine(_root, "reference");
         using var child = new Child(folder);
         child.Go(0, null);
         string? initial = null;
         var steps = new List<Done>();
+        var owed = new Dictionary<int, string>();
         while (child.ReadLine() is { } line)
         {
             if (line.StartsWith("loaded ", StringComparison.Ordinal)) initial = line["loaded ".Length..];
             else if (line.StartsWith("done ", StringComparison.Ordinal)) steps.Add(ParseDone(line));
+            else if (line.StartsWith("owed ", StringComparison.Ordinal) && line.Split(' ', 3) is [_, var op, var state])
+                owed[int.Parse(op, CultureInfo.InvariantCulture)] = state;
         }
-        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length,
+        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length && owed.Count > 0,
             "the uninterrupted session did not run through: " + child.Errors);
-        return (initial!, steps);
+        return (initial!, steps, owed);
     }
+
+    private static int Coins(string state) =>
+        int.Parse(state.Split(' ').Single(p => p.StartsWith("coins=", StringComparison.Ordinal))["coins=".Length..], CultureInfo.InvariantCulture);
+
+    private static string WithCoins(string state, int shift) =>
+        shift == 0 ? state : string.Join(' ', state.Split(' ').Select(p => p.StartsWith("coins=", StringComparison.Ordinal) ? $"coins={Coins(state) + shift}" : p));
 
     [Fact]
     public void Killed_at_random_moments_of_a_session_every_restart_loads_a_whole_step_and_nothing_twice()
@@ -121,17 +132,16 @@ public sealed class SessionReliabilityTests : IDisposable
     private void Session(int seed, StringBuilder log, Action<Child> running, Func<string, string> context)
     {
         var random = new Random(seed);
-        var (initial, reference) = Reference();
-        string After(int op) => op < 0 ? initial : reference[op].State;
+        var (initial, reference, owed) = Reference();
+        // A multiply lost to a kill on its end screen leaves the session that many coins off the reference from then on.
+        var coinsShift = 0;
+        string After(int op) => WithCoins(op < 0 ? initial : reference[op].State, coinsShift);
 
         // A dozen kill points over distinct operations in script order: mostly right after one of the
-        // operation's own commits (where a step written in parts would show), some at a random frame,
-        // one from outside at a random moment.
+        // operation's own commits (where a step written in parts would show, and on an end screen
+        // after the level's booking), some at a random frame, one from outside at a random moment.
         var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
-        // Not on an operation with an end screen: its coins are paid as the player leaves it, so a kill
-        // there loses them by design, and only the child's own kill points can wait for that.
-        var calm = ops.Where(op => !SessionChildProcess.OpensEndScreen(SessionChildProcess.Script[op])).ToList();
-        var outside = calm.Count > 0 ? calm[random.Next(calm.Count)] : -1;
+        var outside = ops[random.Next(ops.Count)];
         var plan = ops.Select(op =>
         {
             var step = reference[op];
@@ -159,11 +169,18 @@ public sealed class SessionReliabilityTests : IDisposable
                 lastDone++;
                 log.AppendLine($"operation {lastDone} had reached the disk");
             }
+            else if (inFlight && loaded != After(lastDone) && owed.TryGetValue(lastDone + 1, out var booked) && loaded == WithCoins(booked, coinsShift))
+            {
+                // Killed on the end screen before its reward was taken: the start paid the regular reward.
+                lastDone++;
+                coinsShift += Coins(booked) - Coins(reference[lastDone].State);
+                log.AppendLine($"operation {lastDone} was booked on its end screen, and the start paid its coins");
+            }
             Assert.True(loaded == After(lastDone), context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
             if (kill.Op >= 0 && kill.Op <= lastDone) continue;
             log.AppendLine($"go on from {lastDone + 1}, kill {(kill.Op < 0 ? "none" : kill.Point + (kill.Outside ? $" then from outside after {kill.DelayMs} ms" : ""))}");
             child.Go(lastDone + 1, kill.Point);
-            (lastDone, inFlight) = Follow(child, kill, lastDone, reference, log, context);
+            (lastDone, inFlight) = Follow(child, kill, lastDone, After, log, context);
             AssertRecordsParse(folder, context);
         }
         Assert.Equal(reference.Count - 1, lastDone);
@@ -179,7 +196,7 @@ public sealed class SessionReliabilityTests : IDisposable
     // Reads all the child's output, to its end; every finished operation must leave the state the
     // uninterrupted session had after it. Gives the last finished operation and whether the one after
     // it was under way when the child died.
-    private static (int LastDone, bool InFlight) Follow(Child child, Kill kill, int lastDone, List<Done> reference, StringBuilder log, Func<string, string> context)
+    private static (int LastDone, bool InFlight) Follow(Child child, Kill kill, int lastDone, Func<int, string> after, StringBuilder log, Func<string, string> context)
     {
         var ended = false;
         string? killed = null;
@@ -193,12 +210,10 @@ public sealed class SessionReliabilityTests : IDisposable
         {
             if (line == "end") ended = true;
             if (line.StartsWith("killed ", StringComparison.Ordinal)) killed = line;
-            if (line.StartsWith("split ", StringComparison.Ordinal))
-                Assert.Fail(context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
             if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
             var done = ParseDone(line);
-            Assert.True(done.Op == lastDone + 1 && done.State == reference[done.Op].State,
-                context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {reference[done.Op].State}"));
+            Assert.True(done.Op == lastDone + 1 && done.State == after(done.Op),
+                context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {after(done.Op)}"));
             lastDone = done.Op;
             if (kill.Outside && lastDone == kill.Op - 1) KillFromOutside();
         }
