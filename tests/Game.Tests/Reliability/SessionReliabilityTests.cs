@@ -194,7 +194,7 @@ public sealed class SessionReliabilityTests : IDisposable
     }
 
     // Reads all the child's output, to its end; every finished operation must leave the state the
-    // uninterrupted session had after it. Gives the last finished operation and whether the one after
+    // uninterrupted session had after it (give or take the coins of a multiply lost to a kill). Gives the last finished operation and whether the one after
     // it was under way when the child died.
     private static (int LastDone, bool InFlight) Follow(Child child, Kill kill, int lastDone, Func<int, string> after, StringBuilder log, Func<string, string> context)
     {
@@ -213,7 +213,7 @@ public sealed class SessionReliabilityTests : IDisposable
             if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
             var done = ParseDone(line);
             Assert.True(done.Op == lastDone + 1 && done.State == after(done.Op),
-                context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {after(done.Op)}"));
+                context($"operation {done.Op} ended on {done.State}, expected {after(done.Op)}"));
             lastDone = done.Op;
             if (kill.Outside && lastDone == kill.Op - 1) KillFromOutside();
         }
