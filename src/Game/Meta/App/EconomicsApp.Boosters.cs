@@ -70,10 +70,24 @@ public partial class EconomicsApp
     public async Task AsyncAcquireBoosterPerAds(string boosterId)
     {
         if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
-        var answer = await AsyncShowRewarded(AdsPlacementKey.GetBoostRewardedPlacement(boosterId), AnalyticsValueKey.GetBoostPerSkipitsPlacement(boosterId));
-        if (!answer.IsRewarded) return;
-        Earn(boosters, Analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId + AdsSuffix);
-        AcquireBoosterPopupClose();
+        void Grant(RewardAdsAns answer)
+        {
+            if (!answer.IsRewarded) return;
+            Earn(boosters, Analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId + AdsSuffix);
+            AcquireBoosterPopupClose();
+        }
+        Task<RewardAdsAns> request;
+        // A skip ticket answers at once: the spent ticket and the pack reach the disk together.
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            request = AsyncShowRewarded(AdsPlacementKey.GetBoostRewardedPlacement(boosterId), AnalyticsValueKey.GetBoostPerSkipitsPlacement(boosterId));
+            if (request.IsCompletedSuccessfully)
+            {
+                Grant(request.Result);
+                return;
+            }
+        }
+        Grant(await request);
     }
 
     public void AcquireBoosterPopupClose()
