@@ -209,6 +209,37 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void The_developer_preview_of_a_full_bank_charges_nothing_while_the_bank_itself_is_not_full()
+    {
+        var wasDev = Engine.Diagnostics.Log.IsDevelopmentBuild;
+        Engine.Diagnostics.Log.IsDevelopmentBuild = true;
+        try
+        {
+            using var rig = new Rig(6);
+            rig.Piggy.Activation.HandleActivation(out _, out _);
+            rig.Piggy.SaveModel!.AddCurrentCoins(50, 300);
+            rig.Piggy.DebugOpenPopup(false, rig.Piggy.Config.MaxCapacityValue);
+            Assert.Equal(UIPiggyBankPopup.TriggerFull, rig.Popup.LastTrigger);
+
+            rig.Popup._buttonPurchase!.Press();
+            rig.Step(0.5f);
+            Assert.Empty(ServiceLocator.Resolve<StoreService>().Ledger!.Records);
+            Assert.Equal((0, 50), (rig.Coins, rig.Piggy.CurrentCoinsCount));
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.PiggyBankPopup));
+
+            // Once the bank really is full, the same preview sells it.
+            rig.Piggy.SaveModel.AddCurrentCoins(250, 300);
+            rig.Popup._buttonPurchase.Press();
+            rig.Step(0.5f);
+            Assert.Equal(300, rig.Coins);
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.IsDevelopmentBuild = wasDev;
+        }
+    }
+
+    [Fact]
     public void A_payment_recorded_but_not_granted_before_a_kill_pays_the_full_bank_once_at_the_next_starts()
     {
         var prefs = new MemoryPreferenceStore();

@@ -156,6 +156,12 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
     public void OnClickedPurchase()
     {
         if (!_isFull || _uiContext?.ProductConfig is not { } product || !ServiceLocator.IsRegistered<StoreService>()) return;
+        // A popup that shows more than the bank holds (a developer preview) would charge for a payout that never comes.
+        if (!ServiceLocator.IsRegistered<PiggyBankService>() || !ServiceLocator.Resolve<PiggyBankService>().IsPurchasable)
+        {
+            Engine.Diagnostics.Log.Info("Piggy bank: the bank itself is not full; nothing is bought.", this);
+            return;
+        }
         ServiceLocator.Resolve<StoreService>().MakePurchase(product.ProductId, PiggyBankService.PurchasePlace);
     }
 
