@@ -94,6 +94,24 @@ public class MetaLocationsScreenTests
         Assert.True(screen._buttonStartLevel.interactable);
     }
 
+    // The active location's diorama is loaded at start-up, before the screen first opens.
+    [Fact]
+    public void Opening_on_a_preloaded_diorama_raises_its_buildings_to_their_fill()
+    {
+        using var rig = new Rig();
+        Rig.Locations.SetLocationAsActive(0, 7, false);
+        rig.Scope.Runtime.RunUntil(() => !Rig.Locations.LocationsCarousel!.IsLoading, 600);
+        Assert.Contains("locations/harbour", Rig.Locations.LocationsCarousel!.CachedLocationReferences);
+        rig.Enter();
+        rig.Step(1.5f);
+        var view = Rig.Locations.LocationsCarousel.CurrentLocationPlaceholder!.LocationView!;
+        var built = view._buildings[0];
+        Assert.True(built.max.Y - built.min.Y > 0.5f, $"the first building stands {built.max.Y - built.min.Y} high");
+        Assert.Equal(built.max.Y, built.hWorldSmooth, 2);
+        var rising = view._buildings[1];
+        Assert.True(rising.hWorldSmooth > rising.min.Y && rising.hWorldSmooth < rising.max.Y, "the second building is not cut part-way");
+    }
+
     [Fact]
     public void Finishing_a_location_that_is_not_the_last_offers_Next_after_the_finishing_turn_and_Next_opens_the_next()
     {
