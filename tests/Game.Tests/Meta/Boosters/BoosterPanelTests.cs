@@ -88,6 +88,30 @@ public sealed class BoosterPanelTests : IDisposable
         Assert.True(Row(panel, "magnet")._buttonBooster!.interactable);
     }
 
+    // Radar waits for the level's word from level 12; the levels never give it.
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    [InlineData(15, true)]
+    public void A_waiting_booster_past_its_level_shows_the_levels_lock_instead_of_a_passed_unlock_level(int level, bool notOffered)
+    {
+        var radar = Row(OpenGameScreen(level), "radar");
+        Assert.False(radar._buttonBooster!.interactable);
+        Assert.Equal(!notOffered, radar._contentLocked!.ActiveSelf);
+        Assert.Equal(notOffered, radar._contentAvailable!.ActiveSelf);
+        Assert.Equal(notOffered, radar._goUnderlayInGameLock!.ActiveSelf);
+        Assert.Equal(notOffered, radar._iconInGameLock!.SceneObject.ActiveSelf);
+        Assert.Equal(!notOffered, radar._icon!.SceneObject.ActiveSelf);
+        if (!notOffered) Assert.Equal("12+", radar._textAvailableFromLevelNumber!.Text);
+
+        // The level's lift of its own lock leaves it locked; the unlock frees it.
+        this.DispatchMessage(new MessageGameLockBooster { BoosterId = "radar", IsLocked = false });
+        Assert.False(radar._buttonBooster.interactable);
+        Boosters.SetSeenBoosterUnlockOnLevelNumber(level, "radar");
+        Assert.True(radar._buttonBooster.interactable);
+        Assert.Equal((false, true, false), (radar._goUnderlayInGameLock.ActiveSelf, radar._icon.SceneObject.ActiveSelf, radar._contentLocked.ActiveSelf));
+    }
+
     [Fact]
     public void A_booster_unlocked_during_the_level_becomes_available_and_free_and_follows_its_stock()
     {
