@@ -50,6 +50,7 @@ public static class UIGameScreenBuilder
         var view = content.AddComponent<UIGameScreen>();
         view._buttonPause = RoundButton(content, PauseButton, new(-100, -300), PauseIcon);
         view._buttonRestart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
+        content.AddComponent<UIWidgetHideOnGamePause>()._targets = [view._buttonPause.SceneObject, view._buttonRestart.SceneObject];
         DebugOverlay(content);
         return screen;
     }
