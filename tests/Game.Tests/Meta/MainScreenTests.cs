@@ -49,6 +49,24 @@ public class MainScreenTests
     private static void EnterMainScreen(MetaAppScope scope) =>
         _ = scope.Meta.AsyncEnterMainScreen(isPlayMusicMainMenu: false, isSkipMainOffer: true, funcBeforeActivities: null, isSkipAllActivities: true);
 
+    // One creature: the one waiting on the main screen and on the loading screen is the one the levels play.
+    [Fact]
+    public void The_main_and_loading_screens_show_the_creature_in_the_colour_the_levels_play_it_in()
+    {
+        using var runtime = new Runtime();
+        var level = Game.Gameplay.Skins.CreatureSkins.Template(Game.Gameplay.Config.GameplayConfigLoader.Load(new Engine.Content.ContentStore()).playerConfig.Skins[0])!;
+        var body = level.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true).First(r => r.SceneObject.Name == "Body");
+        var root = new SceneObject("UI");
+        root.AddComponent<Canvas>();
+        var main = UIMainScreenBuilder.Build(root.Transform);
+        var loading = MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform);
+        foreach (var screen in new UIPanel[] { main, loading })
+        {
+            var creature = screen.GetComponentsInChildren<Image>(includeInactive: true).First(i => i.SceneObject.Name == "Creature");
+            Assert.Equal(body.SharedMaterial!.Color.ToVector4(), creature.Color);
+        }
+    }
+
     [Fact]
     public void Coming_back_from_the_game_selects_the_main_tab_at_once_and_a_press_on_another_tab_opens_its_screen_and_animates_over_its_duration()
     {

@@ -45,8 +45,9 @@ public static class UIMainScreenBuilder
     private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
     private static readonly Vector4 Pavement = new(0.56f, 0.6f, 0.7f, 1f);
     private static readonly Vector4 Road = new(0.24f, 0.26f, 0.33f, 1f);
-    private static readonly Vector4 Creature = new(0.55f, 0.3f, 0.85f, 1f);
-    private static readonly Vector4 CreatureBelly = new(0.72f, 0.52f, 0.95f, 1f);
+    // The creature the levels are played with, in its first skin.
+    private static readonly Vector4 Creature = Game.Gameplay.Skins.CreatureSkins.All[0].Body.ToVector4();
+    private static readonly Vector4 CreatureBelly = Game.Gameplay.Skins.CreatureSkins.All[0].Belly.ToVector4();
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Vector4 GoldDark = new(0.9f, 0.58f, 0.1f, 1f);
     private static readonly Vector4 Pill = UIStyle.HeaderBar with { W = 0.9f };
