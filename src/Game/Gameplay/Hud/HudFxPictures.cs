@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using static Modules.UI.PictureShapes;
 
 namespace Game.Gameplay.Hud;
 
@@ -44,11 +45,7 @@ public static class HudFxPictures
             }
             var tone = Math.Clamp(shade + gloss + rim * 0.25f, 0f, 1f);
             var c = Vector3.Lerp(new Vector3(tone), new Vector3(0.28f), mark * 0.85f);
-            var i = (y * Width + x) * 4;
-            rgba[i] = Byte(c.X);
-            rgba[i + 1] = Byte(c.Y);
-            rgba[i + 2] = Byte(c.Z);
-            rgba[i + 3] = Byte(ribbon);
+            SetPixel(rgba, Width, x, y, c, ribbon);
         }
         return new SpritePicture(Width, Height, rgba);
     }
@@ -85,12 +82,6 @@ public static class HudFxPictures
         return Vector2.Distance(p, a + ab * t);
     }
 
-    private static float Box(Vector2 p, Vector2 half)
-    {
-        var d = Vector2.Abs(p) - half;
-        return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f);
-    }
-
     // An upward triangle centred at the origin, of this width and height.
     private static float Triangle(Vector2 p, float width, float height)
     {
@@ -100,19 +91,6 @@ public static class HudFxPictures
         return MathF.Max(bottom, slope);
     }
 
-    private static float Star(Vector2 p, float outer, float inner)
-    {
-        // Inside when the point lies within the polygon of ten corners alternating between the radii.
-        var angle = MathF.Atan2(p.X, p.Y);
-        var sector = MathF.PI / 5f;
-        var a = ((angle % (2 * sector)) + 2 * sector) % (2 * sector);
-        var t = MathF.Abs(a - sector) / sector;
-        var radius = inner + (outer - inner) * t;
-        return (p.Length() - radius) * 0.8f;
-    }
-
     // Anti-aliased coverage of a signed distance in pixels.
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
