@@ -16,7 +16,7 @@ public sealed class RaylibFont : IDisposable
 
     // The pixel sizes glyphs are rasterised at on demand; text takes the nearest one at or above its
     // size, so it is drawn close to its own size rather than scaled far down (or up) from one atlas.
-    private static readonly int[] Sizes = [10, 12, 14, 16, 18, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192];
+    private static readonly int[] Sizes = [10, 12, 14, 16, 18, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128];
 
     private RaylibFont(Font font, bool isSystemFont, string? path, int baseSize)
     {
