@@ -88,6 +88,28 @@ public sealed class BoosterPanelTests : IDisposable
         Assert.True(Row(panel, "magnet")._buttonBooster!.interactable);
     }
 
+    // Window pixels of a rectangle (both canvases are overlays: their world is the window).
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) OnScreen(Transform t)
+    {
+        var rect = t.GetComponent<Engine.UI.RectTransform>()!.Rect;
+        var a = t.TransformPoint(new System.Numerics.Vector3(rect.X, rect.Y, 0));
+        var b = t.TransformPoint(new System.Numerics.Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0));
+        return (System.Numerics.Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), System.Numerics.Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+    }
+
+    [Fact]
+    public void The_row_of_boosters_leaves_the_idle_hints_advice_in_view()
+    {
+        var panel = OpenGameScreen();
+        var shell = Game.Gameplay.Shell.CoreShellBuilder.Build();
+        var hint = shell.GetComponent<Game.Gameplay.Tutorial.TutorialFingerController>()!.idlePanel!;
+        hint.SetActive(true);
+        _scope.Step(2);
+        var advice = OnScreen(hint.Transform.Find("Advice")!);
+        var rows = OnScreen(panel._trParentBoosters!);
+        Assert.True(rows.Max.Y <= advice.Min.Y || advice.Max.Y <= rows.Min.Y, $"the boosters {rows} cover the advice {advice}");
+    }
+
     // Radar waits for the level's word from level 12; the levels never give it.
     [Theory]
     [InlineData(11, false)]
