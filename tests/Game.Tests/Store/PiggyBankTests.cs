@@ -150,8 +150,10 @@ public sealed class PiggyBankTests : IDisposable
         Assert.InRange(context.CurrentValue, 10, 20);
         Assert.Equal(UIPiggyBankPopup.TriggerTutorial, rig.Popup.LastTrigger);
         Assert.False(rig.Popup._goContent!.ActiveSelf);
-        // Not full: the price cannot be paid.
+        // Not full: the price cannot be paid. It is written as the store writes its prices.
         Assert.False(rig.Popup._buttonPurchase!.Interactable);
+        Assert.True(ServiceLocator.Resolve<StoreService>().TryGetProductById(Product, out var live));
+        Assert.Equal(UIStoreProduct.GetPriceWithCurrency(live!.LocalizedPrice, live.IsoCurrencyCode, rig.Popup._textPrice), rig.Popup._textPrice!.Text);
 
         rig.Popup.OnClickedCloseInfo();
         Assert.Equal((true, UIPiggyBankPopup.TriggerIdle), (rig.Popup._goContent!.ActiveSelf, rig.Popup.LastTrigger));
