@@ -186,11 +186,15 @@ public sealed class PurchaseTests : IDisposable
         var forged = """{"Store":"LocalTestStore","TransactionID":"x","Payload":"{\"json\":\"{\\\"orderId\\\":\\\"x\\\",\\\"productId\\\":\\\"app.store.coins_pack_1\\\"}\",\"signature\":\"AAAA\"}"}""";
         Assert.True(controller.ProcessPurchase(new StoreDelivery(product, "x", forged, false)));
         Assert.Equal(0, rig.Coins);
-        Assert.Equal(PurchaseGrantState.Refused, rig.Store.Ledger!.Find("x")!.State);
+        var refused = rig.Store.Ledger!.Find("x")!;
+        Assert.Equal((PurchaseGrantState.Refused, ""), (refused.State, refused.PurchasePlace));
+        Assert.NotEqual("", refused.RefusalReason);
 
         var unknown = new StoreProduct("app.store.gone", StoreProductKind.Consumable, "EUR", 1, true);
         Assert.True(controller.ProcessPurchase(new StoreDelivery(unknown, "y", "", false)));
         Assert.False(controller.IsPurchaseInProgress);
+        refused = rig.Store.Ledger.Find("y")!;
+        Assert.Equal((PurchaseGrantState.Refused, "", "unknown product"), (refused.State, refused.PurchasePlace, refused.RefusalReason));
     }
 
     [Theory]

@@ -5,7 +5,15 @@ namespace VazezeZezureduv.Coins;
 
 public class SaveModelCoins(IDataManager dataManager) : SaveModelVersioned<SaveDataCoins>(dataManager)
 {
-    protected override void DoSubscribeOnDataChanges() => Hook(Data.Coins);
+    protected override void DoSubscribeOnDataChanges()
+    {
+        Hook(Data.Coins);
+        Hook(Data.EndScreenCoins);
+    }
 
-    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.Coins);
+    protected override void DoUnSubscribeOnDataChanges()
+    {
+        Unhook(Data.Coins);
+        Unhook(Data.EndScreenCoins);
+    }
 }

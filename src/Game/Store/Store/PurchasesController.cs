@@ -162,7 +162,7 @@ public class PurchasesController : IStoreListener
             // Both flags, or the next delivery of anything would be taken for this run's purchase.
             _isManualPurchase = false;
             _isPurchaseInProgress = false;
-            _cachedStoreService?.RecordRefused(delivery, "unknown product");
+            _cachedStoreService?.RecordRefused(delivery, StoreService.UnknownProductReason);
             return true;
         }
         var publicKey = _cachedStoreConfig!.GooglePlayAppPublicKey;

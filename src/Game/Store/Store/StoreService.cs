@@ -38,6 +38,9 @@ public class StoreService : IService
     /// <summary>The offers controller; none until the store has loaded with a save system and a clock.</summary>
     public OffersController? Offers => _offersController;
 
+    /// <summary>The refusal reason of a transaction whose product the configuration lacks.</summary>
+    public const string UnknownProductReason = "unknown product";
+
     // The reward popup of a purchase waits for its close button.
     private const float AcquireRewardAutoCloseInSec = 10000f;
     /// <summary>
@@ -138,7 +141,7 @@ public class StoreService : IService
     internal void RecordRefused(StoreDelivery delivery, string why)
     {
         if (_ledger is null || _ledger.Find(delivery.TransactionId) is not null) return;
-        _ledger.Put(new PurchaseGrantRecord(delivery.TransactionId, delivery.Product.Id, PurchaseGrantState.Refused, false, why));
+        _ledger.Put(new PurchaseGrantRecord(delivery.TransactionId, delivery.Product.Id, PurchaseGrantState.Refused, false, "", why));
     }
 
     /// <summary>
@@ -170,7 +173,7 @@ public class StoreService : IService
         if (_ledger is null || _ledger.Find(record.TransactionId) is not { State: PurchaseGrantState.ToGrant }) return false;
         if (_cachedStoreConfig.GetProductConfig(record.ProductId) is not { } config)
         {
-            _ledger.Put(record with { State = PurchaseGrantState.Refused });
+            _ledger.Put(record with { State = PurchaseGrantState.Refused, RefusalReason = UnknownProductReason });
             return false;
         }
         try
