@@ -33,6 +33,8 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    // The one advert network of the run, handed to the SDK and to the input scripts.
+    private Platform.Ads.IAdNetwork? _adNetwork;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
     private string? _logFolder;
@@ -87,7 +89,7 @@ internal sealed class GameApp(AppOptions options)
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
-        RewardedAdverts.OpenNetwork();
+        _adNetwork = RewardedAdverts.OpenNetwork();
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
         var gameplay = new GameplaySceneOptions { LoadsCompleteAfterFrames = options.Headless ? 1 : null };
@@ -95,8 +97,8 @@ internal sealed class GameApp(AppOptions options)
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
             // the main scene, the meta app, the first level.
-            SdkStartup.Configure(_logFolder, options.AcceptConsent);
-            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
+            StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
             {
                 _gameplay = built;
                 RewardedAdverts.Compose();
@@ -144,7 +146,7 @@ internal sealed class GameApp(AppOptions options)
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
-            SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
+            SdkStartup.Start(_logFolder, options.AcceptConsent, _adNetwork, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
         {
@@ -253,7 +255,7 @@ internal sealed class GameApp(AppOptions options)
     private IInputSource InputSource(Func<Vector2> screenSize)
     {
         if (options.Script is null) return new RaylibInputSource();
-        _script = new PlayScript(options.Script, screenSize, () => _gameplay);
+        _script = new PlayScript(options.Script, screenSize, () => _gameplay) { AdNetwork = _adNetwork };
         return _script;
     }
 

@@ -21,6 +21,13 @@ internal sealed class PlayScript : IInputSource
         _driver = new ScenarioDriver(new ScriptedInput(), screenSize, scene);
     }
 
+    /// <summary>The advert network the scripts watch.</summary>
+    public Platform.Ads.IAdNetwork? AdNetwork
+    {
+        get => _driver.AdNetwork;
+        set => _driver.AdNetwork = value;
+    }
+
     public static IReadOnlyCollection<string> Names =>
         [.. PlayScenarios.Names, .. EndScreenScenarios.Names, .. RewardScenarios.Names, .. StoreScenarios.Names, .. MetaLocationsScenarios.Names];
 

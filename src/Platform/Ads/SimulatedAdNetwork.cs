@@ -17,7 +17,7 @@ namespace Platform.Ads;
 /// its callbacks go to that request's listener. Callbacks are queued and delivered on the next
 /// frame, on the main thread. Runs on unscaled time, so a paused game does not stop a countdown.
 /// </summary>
-public sealed class SimulatedAdNetwork : Behaviour
+public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
 {
     public const string RewardedUnitId = "rewarded-main";
     public const string InterstitialUnitId = "interstitial-main";
@@ -44,8 +44,6 @@ public sealed class SimulatedAdNetwork : Behaviour
     private SceneObject? _closeButton;
     private Canvas? _bannerCanvas;
     private Label? _bannerLabel;
-
-    public static SimulatedAdNetwork? Instance { get; private set; }
 
     /// <summary>How the network behaves; a change drops the full-screen adverts loaded under the old rules and loads them afresh.</summary>
     public AdNetworkScenario Scenario
@@ -74,6 +72,10 @@ public sealed class SimulatedAdNetwork : Behaviour
     /// <summary>False while the scenario is offline: the SDK then reports no internet.</summary>
     public bool IsOnline => !_scenario.IsOffline;
 
+    public string CountryCode => _scenario.CountryCode;
+
+    public string CountdownText => _show is not null && _countdown is not null ? _countdown.Text : "";
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>For tests of a network that takes a full-screen show and never reports on it.</summary>
@@ -95,13 +97,6 @@ public sealed class SimulatedAdNetwork : Behaviour
 
     /// <summary>Every callback, also those of other requests; for logs and tools.</summary>
     public event Action<AdNetworkEvent>? Event;
-
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
 
     /// <summary>Starts the network; <paramref name="done"/> hears after half a second whether it started.</summary>
     public void InitializeSdk(IEnumerable<string> adUnitIds, Action<bool>? done)
