@@ -50,6 +50,16 @@ internal sealed class GameRun(Process process, string display)
         }
     }
 
+    private string? _window;
+
+    /// <summary>
+    /// The id of the game's own window, waiting until it exists. Its process id and title must both match
+    /// (--all): xdotool's search otherwise takes any one of its conditions, and every other game's window
+    /// on the display has the same title.
+    /// </summary>
+    public async Task<string> Window() =>
+        _window ??= (await Xdotool("search", "--sync", "--all", "--pid", $"{process.Id}", "--name", "Yomzi")).Split('\n')[0];
+
     /// <summary>Runs xdotool on the game's display and gives what it printed.</summary>
     public async Task<string> Xdotool(params string[] args)
     {

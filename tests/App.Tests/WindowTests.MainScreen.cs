@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace App.Tests;
@@ -38,7 +39,7 @@ public sealed partial class WindowTests
         var run = await RunGameIn(work, 0, ["--dev", "--frames", "400"], whileRunning: async game =>
         {
             await game.WaitForLine("Main screen: levels 3, 4, 5.");
-            var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+            var window = await game.Window();
             await game.Xdotool("windowsize", "--sync", window, "960", "600");
         });
 
@@ -52,6 +53,40 @@ public sealed partial class WindowTests
         // The city tab may wear its lock, so on the right any of the bar's dark blues counts.
         AssertAtLeast(CountIn(run.Png, c => c.R < 60 && c.G < 70 && c.B > c.R + 25 && c.B < 130, x0: 840, x1: 960, y0: 540, y1: 600), 500,
             "the tab bar does not reach the right edge");
+    }
+
+    // Another game's window, opened first, shares the display: the resize must still reach this game's own.
+    [SkippableFact]
+    public async Task A_window_test_resizes_its_own_window_while_another_game_shares_the_display()
+    {
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+        var start = LaunchUnderDisplay(out var reason);
+        Skip.If(start is null, reason);
+        var work = NewWorkFolder();
+        start!.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
+        foreach (var arg in new[] { "--accept-consent", "--frames", "100000", "--data-dir", Path.Combine(work, "other") }) start.ArgumentList.Add(arg);
+        using var other = Process.Start(start)!;
+        try
+        {
+            var neighbour = new GameRun(other, start.Environment["DISPLAY"]!);
+            _ = neighbour.ReadOutputAsync();
+            _ = other.StandardError.ReadToEndAsync();
+            await neighbour.Window();
+            var run = await RunGameIn(work, 0, ["--dev", "--frames", "300"], display: neighbour.Display, whileRunning: async game =>
+            {
+                await game.WaitForLine("Level start: level 1 on the game screen.");
+                await game.Xdotool("windowsize", "--sync", await game.Window(), "960", "600");
+            });
+            var image = Raylib.LoadImage(run.Png);
+            var size = (image.Width, image.Height);
+            Raylib.UnloadImage(image);
+            Assert.Equal((960, 600), size);
+        }
+        finally
+        {
+            other.Kill();
+            await other.WaitForExitAsync();
+        }
     }
 
     [SkippableFact]

@@ -76,7 +76,7 @@ public sealed partial class WindowTests
     {
         await game.WaitForLine("Start-up: starting the meta app");
         var seen = game.WaitForLine(line);
-        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        var window = await game.Window();
         for (var i = 0; i < 40 && !seen.IsCompleted; i++)
         {
             await game.Xdotool("windowfocus", "--sync", window);

@@ -156,7 +156,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 
     private static async Task Click(GameRun game, (int X, int Y) at)
     {
-        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        var window = await game.Window();
         await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
     }
 
