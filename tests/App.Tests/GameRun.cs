@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace App.Tests;
@@ -59,6 +60,45 @@ internal sealed class GameRun(Process process, string display)
     /// </summary>
     public async Task<string> Window() =>
         _window ??= (await Xdotool("search", "--sync", "--all", "--pid", $"{process.Id}", "--name", "Yomzi")).Split('\n')[0];
+
+    private int _asked;
+
+    /// <summary>
+    /// The box, in window pixels from the top-left corner, of the element whose path of object names is
+    /// <paramref name="path"/> or ends with it, once a press at its middle reaches it: the game (a
+    /// development build started with its input redirected) is asked where its elements are until it lists one.
+    /// </summary>
+    public async Task<(int X, int Y, int Width, int Height)> Element(string path)
+    {
+        while (true)
+        {
+            var tag = Interlocked.Increment(ref _asked).ToString(CultureInfo.InvariantCulture);
+            await process.StandardInput.WriteLineAsync($"elements {tag}");
+            await process.StandardInput.FlushAsync();
+            await WaitForLine($"UI elements {tag}: ");
+            foreach (var (box, listedPath) in Listed(tag))
+                if (listedPath == path || listedPath.EndsWith("/" + path, StringComparison.Ordinal)) return box;
+            // Asked again a few frames later: the screen may still be coming up.
+            await Task.Delay(50);
+        }
+    }
+
+    private List<((int, int, int, int) Box, string Path)> Listed(string tag)
+    {
+        var marker = $"UI element {tag}: ";
+        string text;
+        lock (_waiters) text = _output.ToString();
+        var listed = new List<((int, int, int, int), string)>();
+        foreach (var line in text.Split('\n'))
+        {
+            var at = line.IndexOf(marker, StringComparison.Ordinal);
+            if (at < 0) continue;
+            var parts = line[(at + marker.Length)..].TrimEnd('\r').Split(' ', 5);
+            int Number(int i) => int.Parse(parts[i], CultureInfo.InvariantCulture);
+            listed.Add(((Number(0), Number(1), Number(2), Number(3)), parts[4]));
+        }
+        return listed;
+    }
 
     /// <summary>Runs xdotool on the game's display and gives what it printed.</summary>
     public async Task<string> Xdotool(params string[] args)
