@@ -65,26 +65,31 @@ internal sealed class GameRun(Process process, string display)
 
     /// <summary>
     /// The box, in window pixels from the top-left corner, of the element whose path of object names is
-    /// <paramref name="path"/> or ends with it, once a press at its middle reaches it: the game (a
-    /// development build started with its input redirected) is asked where its elements are until it lists one.
+    /// <paramref name="path"/> or ends with it, once a press at its middle reaches it: waits, asking the
+    /// game again every few frames, until it lists one.
     /// </summary>
     public async Task<(int X, int Y, int Width, int Height)> Element(string path)
     {
         while (true)
         {
-            var tag = Interlocked.Increment(ref _asked).ToString(CultureInfo.InvariantCulture);
-            await process.StandardInput.WriteLineAsync($"elements {tag}");
-            await process.StandardInput.FlushAsync();
-            await WaitForLine($"UI elements {tag}: ");
-            foreach (var (box, listedPath) in Listed(tag))
-                if (listedPath == path || listedPath.EndsWith("/" + path, StringComparison.Ordinal)) return box;
-            // Asked again a few frames later: the screen may still be coming up.
+            foreach (var (box, listed) in await Elements())
+                if (listed == path || listed.EndsWith("/" + path, StringComparison.Ordinal)) return box;
+            // The screen may still be coming up.
             await Task.Delay(50);
         }
     }
 
-    private List<((int, int, int, int) Box, string Path)> Listed(string tag)
+    /// <summary>
+    /// The elements a press at their middle reaches now, with their boxes and paths, as the game (a
+    /// development build started with its input redirected) lists them at its next frame.
+    /// </summary>
+    public async Task<List<((int X, int Y, int Width, int Height) Box, string Path)>> Elements()
     {
+        var tag = Interlocked.Increment(ref _asked).ToString(CultureInfo.InvariantCulture);
+        await process.StandardInput.WriteLineAsync($"elements {tag}");
+        await process.StandardInput.FlushAsync();
+        await WaitForLine($"UI elements {tag}: ");
+
         var marker = $"UI element {tag}: ";
         string text;
         lock (_waiters) text = _output.ToString();

@@ -72,6 +72,27 @@ public sealed partial class WindowTests
             AssertAtLeast(CountNearIn(second.Png, SwitchOff, SoundSwitch.X - 55, SoundSwitch.X + 55, SoundSwitch.Y - 25, SoundSwitch.Y + 25), 800, "the sound switch is on again after the restart");
         }
 
+        // What the development build lists is what a press reaches: the popup's switches, not the buttons under it.
+        [SkippableFact]
+        public async Task The_element_list_has_the_settings_over_the_level_and_not_the_buttons_they_cover()
+        {
+            Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+            List<string> shown = [], paused = [];
+            await RunGameIn(NewWorkFolder(), 0, ["--dev", "--frames", "900"], whileRunning: async game =>
+            {
+                await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
+                await game.Element("GameScreen/Content/PauseButton");
+                shown = [.. (await game.Elements()).Select(e => e.Path)];
+                await ClickElement(game, "GameScreen/Content/PauseButton");
+                await game.Element("SettingsPopup/Card/SoundRow/Switch");
+                paused = [.. (await game.Elements()).Select(e => e.Path)];
+            });
+            Assert.Contains(shown, p => p.EndsWith("/GameScreen/Content/RestartButton", StringComparison.Ordinal));
+            Assert.DoesNotContain(shown, p => p.Contains("/SettingsPopup/", StringComparison.Ordinal));
+            Assert.Contains(paused, p => p.EndsWith("/SettingsPopup/Card/HomeContent/HomeButton", StringComparison.Ordinal));
+            Assert.DoesNotContain(paused, p => p.Contains("/GameScreen/", StringComparison.Ordinal));
+        }
+
         [SkippableFact]
         public async Task The_main_screens_settings_button_opens_the_settings_without_home()
         {
