@@ -66,16 +66,17 @@ internal sealed class GameRun(Process process, string display)
     /// <summary>
     /// The box, in window pixels from the top-left corner, of the element whose path of object names is
     /// <paramref name="path"/> or ends with it, once a press at its middle reaches it: waits, asking the
-    /// game again every few frames, until it lists one.
+    /// game again every few frames, until it lists one (or <paramref name="cancel"/> is cancelled).
     /// </summary>
-    public async Task<(int X, int Y, int Width, int Height)> Element(string path)
+    public async Task<(int X, int Y, int Width, int Height)> Element(string path, CancellationToken cancel = default)
     {
         while (true)
         {
+            cancel.ThrowIfCancellationRequested();
             foreach (var (box, listed) in await Elements())
                 if (listed == path || listed.EndsWith("/" + path, StringComparison.Ordinal)) return box;
             // The screen may still be coming up.
-            await Task.Delay(50);
+            await Task.Delay(50, cancel);
         }
     }
 

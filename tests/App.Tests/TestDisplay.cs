@@ -23,6 +23,7 @@ internal static class TestDisplay
     private static readonly Queue<TaskCompletionSource<string>> Waiting = new();
     private static readonly List<Process> PoolServers = [];
     private static int _opened;
+    private static int _limit = Capacity;
     private static string? _noDisplay;
 
     /// <summary>The display to use, or null with the reason there is none.</summary>
@@ -44,18 +45,20 @@ internal static class TestDisplay
         {
             Skip.If(_noDisplay is not null, _noDisplay);
             if (Free.TryPop(out var free)) return new DisplayLease(free, Release);
-            if (_opened < (OwnDisplay() is null ? Capacity : 1)) _opened++;
+            if (_opened < (OwnDisplay() is null ? _limit : 1)) _opened++;
             else Waiting.Enqueue(wait = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously));
         }
         if (wait is not null) return new DisplayLease(await wait.Task, Release);
 
-        var opened = await Task.Run(OpenForPool);
-        if (opened is null)
+        if (await Task.Run(OpenForPool) is { } opened) return new DisplayLease(opened, Release);
+        lock (Gate)
         {
-            lock (Gate) _opened--;
-            Skip.If(true, _noDisplay);
+            _opened--;
+            Skip.If(_noDisplay is not null, _noDisplay);
+            // Another server would not start, but the ones running serve in turn.
+            Waiting.Enqueue(wait = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously));
         }
-        return new DisplayLease(opened!, Release);
+        return new DisplayLease(await wait.Task, Release);
     }
 
     private static void Release(string display)
@@ -67,7 +70,8 @@ internal static class TestDisplay
         }
     }
 
-    // Null when no Xvfb starts; why is kept for every later lease.
+    // Null when the Xvfb does not start: then the pool stays at the servers it has, and with none the
+    // reason is kept for every later lease.
     private static string? OpenForPool()
     {
         if (OwnDisplay() is { } own) return own;
@@ -76,7 +80,8 @@ internal static class TestDisplay
         {
             if (server is null)
             {
-                _noDisplay = reason;
+                _limit = PoolServers.Count;
+                if (PoolServers.Count == 0) _noDisplay = reason;
                 return null;
             }
             if (PoolServers.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => StopPool();

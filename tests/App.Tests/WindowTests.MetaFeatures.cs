@@ -19,29 +19,28 @@ public sealed partial class WindowTests
     }
 
     // Clicks until the game says it reacted: the first clicks may come before the screen stands.
-    private static async Task ClickUntil(GameRun game, (int X, int Y) at, string line)
-    {
-        await game.WaitForLine("Main screen: levels 6, 7, 8.");
-        var seen = game.WaitForLine(line);
-        for (var i = 0; i < 40 && !seen.IsCompleted; i++)
-        {
-            await Click(game, at);
-            await Task.WhenAny(seen, Task.Delay(500));
-        }
-        await seen;
-    }
+    private static Task ClickUntil(GameRun game, (int X, int Y) at, string line) => ClickUntil(game, _ => Click(game, at), line);
 
-    // Clicks the element, once a press there reaches it, until the game says it reacted: a screen still
-    // coming up may let a press through before it takes clicks.
-    private static async Task ClickUntil(GameRun game, string path, string line)
+    // The same on the element. A click again waits until a press reaches the element again: one that took
+    // has opened what covers the element or turned it off, and the game says so in its own time.
+    private static Task ClickUntil(GameRun game, string path, string line) => ClickUntil(game, cancel => ClickElement(game, path, cancel), line);
+
+    private static async Task ClickUntil(GameRun game, Func<CancellationToken, Task> click, string line)
     {
         await game.WaitForLine("Main screen: levels 6, 7, 8.");
         var seen = game.WaitForLine(line);
-        for (var i = 0; i < 20 && !seen.IsCompleted; i++)
+        // Not disposed: the line may come in while this returns.
+        var stop = new CancellationTokenSource();
+        _ = seen.ContinueWith(_ => stop.Cancel(), TaskScheduler.Default);
+        try
         {
-            await ClickElement(game, path);
-            await Task.WhenAny(seen, Task.Delay(1000));
+            for (var i = 0; i < 40 && !seen.IsCompleted; i++)
+            {
+                await click(stop.Token);
+                await Task.WhenAny(seen, Task.Delay(500));
+            }
         }
+        catch (OperationCanceledException) when (seen.IsCompleted) { }
         await seen;
     }
 

@@ -119,9 +119,9 @@ public sealed partial class WindowTests(ITestOutputHelper output) : WindowTestBa
     }
 
     // Like a player: the pointer on the middle of the element, once a press there reaches it, and a click.
-    private static async Task ClickElement(GameRun game, string path)
+    private static async Task ClickElement(GameRun game, string path, CancellationToken cancel = default)
     {
-        var (x, y, width, height) = await game.Element(path);
+        var (x, y, width, height) = await game.Element(path, cancel);
         await Click(game, (x + width / 2, y + height / 2));
     }
 
