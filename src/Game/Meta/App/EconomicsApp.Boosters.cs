@@ -182,5 +182,5 @@ public partial class EconomicsApp
     }
 
     private AnalyticsWrapperService? Analytics =>
-        _cachedAnalyticsService ?? (ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null);
+        _services.Analytics ?? (ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null);
 }

@@ -46,7 +46,7 @@ public partial class EconomicsApp
         {
             if (isWin)
             {
-                _cachedAnalyticsService?.GameCompleteLevel();
+                _services.Analytics?.GameCompleteLevel();
                 RecordCompletedLevelForOffers(completed);
                 hasStreak = streak?.TryAddScore(1, out streakBefore) ?? false;
                 progress.IncrementLevel();
@@ -56,7 +56,7 @@ public partial class EconomicsApp
             }
             else
             {
-                _cachedAnalyticsService?.GameFailLevel(analyticsLosePlacement);
+                _services.Analytics?.GameFailLevel(analyticsLosePlacement);
                 streak?.LoseWinStreakProgress();
                 hasStreak = hasWeekly = false;
             }
@@ -102,7 +102,7 @@ public partial class EconomicsApp
         actionBeforeAddCoins?.Invoke();
         ServiceLocator.Resolve<CoinsService>().TakeEndScreenCoins(coinsCount, out var coinsBefore);
         // The level number has already advanced: the earn names the level that was played.
-        _cachedAnalyticsService?.EarnVirtualCurrency(AnalyticsValueKey.Coins, analyticsPlacement, coinsBefore, coinsCount, isSendPreviousLevelNumber: true);
+        _services.Analytics?.EarnVirtualCurrency(AnalyticsValueKey.Coins, analyticsPlacement, coinsBefore, coinsCount, isSendPreviousLevelNumber: true);
         await GameTask.Delay(ExitWinScreenDelayInSec, cancellation: DestroyCancellationToken);
         actionAfterAddCoins?.Invoke();
 
@@ -142,7 +142,7 @@ public partial class EconomicsApp
     {
         if (Optional<CoinsService>() is not { EndScreenCoins: > 0 and var owed } coins) return;
         coins.TakeEndScreenCoins(owed, out var coinsBefore);
-        _cachedAnalyticsService?.EarnVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.LevelCompleted, coinsBefore, owed, isSendPreviousLevelNumber: true);
+        _services.Analytics?.EarnVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.LevelCompleted, coinsBefore, owed, isSendPreviousLevelNumber: true);
         Log.Info($"Level end: {owed} coins of an end screen that was never left are paid.", this);
     }
 

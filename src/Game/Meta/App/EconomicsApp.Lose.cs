@@ -41,7 +41,7 @@ public partial class EconomicsApp
             audio.PlayOneShot(AudioId.Lose, 1f);
             audio.StopMusicGameplay();
         }
-        _cachedAnalyticsService?.GamePreFailLevel(AnalyticsValueKey.GamePreFailLevelKeepPlaying);
+        _services.Analytics?.GamePreFailLevel(AnalyticsValueKey.GamePreFailLevelKeepPlaying);
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
     }
 
@@ -51,7 +51,7 @@ public partial class EconomicsApp
         if (!isAcquiredOfferBonus)
         {
             if (!ServiceLocator.Resolve<CoinsService>().TrySpendCoins(coinsKeepPlayingCost, out var before, isOpenStoreIfNotEnough: true)) return;
-            _cachedAnalyticsService?.SpendVirtualCurrency(AnalyticsValueKey.Coins, KeepPlayingAnalyticsPrefix + loseReasonId, before, coinsKeepPlayingCost, false);
+            _services.Analytics?.SpendVirtualCurrency(AnalyticsValueKey.Coins, KeepPlayingAnalyticsPrefix + loseReasonId, before, coinsKeepPlayingCost, false);
         }
         ForceGameKeePlaying(loseReasonId, isAcquiredOfferBonus, AnalyticsValueKey.KeepPlayingMoney);
     }
@@ -66,7 +66,7 @@ public partial class EconomicsApp
             LoseReasonId = loseReasonId,
             IsAcquiredOfferBonus = isAcquiredOfferBonus,
         });
-        _cachedAnalyticsService?.GameContinueLevel(analyticsPlacement);
+        _services.Analytics?.GameContinueLevel(analyticsPlacement);
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
         Optional<AudioService>()?.PlayMusicGameplay(0);
     }

@@ -108,8 +108,8 @@ public partial class EconomicsApp
         ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
         this.DispatchMessage(new MessageGameLevelSessionStarted());
         Optional<AudioService>()?.PlayMusicGameplay(1);
-        _cachedAnalyticsService?.GameRestartLevel(AnalyticsValueKey.Lives, analyticsPlacement);
-        if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
+        _services.Analytics?.GameRestartLevel(AnalyticsValueKey.Lives, analyticsPlacement);
+        if (lives.CanRemoveLivesOnLevel()) _services.Analytics?.GameStartLevel();
     }
 
     /// <summary>The settings popup's home button in a level: the win-streak warning when points are at stake, then leaving.</summary>
@@ -123,7 +123,7 @@ public partial class EconomicsApp
             if (answer.IsSelectedClose) return;
             // The warning resumed the level as it closed; a level left running would go on behind the main screen.
             if (answer.IsShown) this.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
-            _cachedAnalyticsService?.GameLeaveLevel(AnalyticsValueKey.GameLeaveLevelSettingsHomeButtonLeave);
+            _services.Analytics?.GameLeaveLevel(AnalyticsValueKey.GameLeaveLevelSettingsHomeButtonLeave);
         }
         LoseLivePopupLeaveAndGiveUp(false, LeaveSourceSettingsPopup);
     }

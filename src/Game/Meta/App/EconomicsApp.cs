@@ -34,7 +34,8 @@ public partial class EconomicsApp : Behaviour, IService,
     private Common.App? _app;
     private UILocalizationConfig _localizationConfig = new();
     private EconomicsConfig _economicsConfig = new();
-    private AnalyticsWrapperService? _cachedAnalyticsService;
+    private readonly MetaAppServices _services = new();
+    private readonly AdvertsFlow _adverts;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
@@ -72,11 +73,16 @@ public partial class EconomicsApp : Behaviour, IService,
     /// <summary>Whether a level start is on its way; a second one is refused meanwhile.</summary>
     public bool IsStartingLevel => _isStartingLevel;
 
-    internal AnalyticsWrapperService? CachedAnalyticsService => _cachedAnalyticsService;
+    internal AnalyticsWrapperService? CachedAnalyticsService => _services.Analytics;
     internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
     internal bool IsSettingsPopupClosed => _isSettingsPopupClosed;
     internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
     internal bool IsGameLevelRestartCompleted => _isGameLevelRestartCompleted;
+
+    public EconomicsApp()
+    {
+        _adverts = new AdvertsFlow(this, _services);
+    }
 
     protected override void OnCreate()
     {
@@ -116,7 +122,7 @@ public partial class EconomicsApp : Behaviour, IService,
         _isSetUp = true;
         RequireApp().Setup();
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
-            _cachedAnalyticsService = ServiceLocator.Resolve<AnalyticsWrapperService>();
+            _services.Analytics = ServiceLocator.Resolve<AnalyticsWrapperService>();
         PayEndScreenCoinsNotTaken();
     }
 
@@ -181,7 +187,7 @@ public partial class EconomicsApp : Behaviour, IService,
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
             this.DispatchMessage(new MessageGameLevelSessionStarted());
             Log.Info($"Level start: level {levelNumber} on the game screen.", this);
-            if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
+            if (lives.CanRemoveLivesOnLevel()) _services.Analytics?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayMusicGameplay(1);
 
