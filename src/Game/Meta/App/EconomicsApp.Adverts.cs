@@ -1,4 +1,3 @@
-using Game.Store;
 using VazezeZezureduv.Ads;
 
 namespace VazezeZezureduv.App;
@@ -23,19 +22,5 @@ public partial class EconomicsApp
     {
         get => _adverts.RewardedAdvertStandIn;
         set => _adverts.RewardedAdvertStandIn = value;
-    }
-
-    /// <summary>Whether the end screen offers the roulette multiply.</summary>
-    private bool IsRewardedMultiplyByRouletteEnabled() => EconomicsConfig.AdsConfig.RewardedMultiplyByRoulette.IsEnabled;
-
-    /// <summary>Whether an interstitial may follow the end screen.</summary>
-    private bool IsInterAfterWinScreenEnabled() => EconomicsConfig.AdsConfig.InterAfterWinScreen.IsEnabled;
-
-    // Its answer is not used: the exit goes on either way, and the advert's own gates decide whether it shows.
-    private Task AsyncShowInterstitialAfterWinScreen()
-    {
-        Engine.Diagnostics.Log.Info($"Interstitial requested: {InterPlacementWin} ({AnalyticsValueKey.InterRewardWinScreen}).", this);
-        return AsyncShowInterstitial(EconomicsConfig.AdsConfig.InterAfterWinScreen, InterPlacementWin, AnalyticsValueKey.InterRewardWinScreen,
-            isUseLoadingPopup: true, isCompareWithPreviousLevelNumber: true);
     }
 }

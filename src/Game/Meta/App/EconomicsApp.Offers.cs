@@ -6,8 +6,8 @@ using VazezeZezureduv.Store;
 
 namespace VazezeZezureduv.App;
 
-// Where the level flows meet the offers: the enter-level offer over a starting level, the lose offer
-// inside the lose popup, and the booster-won record at a win.
+// Where the level flows meet the offers: the enter-level offer over a starting level and the lose offer
+// inside the lose popup.
 public partial class EconomicsApp
 {
     /// <summary>The store's offers controller; none while the store has not loaded.</summary>
@@ -44,7 +44,4 @@ public partial class EconomicsApp
         context.HasOfferBonus = offers.TryGetOfferLoseUIBonusPrefab(loseReasonId, out var bonus);
         context.PrefabUIOfferBonus = bonus;
     }
-
-    private static void RecordCompletedLevelForOffers(int completedLevelNumber) =>
-        Offers?.OffersEnterLevel.HandleCompletedLevel(completedLevelNumber);
 }

@@ -36,6 +36,7 @@ public partial class EconomicsApp : Behaviour, IService,
     private EconomicsConfig _economicsConfig = new();
     private readonly MetaAppServices _services = new();
     private readonly AdvertsFlow _adverts;
+    private readonly LevelEndFlow _levelEnd;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
@@ -82,6 +83,7 @@ public partial class EconomicsApp : Behaviour, IService,
     public EconomicsApp()
     {
         _adverts = new AdvertsFlow(this, _services);
+        _levelEnd = new LevelEndFlow(this, _services, _adverts);
     }
 
     protected override void OnCreate()
@@ -123,7 +125,7 @@ public partial class EconomicsApp : Behaviour, IService,
         RequireApp().Setup();
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
             _services.Analytics = ServiceLocator.Resolve<AnalyticsWrapperService>();
-        PayEndScreenCoinsNotTaken();
+        _levelEnd.PayEndScreenCoinsNotTaken();
     }
 
     /// <summary>After the first level has loaded: below the configured level go straight into it, else open the main screen.</summary>
@@ -251,6 +253,10 @@ public partial class EconomicsApp : Behaviour, IService,
         else banner.ShowBanner(BannerPlacementGameplay);
     }
 
+
+    private static T? Optional<T>() where T : class, IService => ServiceLocator.IsRegistered<T>() ? ServiceLocator.Resolve<T>() : null;
+
+    private static Modules.UI.UI? UIInstance() => Modules.UI.UI.Instance is { IsAlive: true } found ? found : null;
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");
