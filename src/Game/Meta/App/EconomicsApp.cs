@@ -37,11 +37,10 @@ public partial class EconomicsApp : Behaviour, IService,
     private readonly MetaAppServices _services = new();
     private readonly AdvertsFlow _adverts;
     private readonly LevelEndFlow _levelEnd;
+    private readonly LevelPauseFlow _pause;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
-    private bool _isGameLevelRestartCompleted;
-    private bool _isSettingsPopupClosed;
     private bool _isEnterLevelOfferPopupClosed;
     private int _loseCountPerLevelSession;
     private object? _cachedUIContextGameScreen;
@@ -76,14 +75,15 @@ public partial class EconomicsApp : Behaviour, IService,
 
     internal AnalyticsWrapperService? CachedAnalyticsService => _services.Analytics;
     internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
-    internal bool IsSettingsPopupClosed => _isSettingsPopupClosed;
+    internal bool IsSettingsPopupClosed => _pause.IsSettingsPopupClosed;
     internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
-    internal bool IsGameLevelRestartCompleted => _isGameLevelRestartCompleted;
+    internal bool IsGameLevelRestartCompleted => _pause.IsGameLevelRestartCompleted;
 
     public EconomicsApp()
     {
         _adverts = new AdvertsFlow(this, _services);
         _levelEnd = new LevelEndFlow(this, _services, _adverts);
+        _pause = new LevelPauseFlow(this, _services, _adverts);
     }
 
     protected override void OnCreate()
@@ -205,7 +205,7 @@ public partial class EconomicsApp : Behaviour, IService,
         }
     }
 
-    private static string CurrentScreenId(Modules.UI.UI ui) => ui.Stack.Count > 0 ? ui.CurrentScreenId : "";
+    internal static string CurrentScreenId(Modules.UI.UI ui) => ui.Stack.Count > 0 ? ui.CurrentScreenId : "";
 
     // A level harder than regular is announced over the paused level until the popup has closed.
     // Without a screen framework that knows the popup nothing opens, and the step ends at once.
@@ -226,7 +226,7 @@ public partial class EconomicsApp : Behaviour, IService,
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
     {
-        if (string.Equals(popupName, Modules.UI.UIPanelIds.SettingsPopup, StringComparison.Ordinal)) _isSettingsPopupClosed = true;
+        if (string.Equals(popupName, Modules.UI.UIPanelIds.SettingsPopup, StringComparison.Ordinal)) _pause.OnSettingsPopupClosed();
         else if (string.Equals(popupName, Modules.UI.UIPanelIds.EnterLevelOfferPopup, StringComparison.Ordinal)) _isEnterLevelOfferPopupClosed = true;
     }
 
@@ -239,7 +239,7 @@ public partial class EconomicsApp : Behaviour, IService,
 
     public void Handle(MessageGameLevelRestartCompleted message)
     {
-        _isGameLevelRestartCompleted = true;
+        _pause.OnGameLevelRestartCompleted();
         if (message.UIContextGameScreen is not null) _cachedUIContextGameScreen = message.UIContextGameScreen;
         _loseCountPerLevelSession = 0;
     }
