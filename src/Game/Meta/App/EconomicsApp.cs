@@ -38,11 +38,11 @@ public partial class EconomicsApp : Behaviour, IService,
     private readonly AdvertsFlow _adverts;
     private readonly LevelEndFlow _levelEnd;
     private readonly LevelPauseFlow _pause;
+    private readonly LoseFlow _lose;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
     private bool _isEnterLevelOfferPopupClosed;
-    private int _loseCountPerLevelSession;
     private object? _cachedUIContextGameScreen;
 
     /// <summary>The host of the app services; set before the object becomes active.</summary>
@@ -74,7 +74,7 @@ public partial class EconomicsApp : Behaviour, IService,
     public bool IsStartingLevel => _isStartingLevel;
 
     internal AnalyticsWrapperService? CachedAnalyticsService => _services.Analytics;
-    internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
+    internal int LoseCountPerLevelSession => _lose.LoseCountPerLevelSession;
     internal bool IsSettingsPopupClosed => _pause.IsSettingsPopupClosed;
     internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
     internal bool IsGameLevelRestartCompleted => _pause.IsGameLevelRestartCompleted;
@@ -84,6 +84,7 @@ public partial class EconomicsApp : Behaviour, IService,
         _adverts = new AdvertsFlow(this, _services);
         _levelEnd = new LevelEndFlow(this, _services, _adverts);
         _pause = new LevelPauseFlow(this, _services, _adverts);
+        _lose = new LoseFlow(this, _services, _adverts, _levelEnd);
     }
 
     protected override void OnCreate()
@@ -234,14 +235,14 @@ public partial class EconomicsApp : Behaviour, IService,
     {
         _cachedUIContextGameScreen = message.UIContextGameScreen;
         _isGameLevelLoadCompleted = true;
-        _loseCountPerLevelSession = 0;
+        _lose.ResetLoseCountPerLevelSession();
     }
 
     public void Handle(MessageGameLevelRestartCompleted message)
     {
         _pause.OnGameLevelRestartCompleted();
         if (message.UIContextGameScreen is not null) _cachedUIContextGameScreen = message.UIContextGameScreen;
-        _loseCountPerLevelSession = 0;
+        _lose.ResetLoseCountPerLevelSession();
     }
 
     // Every pause hides the banner and every resume asks for it again; the banner service decides whether one shows.
