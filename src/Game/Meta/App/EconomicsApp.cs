@@ -39,6 +39,7 @@ public partial class EconomicsApp : Behaviour, IService,
     private readonly LevelEndFlow _levelEnd;
     private readonly LevelPauseFlow _pause;
     private readonly LoseFlow _lose;
+    private readonly BoosterRequestsFlow _boosters;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
@@ -85,6 +86,7 @@ public partial class EconomicsApp : Behaviour, IService,
         _levelEnd = new LevelEndFlow(this, _services, _adverts);
         _pause = new LevelPauseFlow(this, _services, _adverts);
         _lose = new LoseFlow(this, _services, _adverts, _levelEnd);
+        _boosters = new BoosterRequestsFlow(this, _services, _adverts);
     }
 
     protected override void OnCreate()
