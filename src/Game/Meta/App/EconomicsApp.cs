@@ -18,6 +18,8 @@ namespace VazezeZezureduv.App;
 /// <summary>
 /// The meta app: owns the app-service host, registers itself as a service and listens to the level's
 /// results. Start-up sets it up once and then starts it; from there on it drives the flows between levels.
+/// It runs the level start and the main-screen entry itself; the level end, the pause and exits, the
+/// lose popup, the booster requests and the adverts are flows of their own behind its members.
 /// </summary>
 public partial class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelWin>,
@@ -80,6 +82,8 @@ public partial class EconomicsApp : Behaviour, IService,
     internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
     internal bool IsGameLevelRestartCompleted => _pause.IsGameLevelRestartCompleted;
 
+    // The flows come with the component, so they answer from the first message on, set up or not;
+    // the services they use are looked up as they run.
     public EconomicsApp()
     {
         _adverts = new AdvertsFlow(this, _services);
@@ -255,7 +259,6 @@ public partial class EconomicsApp : Behaviour, IService,
         if (message.IsPaused) banner.HideBanner();
         else banner.ShowBanner(BannerPlacementGameplay);
     }
-
 
     private static T? Optional<T>() where T : class, IService => ServiceLocator.IsRegistered<T>() ? ServiceLocator.Resolve<T>() : null;
 
