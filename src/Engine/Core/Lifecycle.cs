@@ -12,8 +12,15 @@ internal sealed class Lifecycle
 
     public int EnabledCount => _loop.Count - _holes;
 
+    /// <summary>Counts components added to live objects; physics re-checks who listens to its pairs when it grows.</summary>
+    public int ComponentsAdded { get; private set; }
+
+    /// <summary>Counts destroy requests; what is destroyed reads as missing at once, so physics re-filters its pairs.</summary>
+    public int DestroyRequests { get; private set; }
+
     public void OnComponentAdded(Component c)
     {
+        ComponentsAdded++;
         if (c is Behaviour b && c.SceneObject.ActiveInHierarchy) CreateAndEnable(b);
     }
 
@@ -125,12 +132,14 @@ internal sealed class Lifecycle
 
     public void RequestDestroy(SceneObject obj)
     {
+        DestroyRequests++;
         Hierarchy.MarkDestroyed(obj);
         _destroyQueue.Add(obj);
     }
 
     public void RequestDestroy(Component c)
     {
+        DestroyRequests++;
         c.DestroyRequested = true;
         _destroyQueue.Add(c);
     }
