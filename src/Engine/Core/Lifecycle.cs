@@ -3,14 +3,16 @@ namespace Engine.Core;
 /// <summary>Drives the callbacks of every live behaviour of one runtime.</summary>
 internal sealed class Lifecycle
 {
-    private readonly List<Behaviour?> _loop = [];
-    private readonly Dictionary<Behaviour, int> _loopIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly BehaviourLoop _loop = new();
+    // The behaviours that have each callback, so a pass walks only those.
+    private readonly BehaviourLoop _updates = new();
+    private readonly BehaviourLoop _lateUpdates = new();
+    private readonly BehaviourLoop _fixedUpdates = new();
     private List<Behaviour> _startQueue = [];
     private List<Behaviour> _startSpare = [];
     private readonly List<object> _destroyQueue = [];
-    private int _holes;
 
-    public int EnabledCount => _loop.Count - _holes;
+    public int EnabledCount => _loop.Count;
 
     /// <summary>Counts components added to live objects; physics re-checks who listens to its pairs when it grows.</summary>
     public int ComponentsAdded { get; private set; }
@@ -64,8 +66,11 @@ internal sealed class Lifecycle
     {
         if (b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = true;
-        _loopIndex[b] = _loop.Count;
         _loop.Add(b);
+        var mask = b.Mask;
+        if (mask.Update) _updates.Add(b);
+        if (mask.LateUpdate) _lateUpdates.Add(b);
+        if (mask.FixedUpdate) _fixedUpdates.Add(b);
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -78,11 +83,11 @@ internal sealed class Lifecycle
     {
         if (!b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = false;
-        if (_loopIndex.Remove(b, out var i))
-        {
-            _loop[i] = null;
-            _holes++;
-        }
+        _loop.Remove(b);
+        var mask = b.Mask;
+        if (mask.Update) _updates.Remove(b);
+        if (mask.LateUpdate) _lateUpdates.Remove(b);
+        if (mask.FixedUpdate) _fixedUpdates.Remove(b);
         b.InvokeDisable();
     }
 
@@ -104,30 +109,35 @@ internal sealed class Lifecycle
 
     public void RunFixedUpdate()
     {
-        var n = _loop.Count;
+        // Marking an object destroyed marks its components, so a behaviour's own flag tells.
+        var slots = _fixedUpdates.Slots;
+        var n = slots.Count;
         for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.FixedUpdate && b.IsAlive) b.InvokeFixedUpdate();
+            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeFixedUpdate();
     }
 
     public void RunUpdate()
     {
-        var n = _loop.Count;
+        var slots = _updates.Slots;
+        var n = slots.Count;
         for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.Update && b.IsAlive) b.InvokeUpdate();
+            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeUpdate();
     }
 
     public void RunLateUpdate()
     {
-        var n = _loop.Count;
+        var slots = _lateUpdates.Slots;
+        var n = slots.Count;
         for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.LateUpdate && b.IsAlive) b.InvokeLateUpdate();
+            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeLateUpdate();
     }
 
     public void Broadcast(Action<Behaviour> call)
     {
-        var n = _loop.Count;
+        var slots = _loop.Slots;
+        var n = slots.Count;
         for (var i = 0; i < n; i++)
-            if (_loop[i] is { } b && b.IsAlive) call(b);
+            if (slots[i] is { } b && b.IsAlive) call(b);
     }
 
     public void RequestDestroy(SceneObject obj)
@@ -194,16 +204,9 @@ internal sealed class Lifecycle
 
     private void Compact()
     {
-        if (_holes < 64 || _holes * 4 < _loop.Count) return;
-        var w = 0;
-        for (var r = 0; r < _loop.Count; r++)
-        {
-            if (_loop[r] is not { } b) continue;
-            _loop[w] = b;
-            _loopIndex[b] = w;
-            w++;
-        }
-        _loop.RemoveRange(w, _loop.Count - w);
-        _holes = 0;
+        _loop.Compact();
+        _updates.Compact();
+        _lateUpdates.Compact();
+        _fixedUpdates.Compact();
     }
 }

@@ -16,7 +16,11 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _local = Matrix4x4.Identity;
+    private bool _localValid = true;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The world rotation is made on demand: most reads want only the matrix.
+    private int _rotationAtVersion = -1;
     // Changes count here; a transform's version adds its parents', so a move reaches the subtree
     // without visiting it. The world values are current while the version is the one they were made at.
     private int _ownVersion;
@@ -87,7 +91,12 @@ public sealed class Transform : Component
     {
         get
         {
-            Refresh();
+            var version = Refresh();
+            if (_rotationAtVersion != version)
+            {
+                _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+                _rotationAtVersion = version;
+            }
             return _worldRotation;
         }
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
@@ -109,8 +118,22 @@ public sealed class Transform : Component
     /// <summary>World scale, ignoring the skew a rotated parent with non-uniform scale would add.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (_localValid) return _local;
+            // Scale, then rotate, then translate, written out: the rows of the rotation scaled, and the position below.
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+            m.Translation = _localPosition;
+            _local = m;
+            _localValid = true;
+            return m;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -289,7 +312,11 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    private void MarkDirty() => _ownVersion++;
+    private void MarkDirty()
+    {
+        _ownVersion++;
+        _localValid = false;
+    }
 
     // Brings the world values up to date from the root down and gives this transform's version, so a
     // read walks its ancestors once.
@@ -299,16 +326,7 @@ public sealed class Transform : Component
         var version = _ownVersion + parentVersion;
         if (_worldValid && version == _worldAtVersion) return version;
         var local = LocalMatrix;
-        if (_parent is null)
-        {
-            _localToWorld = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _localToWorld = local * _parent._localToWorld;
-            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
-        }
+        _localToWorld = _parent is null ? local : local * _parent._localToWorld;
         _worldAtVersion = version;
         _worldValid = true;
         return version;

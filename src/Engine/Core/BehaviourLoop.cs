@@ -1,0 +1,45 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Enabled behaviours in the order they were enabled. A disabled one leaves a hole, so a pass that
+/// is walking the list is not disturbed; holes are squeezed out between frames.
+/// </summary>
+internal sealed class BehaviourLoop
+{
+    private readonly List<Behaviour?> _items = [];
+    private readonly Dictionary<Behaviour, int> _index = new(ReferenceEqualityComparer.Instance);
+    private int _holes;
+
+    public int Count => _items.Count - _holes;
+
+    /// <summary>Slots, holes included; a pass walks up to the length it saw when it began.</summary>
+    public List<Behaviour?> Slots => _items;
+
+    public void Add(Behaviour b)
+    {
+        _index[b] = _items.Count;
+        _items.Add(b);
+    }
+
+    public void Remove(Behaviour b)
+    {
+        if (!_index.Remove(b, out var i)) return;
+        _items[i] = null;
+        _holes++;
+    }
+
+    public void Compact()
+    {
+        if (_holes < 64 || _holes * 4 < _items.Count) return;
+        var w = 0;
+        for (var r = 0; r < _items.Count; r++)
+        {
+            if (_items[r] is not { } b) continue;
+            _items[w] = b;
+            _index[b] = w;
+            w++;
+        }
+        _items.RemoveRange(w, _items.Count - w);
+        _holes = 0;
+    }
+}
