@@ -25,6 +25,10 @@ public sealed class Transform : Component
     // without visiting it. The world values are current while the version is the one they were made at.
     private int _ownVersion;
     private int _worldAtVersion = -1;
+    // Counts changes of placement or parent of every transform. One checked at the current count is
+    // current without walking its parents, so reading a whole tree costs one look per transform.
+    private static long _changes;
+    private long _checkedAt = -1;
     private bool _worldValid;
     private int _changeClearedAt;
     private bool _changeForced = true;
@@ -43,7 +47,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Grows on every change of this transform or a parent.</summary>
-    public int Version => _parent is null ? _ownVersion : _ownVersion + _parent.Version;
+    public int Version => _checkedAt == _changes ? _worldAtVersion : _parent is null ? _ownVersion : _ownVersion + _parent.Version;
 
     public Transform? Parent => _parent;
 
@@ -122,17 +126,21 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_localValid) return _local;
-            // Scale, then rotate, then translate, written out: the rows of the rotation scaled, and the position below.
-            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
-            m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
-            m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
-            m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
-            m.Translation = _localPosition;
-            _local = m;
-            _localValid = true;
-            return m;
+            if (!_localValid) MakeLocal();
+            return _local;
         }
+    }
+
+    // Scale, then rotate, then translate, written out: the rows of the rotation scaled, and the position below.
+    private void MakeLocal()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+        m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+        m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        m.Translation = _localPosition;
+        _local = m;
+        _localValid = true;
     }
 
     public Matrix4x4 LocalToWorldMatrix
@@ -286,7 +294,11 @@ public sealed class Transform : Component
 
     // A new parent brings its own count: the version must still end above every one read before,
     // or a cache made at an old version could be taken as current.
-    private void KeepVersionAbove(int oldVersion) => _ownVersion = oldVersion + 1 - (_parent?.Version ?? 0);
+    private void KeepVersionAbove(int oldVersion)
+    {
+        _ownVersion = oldVersion + 1 - (_parent?.Version ?? 0);
+        Changed();
+    }
 
     /// <summary>Takes this transform out of its parent's children, or out of its scene's roots.</summary>
     internal void DetachFromParent()
@@ -316,17 +328,25 @@ public sealed class Transform : Component
     {
         _ownVersion++;
         _localValid = false;
+        Changed();
     }
 
-    // Brings the world values up to date from the root down and gives this transform's version, so a
-    // read walks its ancestors once.
+    // Transforms of other runtimes may change on other threads; a lost count could pass a stale cache.
+    private static void Changed() => Interlocked.Increment(ref _changes);
+
+    // Brings the world values up to date from the root down and gives this transform's version; the
+    // walk up stops at the first transform checked since the last change anywhere.
     private int Refresh()
     {
+        var changes = _changes;
+        if (_checkedAt == changes) return _worldAtVersion;
         var parentVersion = _parent?.Refresh() ?? 0;
         var version = _ownVersion + parentVersion;
+        _checkedAt = changes;
         if (_worldValid && version == _worldAtVersion) return version;
-        var local = LocalMatrix;
-        _localToWorld = _parent is null ? local : local * _parent._localToWorld;
+        if (!_localValid) MakeLocal();
+        if (_parent is null) _localToWorld = _local;
+        else _localToWorld = _local * _parent._localToWorld;
         _worldAtVersion = version;
         _worldValid = true;
         return version;
