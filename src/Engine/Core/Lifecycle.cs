@@ -107,29 +107,58 @@ internal sealed class Lifecycle
         _startSpare = batch;
     }
 
-    public void RunFixedUpdate()
+    public void RunFixedUpdate() => RunPass<FixedUpdateCall>(_fixedUpdates);
+
+    public void RunUpdate() => RunPass<UpdateCall>(_updates);
+
+    public void RunLateUpdate() => RunPass<LateUpdateCall>(_lateUpdates);
+
+    // One guarded region for the whole pass rather than one per call: a behaviour that throws is
+    // reported and the pass goes on with the next. The call is a struct type parameter, so each
+    // pass is compiled with its callback called directly.
+    private static void RunPass<TCall>(BehaviourLoop loop) where TCall : struct, IPassCall
     {
-        // Marking an object destroyed marks its components, so a behaviour's own flag tells.
-        var slots = _fixedUpdates.Slots;
+        var slots = loop.Slots;
         var n = slots.Count;
+        Behaviour? current = null;
         for (var i = 0; i < n; i++)
-            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeFixedUpdate();
+        {
+            try
+            {
+                // Marking an object destroyed marks its components, so a behaviour's own flag tells.
+                for (; i < n; i++)
+                {
+                    if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
+                    current = b;
+                    default(TCall).Call(b);
+                }
+            }
+            catch (Exception e) { current!.Report(e, default(TCall).Name); }
+        }
     }
 
-    public void RunUpdate()
+    private interface IPassCall
     {
-        var slots = _updates.Slots;
-        var n = slots.Count;
-        for (var i = 0; i < n; i++)
-            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeUpdate();
+        string Name { get; }
+        void Call(Behaviour b);
     }
 
-    public void RunLateUpdate()
+    private readonly struct UpdateCall : IPassCall
     {
-        var slots = _lateUpdates.Slots;
-        var n = slots.Count;
-        for (var i = 0; i < n; i++)
-            if (slots[i] is { Started: true, DestroyRequested: false } b) b.InvokeLateUpdate();
+        public string Name => "OnUpdate";
+        public void Call(Behaviour b) => b.CallUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IPassCall
+    {
+        public string Name => "OnLateUpdate";
+        public void Call(Behaviour b) => b.CallLateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : IPassCall
+    {
+        public string Name => "OnFixedUpdate";
+        public void Call(Behaviour b) => b.CallFixedUpdate();
     }
 
     public void Broadcast(Action<Behaviour> call)
