@@ -125,10 +125,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         if (!ReferenceEquals(c.World, this)) return;
         Detach(c);
-        var last = _colliders[^1];
-        _colliders[c.RegistryIndex] = last;
-        last.RegistryIndex = c.RegistryIndex;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        MoveLastInto(_colliders, c.RegistryIndex).RegistryIndex = c.RegistryIndex;
         c.World = null;
         c.Owner = null;
         c.RegistryIndex = -1;
@@ -173,10 +170,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (!ReferenceEquals(rb.World, this) || rb.Body is not { } body) return;
         var velocity = body.Velocity.ToV();
         var angular = body.AngularVelocity.ToV();
-        var last = _bodies[^1];
-        _bodies[rb.RegistryIndex] = last;
-        last.RegistryIndex = rb.RegistryIndex;
-        _bodies.RemoveAt(_bodies.Count - 1);
+        MoveLastInto(_bodies, rb.RegistryIndex).RegistryIndex = rb.RegistryIndex;
         rb.World = null;
         rb.RegistryIndex = -1;
         rb.FoundPairs?.Clear();
@@ -347,6 +341,15 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (c.Owner is { } rb) { ApplyMass(rb); Touch(rb); }
     }
 
+    // Removes the item at index by moving the last one into its place; gives the item that moved.
+    private static T MoveLastInto<T>(List<T> list, int index)
+    {
+        var last = list[^1];
+        list[index] = last;
+        list.RemoveAt(list.Count - 1);
+        return last;
+    }
+
     private static void Watch(Collider c, List<Collider> list)
     {
         c.WatchList = list;
@@ -357,10 +360,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private static void Unwatch(Collider c)
     {
         if (c.WatchList is not { } list) return;
-        var last = list[^1];
-        list[c.WatchIndex] = last;
-        last.WatchIndex = c.WatchIndex;
-        list.RemoveAt(list.Count - 1);
+        MoveLastInto(list, c.WatchIndex).WatchIndex = c.WatchIndex;
         c.WatchList = null;
         c.WatchIndex = -1;
     }
