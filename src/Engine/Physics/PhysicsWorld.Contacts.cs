@@ -44,6 +44,24 @@ public sealed partial class PhysicsWorld
 
         public bool Held => PlaceA >= 0 || PlaceB >= 0;
 
+        public void Reset(long key, Rigidbody? ownerA, Rigidbody? ownerB, int step)
+        {
+            Key = key;
+            OwnerA = ownerA;
+            OwnerB = ownerB;
+            ReadByA = default;
+            ReadByB = default;
+            PlaceA = -1;
+            PlaceB = -1;
+            Passes = false;
+            Reported = false;
+            Heard = false;
+            TouchedStep = step;
+            Order = 0;
+            Relative = default;
+            _claimByA = false;
+        }
+
         // The pair as the body first in the registry that holds it read it, and where it stands.
         public ref Pair Claim => ref _claimByA ? ref ReadByA : ref ReadByB;
 
@@ -67,6 +85,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> _solidExits = [];
     private readonly List<Contact> _solidTouched = [];
     private readonly List<Contact> _fresh = [];
+    // Pairs that ended wait here for the next ones, so that a rebuild of every pair allocates nothing.
+    private readonly List<Contact> _released = [];
+    private readonly Stack<Contact> _spareContacts = [];
     private readonly List<Rigidbody> _reading = [];
     private HashSet<long> _triggerKeys = [];
     private HashSet<long> _triggerKeysNext = [];
@@ -115,6 +136,7 @@ public sealed partial class PhysicsWorld
         _solidExits.Clear();
         foreach (var e in old.Values)
             if (e.Reported && !(_contacts.TryGetValue(e.Key, out var now) && now.Passes)) _solidExits.Add(e);
+        _released.AddRange(old.Values);
         old.Clear();
         _solidTouched.Clear();
     }
@@ -160,6 +182,7 @@ public sealed partial class PhysicsWorld
                 Unlink(e, e.OwnerB);
                 if (e.Reported) _solidExits.Add(e);
                 if (e.Heard) _heard.Remove(e);
+                _released.Add(e);
                 continue;
             }
             e.Reorder();
@@ -217,7 +240,8 @@ public sealed partial class PhysicsWorld
             if (!Read(arbiter, out var pair)) continue;
             if (!_contacts.TryGetValue(pair.Key, out var e))
             {
-                e = new Contact { Key = pair.Key, OwnerA = pair.OwnerA, OwnerB = pair.OwnerB, TouchedStep = _step };
+                e = _spareContacts.Count > 0 ? _spareContacts.Pop() : new Contact();
+                e.Reset(pair.Key, pair.OwnerA, pair.OwnerB, _step);
                 _contacts.Add(pair.Key, e);
                 Link(e, pair.OwnerA);
                 Link(e, pair.OwnerB);
@@ -395,6 +419,8 @@ public sealed partial class PhysicsWorld
             SendCollision(p, Phase.Exit);
         }
         _solidExits.Clear();
+        foreach (var e in _released) _spareContacts.Push(e);
+        _released.Clear();
         if (!_heardSorted) { _heard.Sort(ByContactOrder); _heardSorted = true; }
         foreach (var e in _heard)
         {
