@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Core;
 
 /// <summary>Drives the callbacks of every live behaviour of one runtime.</summary>
@@ -120,21 +122,33 @@ internal sealed class Lifecycle
     {
         var slots = loop.Slots;
         var n = slots.Count;
+        var next = 0;
         Behaviour? current = null;
-        for (var i = 0; i < n; i++)
+        while (next < n)
         {
-            try
+            try { RunSlots<TCall>(slots, n, ref next, ref current); }
+            catch (Exception e)
             {
-                // Marking an object destroyed marks its components, so a behaviour's own flag tells.
-                for (; i < n; i++)
-                {
-                    if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
-                    current = b;
-                    default(TCall).Call(b);
-                }
+                current!.Report(e, default(TCall).Name);
+                next++;
             }
-            catch (Exception e) { current!.Report(e, default(TCall).Name); }
         }
+    }
+
+    // Outside the guarded region, so that the loop keeps its index in a register; it only writes
+    // down where it is, for the handler.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next, ref Behaviour? current) where TCall : struct, IPassCall
+    {
+        for (var i = next; i < n; i++)
+        {
+            // Marking an object destroyed marks its components, so a behaviour's own flag tells.
+            if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
+            next = i;
+            current = b;
+            default(TCall).Call(b);
+        }
+        next = n;
     }
 
     private interface IPassCall
