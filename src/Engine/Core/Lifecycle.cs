@@ -123,13 +123,12 @@ internal sealed class Lifecycle
         var slots = loop.Slots;
         var n = slots.Count;
         var next = 0;
-        Behaviour? current = null;
         while (next < n)
         {
-            try { RunSlots<TCall>(slots, n, ref next, ref current); }
+            try { RunSlots<TCall>(slots, n, ref next); }
             catch (Exception e)
             {
-                current!.Report(e, default(TCall).Name);
+                loop.At(next)?.Report(e, default(TCall).Name);
                 next++;
             }
         }
@@ -138,14 +137,13 @@ internal sealed class Lifecycle
     // Outside the guarded region, so that the loop keeps its index in a register; it only writes
     // down where it is, for the handler.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next, ref Behaviour? current) where TCall : struct, IPassCall
+    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next) where TCall : struct, IPassCall
     {
         for (var i = next; i < n; i++)
         {
             // Marking an object destroyed marks its components, so a behaviour's own flag tells.
             if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
             next = i;
-            current = b;
             default(TCall).Call(b);
         }
         next = n;
