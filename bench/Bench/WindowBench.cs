@@ -56,6 +56,7 @@ public static class WindowBench
                 Row("main thread CPU a frame", game["main"], bare["main"], "ms", "F2");
                 Row("frame without the cap", game["uncapped"], bare["uncapped"], "ms", "F2");
                 Row("RSS", game["rss"], bare["rss"], "MB", "F0");
+                Row("of it the managed heap, committed", game["heap"], bare["heap"], "MB", "F0");
             }
         }
         finally
@@ -180,7 +181,8 @@ public static class WindowBench
         run(MeasuredFrames);
         var uncapped = probe.MedianMs();
         self.Refresh();
-        return new() { ["capped"] = capped, ["cpu"] = cores, ["main"] = mainMs, ["uncapped"] = uncapped, ["rss"] = self.WorkingSet64 / 1048576.0 };
+        return new() { ["capped"] = capped, ["cpu"] = cores, ["main"] = mainMs, ["uncapped"] = uncapped, ["rss"] = self.WorkingSet64 / 1048576.0,
+            ["heap"] = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0 };
     }
 
     // User and system time of the thread that runs the frames (the process's first), from /proc.
