@@ -56,7 +56,7 @@ public static class WindowBench
                 Row("main thread CPU a frame", game["main"], bare["main"], "ms", "F2");
                 Row("frame without the cap", game["uncapped"], bare["uncapped"], "ms", "F2");
                 Row("RSS", game["rss"], bare["rss"], "MB", "F0");
-                Row("of it the managed heap, committed", game["heap"], bare["heap"], "MB", "F0");
+                Row("of it the managed heap, committed", game["heap"], bare["heap"], "MB", "F1");
             }
         }
         finally
@@ -68,7 +68,7 @@ public static class WindowBench
     private static string Describe(string scene) => scene == "main" ? "the idle main screen" : "the profile popup's avatar grid over it";
 
     private static void Row(string what, double game, double bare, string unit, string format) =>
-        Console.WriteLine($"  {what,-30} {game.ToString(format, CultureInfo.InvariantCulture),8} {unit,-2} against {bare.ToString(format, CultureInfo.InvariantCulture),8} {unit,-2} bare Raylib  ({game / bare:F2}x)");
+        Console.WriteLine($"  {what,-30} {game.ToString(format, CultureInfo.InvariantCulture),8} {unit,-2} against {bare.ToString(format, CultureInfo.InvariantCulture),8} {unit,-2} bare Raylib  {(bare > 0.5 ? $"({game / bare:F2}x)" : "")}");
 
     private static Dictionary<string, double> Child(params string[] args)
     {
