@@ -49,8 +49,8 @@ public class StoreService : IService
     /// </summary>
     public event Action<PurchaseGrantRecord>? EventGrantingProduct;
 
-    /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
-    public static LocalTestStore? PurchaseService { get; set; }
+    /// <summary>The store that answers purchases; handed in before the service loads.</summary>
+    public IStoreBackEnd? BackEnd { get; set; }
 
     public void Load(IDateTimeService dateTimeService, SaveLoadService saveLoadService, ProgressLevelService progressLevelService)
     {
@@ -62,11 +62,11 @@ public class StoreService : IService
         }
         _cachedDateTimeService = dateTimeService;
         _cachedSaveLoadService = saveLoadService;
-        Load(_cachedStoreConfig, progressLevelService, PurchaseService);
+        Load(_cachedStoreConfig, progressLevelService, BackEnd);
     }
 
     /// <summary>The start-up steps with the configuration and store given; tests call it directly.</summary>
-    public void Load(StoreConfig storeConfig, ProgressLevelService? progressLevelService, LocalTestStore? store)
+    public void Load(StoreConfig storeConfig, ProgressLevelService? progressLevelService, IStoreBackEnd? store)
     {
         _cachedStoreConfig = storeConfig;
         _cachedStoreConfig.Setup();

@@ -70,13 +70,12 @@ public static class SessionChildProcess
         PreferenceStorage.Store = _store;
         NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
         _shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = "buy" });
-        StoreService.PurchaseService = _shop;
         // A fixed wall clock: lives refill, offers and timers come out the same in every run.
         _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0, DateTimeKind.Utc)) });
         var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
         using var adverts = SdkAdverts.Start(_runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
 
-        _meta = MetaAppScope.Build(Config());
+        _meta = MetaAppScope.Build(Config(), _shop);
         // The dioramas stand without their models: the spending only needs their costs.
         _meta.GetComponentInChildren<MetaLocationsCarousel>(includeInactive: true)!._contentLoader =
             new ContentLoader(new ContentStore(ContentStore.FindDefaultRoot())) { CompleteAfterFrames = 2 };

@@ -27,7 +27,6 @@ public sealed class PiggyBankTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     private static EconomicsConfig Config()
@@ -55,8 +54,7 @@ public sealed class PiggyBankTests : IDisposable
         public Rig(int levelNumber, MemoryPreferenceStore? prefs = null)
         {
             Shop = new LocalTestStore(null, new TestStoreScenario { Purchase = "buy" });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(prefs, Config());
+            Scope = new MetaAppScope(prefs, Config(), Shop);
             Start(levelNumber);
         }
 

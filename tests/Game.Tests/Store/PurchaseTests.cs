@@ -24,7 +24,6 @@ public sealed class PurchaseTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     internal static EconomicsConfig Config()
@@ -45,8 +44,7 @@ public sealed class PurchaseTests : IDisposable
         public Rig(string mode, Engine.Persistence.MemoryPreferenceStore? prefs = null, string? folder = null)
         {
             Shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = mode });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(prefs, Config());
+            Scope = new MetaAppScope(prefs, Config(), Shop);
             Scope.Meta.Setup();
             Ui = MetaUIBuilder.Create();
             new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = Shop;

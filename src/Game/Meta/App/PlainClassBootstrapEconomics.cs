@@ -1,6 +1,7 @@
 using Common;
 using Common.ServiceLocator;
 using Engine.Diagnostics;
+using Platform.Store;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.BattlePass;
@@ -53,6 +54,9 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
     private LeaderboardService? _leaderboardService;
     private ChainOfferStoreService? _chainOfferStoreService;
 
+    /// <summary>The store back-end the store service buys through; none sells nothing.</summary>
+    public IStoreBackEnd? StoreBackEnd { get; set; }
+
     /// <summary>The booster list the first boosters save version imports older keys by.</summary>
     public BoostersConfig? BoostersConfig { get; set; }
 
@@ -91,7 +95,7 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         _boostersService.Load(save, progress);
         Registered(_boostersService, "loaded");
 
-        _storeService = new StoreService();
+        _storeService = new StoreService { BackEnd = StoreBackEnd };
         _storeService.Load(clock, save, progress);
         Registered(_storeService, "loaded");
 
