@@ -70,6 +70,8 @@ public static class StoreScreensBuilder
         var content = new SceneObject("Content", obj.Transform);
         Stretch(content.AddComponent<RectTransform>());
         content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
+        // Opaque once faded in: the level behind it need not be drawn.
+        content.AddComponent<ScreenCover>();
         screen.cg = content.AddComponent<CanvasGroup>();
         screen._backFadeOutTime = 0.2f;
         screen._content = content;
