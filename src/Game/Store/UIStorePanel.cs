@@ -21,11 +21,11 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     public const string GroupChainOfferStore = "ChainOfferStore";
     public const string GroupSkipits = UIWidgetOpenStorePopupAtSkipits.StoreGroupSkipits;
 
-    public Transform? _trParentContent;
-    public SceneObject? _goNoItemsHolder;
-    public UIWidgetChangeStateByNoAds? _changeStateByNoAds;
-    public UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
-    public UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
+    internal Transform? _trParentContent;
+    internal SceneObject? _goNoItemsHolder;
+    internal UIWidgetChangeStateByNoAds? _changeStateByNoAds;
+    internal UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
+    internal UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
 
     private bool _isBuilt;
 

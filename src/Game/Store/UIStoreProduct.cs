@@ -20,26 +20,26 @@ public class UIStoreProduct : Behaviour
 {
     public const string VibrationClickedPurchase = "ClickedPurchase";
 
-    public UIButtonDelayedClick? _buttonPurchase;
+    internal UIButtonDelayedClick? _buttonPurchase;
     public Label? _textPrice;
-    public Label[] _textTitleList = [];
-    public SceneObject[] _goContainersDiscount = [];
-    public string _localizedDiscount = "-{0}%";
-    public Label? _textDiscount;
-    public Label[] _textsPriceBeforeDiscount = [];
-    public SceneObject[] _goContainersNoAds = [];
-    public SceneObject[] _goContainersCoins = [];
-    public Label[] _textCoinsCount = [];
-    public SceneObject[] _goContainerLives = [];
-    public Label[] _textLives = [];
-    public SceneObject[] _goContainerSkipits = [];
-    public Label[] _textSkipits = [];
-    public SceneObject[] _goContainerBoosters = [];
-    public bool _isShowCoinsInBoosterList;
-    public bool _isShowSkipitsInBoosterList;
-    public List<UIStorePrize> _boosterList = [];
-    public UIWidgetFxSortingOrderSetup? _fxSortingOrder;
-    public string _storeProductId = "";
+    internal Label[] _textTitleList = [];
+    internal SceneObject[] _goContainersDiscount = [];
+    internal string _localizedDiscount = "-{0}%";
+    internal Label? _textDiscount;
+    internal Label[] _textsPriceBeforeDiscount = [];
+    internal SceneObject[] _goContainersNoAds = [];
+    internal SceneObject[] _goContainersCoins = [];
+    internal Label[] _textCoinsCount = [];
+    internal SceneObject[] _goContainerLives = [];
+    internal Label[] _textLives = [];
+    internal SceneObject[] _goContainerSkipits = [];
+    internal Label[] _textSkipits = [];
+    internal SceneObject[] _goContainerBoosters = [];
+    internal bool _isShowCoinsInBoosterList;
+    internal bool _isShowSkipitsInBoosterList;
+    internal List<UIStorePrize> _boosterList = [];
+    internal UIWidgetFxSortingOrderSetup? _fxSortingOrder;
+    internal string _storeProductId = "";
 
     private StoreProductConfig? _cachedStoreProductConfig;
     private string _cachedPurchasePlace = "";

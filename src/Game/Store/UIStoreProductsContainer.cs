@@ -7,7 +7,7 @@ public sealed class UIStoreProductsContainer : Behaviour
 {
     public const string PurchasePlaceStore = "store";
 
-    public UIStoreProduct[] _products = [];
+    internal UIStoreProduct[] _products = [];
 
     public int ProductsCount => _products.Length;
 

@@ -13,10 +13,10 @@ public sealed class UI : Behaviour
     /// <summary>A popup's close button goes by this name; Escape presses it (see <see cref="DialogKeys"/>).</summary>
     public const string CloseButtonName = "CloseButton";
 
-    public string _initScreenId = "";
-    public int _maxCountHistory = 2;
+    internal string _initScreenId = "";
+    internal int _maxCountHistory = 2;
     public UIScreen[] _screens = [];
-    public SceneObject[] _panelTemplates = [];
+    internal SceneObject[] _panelTemplates = [];
     public UIPopup[] _popups = [];
 
     private List<IPanel> _cachedPopupPanels = [];

@@ -8,7 +8,7 @@ namespace Modules.UI;
 /// </summary>
 public sealed class UIContentDataConsumer : Behaviour, IDataConsumer
 {
-    public SceneObject? _content;
+    internal SceneObject? _content;
 
     public void SetData(object data)
     {

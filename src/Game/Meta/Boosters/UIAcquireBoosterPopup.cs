@@ -13,15 +13,15 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>"AcquireBoosterPopup": buys a booster's pack for coins or, where allowed, with a rewarded advert.</summary>
 public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
 {
-    public Button? _buttonClose;
-    public Image? _iconBig;
-    public Label? _textTitle;
-    public Label? _textDescription;
-    public Label? _textCount;
-    public Button? _buttonAcquireBooster;
-    public Label? _textCost;
-    public SceneObject? _widgetAcquirePerAds;
-    public Button? _buttonAcquirePerAds;
+    internal Button? _buttonClose;
+    internal Image? _iconBig;
+    internal Label? _textTitle;
+    internal Label? _textDescription;
+    internal Label? _textCount;
+    internal Button? _buttonAcquireBooster;
+    internal Label? _textCost;
+    internal SceneObject? _widgetAcquirePerAds;
+    internal Button? _buttonAcquirePerAds;
 
     private string _cachedBoosterId = "";
 

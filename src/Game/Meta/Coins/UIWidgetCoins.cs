@@ -12,7 +12,7 @@ namespace VazezeZezureduv.Coins;
 /// </summary>
 public sealed class UIWidgetCoins : Behaviour
 {
-    public Label? _textCoins;
+    internal Label? _textCoins;
     private CoinsService? _cachedCoinsService;
     private bool _isAnimating;
 

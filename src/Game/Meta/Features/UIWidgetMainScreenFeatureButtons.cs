@@ -8,7 +8,7 @@ namespace VazezeZezureduv.Features;
 /// </summary>
 public class UIWidgetMainScreenFeatureButtons : Behaviour
 {
-    public Transform[] _trParentGrids = [];
+    internal Transform[] _trParentGrids = [];
     private readonly List<IUIWidgetMainScreenFeatureButton> _featureButtons = [];
 
     public IReadOnlyList<IUIWidgetMainScreenFeatureButton> FeatureButtons => _featureButtons;

@@ -9,8 +9,8 @@ public sealed class UIFlyInstancerWrapperCoins : UIFlyInstancerWrapper
 {
     public const float CountUpDurationInSec = 0.8f;
 
-    public UIWidgetCoins? _widgetCoins;
-    public int _cachedCoinsBeforeAdd;
+    internal UIWidgetCoins? _widgetCoins;
+    internal int _cachedCoinsBeforeAdd;
     // Set by the effect, spent by the first landing: one payout counts up once, whatever re-enables the widget meanwhile.
     private bool _isCountUpPending;
 

@@ -6,7 +6,7 @@ namespace VazezeZezureduv.Fly;
 /// <summary>Lives: no count-up, the lives counter simply comes back at the first landing.</summary>
 public sealed class UIFlyInstancerWrapperLives : UIFlyInstancerWrapper
 {
-    public UIWidgetLives? _widgetLives;
+    internal UIWidgetLives? _widgetLives;
 
     protected override void DoEnable() => SetWidgetEnabled(_widgetLives, true);
 

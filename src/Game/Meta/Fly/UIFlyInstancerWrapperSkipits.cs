@@ -7,8 +7,8 @@ namespace VazezeZezureduv.Fly;
 /// <summary>Skip tickets: the ticket counter counts up from the old balance at the first landing.</summary>
 public sealed class UIFlyInstancerWrapperSkipits : UIFlyInstancerWrapper
 {
-    public UIWidgetSkipits? _widgetSkipits;
-    public int _cachedCoinsBeforeAdd;
+    internal UIWidgetSkipits? _widgetSkipits;
+    internal int _cachedCoinsBeforeAdd;
     private bool _isCountUpPending;
 
     protected override void DoEnable() => SetWidgetEnabled(_widgetSkipits, true);

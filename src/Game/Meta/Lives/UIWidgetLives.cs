@@ -15,10 +15,10 @@ namespace VazezeZezureduv.Lives;
 /// </summary>
 public class UIWidgetLives : Behaviour, IMessageHandler<MessageIgnoreLivesUIUpdates>
 {
-    public Label? _textLives;
-    public SceneObject? _contentMax;
-    public SceneObject? _goInfinityIcon;
-    public Label? _textTimer;
+    internal Label? _textLives;
+    internal SceneObject? _contentMax;
+    internal SceneObject? _goInfinityIcon;
+    internal Label? _textTimer;
 
     private UILocalizationConfig _localizationConfig = new();
     private LivesService? _cachedLivesService;

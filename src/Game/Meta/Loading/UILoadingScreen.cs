@@ -10,8 +10,8 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
     [Serializable]
     public sealed class ContextByScreenName
     {
-        public string _previousScreenName = "";
-        public List<SceneObject> _contentList = [];
+        internal string _previousScreenName = "";
+        internal List<SceneObject> _contentList = [];
 
         public void Hide()
         {
@@ -31,7 +31,7 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
         public string PreviousScreenName = "";
     }
 
-    public List<ContextByScreenName> _contentByScreenList = [];
+    internal List<ContextByScreenName> _contentByScreenList = [];
 
     public void SetData(object dataProvider)
     {

@@ -44,14 +44,14 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     };
 
     public Label? _textKeepPlaying;
-    public SceneObject? _loseReasonIconContent;
-    public Label? _loseReasonDescriptionText;
-    public SceneObject? _contentHolderWinStreak;
-    public SceneObject? _contentHolderLoseReason;
-    public Label? _textWinStreakLoseCount;
+    internal SceneObject? _loseReasonIconContent;
+    internal Label? _loseReasonDescriptionText;
+    internal SceneObject? _contentHolderWinStreak;
+    internal SceneObject? _contentHolderLoseReason;
+    internal Label? _textWinStreakLoseCount;
     public Button? _buttonKeepPlaying;
-    public Button? _buttonLoseWinStreak;
-    public VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
+    internal Button? _buttonLoseWinStreak;
+    internal VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
     public UIWidgetLoseButtonsYomzi? _widgetLoseButtonsYomzi;
 
     private const string PreWinStreakTag = "pre-win-streak";

@@ -12,9 +12,9 @@ public sealed class UIWidgetLoseButtonsYomzi : Behaviour
 {
     public const string AdsPlacementKeepPlaying = "keep_playing";
 
-    public Button? _buttonGiveUpYomzi;
+    internal Button? _buttonGiveUpYomzi;
     public UIWidgetRewardedAdsWrapper? _widgetRewardedAds;
-    public UILosePopup.UIContext? _cachedUIContext;
+    internal UILosePopup.UIContext? _cachedUIContext;
 
     public Button? ButtonGiveUp => _buttonGiveUpYomzi;
 

@@ -28,9 +28,9 @@ public sealed class UIMainBottomPanel : Behaviour,
     public const int IndexMainScreen = 2;
     public const int IndexMetaLocationsScreen = 3;
 
-    public SceneObject? _content;
-    public UIButtonBottomPanel[] _buttonsGroup = [];
-    public SceneObject? _goInputBlocker;
+    internal SceneObject? _content;
+    internal UIButtonBottomPanel[] _buttonsGroup = [];
+    internal SceneObject? _goInputBlocker;
 
     private int _selectedIndex = -1;
     private UI? _ui;

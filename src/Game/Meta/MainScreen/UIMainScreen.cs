@@ -12,7 +12,7 @@ namespace VazezeZezureduv.MainScreen;
 public sealed class UIMainScreen : Behaviour
 {
     public UIButtonDelayedClick? _buttonPlay;
-    public UIWidgetProgressLevel[] _widgetLevels = [];
+    internal UIWidgetProgressLevel[] _widgetLevels = [];
 
     private ProgressLevelService? _cachedProgressLevelService;
 

@@ -22,19 +22,19 @@ public sealed class UIEditProfilePopup : Behaviour
     public const string VibrationClickedEdit = "ClickedEdit";
     public const string VibrationIncorrectName = "IncorrectName";
 
-    public Transform? _tabsUnderlay;
-    public UIWidgetAvatar? _playerAvatar;
-    public UIButtonDelayedClick? _buttonClose;
-    public InputField? _inputFieldName;
-    public SceneObject? _goNameErrorMarker;
-    public SceneObject? _goIsEditingMarker;
+    internal Transform? _tabsUnderlay;
+    internal UIWidgetAvatar? _playerAvatar;
+    internal UIButtonDelayedClick? _buttonClose;
+    internal InputField? _inputFieldName;
+    internal SceneObject? _goNameErrorMarker;
+    internal SceneObject? _goIsEditingMarker;
     public UIWidgetScrollerAvatars? _scrollerAvatars;
-    public Button? _buttonTabAvatars;
+    internal Button? _buttonTabAvatars;
     public UIWidgetScrollerAvatars? _scrollerFrames;
-    public Button? _buttonTabFrames;
-    public UIWidgetTip? _widgetTip;
-    public Label? _textTip;
-    public string _localizedTipLockGoldPass = "Get the Gold Pass to unlock this frame!";
+    internal Button? _buttonTabFrames;
+    internal UIWidgetTip? _widgetTip;
+    internal Label? _textTip;
+    internal string _localizedTipLockGoldPass = "Get the Gold Pass to unlock this frame!";
 
     private AvatarsConfig _cachedAvatarsConfig = new();
     private VibrationsService? _cachedVibrationsService;

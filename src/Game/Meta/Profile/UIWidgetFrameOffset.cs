@@ -7,7 +7,7 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>Lifts or lowers the avatar inside the current frame, once per showing.</summary>
 public sealed class UIWidgetFrameOffset : Behaviour
 {
-    public RectTransform? _rectTarget;
+    internal RectTransform? _rectTarget;
 
     protected override void OnEnable()
     {

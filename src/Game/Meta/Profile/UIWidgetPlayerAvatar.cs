@@ -6,7 +6,7 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>The player's own avatar and frame, kept up to date while shown.</summary>
 public sealed class UIWidgetPlayerAvatar : Behaviour
 {
-    public UIWidgetAvatar? _avatar;
+    internal UIWidgetAvatar? _avatar;
     private AvatarsConfig? _cachedAvatarsConfig;
     private PlayerProfileService? _cachedPlayerProfileService;
 

@@ -16,9 +16,9 @@ public sealed class UIWidgetScrollerAvatars : Behaviour, IListScrollerDataSource
     public const int PerRow = 3;
     public const float RowHeight = 220f;
 
-    public ListScroller? _scroller;
-    public UIWidgetAvatarsLineCell? _cellTemplate;
-    public List<int[]> _dataList = [];
+    internal ListScroller? _scroller;
+    internal UIWidgetAvatarsLineCell? _cellTemplate;
+    internal List<int[]> _dataList = [];
     private int _selectedAvatarIndex;
     private Func<int, string> _funcGetAvatarSprite = _ => "";
     private Func<int, bool> _funcGetIsLocked = _ => false;

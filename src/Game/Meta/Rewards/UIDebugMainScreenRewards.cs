@@ -15,15 +15,15 @@ public class UIDebugMainScreenRewards : Behaviour
 {
     public const float DelayToAutoCloseInSec = 5f;
 
-    public Button? _buttonSingleCoins;
-    public Button? _buttonSingleLives;
-    public Button? _buttonSingleSkipits;
-    public Button? _buttonSingleBooster;
-    public Button? _buttonMultiple2Items;
-    public Button? _buttonMultiple3Items;
-    public Button? _buttonMultiple4Items;
-    public Button? _buttonMultiple5Items;
-    public Button? _buttonMultipleSameItems;
+    internal Button? _buttonSingleCoins;
+    internal Button? _buttonSingleLives;
+    internal Button? _buttonSingleSkipits;
+    internal Button? _buttonSingleBooster;
+    internal Button? _buttonMultiple2Items;
+    internal Button? _buttonMultiple3Items;
+    internal Button? _buttonMultiple4Items;
+    internal Button? _buttonMultiple5Items;
+    internal Button? _buttonMultipleSameItems;
 
     private (Button? Button, Action Action)[] Bindings =>
     [

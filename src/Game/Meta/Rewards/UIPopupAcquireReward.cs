@@ -40,10 +40,10 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
     public const float MessageFadeDelayInSec = 0.25f;
     public const float MessageFadeDurationInSec = 0.25f;
 
-    public UIWidgetAutoClosePopup? _autoClosePopup;
-    public List<Label> _textMessageList = [];
+    internal UIWidgetAutoClosePopup? _autoClosePopup;
+    internal List<Label> _textMessageList = [];
     /// <summary>The card that pops in as the content shows.</summary>
-    public Transform? _animatedPart;
+    internal Transform? _animatedPart;
     protected UIContext? _cachedUIContext;
     private bool _isGrantPending;
 

@@ -16,10 +16,10 @@ public class UIPopupAcquireRewardMultiple : UIPopupAcquireReward
     public const float FadeInDurationInSec = 0.25f;
     public const float ScaleManyItems = 0.85f;
 
-    public CanvasGroup? _canvasPopup;
-    public UIWidgetMultipleRewardEntry? _entryTemplate;
-    public Transform? _trGrid2Or3Items;
-    public Transform? _trGrid4Items;
+    internal CanvasGroup? _canvasPopup;
+    internal UIWidgetMultipleRewardEntry? _entryTemplate;
+    internal Transform? _trGrid2Or3Items;
+    internal Transform? _trGrid4Items;
     public Transform[] _trGrid5Or6ItemsList = [];
     private readonly List<UIWidgetMultipleRewardEntry> _rewardEntryList = [];
 

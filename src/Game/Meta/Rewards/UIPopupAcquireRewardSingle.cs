@@ -18,18 +18,18 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public const float ContentHideDurationInSec = 0.2f;
     public const float BoosterFlightIntervalInSec = 0.5f;
 
-    public Label? _textCount;
-    public CanvasGroup? _canvasPopup;
-    public SceneObject? _goSunFx;
-    public Transform? _trContentToScaleOnHide;
-    public SceneObject? _goIconCoins;
-    public UIFlyInstancerWrapper? _flyInstancerCoins;
-    public SceneObject? _goIconLives;
-    public UIFlyInstancerWrapper? _flyInstancerLives;
-    public SceneObject? _goIconSkipits;
-    public UIFlyInstancerWrapper? _flyInstancerSkipits;
-    public Image? _iconBooster;
-    public UIFlyBoosterEffect? _flyBoosterEffect;
+    internal Label? _textCount;
+    internal CanvasGroup? _canvasPopup;
+    internal SceneObject? _goSunFx;
+    internal Transform? _trContentToScaleOnHide;
+    internal SceneObject? _goIconCoins;
+    internal UIFlyInstancerWrapper? _flyInstancerCoins;
+    internal SceneObject? _goIconLives;
+    internal UIFlyInstancerWrapper? _flyInstancerLives;
+    internal SceneObject? _goIconSkipits;
+    internal UIFlyInstancerWrapper? _flyInstancerSkipits;
+    internal Image? _iconBooster;
+    internal UIFlyBoosterEffect? _flyBoosterEffect;
     private bool _isBoosterReward;
 
     protected override void DoEnable()

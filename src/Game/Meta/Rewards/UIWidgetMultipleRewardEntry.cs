@@ -13,12 +13,12 @@ public class UIWidgetMultipleRewardEntry : Behaviour
     public const float ShowDurationInSec = 0.6f;
     public const float HideDurationInSec = 0.2f;
 
-    public Transform? _trContentToScale;
+    internal Transform? _trContentToScale;
     public Label? _textCount;
-    public SceneObject? _goIconCoins;
-    public SceneObject? _goIconLives;
-    public SceneObject? _goIconSkipits;
-    public Image? _iconBooster;
+    internal SceneObject? _goIconCoins;
+    internal SceneObject? _goIconLives;
+    internal SceneObject? _goIconSkipits;
+    internal Image? _iconBooster;
 
     public void SetCoins(int coinsCount)
     {

@@ -10,7 +10,7 @@ namespace VazezeZezureduv.Skipits;
 /// <summary>Shows the skip-ticket balance and follows it; counts up once per enabling.</summary>
 public sealed class UIWidgetSkipits : Behaviour
 {
-    public Label? _textSkipits;
+    internal Label? _textSkipits;
     private SkipitsService? _cachedSkipitsService;
     private bool _isAnimating;
 

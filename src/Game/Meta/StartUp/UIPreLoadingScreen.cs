@@ -24,11 +24,11 @@ public sealed class UIPreLoadingScreen : Behaviour
     public const float FirstPartSeconds = 1.2f;
     public const float LastPartSeconds = 1f;
 
-    public Slider? _slider;
-    public BehaviourTypeWhenEnabled _behaviourTypeWhenEnabled = BehaviourTypeWhenEnabled.Loading;
+    internal Slider? _slider;
+    internal BehaviourTypeWhenEnabled _behaviourTypeWhenEnabled = BehaviourTypeWhenEnabled.Loading;
 
     /// <summary>Where start-up writes a problem; hidden until there is one.</summary>
-    public Label? _messageText;
+    internal Label? _messageText;
 
     private bool _isFirstPartDone;
     private bool _isFilled;

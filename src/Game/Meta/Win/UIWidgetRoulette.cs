@@ -37,14 +37,14 @@ public sealed class UIWidgetRoulette : Behaviour
     public event Action<int>? EventSelectedSectorIndexUpdated;
 
     // Kept as parallel arrays: copying a template remaps component references held directly, not inside records.
-    public Label[] _sectorTexts = [];
-    public Transform[] _sectorEndSpots = [];
-    public Image[] _sectorImages = [];
+    internal Label[] _sectorTexts = [];
+    internal Transform[] _sectorEndSpots = [];
+    internal Image[] _sectorImages = [];
     private Sector[]? _sectors;
     /// <summary>The pointer; the sectors' end spots are its siblings.</summary>
-    public Transform? _rectTrPointer;
-    public float _pointerAngleZLeft = 38f;
-    public float _pointerAngleZRight = -38f;
+    internal Transform? _rectTrPointer;
+    internal float _pointerAngleZLeft = 38f;
+    internal float _pointerAngleZRight = -38f;
     private int _selectedSectorIndex = -1;
     private bool _isRolling;
     private float _elapsed;

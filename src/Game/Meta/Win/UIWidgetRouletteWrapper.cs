@@ -16,12 +16,12 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
 {
     public UIWidgetRoulette? _widgetRoulette;
     public Label[] _textRewardList = [];
-    public Button? _buttonRewardFree;
-    public Button? _buttonRewardPerAds;
-    public Button? _buttonRewardPerSkipits;
-    public SceneObject? _goButtonsBlocker;
+    internal Button? _buttonRewardFree;
+    internal Button? _buttonRewardPerAds;
+    internal Button? _buttonRewardPerSkipits;
+    internal SceneObject? _goButtonsBlocker;
     /// <summary>The advert button and its skip-ticket stand-in; its content is hidden while the multiply is free or once paid.</summary>
-    public UIWidgetRewardedAdsWrapper? _widgetMultiplyPerAds;
+    internal UIWidgetRewardedAdsWrapper? _widgetMultiplyPerAds;
 
     private WinConfig? _cachedWinConfig;
     private int _cachedCompletedLevelNumber;

@@ -47,34 +47,34 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
     public static readonly int TriggerOpen = Animator.StringToHash(TriggerOpenName);
 
     /// <summary>Tells the screen when its content shows and hides.</summary>
-    public UIPanelContentEvents? _contentEvents;
+    internal UIPanelContentEvents? _contentEvents;
     /// <summary>Where the progress-feature fill goes.</summary>
-    public Transform? _trFeatureParent;
-    public VazezeZezureduv.Progress.UIWidgetProgressFeatureFill? _widgetFeature;
-    public Animator? _animatorScreen;
-    public AnimationClip? _clipOpen;
+    internal Transform? _trFeatureParent;
+    internal VazezeZezureduv.Progress.UIWidgetProgressFeatureFill? _widgetFeature;
+    internal Animator? _animatorScreen;
+    internal AnimationClip? _clipOpen;
     public Button? _buttonRegularReward;
     public Label? _textRegularReward;
     public SceneObject? _goFlyInstancerRegular;
-    public Transform? _trRegularButtonCoinIcon;
+    internal Transform? _trRegularButtonCoinIcon;
     public UIWidgetRouletteWrapper? _widgetRouletteWrapper;
-    public SceneObject? _goFlyInstancerRoulettePerAds;
-    public SceneObject? _goFlyInstancerRoulettePerSkipits;
-    public SceneObject? _goFlyInstancerRouletteFree;
-    public FlyTarget? _coinsFlyTarget;
-    public UIWidgetCoins? _widgetCoins;
-    public SceneObject? _contentMetaCurrencyReward;
-    public Label? _textMetaCurrencyReward;
-    public Animator? _animatorMetaCurrency;
-    public SceneObject? _contentWinStreakReward;
-    public Label? _textWinStreakReward;
-    public Animator? _animatorWinStreak;
-    public SceneObject? _contentWeeklyContestReward;
-    public Label? _textWeeklyContestReward;
-    public Animator? _animatorWeeklyContest;
-    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWinStreakScore;
-    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
-    public UIWidgetIsWinContent? _isWinContent;
+    internal SceneObject? _goFlyInstancerRoulettePerAds;
+    internal SceneObject? _goFlyInstancerRoulettePerSkipits;
+    internal SceneObject? _goFlyInstancerRouletteFree;
+    internal FlyTarget? _coinsFlyTarget;
+    internal UIWidgetCoins? _widgetCoins;
+    internal SceneObject? _contentMetaCurrencyReward;
+    internal Label? _textMetaCurrencyReward;
+    internal Animator? _animatorMetaCurrency;
+    internal SceneObject? _contentWinStreakReward;
+    internal Label? _textWinStreakReward;
+    internal Animator? _animatorWinStreak;
+    internal SceneObject? _contentWeeklyContestReward;
+    internal Label? _textWeeklyContestReward;
+    internal Animator? _animatorWeeklyContest;
+    internal UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWinStreakScore;
+    internal UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
+    internal UIWidgetIsWinContent? _isWinContent;
 
     private bool _cachedIsShowRouletteContent;
     private int _cachedCoinsBeforeAdd;

@@ -7,14 +7,14 @@ namespace VazezeZezureduv.Ads;
 /// <summary>Shows a poll's answer: the button pressable, the advert icon or the spinner, the label's colour.</summary>
 public sealed class UIWidgetAdsAvailabilityDefault : UIWidgetAdsAvailability
 {
-    public Button? _targetButton;
-    public SceneObject? _goIconAds;
-    public SceneObject? _goSpinner;
-    public SceneObject? _goIconActive;
-    public SceneObject? _goIconInactive;
-    public Label? _textCount;
-    public Vector4 _colorTextActive = new(1f, 1f, 1f, 1f);
-    public Vector4 _colorTextInactive = new(1f, 1f, 1f, 1f);
+    internal Button? _targetButton;
+    internal SceneObject? _goIconAds;
+    internal SceneObject? _goSpinner;
+    internal SceneObject? _goIconActive;
+    internal SceneObject? _goIconInactive;
+    internal Label? _textCount;
+    internal Vector4 _colorTextActive = new(1f, 1f, 1f, 1f);
+    internal Vector4 _colorTextInactive = new(1f, 1f, 1f, 1f);
 
     protected override void DoSetAvailability(bool status)
     {

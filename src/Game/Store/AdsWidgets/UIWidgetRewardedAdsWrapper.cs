@@ -22,11 +22,11 @@ public sealed class UIWidgetRewardedAdsWrapper : Behaviour
     public static readonly int AnimStateStart = Animator.StringToHash("Skipits_Start");
 
     private Action? _onClick;
-    public SceneObject? _content;
-    public UIButtonDelayedClick? _buttonPerAds;
-    public UIWidgetAdsAvailability? _adsAvailability;
-    public UIButtonDelayedClick? _buttonPerSkipits;
-    public Animator? _animatorSkipitsIcon;
+    internal SceneObject? _content;
+    internal UIButtonDelayedClick? _buttonPerAds;
+    internal UIWidgetAdsAvailability? _adsAvailability;
+    internal UIButtonDelayedClick? _buttonPerSkipits;
+    internal Animator? _animatorSkipitsIcon;
 
     private SkipitsService? _cachedSkipitsService;
     private Task? _spendSkipitsAnimation;

@@ -6,8 +6,8 @@ namespace VazezeZezureduv.Ads;
 /// <summary>Turns a waiting icon; a positive speed turns it clockwise.</summary>
 public sealed class UIWidgetSpinner : Behaviour
 {
-    public Transform? _trTarget;
-    public float _rotationSpeed = 100f;
+    internal Transform? _trTarget;
+    internal float _rotationSpeed = 100f;
 
     protected override void OnUpdate()
     {

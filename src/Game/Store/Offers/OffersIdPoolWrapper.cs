@@ -18,9 +18,9 @@ public sealed class OffersIdPoolWrapper
         public string ProductId = "";
     }
 
-    public List<ProductIdWrapper> _defaultOffersIdPool = [];
+    [JsonProperty] internal List<ProductIdWrapper> _defaultOffersIdPool = [];
     [JsonIgnore] public OffersIdPoolProvider? _offersIdPoolProvider;
-    public PoolPickOrderType _defaultPoolPickOrder = PoolPickOrderType.OneByOne;
+    [JsonProperty] internal PoolPickOrderType _defaultPoolPickOrder = PoolPickOrderType.OneByOne;
     [JsonIgnore] public PoolPickOrderProvider? _poolPickOrderProvider;
     [JsonIgnore] public List<string> _defaultOffersIdAsStringPool = [];
 

@@ -15,10 +15,10 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer
         public string? OfferPurchasePlace;
     }
 
-    public UIWidgetClosePopupOnPurchased? _widgetClosePopupOnPurchased;
-    public UIOfferViewWrapper? _offerViewWrapper;
-    public SceneObject? _prefabOfferViewWrapper;
-    public Transform? _trOfferViewWrapperParent;
+    internal UIWidgetClosePopupOnPurchased? _widgetClosePopupOnPurchased;
+    internal UIOfferViewWrapper? _offerViewWrapper;
+    internal SceneObject? _prefabOfferViewWrapper;
+    internal Transform? _trOfferViewWrapperParent;
     private string _popupName = "";
     private UIContext? _cachedUIContext;
 

@@ -7,8 +7,8 @@ namespace VazezeZezureduv.Store;
 /// <summary>The store tile inside an offer view: its smaller prizes spread evenly across their row by how many show.</summary>
 public sealed class UIOfferStoreProduct : UIStoreProduct
 {
-    public List<SceneObject> _rowSlots = [];
-    public float _rowSlotsWidth = 760f;
+    internal List<SceneObject> _rowSlots = [];
+    internal float _rowSlotsWidth = 760f;
 
     protected override void DoEnable(StoreProductConfig productConfig, bool isInsideScreen) => SpreadRowSlots();
 

@@ -10,11 +10,11 @@ namespace VazezeZezureduv.Store;
 /// </summary>
 public sealed class UIOfferViewWrapperDefault : UIOfferViewWrapper
 {
-    public UIStoreProduct? _offerView3ItemsLayout;
-    public UIStoreProduct? _offerView4ItemsLayout;
-    public List<UIWidgetDelayedClickClosePopup> _buttonsClosePopup = [];
-    public List<Transform> _bonusSpots3ItemsLayout = [];
-    public List<Transform> _bonusSpots4ItemsLayout = [];
+    internal UIStoreProduct? _offerView3ItemsLayout;
+    internal UIStoreProduct? _offerView4ItemsLayout;
+    internal List<UIWidgetDelayedClickClosePopup> _buttonsClosePopup = [];
+    internal List<Transform> _bonusSpots3ItemsLayout = [];
+    internal List<Transform> _bonusSpots4ItemsLayout = [];
     private Vector3 _bonusSpotPosition;
 
     public override void Setup(StoreProductConfig productConfig, string purchasePlace, bool isInsideScreen, string parentPopupName)

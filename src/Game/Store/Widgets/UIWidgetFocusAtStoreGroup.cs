@@ -14,7 +14,7 @@ public sealed class UIWidgetFocusAtStoreGroup : Behaviour, Modules.UI.IDataConsu
         public string StoreGroupIdToFocus = "";
     }
 
-    public ScrollView? _scrollRect;
+    internal ScrollView? _scrollRect;
     private UIContext? _cachedUIContext;
 
     public void SetData(object data)

@@ -12,7 +12,7 @@ namespace VazezeZezureduv.MetaLocations;
 public sealed class UIButtonPressAndHold : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>A key that presses the button too while it is shown; none by default.</summary>
-    public Key? _key;
+    internal Key? _key;
 
     private bool _isHeldByKey;
 

@@ -22,30 +22,30 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
 {
     public const string CoroutineTagSwitchUIStates = "SwitchUIStates";
 
-    public Label? _textLocationTitle;
-    public SceneObject? _goTitleUnderlayLocked;
-    public UIButtonDelayedClick? _buttonLocationPrevious;
-    public UIButtonDelayedClick? _buttonLocationNext;
-    public SceneObject? _goContentNavigationButtons;
-    public Label? _textCurrencyCount;
-    public UIButtonDelayedClick? _buttonStartLevel;
-    public UIButtonDelayedClick? _buttonBackToActiveLocation;
-    public UIButtonDelayedClick? _buttonUnlockNextLocation;
-    public SceneObject? _goTextTipStartLevel;
+    internal Label? _textLocationTitle;
+    internal SceneObject? _goTitleUnderlayLocked;
+    internal UIButtonDelayedClick? _buttonLocationPrevious;
+    internal UIButtonDelayedClick? _buttonLocationNext;
+    internal SceneObject? _goContentNavigationButtons;
+    internal Label? _textCurrencyCount;
+    internal UIButtonDelayedClick? _buttonStartLevel;
+    internal UIButtonDelayedClick? _buttonBackToActiveLocation;
+    internal UIButtonDelayedClick? _buttonUnlockNextLocation;
+    internal SceneObject? _goTextTipStartLevel;
     public Transform? _trSpendCurrencyHolder;
     /// <summary>The build button's press and release, on <see cref="_trSpendCurrencyHolder"/>.</summary>
-    public UIButtonPressAndHold? _buttonSpendCurrency;
-    public SceneObject? _goTextTipSpendCurrency;
-    public SceneObject? _goTutorialHolder;
-    public SceneObject? _goIconLock;
-    public SceneObject? _goTextLockedLocationTip;
-    public SceneObject? _goTextComingSoon;
-    public Camera? _uiCamera;
-    public FlyInstancer_02? _flyInstancer;
-    public Transform? _trBuildingCounter;
-    public Label? _textBuildingCounter;
-    public Transform? _trOutOfViewSpot;
-    public UIWidgetMetaLocationProgressRewards? _widgetProgressRewards;
+    internal UIButtonPressAndHold? _buttonSpendCurrency;
+    internal SceneObject? _goTextTipSpendCurrency;
+    internal SceneObject? _goTutorialHolder;
+    internal SceneObject? _goIconLock;
+    internal SceneObject? _goTextLockedLocationTip;
+    internal SceneObject? _goTextComingSoon;
+    internal Camera? _uiCamera;
+    internal FlyInstancer_02? _flyInstancer;
+    internal Transform? _trBuildingCounter;
+    internal Label? _textBuildingCounter;
+    internal Transform? _trOutOfViewSpot;
+    internal UIWidgetMetaLocationProgressRewards? _widgetProgressRewards;
 
     private int _cachedBuildingCounter = -1;
     private MetaLocationsService? _cachedMetaLocationsService;
@@ -62,7 +62,7 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
     /// </summary>
     public sealed class ContentLifecycle : Behaviour
     {
-        public UIMetaLocationsScreen? _screen;
+        internal UIMetaLocationsScreen? _screen;
 
         protected override void OnEnable() => _screen?.OnShown();
 

@@ -6,9 +6,9 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The mark on the main screen's meta-locations button: the currency can finish a building (with a reward or not).</summary>
 public sealed class UIWidgetMetaNotificator : Behaviour
 {
-    public SceneObject? _goNotificator;
-    public SceneObject? _goIconHasReward;
-    public SceneObject? _goIconNoReward;
+    internal SceneObject? _goNotificator;
+    internal SceneObject? _goIconHasReward;
+    internal SceneObject? _goIconNoReward;
 
     private Modules.UI.UI? _subscribedUI;
     private MetaCurrencyService? _subscribedCurrency;

@@ -10,7 +10,7 @@ public sealed class UIWidgetMetaTutorial : Behaviour
     public const string CoroutineTagMetaTutorial = "MetaTutorial";
     public const float DelayToShowInSec = 5f;
 
-    public SceneObject? _goTutorialView;
+    internal SceneObject? _goTutorialView;
 
     private MetaLocationsService? _subscribed;
 

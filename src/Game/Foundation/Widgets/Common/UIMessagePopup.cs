@@ -17,8 +17,8 @@ public class UIMessagePopup : Behaviour, IDataConsumer
         public Action? OnCompletedShow;
     }
 
-    public CanvasGroup? _canvasGroup;
-    public Label? _textMessage;
+    internal CanvasGroup? _canvasGroup;
+    internal Label? _textMessage;
     private Sequence? _cachedSequence;
 
     public void SetData(object data)

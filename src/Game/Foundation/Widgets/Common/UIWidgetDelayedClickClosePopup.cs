@@ -7,9 +7,9 @@ public class UIWidgetDelayedClickClosePopup : Behaviour
 {
     public const string ClosePopupVibrationPlace = "ClickedClosePopup";
 
-    public string _popupNameToClose = "";
-    public UIButtonDelayedClick? _buttonClose;
-    public bool _isPlayVibration = true;
+    internal string _popupNameToClose = "";
+    internal UIButtonDelayedClick? _buttonClose;
+    internal bool _isPlayVibration = true;
 
     public void SetPopupNameToClose(string popupNameToClose) => _popupNameToClose = popupNameToClose;
 
