@@ -27,6 +27,14 @@ public sealed class UI : Behaviour
 
     public static UI? Instance { get; private set; }
 
+    /// <summary>The screen opened at start and the panels placed under the canvas; set on the template, before it is instantiated.</summary>
+    public void SetUp(string initScreenId, UIScreen[] screens, UIPopup[] popups)
+    {
+        _initScreenId = initScreenId;
+        _screens = screens;
+        _popups = popups;
+    }
+
     public event Action<string>? OnScreenChanged;
     public event Action<string>? OnPopupOpened;
     public event Action<string>? OnPopupClosed;

@@ -23,6 +23,9 @@ public static class UIButtons
         return obj.AddComponent<Button>();
     }
 
+    /// <summary>The caption label of a button made by <see cref="Pill"/>.</summary>
+    public static Label CaptionOf(Button button) => button.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
+
     /// <summary>A rounded pill with nothing on it yet: the caller lays its own caption and icons.</summary>
     public static Button Plain(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 colour, float? radius = null)
     {

@@ -31,6 +31,14 @@ public class UIWidgetAutoClosePopup : Behaviour
 
     public string PopupName => _popupName;
 
+    /// <summary>The close button, its text that fades in, and the group that fades the popup out.</summary>
+    public void SetUp(Button closeButton, Label closeText, CanvasGroup canvasGroup)
+    {
+        _buttonClosePopup = closeButton;
+        _textClose = closeText;
+        _canvasGroup = canvasGroup;
+    }
+
     protected override void OnCreate() => _popupName = GetComponent<UIPopup>()?.GetId() ?? "";
 
     protected override void OnEnable()
