@@ -15,11 +15,11 @@ public static class UIButtons
 {
     /// <summary>A rounded pill of <paramref name="colour"/> with a bold caption across it.</summary>
     public static Button Pill(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Vector4 colour,
-        float textSize = UIStyle.ButtonTextSize, Vector4? textColour = null, Vector2? anchor = null)
+        float textSize = UIStyle.ButtonTextSize, Vector4? textColour = null, Vector2? anchor = null, bool bold = true)
     {
         var obj = Rect(parent, name, anchor ?? new Vector2(0.5f), position, size);
         Rounded(obj, colour, size.Y / 2f);
-        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, size), $"<b>{caption}</b>", textSize, textColour ?? UIStyle.LightText);
+        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, size), bold ? $"<b>{caption}</b>" : caption, textSize, textColour ?? UIStyle.LightText);
         return obj.AddComponent<Button>();
     }
 

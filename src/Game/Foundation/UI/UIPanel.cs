@@ -55,6 +55,9 @@ public abstract class UIPanel : Behaviour, IPanel
 
     public abstract string GetId();
 
+    /// <summary>Everything the panel shows.</summary>
+    public SceneObject? Content => _content;
+
     /// <summary>What the panel shows and how it fades in; set once, while the panel is built.</summary>
     public void SetUp(SceneObject content, CanvasGroup? fadeGroup, float fadeTime)
     {

@@ -29,6 +29,8 @@ public static class UIStyle
     public static readonly Vector4 TabSelected = new(1f, 0.71f, 0.2f, 1f);
     public static readonly Vector4 RimIdle = new(1f, 1f, 1f, 0.08f);
     public static readonly Vector4 RimSelected = new(1f, 0.9f, 0.55f, 1f);
+    public static readonly Vector4 DebugPanel = HeaderBar with { W = 0.85f };
+    public static readonly Vector4 CounterPill = HeaderBar with { W = 0.9f };
     /// <summary>A see-through panel over the scene.</summary>
     public static readonly Vector4 Overlay = new(0.12f, 0.16f, 0.3f, 0.82f);
     public static readonly Vector4 OverlayDark = new(0.1f, 0.12f, 0.22f, 0.82f);

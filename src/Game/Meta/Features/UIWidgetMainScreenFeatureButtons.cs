@@ -9,6 +9,9 @@ namespace VazezeZezureduv.Features;
 public class UIWidgetMainScreenFeatureButtons : Behaviour
 {
     internal Transform[] _trParentGrids = [];
+
+    /// <summary>The columns whose buttons the switch shows and hides.</summary>
+    public void SetUp(Transform[] parentGrids) => _trParentGrids = parentGrids;
     private readonly List<IUIWidgetMainScreenFeatureButton> _featureButtons = [];
 
     public IReadOnlyList<IUIWidgetMainScreenFeatureButton> FeatureButtons => _featureButtons;

@@ -20,6 +20,15 @@ public class UIWidgetLives : Behaviour, IMessageHandler<MessageIgnoreLivesUIUpda
     internal SceneObject? _goInfinityIcon;
     internal Label? _textTimer;
 
+    /// <summary>The count, the content shown while lives are full, the infinity sign and the timer.</summary>
+    public void SetUp(Label textLives, SceneObject contentMax, SceneObject infinityIcon, Label textTimer)
+    {
+        _textLives = textLives;
+        _contentMax = contentMax;
+        _goInfinityIcon = infinityIcon;
+        _textTimer = textTimer;
+    }
+
     private UILocalizationConfig _localizationConfig = new();
     private LivesService? _cachedLivesService;
     private TimeSpan _cachedTimeSpan;

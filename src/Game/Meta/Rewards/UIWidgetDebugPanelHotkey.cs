@@ -10,6 +10,13 @@ public sealed class UIWidgetDebugPanelHotkey : Behaviour
     internal Key _key = Key.F3;
     internal SceneObject? _panel;
 
+    /// <summary>The key that shows and hides <paramref name="panel"/>.</summary>
+    public void SetUp(Key key, SceneObject panel)
+    {
+        _key = key;
+        _panel = panel;
+    }
+
     protected override void OnCreate()
     {
         if (Log.IsDevelopmentBuild) return;

@@ -30,6 +30,14 @@ public sealed class UIPreLoadingScreen : Behaviour
     /// <summary>Where start-up writes a problem; hidden until there is one.</summary>
     internal Label? _messageText;
 
+    /// <summary>The bar that fills as start-up runs, the line for problems, and what showing the screen does.</summary>
+    public void SetUp(Slider slider, Label messageText, BehaviourTypeWhenEnabled behaviourTypeWhenEnabled)
+    {
+        _slider = slider;
+        _messageText = messageText;
+        _behaviourTypeWhenEnabled = behaviourTypeWhenEnabled;
+    }
+
     private bool _isFirstPartDone;
     private bool _isFilled;
 
