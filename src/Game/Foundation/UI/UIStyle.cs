@@ -39,6 +39,7 @@ public static class UIStyle
     public static readonly Vector4 EmptyVeil = new(0.1f, 0.1f, 0.16f, 0.45f);
     public static readonly Vector4 ClockBack = new(0.2f, 0.22f, 0.32f, 0.85f);
     public static readonly Vector4 ListShade = new(0f, 0f, 0f, 0.04f);
+    public static readonly Vector4 Clear = Vector4.Zero;
     /// <summary>Catches taps without showing: an image the eye cannot see.</summary>
     public static readonly Vector4 HitArea = new(1f, 1f, 1f, 0.01f);
     public static readonly Vector4 TouchBlocker = new(0f, 0f, 0f, 0.01f);

@@ -32,6 +32,14 @@ public sealed class UIMainBottomPanel : Behaviour,
     internal UIButtonBottomPanel[] _buttonsGroup = [];
     internal SceneObject? _goInputBlocker;
 
+    /// <summary>The bar, its tabs in order, and the blocker that takes touches while a tab change runs.</summary>
+    public void SetUp(SceneObject content, UIButtonBottomPanel[] buttonsGroup, SceneObject inputBlocker)
+    {
+        _content = content;
+        _buttonsGroup = buttonsGroup;
+        _goInputBlocker = inputBlocker;
+    }
+
     private int _selectedIndex = -1;
     private UI? _ui;
 

@@ -13,6 +13,13 @@ public sealed class UIWidgetBottomIcons : Behaviour
     internal Label? _textMain;
     internal UIMainIconConfig _mainIconConfig = new();
 
+    public void SetUp(Image? iconMain, Label textMain, UIMainIconConfig mainIconConfig)
+    {
+        _iconMain = iconMain;
+        _textMain = textMain;
+        _mainIconConfig = mainIconConfig;
+    }
+
     protected override void OnCreate() => AsyncSetup().Forget();
 
     private async Task AsyncSetup()

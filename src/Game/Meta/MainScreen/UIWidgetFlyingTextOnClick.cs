@@ -14,6 +14,13 @@ public sealed class UIWidgetFlyingTextOnClick : Behaviour
     internal RectTransform? _trText;
     internal float _textAnchorTopPosY = 120f;
 
+    /// <summary>The text that rises, and where its rectangle's top starts.</summary>
+    public void SetUp(RectTransform text, float textAnchorTopPosY)
+    {
+        _trText = text;
+        _textAnchorTopPosY = textAnchorTopPosY;
+    }
+
     private Button? _button;
     private Sequence? _sequence;
 
