@@ -42,11 +42,12 @@ public static class UIPanelFrame
     }
 
     /// <summary>The coloured band across the top of <paramref name="card"/>, with the bold title in it.</summary>
-    public static SceneObject Header(SceneObject card, string title, Vector2 size, Vector2 titleSize, Vector4 titleColour, Vector4? colour = null)
+    public static SceneObject Header(SceneObject card, string title, Vector2 size, Vector2 titleSize, Vector4 titleColour, Vector4? colour = null,
+        float titleTextSize = UIStyle.TitleSize)
     {
         var header = Rect(card, "Header", new(0.5f, 1f), new(0, -size.Y / 2f), size);
         Rounded(header, colour ?? UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(Rect(header, "Title", new(0.5f), Vector2.Zero, titleSize), $"<b>{title}</b>", UIStyle.TitleSize, titleColour);
+        Text(Rect(header, "Title", new(0.5f), Vector2.Zero, titleSize), $"<b>{title}</b>", titleTextSize, titleColour);
         return header;
     }
 

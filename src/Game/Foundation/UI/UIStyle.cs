@@ -21,6 +21,8 @@ public static class UIStyle
     /// <summary>A tile or slot laid on a card.</summary>
     public static readonly Vector4 Tile = new(0.97f, 0.95f, 0.9f, 1f);
     public static readonly Vector4 TileEdge = new(0.86f, 0.82f, 0.72f, 1f);
+    /// <summary>A field the player types into.</summary>
+    public static readonly Vector4 Field = new(1f, 1f, 1f, 1f);
     public static readonly Vector4 Slot = new(0.91f, 0.88f, 0.8f, 1f);
     public static readonly Vector4 PrizeBack = new(0.91f, 0.87f, 0.78f, 1f);
     /// <summary>The tab bar along the bottom of the main screens.</summary>
