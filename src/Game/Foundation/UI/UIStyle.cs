@@ -91,6 +91,8 @@ public static class UIStyle
     public static readonly Vector4 ChestLid = new(0.85f, 0.55f, 0.25f, 1f);
     public static readonly Vector4 Bundle = new(0.55f, 0.35f, 0.9f, 1f);
     public static readonly Vector4 BundleLid = new(0.66f, 0.48f, 0.96f, 1f);
+    /// <summary>The red ring and bar struck through "AD".</summary>
+    public static readonly Vector4 NoAdsMark = new(0.9f, 0.25f, 0.22f, 1f);
     public static readonly Vector4 NoAds = new(0.93f, 0.4f, 0.3f, 1f);
     public static readonly Vector4 CoinsGroup = new(0.96f, 0.62f, 0.13f, 1f);
 

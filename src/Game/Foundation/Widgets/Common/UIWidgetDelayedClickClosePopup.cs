@@ -13,6 +13,13 @@ public class UIWidgetDelayedClickClosePopup : Behaviour
 
     public void SetPopupNameToClose(string popupNameToClose) => _popupNameToClose = popupNameToClose;
 
+    /// <summary>Which popup a delayed click of <paramref name="button"/> closes.</summary>
+    public void SetUp(string popupNameToClose, UIButtonDelayedClick button)
+    {
+        _popupNameToClose = popupNameToClose;
+        _buttonClose = button;
+    }
+
     protected override void OnEnable() { if (_buttonClose is not null) _buttonClose.onClick += OnClicked; }
 
     protected override void OnDisable() { if (_buttonClose is not null) _buttonClose.onClick -= OnClicked; }
