@@ -32,6 +32,9 @@ public sealed class UIMainBottomPanel : Behaviour,
     internal UIButtonBottomPanel[] _buttonsGroup = [];
     internal SceneObject? _goInputBlocker;
 
+    /// <summary>The tabs, in bar order.</summary>
+    public IReadOnlyList<UIButtonBottomPanel> Buttons => _buttonsGroup;
+
     /// <summary>The bar, its tabs in order, and the blocker that takes touches while a tab change runs.</summary>
     public void SetUp(SceneObject content, UIButtonBottomPanel[] buttonsGroup, SceneObject inputBlocker)
     {
