@@ -24,9 +24,8 @@ public sealed class MetaRig : IDisposable
         PreferenceStorage.Store = prefs;
         Config = EconomicsConfigLoader.Load(new ContentStore(ContentStore.FindDefaultRoot()));
         Shop = new LocalTestStore(storeFolder, new TestStoreScenario { Purchase = purchaseMode });
-        StoreService.PurchaseService = Shop;
         Runtime = new Runtime();
-        Meta = MetaAppBuilder.Build(Config, GameSoundBank.Create(), MetaAppBuilder.CreateMixer());
+        Meta = MetaAppBuilder.Build(Config, GameSoundBank.Create(), MetaAppBuilder.CreateMixer(), storeBackEnd: Shop);
         Meta.Setup();
         Ui = MetaUIBuilder.Create();
         new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = Shop;
@@ -52,7 +51,6 @@ public sealed class MetaRig : IDisposable
     {
         Runtime.Dispose();
         Shop.Dispose();
-        StoreService.PurchaseService = null;
         NetworkReachability.Override = null;
         PreferenceStorage.Store = new MemoryPreferenceStore();
     }

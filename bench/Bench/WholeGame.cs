@@ -33,6 +33,7 @@ public sealed class WholeGame : IDisposable
     private readonly DataFolderSession _session;
     private readonly IPreferenceStore _prefs;
     private readonly Platform.Store.LocalTestStore _store;
+    private readonly SimulatedAdNetwork _network;
     private readonly ScriptedInput _input = new();
     private readonly PilotStick _stick = new();
     private readonly Action<MessageStartedActivitiesEnterMainScreen> _activitiesStarted;
@@ -51,10 +52,10 @@ public sealed class WholeGame : IDisposable
         VXLog.Init();
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = new DesktopNotifications(null, new NotificationScenario(), null);
-        RewardedAdverts.OpenNetwork();
+        _network = RewardedAdverts.OpenNetwork();
         _store = TestStore.Open(saving: true);
-        SdkStartup.Configure(_session.LogFolder, acceptConsent: true);
-        StartUpScenes.Register(Runtime.Scenes, new GameplaySceneOptions { LoadsCompleteAfterFrames = 1 }, built =>
+        SdkStartup.Configure(_session.LogFolder, acceptConsent: true, _network);
+        StartUpScenes.Register(Runtime.Scenes, new GameplaySceneOptions { LoadsCompleteAfterFrames = 1 }, _store, built =>
         {
             Scene = built;
             RewardedAdverts.Compose();
@@ -153,7 +154,7 @@ public sealed class WholeGame : IDisposable
 
     private void CloseWhatIsInFront()
     {
-        if (SimulatedAdNetwork.Instance is { IsCloseOffered: true } ads)
+        if (_network is { IsCloseOffered: true } ads)
         {
             ads.Close();
             AdvertsClosed++;
@@ -185,8 +186,6 @@ public sealed class WholeGame : IDisposable
             SdkStartup.Stop();
             Runtime.Dispose();
             _store.Dispose();
-            VazezeZezureduv.Store.StoreService.PurchaseService = null;
-            Platform.Store.LocalTestStore.Instance = null;
             if (PreferenceStorage.HasUnflushedChanges) PreferenceStorage.Flush();
         }
         finally

@@ -36,6 +36,8 @@ internal sealed class GameApp(AppOptions options)
     private volatile bool _stopRequested;
     private GameplayScene? _gameplay;
     private PlayScript? _script;
+    // The one advert network of the run, handed to the SDK and to the input scripts.
+    private Platform.Ads.IAdNetwork? _adNetwork;
     private readonly ContentErrorWatch _contentErrors = new();
     private string? _notSaving;
     private string? _logFolder;
@@ -104,6 +106,7 @@ internal sealed class GameApp(AppOptions options)
         RecordingHaptics.Current = new RecordingHaptics();
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         var adverts = RewardedAdverts.OpenNetwork();
+        _adNetwork = adverts;
         _bannerShown = () => adverts.IsBannerBarShown;
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
@@ -121,8 +124,8 @@ internal sealed class GameApp(AppOptions options)
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
             // the main scene, the meta app, the first level.
-            SdkStartup.Configure(_logFolder, options.AcceptConsent);
-            StartUpScenes.Register(runtime.Scenes, gameplay, built =>
+            SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
+            StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
             {
                 _gameplay = built;
                 RewardedAdverts.Compose();
@@ -170,7 +173,7 @@ internal sealed class GameApp(AppOptions options)
                 _analytics = GameAnalytics.Attach(_gameplay);
             });
             // The shell opens once the SDK has started, which waits for consent on a first start.
-            SdkStartup.Start(_logFolder, options.AcceptConsent, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
+            SdkStartup.Start(_logFolder, options.AcceptConsent, _adNetwork, () => runtime.Scenes.LoadAsync(GameplayScene.Name, LoadSceneMode.Additive).Forget());
         }
         try
         {
@@ -279,7 +282,7 @@ internal sealed class GameApp(AppOptions options)
     private IInputSource InputSource(Func<Vector2> screenSize)
     {
         if (options.Script is null) return new RaylibInputSource();
-        _script = new PlayScript(options.Script, screenSize, () => _gameplay);
+        _script = new PlayScript(options.Script, screenSize, () => _gameplay) { AdNetwork = _adNetwork };
         return _script;
     }
 

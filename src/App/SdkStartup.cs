@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Platform.Ads;
 using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
@@ -20,9 +21,10 @@ namespace App;
 internal static class SdkStartup
 {
     /// <param name="logFolder">Where the stand-ins write their logs; null keeps their lines in memory (a run that writes no files).</param>
-    public static Routine Start(string? logFolder, bool acceptConsent, Action ready)
+    /// <param name="adNetwork">The advert network the SDK's adverts come from.</param>
+    public static Routine Start(string? logFolder, bool acceptConsent, IAdNetwork adNetwork, Action ready)
     {
-        Configure(logFolder, acceptConsent);
+        Configure(logFolder, acceptConsent, adNetwork);
         return Start(ready);
     }
 
@@ -31,14 +33,14 @@ internal static class SdkStartup
     /// folder, and every module's configuration hook, once. A loading screen that runs the start-up
     /// itself calls this, then <see cref="Vantorix.InitializeEnumerator"/>.
     /// </summary>
-    public static void Configure(string? logFolder, bool acceptConsent)
+    public static void Configure(string? logFolder, bool acceptConsent, IAdNetwork adNetwork)
     {
         Vantorix.Shutdown();
         StandInLog.Folder = logFolder;
         if (acceptConsent) AcceptConsent();
         // First: its installer is instant, and the consent popup's links open through it.
         if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
-        Configure();
+        Configure(adNetwork);
     }
 
     /// <summary>Runs the SDK start-up; <paramref name="ready"/> runs once it has ended.</summary>
@@ -56,7 +58,7 @@ internal static class SdkStartup
     }
 
     // Every module's hook, once, before anything starts the SDK; the order breaks installer ties.
-    private static void Configure()
+    private static void Configure(IAdNetwork adNetwork)
     {
         PrivacyPolicyModuleConfiguration.Configure();
         VantorixPrivacyPolicy.Setup();
@@ -64,7 +66,7 @@ internal static class SdkStartup
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure();
+        DesktopAdvertisingConfiguration.Configure(adNetwork);
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.

@@ -26,7 +26,7 @@ internal static class StartUpScenes
     public const string EntrySceneName = "Entry";
     public const string MainSceneName = "Main";
 
-    public static void Register(SceneManager scenes, GameplaySceneOptions gameplay, Action<GameplayScene> built)
+    public static void Register(SceneManager scenes, GameplaySceneOptions gameplay, Platform.Store.IStoreBackEnd store, Action<GameplayScene> built)
     {
         scenes.Register(EntrySceneName, _ => EntrySceneBuilder.Build(EntrySceneName, MainSceneName));
         scenes.Register(MainSceneName, scene =>
@@ -41,7 +41,7 @@ internal static class StartUpScenes
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
                 level.options = gameplay;
                 level.built = built;
-            });
+            }, storeBackEnd: store);
             // The unit texts of durations and timers ("+30m", "1d4h") and the configuration's terms, from the catalogue.
             Common.GameTexts.Apply(meta.LocalizationConfig);
         });

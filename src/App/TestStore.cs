@@ -2,14 +2,13 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Platform.Store;
-using VazezeZezureduv.Store;
 
 namespace App;
 
 /// <summary>
 /// The desktop's in-app store, one for the whole run: the local test store with its ledger and key
 /// in the data folder (in memory when the run does not save), set up by <c>test-store.json</c>, and
-/// its dialog drawn over the game. The one place that picks the purchase service.
+/// its dialog drawn over the game. The one place that picks the purchase service; the meta app is handed it.
 /// </summary>
 internal static class TestStore
 {
@@ -37,8 +36,6 @@ internal static class TestStore
             Log.Error($"The test store cannot read its files ({e.Message}); this run's purchases are not kept.");
             store = new LocalTestStore(null, scenario);
         }
-        LocalTestStore.Instance = store;
-        StoreService.PurchaseService = store;
         var host = new SceneObject("TestStore");
         SceneObject.KeepAcrossLoads(host);
         host.AddComponent<TestStoreDialog>().Store = store;

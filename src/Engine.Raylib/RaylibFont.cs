@@ -12,6 +12,11 @@ namespace Engine.Raylib;
 public sealed class RaylibFont : IDisposable
 {
     private bool _disposed;
+    private readonly Dictionary<int, Font> _sized = [];
+
+    // The pixel sizes glyphs are rasterised at on demand; text takes the nearest one at or above its
+    // size, so it is drawn close to its own size rather than scaled far down (or up) from one atlas.
+    private static readonly int[] Sizes = [10, 12, 14, 16, 18, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128];
 
     private RaylibFont(Font font, bool isSystemFont, string? path, int baseSize)
     {
@@ -50,6 +55,32 @@ public sealed class RaylibFont : IDisposable
         return new RaylibFont(font, true, path, baseSize);
     }
 
+    /// <summary>
+    /// The font for text drawn <paramref name="pixelSize"/> pixels high: for a system font, its glyphs
+    /// rasterised at the nearest size at or above it (loaded the first time that size is asked for).
+    /// </summary>
+    public Font ForPixelSize(float pixelSize)
+    {
+        if (!IsSystemFont || Path is null || _disposed) return Font;
+        var size = Sizes[^1];
+        foreach (var s in Sizes)
+        {
+            if (s < pixelSize) continue;
+            size = s;
+            break;
+        }
+        if (size == BaseSize) return Font;
+        if (_sized.TryGetValue(size, out var font)) return font;
+        // At small sizes a few tall glyphs overflow their cell; raylib warns of each, and they still draw.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        font = RL.LoadFontEx(Path, size, Codepoints, Codepoints.Length);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!RL.IsFontValid(font) || font.Texture.Id == RL.GetFontDefault().Texture.Id) font = Font;
+        else RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _sized[size] = font;
+        return font;
+    }
+
     // The characters the labels can draw; the store shows a currency's code where its symbol is missing.
     private static readonly int[] Codepoints = [.. CodepointFontCoverage.DefaultCodepoints];
 
@@ -57,6 +88,9 @@ public sealed class RaylibFont : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        foreach (var font in _sized.Values)
+            if (font.Texture.Id != Font.Texture.Id) RL.UnloadFont(font);
+        _sized.Clear();
         if (IsSystemFont) RL.UnloadFont(Font);
     }
 }

@@ -36,6 +36,39 @@ public sealed partial class WindowTests
     }
 
     [SkippableFact]
+    public async Task A_game_killed_on_the_end_screen_pays_its_coins_at_the_next_start_once()
+    {
+        var work = NewWorkFolder();
+        using (var killed = System.Diagnostics.Process.Start(Launch(AppContext.BaseDirectory,
+                   ["--headless", "--dev", "--accept-consent", "--script", "end-win", "--data-dir", Path.Combine(work, "data")]))!)
+        {
+            var errors = killed.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            var seen = new System.Text.StringBuilder();
+            var onEndScreen = false;
+            try
+            {
+                while (!onEndScreen && await killed.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+                {
+                    seen.AppendLine(line);
+                    onEndScreen = line.Contains("Script end-win: the end screen shows", StringComparison.Ordinal);
+                }
+            }
+            catch (OperationCanceledException) { }
+            // SIGKILL: nothing of the game runs after it.
+            killed.Kill();
+            await killed.WaitForExitAsync();
+            Assert.True(onEndScreen, "the game never showed the end screen:\n" + seen + await errors);
+        }
+
+        var again = await RunGameIn(work, 0, ["--dev", "--frames", "300"]);
+        Assert.Contains("Level end: 40 coins of an end screen that was never left are paid.", again.Stdout);
+        Assert.Contains("coins 3040;", Line(again.Stdout, "Shell: "));
+        var third = await RunGameIn(work, 0, ["--dev", "--frames", "60"]);
+        Assert.Contains("coins 3040;", Line(third.Stdout, "Shell: "));
+    }
+
+    [SkippableFact]
     public async Task A_level_whose_time_runs_out_shows_the_lose_popup_with_keep_playing_for_coins_or_an_advert()
     {
         var run = await RunGame("--dev", "--script", "end-lose", "--frames", "30000");

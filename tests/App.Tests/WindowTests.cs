@@ -186,9 +186,19 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await RunGame("--dev", "--scene", "meta", "--frames", "1500");
         if (run is null) return;
         Assert.Contains("harbour built 18 of 40, 2 of 4 buildings finished", Line(run.Value.Stdout, "Meta locations:"));
-        // The diorama on the middle of its own background gradient.
+        // The diorama on its own background: the harbour's gradient from pale at the bottom to blue at the top.
         Assert.True(DistinctColours(run.Value.Png) >= 20, "too few colours for a diorama");
-        Assert.True(ShareOf(run.Value.Png, (156, 207, 238)) > 0.3, "the location's background is not behind it");
+        var image = Raylib.LoadImage(run.Value.Png);
+        try
+        {
+            var (top, bottom) = (Raylib.GetImageColor(image, image.Width / 2, 20), Raylib.GetImageColor(image, image.Width / 2, image.Height - 20));
+            Assert.True(Math.Abs(top.R - 0x6f) + Math.Abs(top.G - 0xb8) + Math.Abs(top.B - 0xe8) < 30, $"the top of the background is {top}");
+            Assert.True(Math.Abs(bottom.R - 0xc9) + Math.Abs(bottom.G - 0xe6) + Math.Abs(bottom.B - 0xf5) < 30, $"the bottom of the background is {bottom}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.

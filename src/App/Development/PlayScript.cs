@@ -21,6 +21,13 @@ internal sealed class PlayScript : IInputSource
         _driver = new ScenarioDriver(new ScriptedInput(), screenSize, scene);
     }
 
+    /// <summary>The advert network the scripts watch.</summary>
+    public Platform.Ads.IAdNetwork? AdNetwork
+    {
+        get => _driver.AdNetwork;
+        set => _driver.AdNetwork = value;
+    }
+
     public static IReadOnlyList<string> Names => ScenarioRegistry.Names;
 
     /// <summary>Whether the script plays the game from its own start, with the meta app, rather than the shell on its own.</summary>

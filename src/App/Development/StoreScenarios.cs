@@ -62,7 +62,8 @@ internal static class StoreScenarios
                 yield return false;
                 d.Input.DragTo(from + new Vector2(0, 15 * i));
             }
-            yield return false;
+            // Held still before the release: the list stops where the finger left it, however fast the frames come.
+            for (var i = 0; i < 10; i++) yield return false;
             d.Input.TouchUp();
             foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
         }

@@ -370,7 +370,6 @@ public sealed class UIRenderer : IRenderPass
         var angle = MathF.Atan2(ux.Y, ux.X) * 180f / MathF.PI;
         if (pxPerUnit <= 0) return;
 
-        var font = Font;
         foreach (var line in lines)
         {
             var origin = label.LineOrigin(line, blockHeight);
@@ -381,6 +380,7 @@ public sealed class UIRenderer : IRenderPass
                 var local = new Vector3(origin.X + run.X, origin.Y - (line.Height / TextLayout.LineSpacing - run.Size), 0);
                 var pos = UIScreenSpace.ToWindow(t.TransformPoint(local), cam, height);
                 var size = run.Size * pxPerUnit;
+                var font = _font?.ForPixelSize(size) ?? Font;
                 var color = ToColor(run.Color, run.Color.W * alpha);
                 RL.DrawTextPro(font, run.Text, pos, Vector2.Zero, angle, size, Spacing(size), color);
                 if (run.Bold) RL.DrawTextPro(font, run.Text, pos + new Vector2(MathF.Max(1f, size / 24f), 0), Vector2.Zero, angle, size, Spacing(size), color);

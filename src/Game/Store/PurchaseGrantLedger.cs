@@ -73,10 +73,12 @@ public sealed partial class PurchaseGrantLedger
         if (entry is null || entry["TransactionId"] is not { Type: JTokenType.String } id
             || entry["State"] is not JValue { Type: JTokenType.Integer, Value: long state } || !Enum.IsDefined(typeof(PurchaseGrantState), (int)Math.Clamp(state, -1, 3)))
             return null;
-        return new PurchaseGrantRecord((string)id!, entry["ProductId"]?.Type == JTokenType.String ? (string)entry["ProductId"]! : "",
+        return new PurchaseGrantRecord((string)id!, Text(entry, "ProductId"),
             (PurchaseGrantState)state, entry["IsFullGrant"]?.Type == JTokenType.Boolean && (bool)entry["IsFullGrant"]!,
-            entry["PurchasePlace"]?.Type == JTokenType.String ? (string)entry["PurchasePlace"]! : "");
+            Text(entry, "PurchasePlace"), Text(entry, "RefusalReason"));
     }
+
+    private static string Text(JObject entry, string member) => entry[member]?.Type == JTokenType.String ? (string)entry[member]! : "";
 
     [System.Text.RegularExpressions.GeneratedRegex(@"\{[^{}]*\}?")]
     private static partial System.Text.RegularExpressions.Regex EntryPattern();

@@ -30,7 +30,7 @@ public class PurchasesController : IStoreListener
     private bool _isPurchaseInProgress;
     private string _currentPurchasePlace = "";
     private string _requestedProductId = "";
-    private LocalTestStore? _store;
+    private IStoreBackEnd? _store;
     private bool _isInitialized;
     private StoreService? _cachedStoreService;
     private StoreConfig? _cachedStoreConfig;
@@ -40,7 +40,7 @@ public class PurchasesController : IStoreListener
     public bool IsInitialized => _isInitialized;
     public bool IsPurchaseInProgress => _isPurchaseInProgress;
 
-    public void Setup(StoreService storeService, StoreConfig storeConfig, LocalTestStore store)
+    public void Setup(StoreService storeService, StoreConfig storeConfig, IStoreBackEnd store)
     {
         _cachedStoreService = storeService;
         _cachedStoreConfig = storeConfig;
@@ -162,7 +162,7 @@ public class PurchasesController : IStoreListener
             // Both flags, or the next delivery of anything would be taken for this run's purchase.
             _isManualPurchase = false;
             _isPurchaseInProgress = false;
-            _cachedStoreService?.RecordRefused(delivery, "unknown product");
+            _cachedStoreService?.RecordRefused(delivery, StoreService.UnknownProductReason);
             return true;
         }
         var publicKey = _cachedStoreConfig!.GooglePlayAppPublicKey;

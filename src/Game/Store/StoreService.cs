@@ -38,6 +38,9 @@ public class StoreService : IService
     /// <summary>The offers controller; none until the store has loaded with a save system and a clock.</summary>
     public OffersController? Offers => _offersController;
 
+    /// <summary>The refusal reason of a transaction whose product the configuration lacks.</summary>
+    public const string UnknownProductReason = "unknown product";
+
     // The reward popup of a purchase waits for its close button.
     private const float AcquireRewardAutoCloseInSec = 10000f;
     /// <summary>
@@ -46,8 +49,8 @@ public class StoreService : IService
     /// </summary>
     public event Action<PurchaseGrantRecord>? EventGrantingProduct;
 
-    /// <summary>The store that answers purchases; the composition root sets it before the services load.</summary>
-    public static LocalTestStore? PurchaseService { get; set; }
+    /// <summary>The store that answers purchases; handed in before the service loads.</summary>
+    public IStoreBackEnd? BackEnd { get; set; }
 
     public void Load(IDateTimeService dateTimeService, SaveLoadService saveLoadService, ProgressLevelService progressLevelService)
     {
@@ -59,11 +62,11 @@ public class StoreService : IService
         }
         _cachedDateTimeService = dateTimeService;
         _cachedSaveLoadService = saveLoadService;
-        Load(_cachedStoreConfig, progressLevelService, PurchaseService);
+        Load(_cachedStoreConfig, progressLevelService, BackEnd);
     }
 
     /// <summary>The start-up steps with the configuration and store given; tests call it directly.</summary>
-    public void Load(StoreConfig storeConfig, ProgressLevelService? progressLevelService, LocalTestStore? store)
+    public void Load(StoreConfig storeConfig, ProgressLevelService? progressLevelService, IStoreBackEnd? store)
     {
         _cachedStoreConfig = storeConfig;
         _cachedStoreConfig.Setup();
@@ -138,7 +141,7 @@ public class StoreService : IService
     internal void RecordRefused(StoreDelivery delivery, string why)
     {
         if (_ledger is null || _ledger.Find(delivery.TransactionId) is not null) return;
-        _ledger.Put(new PurchaseGrantRecord(delivery.TransactionId, delivery.Product.Id, PurchaseGrantState.Refused, false, why));
+        _ledger.Put(new PurchaseGrantRecord(delivery.TransactionId, delivery.Product.Id, PurchaseGrantState.Refused, false, "", why));
     }
 
     /// <summary>
@@ -170,7 +173,7 @@ public class StoreService : IService
         if (_ledger is null || _ledger.Find(record.TransactionId) is not { State: PurchaseGrantState.ToGrant }) return false;
         if (_cachedStoreConfig.GetProductConfig(record.ProductId) is not { } config)
         {
-            _ledger.Put(record with { State = PurchaseGrantState.Refused });
+            _ledger.Put(record with { State = PurchaseGrantState.Refused, RefusalReason = UnknownProductReason });
             return false;
         }
         try

@@ -31,6 +31,7 @@ public class VideoAdsService : Behaviour, IService, ILoadableAppService, IUnLoad
     private bool _isAdClosedReward;
     private bool _isAdRewardedReward;
     private bool _isAdShowFailedReward;
+    private float _appTimeRewardArrived;
 
     public bool IsSkipAds
     {
@@ -62,12 +63,15 @@ public class VideoAdsService : Behaviour, IService, ILoadableAppService, IUnLoad
     public bool IsRewardedAdAvailable(string placement) =>
         IsInternetAvailable() && (VantorixWrapper.IsAdAvailable(AdType.RewardedVideo, placement) || IsSkipAds);
 
-    public void SetupTimeNextInterstitialAllowed(bool isAddTimeout)
+    public void SetupTimeNextInterstitialAllowed(bool isAddTimeout) => SetupTimeNextInterstitialAllowed(isAddTimeout, Time.RealtimeSinceStartup);
+
+    // The timeout runs from the given moment: for an earned video, the reward's, not the end of the grace after its close.
+    private void SetupTimeNextInterstitialAllowed(bool isAddTimeout, float from)
     {
         var timeout = isAddTimeout && ServiceLocator.IsRegistered<EconomicsApp>()
             ? ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.AdsConfig.InterstitialTimeoutInSecConfig.GetValue()
             : 0;
-        _appTimeNextInterstitialAllowed = Time.RealtimeSinceStartup + timeout;
+        _appTimeNextInterstitialAllowed = from + timeout;
     }
 
     public async Task<InterAdsAns> AsyncShowInterstitial(string placement, bool isUseLoadingPopup)
@@ -141,7 +145,7 @@ public class VideoAdsService : Behaviour, IService, ILoadableAppService, IUnLoad
             await GameTask.NextFrame();
         }
         var isRewarded = _isAdRewardedReward;
-        if (isRewarded) SetupTimeNextInterstitialAllowed(true);
+        if (isRewarded) SetupTimeNextInterstitialAllowed(true, _appTimeRewardArrived);
         UI.Instance?.ClosePopup(UIPanelIds.LoadingPopup);
         return new RewardAdsAns(isRewarded);
     }
@@ -169,6 +173,7 @@ public class VideoAdsService : Behaviour, IService, ILoadableAppService, IUnLoad
     public void OnRewardVideoAdRewarded()
     {
         _isAdRewardedReward = true;
+        _appTimeRewardArrived = Time.RealtimeSinceStartup;
         OnAnalyticsRewarded();
         this.DispatchMessage(new MessageVideoAdsRewardedVideoAdRewarded());
     }

@@ -19,7 +19,7 @@ namespace Platform.Ads;
 /// While a full-screen advert is on screen the game's own (scaled) time stands still, as a phone's
 /// game does under an advert that covers it.
 /// </summary>
-public sealed class SimulatedAdNetwork : Behaviour
+public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
 {
     public const string RewardedUnitId = "rewarded-main";
     public const string InterstitialUnitId = "interstitial-main";
@@ -48,8 +48,6 @@ public sealed class SimulatedAdNetwork : Behaviour
     private Label? _bannerLabel;
     private float? _heldTimeScale;
 
-    public static SimulatedAdNetwork? Instance { get; private set; }
-
     /// <summary>How the network behaves; a change drops the full-screen adverts loaded under the old rules and loads them afresh.</summary>
     public AdNetworkScenario Scenario
     {
@@ -77,6 +75,10 @@ public sealed class SimulatedAdNetwork : Behaviour
     /// <summary>False while the scenario is offline: the SDK then reports no internet.</summary>
     public bool IsOnline => !_scenario.IsOffline;
 
+    public string CountryCode => _scenario.CountryCode;
+
+    public string CountdownText => _show is not null && _countdown is not null ? _countdown.Text : "";
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>For tests of a network that takes a full-screen show and never reports on it.</summary>
@@ -99,13 +101,7 @@ public sealed class SimulatedAdNetwork : Behaviour
     /// <summary>Every callback, also those of other requests; for logs and tools.</summary>
     public event Action<AdNetworkEvent>? Event;
 
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        ReleaseGameTime();
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void OnDestroy() => ReleaseGameTime();
 
     /// <summary>Starts the network; <paramref name="done"/> hears after half a second whether it started.</summary>
     public void InitializeSdk(IEnumerable<string> adUnitIds, Action<bool>? done)

@@ -11,7 +11,7 @@ namespace Platform.Store;
 /// delivered again at the next start, and approved deferred payments arrive later. Callbacks are
 /// queued and run by <see cref="Pump"/> on the main thread.
 /// </summary>
-public sealed class LocalTestStore : IDisposable
+public sealed class LocalTestStore : IStoreBackEnd, IDisposable
 {
     public const string Role = "store";
     public const string StoreName = "LocalTestStore";
@@ -29,8 +29,6 @@ public sealed class LocalTestStore : IDisposable
         _ledger = new TestStoreLedger(folder is null ? null : Path.Combine(folder, TestStoreLedger.FileName));
         _signer = new TestStoreSigner(folder is null ? null : Path.Combine(folder, TestStoreSigner.FileName));
     }
-
-    public static LocalTestStore? Instance { get; set; }
 
     public TestStoreScenario Scenario { get; set; }
     public StandInLog StandInLog { get; } = new(Role);

@@ -67,6 +67,28 @@ public sealed class MetaLocationViewTests : IDisposable
         Assert.All(b.rends, r => Assert.Equal(b.hWorldSmooth, r.Materials[0].GetFloat(MetaBuilding.SLiderName), 3));
     }
 
+    // The screen places a preloaded diorama while its environment is still hidden: the buildings are
+    // set up rising from the ground before they are created.
+    [Fact]
+    public void A_view_set_up_under_a_hidden_parent_cuts_its_buildings_at_their_fill_once_shown()
+    {
+        var hidden = new SceneObject("Environment");
+        hidden.SetActive(false);
+        var template = MetaLocationDioramaBuilder.Build(new MetaLocationDiorama { buildings = [Building(-2f), Building(0f), Building(2f)] }, "test");
+        var made = SceneObject.Instantiate(template, hidden.Transform);
+        made.SetActive(true);
+        var view = made.GetComponent<MetaLocationView>()!;
+        view.Setup(_carousel, 5, 10, [2, 4, 4], null, isInstantBuildingsShow: false);
+        hidden.SetActive(true);
+        _runtime.Run(120, 1f / 60f);
+        var b = view._buildings[1];
+        Assert.Equal(Vector3.One, b.Transform.LocalScale);
+        Assert.Equal(3f, b.max.Y, 3);
+        Assert.Equal(-0.02f + 0.75f * 3.02f, b.hWorldSmooth, 2);
+        Assert.All(b.rends, r => Assert.Equal(b.hWorldSmooth, r.Materials[0].GetFloat(MetaBuilding.SLiderName), 3));
+        Assert.Equal(3f, view._buildings[0].max.Y - view._buildings[0].min.Y, 3);
+    }
+
     [Fact]
     public void A_fill_spends_what_the_run_allows_in_portions_every_fifth_step_and_then_reports_zeros()
     {

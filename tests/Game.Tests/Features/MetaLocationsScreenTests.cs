@@ -94,6 +94,46 @@ public class MetaLocationsScreenTests
         Assert.True(screen._buttonStartLevel.interactable);
     }
 
+    // The active location's diorama is loaded at start-up, before the screen first opens.
+    [Fact]
+    public void Opening_on_a_preloaded_diorama_raises_its_buildings_to_their_fill()
+    {
+        using var rig = new Rig();
+        Rig.Locations.SetLocationAsActive(0, 7, false);
+        rig.Scope.Runtime.RunUntil(() => !Rig.Locations.LocationsCarousel!.IsLoading, 600);
+        Assert.Contains("locations/harbour", Rig.Locations.LocationsCarousel!.CachedLocationReferences);
+        rig.Enter();
+        rig.Step(1.5f);
+        var view = Rig.Locations.LocationsCarousel.CurrentLocationPlaceholder!.LocationView!;
+        var built = view._buildings[0];
+        Assert.True(built.max.Y - built.min.Y > 0.5f, $"the first building stands {built.max.Y - built.min.Y} high");
+        Assert.Equal(built.max.Y, built.hWorldSmooth, 2);
+        var rising = view._buildings[1];
+        Assert.True(rising.hWorldSmooth > rising.min.Y && rising.hWorldSmooth < rising.max.Y, "the second building is not cut part-way");
+    }
+
+    [Fact]
+    public void Opening_draws_the_locations_gradient_up_the_view_from_its_bottom_colour_to_its_top_colour()
+    {
+        var config = Config();
+        config.MetaLocationsConfig._locationListConfig._locationList[0].Background =
+            new MetaLocationBackgroundData { Min = 0.25f, Max = 0.75f, Pow = 1f, Color0 = "#ff0000", Color1 = "#0000ff" };
+        using var rig = new Rig(config);
+        rig.Enter();
+        rig.Step(0.2f);
+        var background = Rig.Locations.LocationsCarousel!._locationBackground!;
+        var colours = background._rendererBackground!.GetComponent<Engine.Rendering.MeshFilter>()!.Mesh!.Colors!;
+        // Rows of two from the bottom of the view: blue below a quarter of its height, red above three quarters.
+        var rows = colours.Where((_, i) => i % 2 == 0).ToList();
+        Assert.Equal(MetaLocationBackground.Bands + 1, rows.Count);
+        Assert.Equal(new Engine.Rendering.Color(0f, 0f, 1f), rows[0]);
+        Assert.Equal(new Engine.Rendering.Color(1f, 0f, 0f), rows[^1]);
+        var middle = rows[rows.Count / 2];
+        Assert.Equal(0.5f, middle.R, 2);
+        Assert.Equal(0.5f, middle.B, 2);
+        Assert.Equal(new Engine.Rendering.Color(0f, 0f, 1f), rows[MetaLocationBackground.Bands / 4]);
+    }
+
     [Fact]
     public void Finishing_a_location_that_is_not_the_last_offers_Next_after_the_finishing_turn_and_Next_opens_the_next()
     {

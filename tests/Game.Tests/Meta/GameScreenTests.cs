@@ -89,6 +89,32 @@ public class GameScreenTests
     }
 
     [Fact]
+    public void The_screens_buttons_give_way_to_a_popup_over_the_paused_level_and_come_back_with_play()
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var (ui, _, _) = Build(scope);
+        var view = ui.GetComponentsInChildren<UIGameScreen>(includeInactive: true).Single();
+        bool Shown() => view._buttonPause!.SceneObject.ActiveInHierarchy && view._buttonRestart!.SceneObject.ActiveInHierarchy;
+        bool Hidden() => !view._buttonPause!.SceneObject.ActiveSelf && !view._buttonRestart!.SceneObject.ActiveSelf;
+
+        ui.OpenScreen(UIPanelIds.GameScreen);
+        Assert.True(Shown());
+        view._buttonPause!.onClick!.Invoke();
+        Assert.True(ui.IsPopupOpen(UIPanelIds.SettingsPopup));
+        Assert.True(Hidden());
+        ui.ClosePopup(UIPanelIds.SettingsPopup);
+        scope.Step(2);
+        Assert.True(Shown());
+
+        // A level left while paused shows them again on its next opening.
+        view.DispatchMessage(new MessageGameLevelPause { IsPaused = true });
+        ui.OpenScreen(UIPanelIds.MainScreen);
+        ui.OpenScreen(UIPanelIds.GameScreen);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void The_developer_skip_moves_on_to_the_next_level_and_starts_it()
     {
         using var scope = new MetaAppScope();

@@ -65,6 +65,13 @@ public class LevelEndFlowTests
 
         public void Step(float seconds) => Scope.Runtime.Run((int)Math.Ceiling(seconds * 60f), 1f / 60f);
 
+        /// <summary>The game ends where it stands (nothing of the running flows goes on) and starts again on the same save.</summary>
+        public void Restart()
+        {
+            Scope.Restart();
+            Scope.Meta.Setup();
+        }
+
         private void On<T>(Action<T> handler) where T : IMessage
         {
             MessageManager<T>.Register(handler);
@@ -190,6 +197,37 @@ public class LevelEndFlowTests
         Assert.True(free.Result);
         Assert.Equal(185, rig.Coins.Coins);
         Assert.Equal("win_get_x_coins", rig.Analytics.Events.Last().Properties["placement"]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coins_of_an_end_screen_never_left_are_paid_once_at_the_next_start(bool isWin)
+    {
+        using var rig = new Rig(4);
+        rig.Coins.SetCoins(100);
+        rig.Scope.Meta.EndLevel(isWin, 37, "keep_playing_leave");
+        Assert.Equal(100, rig.Coins.Coins);
+
+        rig.Restart();
+        Assert.Equal(137, rig.Coins.Coins);
+        Assert.Contains(rig.Scope.Logs.Entries, e => e.Message == "Level end: 37 coins of an end screen that was never left are paid.");
+        rig.Restart();
+        Assert.Equal(137, rig.Coins.Coins);
+    }
+
+    [Fact]
+    public void Coins_taken_on_the_end_screen_clear_what_it_owed_in_the_same_commit()
+    {
+        using var rig = new Rig(4);
+        Win(37);
+        var saves = rig.Scope.Store.SaveCount;
+        Assert.True(rig.Scope.Meta.AsyncTryMultiplyRewardByRoulette(2, 4, isSkipAds: true, null, null).Result);
+        Assert.Equal(saves + 1, rig.Scope.Store.SaveCount);
+        Assert.Equal("""{"Coins":{"Value":185},"EndScreenCoins":{"Value":0},"Version":"1.0","SaveKey":"SaveDataCoins"}""", rig.Scope.Store.GetString("SaveDataCoins"));
+
+        rig.Restart();
+        Assert.Equal(185, rig.Coins.Coins);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
@@ -48,6 +49,55 @@ public class MainScreenTests
 
     private static void EnterMainScreen(MetaAppScope scope) =>
         _ = scope.Meta.AsyncEnterMainScreen(isPlayMusicMainMenu: false, isSkipMainOffer: true, funcBeforeActivities: null, isSkipAllActivities: true);
+
+    // Canvas rectangles in window pixels (the overlay canvas's world is the window).
+    private static (Vector2 Min, Vector2 Max) OnScreen(Transform t)
+    {
+        var rect = t.GetComponent<RectTransform>()!.Rect;
+        var a = t.TransformPoint(new Vector3(rect.X, rect.Y, 0));
+        var b = t.TransformPoint(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0));
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1200)]
+    [InlineData(1280, 500)]
+    public void The_clouds_keep_clear_of_the_white_tagline_in_any_window_shape(int width, int height)
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        Engine.UI.UISystem.For(scope.Runtime).ScreenSize = new Vector2(width, height);
+        var ui = MetaUIBuilder.Create();
+        ui.OpenScreen(UIPanelIds.MainScreen);
+        scope.Step(2);
+        var content = ui._screens.Single(s => s.GetId() == UIPanelIds.MainScreen)._content!.Transform;
+        var tagline = OnScreen(content.Find("Tagline")!);
+        foreach (var name in new[] { "CloudLeft", "CloudRight" })
+        {
+            var cloud = OnScreen(content.Find(name)!);
+            var apart = cloud.Max.X <= tagline.Min.X || tagline.Max.X <= cloud.Min.X || cloud.Max.Y <= tagline.Min.Y || tagline.Max.Y <= cloud.Min.Y;
+            Assert.True(apart, $"{name} {cloud} meets the tagline {tagline}");
+        }
+    }
+
+    // One creature: the one waiting on the main screen and on the loading screen is the one the levels play.
+    [Fact]
+    public void The_main_and_loading_screens_show_the_creature_in_the_colour_the_levels_play_it_in()
+    {
+        using var runtime = new Runtime();
+        var level = Game.Gameplay.Skins.CreatureSkins.Template(Game.Gameplay.Config.GameplayConfigLoader.Load(new Engine.Content.ContentStore()).playerConfig.Skins[0])!;
+        var body = level.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true).First(r => r.SceneObject.Name == "Body");
+        var root = new SceneObject("UI");
+        root.AddComponent<Canvas>();
+        var main = UIMainScreenBuilder.Build(root.Transform);
+        var loading = MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform);
+        foreach (var screen in new UIPanel[] { main, loading })
+        {
+            var creature = screen.GetComponentsInChildren<Image>(includeInactive: true).First(i => i.SceneObject.Name == "Creature");
+            Assert.Equal(body.SharedMaterial!.Color.ToVector4(), creature.Color);
+        }
+    }
 
     [Fact]
     public void Coming_back_from_the_game_selects_the_main_tab_at_once_and_a_press_on_another_tab_opens_its_screen_and_animates_over_its_duration()

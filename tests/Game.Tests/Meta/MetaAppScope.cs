@@ -2,6 +2,7 @@ using VazezeZezureduv.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Platform.Store;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.App;
 
@@ -13,16 +14,20 @@ namespace Game.Tests.Meta;
 /// </summary>
 internal sealed class MetaAppScope : IDisposable
 {
-    public MetaAppScope(MemoryPreferenceStore? store = null, EconomicsConfig? config = null)
+    public MetaAppScope(MemoryPreferenceStore? store = null, EconomicsConfig? config = null, IStoreBackEnd? storeBackEnd = null)
     {
+        StoreBackEnd = storeBackEnd;
         Store = store ?? new MemoryPreferenceStore();
         PreferenceStorage.Store = Store;
         Config = config ?? new EconomicsConfig();
         Runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0)) });
-        Meta = Build(Config);
+        Meta = Build(Config, StoreBackEnd);
     }
 
     public MemoryPreferenceStore Store { get; }
+
+    /// <summary>The store the meta app buys through; none sells nothing.</summary>
+    public IStoreBackEnd? StoreBackEnd { get; }
     public EconomicsConfig Config { get; }
     public Runtime Runtime { get; private set; }
     public EconomicsApp Meta { get; private set; }
@@ -34,7 +39,8 @@ internal sealed class MetaAppScope : IDisposable
     // One sound bank for every scope: synthesising it is the slow part of building the meta app.
     private static readonly Lazy<VantorixSDK.Module.Audio.AudioModuleConfig> Sounds = new(GameSoundBank.Create);
 
-    public static EconomicsApp Build(EconomicsConfig config) => MetaAppBuilder.Build(config, Sounds.Value, Mixer = MetaAppBuilder.CreateMixer());
+    public static EconomicsApp Build(EconomicsConfig config, IStoreBackEnd? storeBackEnd = null) =>
+        MetaAppBuilder.Build(config, Sounds.Value, Mixer = MetaAppBuilder.CreateMixer(), storeBackEnd: storeBackEnd);
 
     /// <summary>The mixer of the meta app built last.</summary>
     public static Engine.Audio.AudioMixer? Mixer { get; private set; }
@@ -47,7 +53,7 @@ internal sealed class MetaAppScope : IDisposable
         var clock = Runtime.Clock;
         Runtime.Dispose();
         Runtime = new Runtime(new RuntimeOptions { Clock = clock });
-        Meta = Build(Config);
+        Meta = Build(Config, StoreBackEnd);
     }
 
     public void Dispose()

@@ -60,7 +60,7 @@ public class PlainClassBootstrapEconomicsTests
         "PlayerProfileService unregistered",
         "LeaderboardService unloaded, unregistered",
         "DailyRewardService unregistered",
-        "ChainOfferStoreService unregistered",
+        "ChainOfferStoreService unloaded, unregistered",
         "SkipitsService unloaded, unregistered",
         "UIOpenedPopupsService unloaded, unregistered",
     ];

@@ -31,7 +31,11 @@ namespace Game.Tests.Reliability;
 /// state it loaded, reads "FROM [KILL]" from its input, then plays the fixed script from operation
 /// FROM, printing "done N commits C frames F" and the state after every operation once it is on disk.
 /// A kill point, "commit:N:K" (right after the K-th committed save inside operation N) or
-/// "frame:N:F" (at the F-th frame of operation N), ends the process with SIGKILL from inside.
+/// "frame:N:F" (at the F-th frame of operation N), prints "killed ..." and ends the process with
+/// SIGKILL from inside. "hold:N" stops after the done line of operation N and waits there for the
+/// parent's kill from outside, so that kill lands inside operation N or right after it. When an end
+/// screen opens it prints "owed N" and the state a start after a kill from there on must load: the
+/// level booked and its regular reward paid.
 /// </summary>
 public static class SessionChildProcess
 {
@@ -49,9 +53,6 @@ public static class SessionChildProcess
         "buy-pack", "win", "build", "booster-advert",
     ];
 
-    /// <summary>Whether the operation ends its level on the end screen.</summary>
-    public static bool OpensEndScreen(string op) => op is "win" or "win-multiply-advert" or "lose-give-up";
-
     private static Runtime _runtime = null!;
     private static CommitCountingStore _store = null!;
     private static LocalTestStore _shop = null!;
@@ -59,9 +60,7 @@ public static class SessionChildProcess
     private static int _frameInOp;
     private static (string Kind, int Op, int At)? _kill;
     private static int _op = -1;
-    private static bool _onEndScreen;
-    private static bool _killDeferred;
-    private static int _deferredAtCommit;
+    private static int _owed;
 
     public static int Run(SqlitePreferenceStore disk, string folder)
     {
@@ -71,13 +70,12 @@ public static class SessionChildProcess
         PreferenceStorage.Store = _store;
         NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
         _shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = "buy" });
-        StoreService.PurchaseService = _shop;
         // A fixed wall clock: lives refill, offers and timers come out the same in every run.
         _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0, DateTimeKind.Utc)) });
         var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
         using var adverts = SdkAdverts.Start(_runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
 
-        _meta = MetaAppScope.Build(Config());
+        _meta = MetaAppScope.Build(Config(), _shop);
         // The dioramas stand without their models: the spending only needs their costs.
         _meta.GetComponentInChildren<MetaLocationsCarousel>(includeInactive: true)!._contentLoader =
             new ContentLoader(new ContentStore(ContentStore.FindDefaultRoot())) { CompleteAfterFrames = 2 };
@@ -87,21 +85,11 @@ public static class SessionChildProcess
         // The level itself is not part of this test: it loads and restarts at once.
         MessageManager<MessageRequestGameLevelLoad>.Register(_ => new object().DispatchMessage(new MessageGameLevelLoadCompleted()));
         MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
-        // The end screen's coins are paid when the player leaves it: a kill point that falls from the
-        // booking until then (the level counted, its coins not yet taken) waits until they are paid.
-        // A kill point inside the booking with more of the booking committed after it would have
-        // left a level counted in part: that is reported, not hidden by the wait.
+        // The coins come from the script, not from the game's record of what it owes.
         MessageManager<MessageEndScreenOpened>.Register(_ =>
         {
-            if (!_killDeferred || _store.Commits == _deferredAtCommit) return;
-            Console.Out.WriteLine($"split {_op}");
+            Console.Out.WriteLine($"owed {_op} " + State(_owed));
             Console.Out.Flush();
-            Die();
-        });
-        MessageManager<MessageEndScreenClosed>.Register(_ =>
-        {
-            _onEndScreen = false;
-            if (_killDeferred) Die();
         });
         Step(30);
 
@@ -112,8 +100,15 @@ public static class SessionChildProcess
         var answer = (Console.ReadLine() ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (answer.Length == 0) return 0;
         var from = int.Parse(answer[0], CultureInfo.InvariantCulture);
-        if (answer.Length > 1 && answer[1].Split(':') is [var kind, var op, var at])
-            _kill = (kind, int.Parse(op, CultureInfo.InvariantCulture), int.Parse(at, CultureInfo.InvariantCulture));
+        if (answer.Length > 1)
+        {
+            _kill = answer[1].Split(':') switch
+            {
+                [var kind, var op, var at] => (kind, int.Parse(op, CultureInfo.InvariantCulture), int.Parse(at, CultureInfo.InvariantCulture)),
+                ["hold", var op] => ("hold", int.Parse(op, CultureInfo.InvariantCulture), 0),
+                _ => throw new ArgumentException("unknown kill point " + answer[1]),
+            };
+        }
         for (_op = from; _op < Script.Length; _op++)
         {
             _frameInOp = 0;
@@ -121,10 +116,16 @@ public static class SessionChildProcess
             Play(Script[_op]);
             Step(5);
             // A kill point this run did not reach (commit counts differ a little between runs) ends it here.
-            if (_kill is { } planned && planned.Op == _op) Die();
+            if (_kill is ("commit" or "frame", var planned, _) && planned == _op) Die("at the end of the operation");
             if (_store.HasPendingChanges) throw new InvalidOperationException($"operation {_op} left writes that were never flushed");
             output.WriteLine($"done {_op} commits {_store.Commits} frames {_frameInOp} " + State());
             output.Flush();
+            if (_kill is ("hold", var held, _) && held == _op)
+            {
+                // Nothing more happens here: the parent kills this process at a moment of its choosing.
+                Console.ReadLine();
+                return 3;
+            }
         }
         output.WriteLine("end");
         return 0;
@@ -157,8 +158,8 @@ public static class SessionChildProcess
             {
                 EnsureLevel();
                 var completed = progress.LevelNumber;
-                _onEndScreen = true;
-                new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = 30 + completed });
+                _owed = 30 + completed;
+                new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = _owed });
                 Step(20);
                 if (op == "win") _meta.ExitWinScreenRegularReward(completed, null, null);
                 else Await(_meta.AsyncTryMultiplyRewardByRoulette(1, completed, isSkipAds: false, null, null));
@@ -180,8 +181,8 @@ public static class SessionChildProcess
                 EnsureLevel();
                 new object().DispatchMessage(new MessageGameLevelLose { LoseReasonId = "timer", RewardCoinsCount = 5 });
                 Step(10);
-                _onEndScreen = true;
-                _meta.EndLevel(false, 5, "keep_playing_leave");
+                _owed = 5;
+                _meta.EndLevel(false, _owed, "keep_playing_leave");
                 Step(20);
                 _meta.ExitWinScreenRegularReward(progress.LevelNumber, null, null);
                 Settle(200);
@@ -288,32 +289,27 @@ public static class SessionChildProcess
         {
             _runtime.Step(Frame);
             _frameInOp++;
-            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) KillPoint();
+            if (_kill is ("frame", var op, var at) && op == _op && _frameInOp == at) Die($"at frame {at}");
         }
     }
 
-    private static void KillPoint()
+    // The line tells the parent this SIGKILL was planned; a child that dies without it crashed.
+    private static void Die(string where)
     {
-        if (_onEndScreen && !_killDeferred)
-        {
-            _killDeferred = true;
-            _deferredAtCommit = _store.Commits;
-        }
-        else if (!_onEndScreen) Die();
-        else Die();
+        Console.Out.WriteLine($"killed {where}");
+        Console.Out.Flush();
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
     }
 
-    private static void Die() => System.Diagnostics.Process.GetCurrentProcess().Kill();
-
-    /// <summary>What the session is worth, in one line of sorted key=value pairs.</summary>
-    public static string State()
+    /// <summary>What the session is worth (with <paramref name="coinsToCome"/> more coins), in one line of sorted key=value pairs.</summary>
+    public static string State(int coinsToCome = 0)
     {
         var boosters = ServiceLocator.Resolve<BoostersService>();
         var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.SaveLoad.SaveModelMetaLocations>()!.Data;
         var ledger = ServiceLocator.Resolve<StoreService>().Ledger!;
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
-            ["coins"] = ServiceLocator.Resolve<CoinsService>().Coins.ToString(CultureInfo.InvariantCulture),
+            ["coins"] = (ServiceLocator.Resolve<CoinsService>().Coins + coinsToCome).ToString(CultureInfo.InvariantCulture),
             ["lives"] = ServiceLocator.Resolve<LivesService>().Lives.ToString(CultureInfo.InvariantCulture),
             ["level"] = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber.ToString(CultureInfo.InvariantCulture),
             ["skipits"] = ServiceLocator.Resolve<SkipitsService>().Skipits.ToString(CultureInfo.InvariantCulture),
@@ -362,7 +358,7 @@ public static class SessionChildProcess
             Commits++;
             if (Trace) Console.Error.WriteLine($"op {_op} commit {Commits}: {string.Join(",", _written)}");
             _written.Clear();
-            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) KillPoint();
+            if (_kill is ("commit", var op, var at) && op == _op && Commits == at) Die($"after commit {at}");
         }
     }
 }

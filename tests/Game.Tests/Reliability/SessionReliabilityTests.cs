@@ -11,7 +11,8 @@ namespace Game.Tests.Reliability;
 
 /// <summary>
 /// A whole session killed with SIGKILL at random moments: after every restart the saved state is the
-/// state after the last finished operation or after the one in flight, never a mix, and every record parses.
+/// state after the last finished operation or after the one in flight (killed on an end screen: its level
+/// booked and its coins paid by the start), never a mix, and every record parses.
 /// </summary>
 public sealed class SessionReliabilityTests : IDisposable
 {
@@ -81,122 +82,181 @@ public sealed class SessionReliabilityTests : IDisposable
         return new Done(Int(parts[1]), Int(parts[3]), Int(parts[5]), parts[6]);
     }
 
-    // An uninterrupted session: the state after each operation, and what each one commits.
-    private (string Initial, List<Done> Steps) Reference()
+    // An uninterrupted session: the state after each operation, what each one commits, and for an
+    // operation with an end screen the state a kill on that screen must restart into.
+    private (string Initial, List<Done> Steps, Dictionary<int, string> Owed) Reference()
     {
         var folder = Path.Combine(_root, "reference");
         using var child = new Child(folder);
         child.Go(0, null);
         string? initial = null;
         var steps = new List<Done>();
+        var owed = new Dictionary<int, string>();
         while (child.ReadLine() is { } line)
         {
             if (line.StartsWith("loaded ", StringComparison.Ordinal)) initial = line["loaded ".Length..];
             else if (line.StartsWith("done ", StringComparison.Ordinal)) steps.Add(ParseDone(line));
+            else if (line.StartsWith("owed ", StringComparison.Ordinal) && line.Split(' ', 3) is [_, var op, var state])
+                owed[int.Parse(op, CultureInfo.InvariantCulture)] = state;
         }
-        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length,
+        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length && owed.Count > 0,
             "the uninterrupted session did not run through: " + child.Errors);
-        return (initial!, steps);
+        return (initial!, steps, owed);
     }
+
+    private static int Coins(string state) =>
+        int.Parse(state.Split(' ').Single(p => p.StartsWith("coins=", StringComparison.Ordinal))["coins=".Length..], CultureInfo.InvariantCulture);
+
+    private static string WithCoins(string state, int shift) =>
+        shift == 0 ? state : string.Join(' ', state.Split(' ').Select(p => p.StartsWith("coins=", StringComparison.Ordinal) ? $"coins={Coins(state) + shift}" : p));
 
     [Fact]
     public void Killed_at_random_moments_of_a_session_every_restart_loads_a_whole_step_and_nothing_twice()
     {
         var seed = int.Parse(Environment.GetEnvironmentVariable(SeedVariable) ?? "20260504", CultureInfo.InvariantCulture);
+        var log = new StringBuilder();
+        // The last child started, whose errors go with any failure.
+        Child? current = null;
+        string Context(string what) =>
+            $"{what} (seed {seed}; {SeedVariable} repeats it)\n{log}" + (current is null ? "" : "child's errors:\n" + current.Errors);
+        try
+        {
+            Session(seed, log, child => current = child, Context);
+        }
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        {
+            Assert.Fail(Context("the test broke off: " + e));
+        }
+    }
+
+    private void Session(int seed, StringBuilder log, Action<Child> running, Func<string, string> context)
+    {
         var random = new Random(seed);
-        var (initial, reference) = Reference();
-        string After(int op) => op < 0 ? initial : reference[op].State;
+        var (initial, reference, owed) = Reference();
+        // A multiply lost to a kill on its end screen leaves the session that many coins off the reference from then on.
+        var coinsShift = 0;
+        string After(int op) => WithCoins(op < 0 ? initial : reference[op].State, coinsShift);
 
         // A dozen kill points over distinct operations in script order: mostly right after one of the
-        // operation's own commits (where a step written in parts would show), some at a random frame,
-        // one from outside at a random moment.
+        // operation's own commits (where a step written in parts would show, and on an end screen
+        // after the level's booking), some at a random frame, one from outside at a random moment.
         var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
-        // Not on an operation with an end screen: its coins are paid as the player leaves it, so a kill
-        // there loses them by design, and only the child's own kill points can wait for that.
-        var calm = ops.Where(op => !SessionChildProcess.OpensEndScreen(SessionChildProcess.Script[op])).ToList();
-        var outside = calm.Count > 0 ? calm[random.Next(calm.Count)] : -1;
+        var outside = ops[random.Next(ops.Count)];
         var plan = ops.Select(op =>
         {
             var step = reference[op];
-            if (op == outside) return (op, kill: (string?)null);
-            if (step.Commits > 0 && random.Next(4) > 0) return (op, kill: $"commit:{op}:{random.Next(1, step.Commits + 1)}");
-            return (op, kill: $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}");
+            if (op == outside) return new Kill(op, $"hold:{op}", random.Next(0, 250));
+            if (step.Commits > 0 && random.Next(4) > 0) return new Kill(op, $"commit:{op}:{random.Next(1, step.Commits + 1)}", 0);
+            return new Kill(op, $"frame:{op}:{random.Next(1, Math.Max(step.Frames, 1) + 1)}", 0);
         }).ToList();
 
         var folder = Path.Combine(_root, "session");
         var lastDone = -1;
-        var log = new StringBuilder();
-        string Context(string what) => $"{what} (seed {seed}; {SeedVariable} repeats it)\n{log}";
+        // Whether the operation after lastDone was under way at the kill: then it may have reached the disk in full.
+        var inFlight = false;
 
         // Each restart loads; the last start, told no kill point, ends the session.
-        foreach (var (op, kill) in plan.Append((op: -1, kill: null)))
+        foreach (var kill in plan.Append(new Kill(-1, null, 0)))
         {
             using var child = new Child(folder);
+            running(child);
             var first = child.ReadLine();
-            Assert.True(first is not null && first.StartsWith("loaded ", StringComparison.Ordinal), Context("the game did not start again: " + child.Errors));
+            Assert.True(first is not null && first.StartsWith("loaded ", StringComparison.Ordinal), context("the game did not start again"));
             var loaded = first!["loaded ".Length..];
             log.AppendLine("loaded " + loaded);
-            // The step in flight at the kill may have reached the disk in full; then the script goes on after it.
-            if (loaded != After(lastDone) && lastDone + 1 < reference.Count && loaded == After(lastDone + 1))
+            if (inFlight && loaded != After(lastDone) && loaded == After(lastDone + 1))
             {
                 lastDone++;
                 log.AppendLine($"operation {lastDone} had reached the disk");
             }
-            Assert.True(loaded == After(lastDone), Context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
-            if (op >= 0 && op <= lastDone) continue;
-            var outsideKill = op >= 0 && kill is null;
-            log.AppendLine($"go on from {lastDone + 1}, kill {(op < 0 ? "none" : kill ?? $"from outside in operation {op}")}");
-            child.Go(lastDone + 1, kill);
-            if (outsideKill && op == lastDone + 1)
+            else if (inFlight && loaded != After(lastDone) && owed.TryGetValue(lastDone + 1, out var booked) && loaded == WithCoins(booked, coinsShift))
             {
-                Thread.Sleep(random.Next(20, 300));
-                child.Kill();
+                // Killed on the end screen before its reward was taken: the start paid the regular reward.
+                lastDone++;
+                coinsShift += Coins(booked) - Coins(reference[lastDone].State);
+                log.AppendLine($"operation {lastDone} was booked on its end screen, and the start paid its coins");
             }
-            lastDone = Follow(child, op, outsideKill, lastDone, reference, log, Context);
-            AssertRecordsParse(folder, Context);
+            Assert.True(loaded == After(lastDone), context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
+            if (kill.Op >= 0 && kill.Op <= lastDone) continue;
+            log.AppendLine($"go on from {lastDone + 1}, kill {(kill.Op < 0 ? "none" : kill.Point + (kill.Outside ? $" then from outside after {kill.DelayMs} ms" : ""))}");
+            child.Go(lastDone + 1, kill.Point);
+            (lastDone, inFlight) = Follow(child, kill, lastDone, After, log, context);
+            AssertRecordsParse(folder, context);
         }
         Assert.Equal(reference.Count - 1, lastDone);
     }
 
-    // Reads the child's progress to its end (or kills it from outside once it is inside operation `op`);
-    // every finished operation must leave the state the uninterrupted session had after it.
-    private static int Follow(Child child, int op, bool killFromOutside, int lastDone, List<Done> reference, StringBuilder log, Func<string, string> context)
+    // Where one run of the child dies: a kill point inside the child, or (hold) the child stops after
+    // operation Op and is killed from outside DelayMs after it began that operation.
+    private sealed record Kill(int Op, string? Point, int DelayMs)
+    {
+        public bool Outside => Point is not null && Point.StartsWith("hold:", StringComparison.Ordinal);
+    }
+
+    // Reads all the child's output, to its end; every finished operation must leave the state the
+    // uninterrupted session had after it (give or take the coins of a multiply lost to a kill). Gives the last finished operation and whether the one after
+    // it was under way when the child died.
+    private static (int LastDone, bool InFlight) Follow(Child child, Kill kill, int lastDone, Func<int, string> after, StringBuilder log, Func<string, string> context)
     {
         var ended = false;
+        string? killed = null;
+        void KillFromOutside()
+        {
+            Thread.Sleep(kill.DelayMs);
+            child.Kill();
+        }
+        if (kill.Outside && kill.Op == lastDone + 1) KillFromOutside();
         while (child.ReadLine() is { } line)
         {
             if (line == "end") ended = true;
-            if (line.StartsWith("split ", StringComparison.Ordinal))
-                Assert.Fail(context($"operation {line[6..]}: the level's booking reached the disk in several commits; a kill between them keeps part of it"));
+            if (line.StartsWith("killed ", StringComparison.Ordinal)) killed = line;
             if (!line.StartsWith("done ", StringComparison.Ordinal)) continue;
             var done = ParseDone(line);
-            Assert.True(done.Op == lastDone + 1 && done.State == reference[done.Op].State,
-                context($"operation {done.Op} ended on {done.State}, the uninterrupted session on {reference[done.Op].State}"));
+            Assert.True(done.Op == lastDone + 1 && done.State == after(done.Op),
+                context($"operation {done.Op} ended on {done.State}, expected {after(done.Op)}"));
             lastDone = done.Op;
-            if (killFromOutside && lastDone == op - 1)
-            {
-                child.Kill();
-                break;
-            }
+            if (kill.Outside && lastDone == kill.Op - 1) KillFromOutside();
         }
         var code = child.Exit();
-        log.AppendLine($"exit {code} after operation {lastDone}");
-        if (op < 0) Assert.True(ended && code == 0, context("the last run did not end the session: " + child.Errors));
-        // A kill from outside lands wherever the child has got to by then, even past the end of the session.
-        else if (!killFromOutside) Assert.True(!ended && code != 0 && lastDone < op, context("the child was not killed where planned: " + child.Errors));
-        return lastDone;
+        log.AppendLine($"exit {code} after operation {lastDone}{(killed is null ? "" : ", " + killed)}");
+        if (kill.Op < 0)
+        {
+            Assert.True(ended && code == 0, context("the last run did not end the session"));
+            return (lastDone, false);
+        }
+        Assert.True(code == SigKilled, context($"the child ended with {code}, not with the planned SIGKILL: it crashed"));
+        if (kill.Outside)
+        {
+            // The child holds after the operation: the kill lands inside it or right after it.
+            Assert.True(killed is null && !ended && (lastDone == kill.Op || lastDone == kill.Op - 1),
+                context("the kill from outside did not land in its operation"));
+            return (lastDone, lastDone < kill.Op);
+        }
+        Assert.True(killed is not null && !ended && lastDone == kill.Op - 1, context("the child was not killed where planned"));
+        return (lastDone, true);
     }
 
+    // 128 + SIGKILL, as the runtime reports a process ended by that signal.
+    private const int SigKilled = 137;
+
+    // Opened as the game opens it (read and write): a kill inside a commit may leave a live rollback
+    // journal, which this open rolls back to the last committed state before anything is read.
     private static void AssertRecordsParse(string folder, Func<string, string> context)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, SqlitePreferenceStore.DefaultFileName),
-            Mode = SqliteOpenMode.ReadOnly,
+            Mode = SqliteOpenMode.ReadWrite,
             Pooling = false,
         };
         using var connection = new SqliteConnection(builder.ToString());
         connection.Open();
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            var result = check.ExecuteScalar() as string;
+            Assert.True(result == "ok", context($"the save file is damaged: {result}"));
+        }
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();

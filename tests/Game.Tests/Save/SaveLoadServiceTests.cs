@@ -39,7 +39,7 @@ public class SaveLoadServiceTests
     }
 
     [Theory]
-    [InlineData("SaveDataCoins", """{"Coins":{"Value":-1},"Version":"1.0","SaveKey":"SaveDataCoins"}""")]
+    [InlineData("SaveDataCoins", """{"Coins":{"Value":-1},"EndScreenCoins":{"Value":0},"Version":"1.0","SaveKey":"SaveDataCoins"}""")]
     [InlineData("SaveDataLives", """{"Lives":{"Value":-1},"NextLiveRefillCompleteTime":{"Value":null},"LivesInfinityEndTime":{"Value":null},"LivesInfinityAppliedDurationInSec":{"Value":0},"MaxLivesOverride":{"Value":0},"Version":"1.0","SaveKey":"SaveDataLives"}""")]
     [InlineData("SaveDataBoosters", """{"Boosters":{},"BoostersSeenUnlockOnLevelNumber":{},"Version":"1.0","SaveKey":"SaveDataBoosters"}""")]
     [InlineData("SaveDataPlayerProfile", """{"PlayerName":{"Value":null},"AvatarIndex":{"Value":-1},"FrameIndex":{"Value":0},"HasOpenedEditProfilePopupBefore":{"Value":false},"EditProfileSavesCount":{"Value":0},"Version":"1.0","SaveKey":"SaveDataPlayerProfile"}""")]
@@ -54,7 +54,7 @@ public class SaveLoadServiceTests
 
     [Fact]
     public void New_record_object_serialises_version_null() =>
-        Assert.Equal("""{"Coins":{"Value":-1},"Version":null,"SaveKey":"SaveDataCoins"}""",
+        Assert.Equal("""{"Coins":{"Value":-1},"EndScreenCoins":{"Value":0},"Version":null,"SaveKey":"SaveDataCoins"}""",
             VantorixSDK.Module.Utilities.SaveLoad.SaveRecordJson.Serialize(new SaveDataCoins()));
 
     [Fact]
@@ -99,7 +99,7 @@ public class SaveLoadServiceTests
         var coins = service.GetSaveModel<SaveModelCoins>()!;
         coins.Data.Coins.Value = 250;
         Assert.Equal(21, scope.Store.SaveCount);
-        Assert.Equal("""{"Coins":{"Value":250},"Version":"1.0","SaveKey":"SaveDataCoins"}""", scope.Store.GetString("SaveDataCoins"));
+        Assert.Equal("""{"Coins":{"Value":250},"EndScreenCoins":{"Value":0},"Version":"1.0","SaveKey":"SaveDataCoins"}""", scope.Store.GetString("SaveDataCoins"));
         coins.Data.Coins.Value = 250;
         Assert.Equal(21, scope.Store.SaveCount);
     }
@@ -195,7 +195,7 @@ public class SaveLoadServiceTests
         scope.Store.SetString("SaveDataCoins", $$"""{"Coins":{"Value":1},"Version":{{version}},"SaveKey":"SaveDataCoins"}""");
         var service = scope.Load();
         Assert.Equal(7, service.GetSaveModel<SaveModelCoins>()!.Data.Coins.Value);
-        Assert.Equal("""{"Coins":{"Value":7},"Version":"1.0","SaveKey":"SaveDataCoins"}""", scope.Store.GetString("SaveDataCoins"));
+        Assert.Equal("""{"Coins":{"Value":7},"EndScreenCoins":{"Value":0},"Version":"1.0","SaveKey":"SaveDataCoins"}""", scope.Store.GetString("SaveDataCoins"));
         Assert.Empty(scope.Errors);
     }
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Persistence;
 using Game.Tests.Meta;
 using Modules.UI;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Coins;
@@ -10,6 +11,7 @@ using VazezeZezureduv.Features;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;
+using VazezeZezureduv.Skipits;
 using VazezeZezureduv.Store;
 
 namespace Game.Tests.Store;
@@ -281,10 +283,11 @@ public sealed class ChainOfferTests
         // Widgets beyond the chain keep the look they had.
         Assert.Equal(UIRewardState.Default, entries[3].State);
 
+        Assert.Equal(AdsPlacementKey.RewardedChainOfferStore, view._widgetRewarded!._adsAvailability!.AdsPlacement);
         rig.Advert = new TaskCompletionSource<bool>();
-        view._buttonClaimPerAds!.Press();
+        view._widgetRewarded._buttonPerAds!.onClick!.Invoke();
         rig.Scope.Step();
-        Assert.False(view._buttonClaimPerAds.Interactable || view._buttonClaimFree!.Interactable);
+        Assert.False(view._widgetRewarded.Enabled || view._buttonClaimFree!.Interactable);
         view.OnClickedClaim();
         rig.Advert.SetResult(true);
         rig.Seconds(6f);
@@ -294,6 +297,25 @@ public sealed class ChainOfferTests
         rig.Claim();
         Assert.All(entries.Take(3), e => Assert.Equal(UIRewardState.Acquired, e.State));
         Assert.False(view._goClaimFree.ActiveSelf || view._goClaimPerAds.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_owned_skip_ticket_stands_in_for_the_video_of_an_advert_entry()
+    {
+        var config = Config(List(Entry(AcquireType.PerAds, 20)));
+        config.SkipitsConfig.IsEnabled = true;
+        using var rig = new Rig(config);
+        var skipits = ServiceLocator.Resolve<SkipitsService>();
+        skipits.SetSkipits(1);
+        rig.Chain.Activation.HandleActivation();
+        var view = BuildView(out _);
+        var widget = view._widgetRewarded!;
+        Assert.False(widget.IsPerAdsActive);
+
+        widget._buttonPerSkipits!.onClick!.Invoke();
+        rig.Seconds(7f);
+        Assert.Equal((0, 0, 20), (rig.AdvertsShown, skipits.Skipits, rig.Coins));
+        Assert.True(widget.Enabled);
     }
 
     [Fact]

@@ -24,7 +24,6 @@ public sealed class OfferViewsTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     private sealed class Rig : IDisposable
@@ -37,8 +36,7 @@ public sealed class OfferViewsTests : IDisposable
             configure?.Invoke(config.StoreConfig);
             config.FeaturesOrderConfig.FeatureOrderListOnEnterMainScreen = [new FeaturesOrderConfig.Entry { FeatureId = EconomicsApp.FeatureIdMainOffer }];
             Shop = new LocalTestStore(null, new TestStoreScenario { Purchase = "ask" });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(null, config);
+            Scope = new MetaAppScope(null, config, Shop);
             Scope.Meta.Setup();
             Ui = MetaUIBuilder.Create();
             new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = Shop;

@@ -27,7 +27,6 @@ public sealed class PiggyBankTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     private static EconomicsConfig Config()
@@ -55,8 +54,7 @@ public sealed class PiggyBankTests : IDisposable
         public Rig(int levelNumber, MemoryPreferenceStore? prefs = null)
         {
             Shop = new LocalTestStore(null, new TestStoreScenario { Purchase = "buy" });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(prefs, Config());
+            Scope = new MetaAppScope(prefs, Config(), Shop);
             Start(levelNumber);
         }
 
@@ -150,8 +148,10 @@ public sealed class PiggyBankTests : IDisposable
         Assert.InRange(context.CurrentValue, 10, 20);
         Assert.Equal(UIPiggyBankPopup.TriggerTutorial, rig.Popup.LastTrigger);
         Assert.False(rig.Popup._goContent!.ActiveSelf);
-        // Not full: the price cannot be paid.
+        // Not full: the price cannot be paid. It is written as the store writes its prices.
         Assert.False(rig.Popup._buttonPurchase!.Interactable);
+        Assert.True(ServiceLocator.Resolve<StoreService>().TryGetProductById(Product, out var live));
+        Assert.Equal(UIStoreProduct.GetPriceWithCurrency(live!.LocalizedPrice, live.IsoCurrencyCode, rig.Popup._textPrice), rig.Popup._textPrice!.Text);
 
         rig.Popup.OnClickedCloseInfo();
         Assert.Equal((true, UIPiggyBankPopup.TriggerIdle), (rig.Popup._goContent!.ActiveSelf, rig.Popup.LastTrigger));
@@ -206,6 +206,37 @@ public sealed class PiggyBankTests : IDisposable
         rig.Step(0.5f);
         Assert.Equal((ActivationState.Active, 0), (rig.Piggy.Activation.CurrentActivationState, rig.Piggy.CurrentCoinsCount));
         Assert.False(rig.Ui.IsPopupOpen(UIPanelIds.PiggyBankPopup));
+    }
+
+    [Fact]
+    public void The_developer_preview_of_a_full_bank_charges_nothing_while_the_bank_itself_is_not_full()
+    {
+        var wasDev = Engine.Diagnostics.Log.IsDevelopmentBuild;
+        Engine.Diagnostics.Log.IsDevelopmentBuild = true;
+        try
+        {
+            using var rig = new Rig(6);
+            rig.Piggy.Activation.HandleActivation(out _, out _);
+            rig.Piggy.SaveModel!.AddCurrentCoins(50, 300);
+            rig.Piggy.DebugOpenPopup(false, rig.Piggy.Config.MaxCapacityValue);
+            Assert.Equal(UIPiggyBankPopup.TriggerFull, rig.Popup.LastTrigger);
+
+            rig.Popup._buttonPurchase!.Press();
+            rig.Step(0.5f);
+            Assert.Empty(ServiceLocator.Resolve<StoreService>().Ledger!.Records);
+            Assert.Equal((0, 50), (rig.Coins, rig.Piggy.CurrentCoinsCount));
+            Assert.True(rig.Ui.IsPopupOpen(UIPanelIds.PiggyBankPopup));
+
+            // Once the bank really is full, the same preview sells it.
+            rig.Piggy.SaveModel.AddCurrentCoins(250, 300);
+            rig.Popup._buttonPurchase.Press();
+            rig.Step(0.5f);
+            Assert.Equal(300, rig.Coins);
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.IsDevelopmentBuild = wasDev;
+        }
     }
 
     [Fact]

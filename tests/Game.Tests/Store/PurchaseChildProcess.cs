@@ -30,9 +30,8 @@ public static class PurchaseChildProcess
             _rewardConfig = new VazezeZezureduv.Rewards.RewardConfig(1, 0, null, 0),
         });
         using var shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = "buy" });
-        StoreService.PurchaseService = shop;
         using var runtime = new Runtime();
-        var meta = MetaAppScope.Build(config);
+        var meta = MetaAppScope.Build(config, shop);
         meta.Setup();
         new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = shop;
         runtime.Run(5, 1f / 60f);

@@ -33,4 +33,16 @@ public sealed class PurchaseGrantLedgerTests : IDisposable
         Assert.Equal(JsonConvert.SerializeObject(expected), saved);
         Assert.Equal(expected, new PurchaseGrantLedger().Records);
     }
+
+    [Fact]
+    public void A_record_written_before_refusals_kept_their_reason_loads_with_none()
+    {
+        _store.SetString(PurchaseGrantLedger.PrefsKey,
+            """[{"TransactionId":"TS.1","ProductId":"app.gone","State":2,"IsFullGrant":false,"PurchasePlace":"unknown product"}]""");
+        Assert.Equal([new PurchaseGrantRecord("TS.1", "app.gone", PurchaseGrantState.Refused, false, "unknown product")], new PurchaseGrantLedger().Records);
+
+        var ledger = new PurchaseGrantLedger();
+        ledger.Put(new PurchaseGrantRecord("TS.2", "app.gone", PurchaseGrantState.Refused, false, "", "unknown product"), flush: false);
+        Assert.Equal("unknown product", new PurchaseGrantLedger().Find("TS.2")!.RefusalReason);
+    }
 }

@@ -24,7 +24,6 @@ public sealed class PurchaseTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     internal static EconomicsConfig Config()
@@ -45,8 +44,7 @@ public sealed class PurchaseTests : IDisposable
         public Rig(string mode, Engine.Persistence.MemoryPreferenceStore? prefs = null, string? folder = null)
         {
             Shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = mode });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(prefs, Config());
+            Scope = new MetaAppScope(prefs, Config(), Shop);
             Scope.Meta.Setup();
             Ui = MetaUIBuilder.Create();
             new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = Shop;
@@ -185,11 +183,15 @@ public sealed class PurchaseTests : IDisposable
         var forged = """{"Store":"LocalTestStore","TransactionID":"x","Payload":"{\"json\":\"{\\\"orderId\\\":\\\"x\\\",\\\"productId\\\":\\\"app.store.coins_pack_1\\\"}\",\"signature\":\"AAAA\"}"}""";
         Assert.True(controller.ProcessPurchase(new StoreDelivery(product, "x", forged, false)));
         Assert.Equal(0, rig.Coins);
-        Assert.Equal(PurchaseGrantState.Refused, rig.Store.Ledger!.Find("x")!.State);
+        var refused = rig.Store.Ledger!.Find("x")!;
+        Assert.Equal((PurchaseGrantState.Refused, ""), (refused.State, refused.PurchasePlace));
+        Assert.NotEqual("", refused.RefusalReason);
 
         var unknown = new StoreProduct("app.store.gone", StoreProductKind.Consumable, "EUR", 1, true);
         Assert.True(controller.ProcessPurchase(new StoreDelivery(unknown, "y", "", false)));
         Assert.False(controller.IsPurchaseInProgress);
+        refused = rig.Store.Ledger.Find("y")!;
+        Assert.Equal((PurchaseGrantState.Refused, "", "unknown product"), (refused.State, refused.PurchasePlace, refused.RefusalReason));
     }
 
     [Theory]

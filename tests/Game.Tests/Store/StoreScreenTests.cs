@@ -26,7 +26,6 @@ public sealed class StoreScreenTests : IDisposable
     public void Dispose()
     {
         NetworkReachability.Override = null;
-        StoreService.PurchaseService = null;
     }
 
     private static StoreProductConfig Product(string id, string price, int coins = 0, int discount = 0, bool noAds = false) => new()
@@ -66,8 +65,7 @@ public sealed class StoreScreenTests : IDisposable
         public Rig(EconomicsConfig config, TestStoreScenario? scenario = null)
         {
             Shop = new LocalTestStore(null, scenario ?? new TestStoreScenario { Purchase = "buy" });
-            StoreService.PurchaseService = Shop;
-            Scope = new MetaAppScope(null, config);
+            Scope = new MetaAppScope(null, config, Shop);
             Scope.Meta.Setup();
             Input = new UITestScene(Scope.Runtime);
             Ui = MetaUIBuilder.Create();

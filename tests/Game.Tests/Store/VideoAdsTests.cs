@@ -2,6 +2,8 @@ using Common.ServiceLocator;
 using Common.VantorixSDKWrapper;
 using Game.Tests.Meta;
 using Platform.Network;
+using Engine.Core;
+using Modules.UI;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Coins;
@@ -15,9 +17,14 @@ namespace Game.Tests.Store;
 /// <summary>The meta game's interstitials and rewarded videos over the gateway's stand-in network.</summary>
 public sealed class VideoAdsTests : IDisposable
 {
-    private readonly IVantorixWrapperEntity _previous = VantorixWrapper.Install(new VantorixWrapperEntityMock());
+    private readonly VantorixWrapperEntityMock _gateway = new();
+    private readonly IVantorixWrapperEntity _previous;
 
-    public VideoAdsTests() => NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
+    public VideoAdsTests()
+    {
+        _previous = VantorixWrapper.Install(_gateway);
+        NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
+    }
 
     public void Dispose()
     {
@@ -86,5 +93,48 @@ public sealed class VideoAdsTests : IDisposable
         var byVideo = scope.Meta.AsyncShowRewarded(AdsPlacementKey.RewardedKeepPlaying, null);
         Assert.False(byVideo.IsCompleted);
         Assert.True(Await(scope, byVideo).IsRewarded);
+    }
+
+    [Fact]
+    public void A_shown_interstitial_pays_its_reward_through_the_reward_popup_which_closes_by_itself()
+    {
+        using var scope = Open(10);
+        var ui = MetaUIBuilder.Create();
+        var inter = scope.Meta.AsyncShowInterstitial(scope.Config.AdsConfig.InterAfterWinScreen, AdsPlacementKey.InterWin, "inter_reward_winscreen", true, true);
+        scope.Runtime.Run(60, 1f / 60f);
+        Assert.False(ui.IsPopupOpen(UIPanelIds.LoadingPopup));
+        Assert.True(ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup));
+        Assert.False(inter.IsCompleted);
+        scope.Runtime.Run(60, 1f / 60f);
+        Assert.Equal(25, ServiceLocator.Resolve<CoinsService>().Coins);
+
+        Assert.True(Await(scope, inter).IsShown);
+        Assert.False(ui.IsPopupOpen(UIPanelIds.AcquireSingleRewardPopup));
+        Assert.Equal(25, ServiceLocator.Resolve<CoinsService>().Coins);
+        Assert.Single(scope.Logs.Entries, e => e.Message.Contains("virtual_currency_earn") && e.Message.Contains("placement: inter_reward_winscreen"));
+    }
+
+    [Fact]
+    public void After_an_earned_video_the_next_interstitial_waits_its_timeout_from_the_moment_the_reward_came()
+    {
+        using var scope = Open(10);
+        var ads = ServiceLocator.Resolve<VideoAdsService>();
+        var rewardAt = -1f;
+        _gateway.ActionRewardedVideoAdRewarded += () => rewardAt = Time.RealtimeSinceStartup;
+        var video = ads.AsyncShowRewarded(AdsPlacementKey.RewardedKeepPlaying);
+        // Closed 0.4 s into the show; the reward follows 0.1 s later, inside the grace after the close.
+        scope.Runtime.Run(24, 1f / 60f);
+        _gateway.ActionAdClosed?.Invoke(VantorixSDK.Module.Advertising.AdType.RewardedVideo);
+        Assert.True(Await(scope, video).IsRewarded);
+        Assert.True(rewardAt > 0f);
+
+        bool InterstitialAt(float at)
+        {
+            while (Time.RealtimeSinceStartup < at) scope.Runtime.Run(1, 0.05f);
+            var inter = ads.AsyncShowInterstitial(AdsPlacementKey.InterWin, false);
+            return Await(scope, inter).IsShown;
+        }
+        Assert.False(InterstitialAt(rewardAt + 59.9f));
+        Assert.True(InterstitialAt(rewardAt + 60.1f));
     }
 }

@@ -28,7 +28,7 @@ internal sealed class AdsRig : IDisposable
         };
         Network.Scenario = scenario?.Invoke(fast) ?? fast;
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure();
+        DesktopAdvertisingConfiguration.Configure(Network);
         beforeStart?.Invoke();
         var startup = Routines.Start(Vantorix.InitializeEnumerator());
         _scope.Runtime!.RunUntil(() => !startup.IsRunning, 2000, 0.05f);

@@ -130,6 +130,21 @@ public sealed class AdvertisingFacadeTests
     }
 
     [Fact]
+    public void The_mediation_manager_answers_in_game_adverts_with_nothing_and_each_of_its_members_says_so()
+    {
+        using var rig = new AdsRig();
+        rig.Seconds(1.2);
+        var mediation = rig.Manager.MediationAdsManager!;
+        var before = rig.Log.Count();
+
+        Assert.Null(mediation.GetAdsControllerForAdType(AdType.InGameAds));
+        Assert.False(mediation.IsAdTypeEnabled(AdType.InGameAds));
+        Assert.Equal("", mediation.GetPlacementForAdType(AdType.InGameAds));
+        Assert.False(mediation.IsAdTypeAvailable(AdType.InGameAds, "x"));
+        Assert.Equal(4, rig.Log.Skip(before).Count(l => l.EndsWith("InGameAds is not implemented!", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Hiding_a_banner_that_is_not_shown_answers_not_available_and_the_banner_goes_on_request()
     {
         using var rig = new AdsRig();

@@ -28,6 +28,7 @@ public class MetaBuilding : Behaviour
     public int cost;
 
     private Color[] _baseColors = [];
+    private bool _boundsTaken;
     private AudioService? _audio;
 
     public int FilledCost { get; private set; }
@@ -35,8 +36,22 @@ public class MetaBuilding : Behaviour
 
     private float BaseY => min.Y - BaseOffset;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => TakeBounds();
+
+    // A copy stands somewhere else: it takes its own bounds.
+    protected override void OnCloned()
     {
+        base.OnCloned();
+        _boundsTaken = false;
+    }
+
+    // A diorama placed under the hidden environment is set up before its buildings are created, and a
+    // building rising from the ground has a height of 0 by then; the bounds are therefore taken once,
+    // on first need, at the building's own size.
+    private void TakeBounds()
+    {
+        if (_boundsTaken) return;
+        _boundsTaken = true;
         _audio = ServiceLocator.IsRegistered<AudioService>() ? ServiceLocator.Resolve<AudioService>() : null;
         rends = [.. SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
         _baseColors = new Color[rends.Length];
@@ -51,14 +66,18 @@ public class MetaBuilding : Behaviour
             min = max = Transform.Position;
             return;
         }
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = Vector3.One;
         var b0 = rends[0].Bounds;
         min = b0.Min;
         max = b0.Max;
         if (rends.Length >= 2) max = new Vector3(max.X, rends[1].Bounds.Max.Y, max.Z);
+        Transform.LocalScale = scale;
     }
 
     public void SetFast(float fillParam)
     {
+        TakeBounds();
         fill = fillParam;
         hWorld = hWorldSmooth = HeightAt(fillParam);
         if (fillParam < 1f) IsFinished = false;
@@ -72,6 +91,7 @@ public class MetaBuilding : Behaviour
     /// <summary>A flying item arrived with <paramref name="deltaCost"/> currency.</summary>
     public void Set(float fillParam, int deltaCost)
     {
+        TakeBounds();
         fill = fillParam;
         FilledCost = Math.Min(FilledCost + deltaCost, cost);
         _audio?.PlayOneShot("MetaHammer", 1f);
@@ -83,6 +103,7 @@ public class MetaBuilding : Behaviour
 
     public void Finish()
     {
+        TakeBounds();
         var center = Transform.Position;
         if (finish_FX is { } fx)
         {

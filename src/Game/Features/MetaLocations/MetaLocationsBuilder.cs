@@ -38,9 +38,10 @@ public static class MetaLocationsBuilder
         lightObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(-35f * MathF.PI / 180f, 50f * MathF.PI / 180f, 0f);
         lightObject.AddComponent<Light>().Intensity = 0.9f;
 
-        var plane = new SceneObject("Background", environment.Transform);
-        plane.Transform.LocalPosition = new Vector3(0f, -0.05f, 0f);
-        plane.AddComponent<MeshFilter>().Mesh = Primitives.Plane(60f, 60f);
+        // Far behind the stage, facing the camera; the background draws its gradient on it.
+        var plane = new SceneObject("Background", cameraObject.Transform);
+        plane.Transform.LocalPosition = new Vector3(0f, 0f, 200f);
+        plane.AddComponent<MeshFilter>();
         var planeRenderer = plane.AddComponent<MeshRenderer>();
         // Unlit, so the gradient shows its own colours rather than the sun's.
         planeRenderer.SharedMaterial = new Material("MetaBackground", Shader.Unlit);

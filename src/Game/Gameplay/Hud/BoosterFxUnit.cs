@@ -8,7 +8,7 @@ public sealed class BoosterFxUnit : Behaviour
 {
     public Image? image;
     public CanvasGroup? cg;
-    /// <summary>Optional text drawn over the picture while its sprite has no art behind it.</summary>
+    /// <summary>Optional text drawn over the picture.</summary>
     public Label? caption;
 
     /// <summary>Starts invisible and shown; its animation brings it in.</summary>

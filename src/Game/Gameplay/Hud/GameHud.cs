@@ -153,6 +153,7 @@ public sealed class GameHud
 
     private static void BuildFx(GameHud hud, Transform parent)
     {
+        HudFxPictures.RegisterAll();
         // Under the timer, above where the eating numbers rise over the creature.
         var fx = Child(parent, "BoosterFx", Center, new Vector2(0, 490), new Vector2(560, 160));
         var unitRt = Stretch(fx.Transform, "Unit");

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.UI;
 using Game.Gameplay.Boosters;
 using Game.Gameplay.Events;
 using Game.Gameplay.Shell;
@@ -113,14 +112,13 @@ public static class PlayScenarios
         var booster = d.Scene.Hud.SingleUseBoosters.First(b => b.boosterButtonType == type);
         foreach (var _ in ScenarioDriver.WaitUntil(() => booster.button is { IsInteractable: true })) yield return false;
         foreach (var _ in d.TapAt(ShellButtons.Centre(booster.button!.SceneObject)!.Value)) yield return false;
-        var network = SimulatedAdNetwork.Instance;
+        var network = d.AdNetwork;
         if (network is not { IsFullScreenShowing: true })
         {
             Log.Error("Script advert: the advert did not open.");
             yield break;
         }
-        var countdown = network.Transform.Find("SimulatedAdvert/Countdown/Text")?.SceneObject.GetComponent<Label>();
-        Log.Info($"Script advert: the advert shows \"{countdown?.Text}\".");
+        Log.Info($"Script advert: the advert shows \"{network.CountdownText}\".");
         if (!toTheEnd)
         {
             foreach (var _ in ScenarioDriver.Wait(2f)) yield return false;

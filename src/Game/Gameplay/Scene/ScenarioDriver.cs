@@ -3,6 +3,7 @@ using Engine.Input;
 using Game.Gameplay.Joysticks;
 using Game.Gameplay.Level;
 using Game.Gameplay.Shell;
+using Platform.Ads;
 using EngineTime = Engine.Core.Time;
 
 namespace Game.Gameplay.Scenes;
@@ -33,6 +34,9 @@ public sealed class ScenarioDriver : IInputSource
     }
 
     public ScriptedInput Input => _input;
+
+    /// <summary>The advert network the steps watch; none when the run has no adverts.</summary>
+    public IAdNetwork? AdNetwork { get; set; }
 
     /// <summary>The scene the steps act on; steps run only once it exists.</summary>
     public GameplayScene Scene => _scene() ?? throw new InvalidOperationException("There is no gameplay scene yet.");

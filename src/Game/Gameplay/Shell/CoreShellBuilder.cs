@@ -124,7 +124,8 @@ public static class CoreShellBuilder
         GameButtonOn(screen, "Pause", "II", UIStyle.HeaderBar, GameButton.Pause, new(-100, -300), new(140, 140), 60, new(1f, 1f));
 
         // The idle hint: a fingertip swinging over a short line of advice.
-        var hint = Rect(screen, "IdleHint", new(0.5f, 0f), new(0, 520), new(900, 360));
+        // Clear of the row of boosters along the bottom of the meta game's game screen.
+        var hint = Rect(screen, "IdleHint", new(0.5f, 0f), new(0, 620), new(900, 360));
         var pill = Rect(hint, "Advice", new(0.5f, 0f), new(0, 60), new(820, 110));
         Rounded(pill, UIStyle.HeaderBar with { W = 0.85f }, 55);
         Text(Rect(pill, "Text", new(0.5f), Vector2.Zero, new(820, 110)), "Drag anywhere to move", UIStyle.BodySize, UIStyle.LightText, bold: true);

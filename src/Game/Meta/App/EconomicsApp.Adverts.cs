@@ -2,6 +2,7 @@ using Common.ServiceLocator;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.Progress;
+using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SaveLoad;
 using VazezeZezureduv.Skipits;
 
@@ -10,6 +11,9 @@ namespace VazezeZezureduv.App;
 // The business rules in front of every advert the meta game asks for.
 public partial class EconomicsApp
 {
+    /// <summary>The interstitial's reward popup closes by itself after this long.</summary>
+    public const float InterRewardAutoCloseInSec = 2.2f;
+
     private SaveModelAds? _cachedSaveModelAds;
 
     /// <summary>An interstitial when the switches, the start point and the no-ads purchase allow it, then perhaps a reward.</summary>
@@ -35,15 +39,15 @@ public partial class EconomicsApp
 
         var answer = await ServiceLocator.Resolve<VideoAdsService>().AsyncShowInterstitial(interPlacement, isUseLoadingPopup);
         if (!answer.IsShown) return answer;
-        // The reward popup is not built yet: the reward is paid without it, under the same placement.
-        if (interConfig.TryGetReward(out var reward) && reward is not null) reward.Acquire(rewardAnalyticsPlacement);
+        if (interConfig.TryGetReward(out var reward) && reward is not null)
+            await UIRewardsUtility.AsyncShowAcquireRewardPopup(reward, 0f, InterRewardAutoCloseInSec, isShowCloseButton: false, rewardAnalyticsPlacement,
+                null, LocalizationConfig.Text(LocalizationConfig.LocalizedMessageInterReward));
         return new InterAdsAns(true);
     }
 
     /// <summary>A skip ticket when there is one to spend; otherwise a rewarded video.</summary>
     public async Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
     {
-        if (RewardedAdvertStandIn is { } standIn) return new RewardAdsAns(await standIn(placement));
         if (ServiceLocator.IsRegistered<SkipitsService>() && ServiceLocator.Resolve<SkipitsService>() is var skipits
             && skipits.IsEnabled(false) && skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
         {
@@ -52,12 +56,13 @@ public partial class EconomicsApp
                 ServiceLocator.Resolve<AnalyticsWrapperService>().SpendVirtualCurrency(AnalyticsValueKey.Skipits, spendSkipitsPlacement, skipitsBeforeSpend, 1, false);
             return new RewardAdsAns(true);
         }
+        if (RewardedAdvertStandIn is { } standIn) return new RewardAdsAns(await standIn(placement));
         return ServiceLocator.IsRegistered<VideoAdsService>()
             ? await ServiceLocator.Resolve<VideoAdsService>().AsyncShowRewarded(placement)
             : new RewardAdsAns(false);
     }
 
-    /// <summary>Answers rewarded requests in place of skip tickets and adverts (tests).</summary>
+    /// <summary>Answers rewarded requests in place of the advert (tests); a skip ticket is still spent first.</summary>
     internal Func<string, Task<bool>>? RewardedAdvertStandIn { get; set; }
 
     /// <summary>Whether the end screen offers the roulette multiply.</summary>

@@ -3,14 +3,13 @@ using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Game.Store;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Rewards;
 using VazezeZezureduv.SharedMessages;
-using Common.VantorixSDKWrapper;
-using VantorixSDK.Module.Advertising;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.App;
@@ -24,9 +23,6 @@ public partial class EconomicsApp
     public const string AdsSuffix = "_ads";
 
     private bool _isGotUnlockedBooster;
-
-    /// <summary>Shows a rewarded advert for a placement and answers whether it was earned; the SDK gateway's by default.</summary>
-    public Func<string, string, Task<bool>>? RewardedShow { get; set; }
 
     /// <summary>Asks the level to apply a booster the player has in stock; a free booster still needs one in stock.</summary>
     public void RequestUseBooster(string boosterId)
@@ -48,7 +44,7 @@ public partial class EconomicsApp
             BoosterTitle = LocalizationConfig.Text(entry.Title),
             BoosterDescription = LocalizationConfig.Text(entry.Description),
             CountToAcquire = entry.CountToAcquire,
-            IsEnabledAdsRewardedAcquire = entry.CanBeAcquiredPerAds,
+            IsEnabledAdsRewardedAcquire = EconomicsConfig.AdsConfig.RewardedAcquireBooster.IsEnabled && entry.CanBeAcquiredPerAds,
             AdsPlacementRewardedAcquire = GetBoostPlacementPrefix + entry.BoosterId,
         });
     }
@@ -70,14 +66,28 @@ public partial class EconomicsApp
         AcquireBoosterPopupClose();
     }
 
-    /// <summary>Buys the booster's pack with a rewarded advert; an advert not watched to the end changes nothing.</summary>
+    /// <summary>Buys the booster's pack with a rewarded advert or a skip ticket; an advert not watched to the end changes nothing.</summary>
     public async Task AsyncAcquireBoosterPerAds(string boosterId)
     {
         if (!TryBoosters(out var boosters) || boosters.Configured(boosterId) is not { } entry) return;
-        var show = RewardedShow ?? ShowRewardedThroughGateway;
-        if (!await show(GetBoostPlacementPrefix + boosterId, AnalyticsValueKey.GetBoostValue(boosterId))) return;
-        Earn(boosters, Analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId + AdsSuffix);
-        AcquireBoosterPopupClose();
+        void Grant(RewardAdsAns answer)
+        {
+            if (!answer.IsRewarded) return;
+            Earn(boosters, Analytics, boosterId, entry.CountToAcquire, BuyBoostPlacementPrefix + boosterId + AdsSuffix);
+            AcquireBoosterPopupClose();
+        }
+        Task<RewardAdsAns> request;
+        // A skip ticket answers at once: the spent ticket and the pack reach the disk together.
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            request = AsyncShowRewarded(AdsPlacementKey.GetBoostRewardedPlacement(boosterId), AnalyticsValueKey.GetBoostPerSkipitsPlacement(boosterId));
+            if (request.IsCompletedSuccessfully)
+            {
+                Grant(request.Result);
+                return;
+            }
+        }
+        Grant(await request);
     }
 
     public void AcquireBoosterPopupClose()
@@ -173,29 +183,4 @@ public partial class EconomicsApp
 
     private AnalyticsWrapperService? Analytics =>
         _cachedAnalyticsService ?? (ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null);
-
-    // Until the meta game's own advert flow exists, a rewarded video goes straight through the SDK gateway.
-    private async Task<bool> ShowRewardedThroughGateway(string placement, string skipitsPlacement)
-    {
-        if (!VantorixWrapper.IsAdAvailable(AdType.RewardedVideo, placement)) return false;
-        var rewarded = false;
-        var over = false;
-        void OnRewarded() => rewarded = true;
-        void OnOver(AdType type) { if (type == AdType.RewardedVideo) over = true; }
-        VantorixWrapper.SubscribeOnRewardedVideoAdRewarded(OnRewarded);
-        VantorixWrapper.SubscribeOnAdClosed(OnOver);
-        VantorixWrapper.SubscribeOnAdShowFailed(OnOver);
-        try
-        {
-            VantorixWrapper.ShowRewardVideo(placement);
-            await GameTask.WaitUntil(() => over, DestroyCancellationToken);
-        }
-        finally
-        {
-            VantorixWrapper.UnSubscribeOnRewardedVideoAdRewarded(OnRewarded);
-            VantorixWrapper.UnSubscribeOnAdClosed(OnOver);
-            VantorixWrapper.UnSubscribeOnAdShowFailed(OnOver);
-        }
-        return rewarded;
-    }
 }

@@ -61,6 +61,8 @@ public partial class EconomicsApp
                 hasStreak = hasWeekly = false;
             }
             Optional<MetaCurrencyService>()?.TryAddMetaCurrencyReward(completed, out metaReward);
+            // Owed from here until the player takes the reward; a start after a kill on the end screen pays it.
+            Optional<CoinsService>()?.OweEndScreenCoins(rewardCoinsCount);
         }
 
         // A level that gave no coins has nothing to multiply: a spin, or an advert, would pay nothing.
@@ -98,7 +100,7 @@ public partial class EconomicsApp
         string analyticsPlacement, int completedLevelNumber)
     {
         actionBeforeAddCoins?.Invoke();
-        ServiceLocator.Resolve<CoinsService>().AddCoins(coinsCount, out var coinsBefore);
+        ServiceLocator.Resolve<CoinsService>().TakeEndScreenCoins(coinsCount, out var coinsBefore);
         // The level number has already advanced: the earn names the level that was played.
         _cachedAnalyticsService?.EarnVirtualCurrency(AnalyticsValueKey.Coins, analyticsPlacement, coinsBefore, coinsCount, isSendPreviousLevelNumber: true);
         await GameTask.Delay(ExitWinScreenDelayInSec, cancellation: DestroyCancellationToken);
@@ -133,6 +135,15 @@ public partial class EconomicsApp
             AsyncTryStartCurrentLevel(isIgnoreLivesCheck: true).Forget();
         else
             AsyncEnterMainScreen(isPlayMusicMainMenu: true, isSkipMainOffer: false, funcBeforeActivities: null, isSkipAllActivities: false).Forget();
+    }
+
+    /// <summary>Pays the regular reward of an end screen that was never left (a kill, a crash, a power cut on it).</summary>
+    private void PayEndScreenCoinsNotTaken()
+    {
+        if (Optional<CoinsService>() is not { EndScreenCoins: > 0 and var owed } coins) return;
+        coins.TakeEndScreenCoins(owed, out var coinsBefore);
+        _cachedAnalyticsService?.EarnVirtualCurrency(AnalyticsValueKey.Coins, AnalyticsValueKey.LevelCompleted, coinsBefore, owed, isSendPreviousLevelNumber: true);
+        Log.Info($"Level end: {owed} coins of an end screen that was never left are paid.", this);
     }
 
     /// <summary>The roulette's multiply: after a rewarded advert (or a skip ticket in its place) unless free. True when the reward is being paid.</summary>

@@ -27,7 +27,7 @@ public partial class EconomicsApp
             try
             {
                 _isProgressFeatureUnlockedClosed = false;
-                ui.OpenPopup(Modules.UI.UIPanelIds.ProgressFeatureUnlockedPopup, new UIProgressFeatureUnlockedPopup.UIContext { IconBig = entry.IconBig });
+                ui.OpenPopup(Modules.UI.UIPanelIds.ProgressFeatureUnlockedPopup, new UIProgressFeatureUnlockedPopup.UIContext { IconBig = entry.IconBig, Title = entry.Title });
                 if (ui.IsPopupOpen(Modules.UI.UIPanelIds.ProgressFeatureUnlockedPopup))
                     await GameTask.WaitUntil(() => _isProgressFeatureUnlockedClosed, DestroyCancellationToken);
                 ui.ClosePopup(Modules.UI.UIPanelIds.ProgressFeatureUnlockedPopup);

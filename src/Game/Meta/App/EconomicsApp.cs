@@ -117,6 +117,7 @@ public partial class EconomicsApp : Behaviour, IService,
         RequireApp().Setup();
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
             _cachedAnalyticsService = ServiceLocator.Resolve<AnalyticsWrapperService>();
+        PayEndScreenCoinsNotTaken();
     }
 
     /// <summary>After the first level has loaded: below the configured level go straight into it, else open the main screen.</summary>

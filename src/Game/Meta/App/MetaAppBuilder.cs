@@ -2,6 +2,7 @@ using Common;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Core;
+using Platform.Store;
 using VantorixSDK.Module.Audio;
 using VantorixSDK.Module.Notifications;
 using VazezeZezureduv.Audio;
@@ -25,8 +26,9 @@ public static class MetaAppBuilder
     /// <summary>Builds the objects in the scene being loaded; the meta app registers itself as it is created.</summary>
     /// <param name="addServices">Adds further app services under the host, after the built-in ones; they load last.</param>
     /// <param name="content">The content folder the meta locations' dioramas are read from; none takes the default one.</param>
+    /// <param name="storeBackEnd">The store the purchases go through.</param>
     public static EconomicsApp Build(EconomicsConfig config, AudioModuleConfig? sounds = null, AudioMixer? mixer = null, Action<Transform>? addServices = null,
-        ContentStore? content = null)
+        ContentStore? content = null, IStoreBackEnd? storeBackEnd = null)
     {
         ArgumentNullException.ThrowIfNull(config);
         var holder = new SceneObject(nameof(EconomicsApp));
@@ -35,7 +37,7 @@ public static class MetaAppBuilder
 
         // The host sits under the meta app, so it is still whole when the meta app's destruction unloads it.
         var host = new SceneObject("App", holder.Transform).AddComponent<Common.App>();
-        new SceneObject(nameof(PlainClassBootstrapEconomics), host.Transform).AddComponent<PlainClassBootstrapEconomics>();
+        new SceneObject(nameof(PlainClassBootstrapEconomics), host.Transform).AddComponent<PlainClassBootstrapEconomics>().StoreBackEnd = storeBackEnd;
 
         var vibrations = new SceneObject(nameof(VibrationsService), host.Transform).AddComponent<VibrationsService>();
         vibrations.VibrationByPlaceList = VibrationPlaceTable.CreateDefault();

@@ -24,7 +24,8 @@ public static class MetaCoreScreensBuilder
     private static readonly Vector4 BuildingLight = new(0.38f, 0.46f, 0.66f, 1f);
     private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 Creature = new(0.55f, 0.3f, 0.85f, 1f);
+    // The creature the levels are played with, in its first skin.
+    private static readonly Vector4 Creature = Game.Gameplay.Skins.CreatureSkins.All[0].Body.ToVector4();
 
     public static UIScreen BuildLoadingScreen(Transform parent)
     {

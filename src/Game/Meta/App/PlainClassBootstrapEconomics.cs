@@ -1,6 +1,7 @@
 using Common;
 using Common.ServiceLocator;
 using Engine.Diagnostics;
+using Platform.Store;
 using Game.Store;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.BattlePass;
@@ -49,8 +50,12 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
     private SkipitsService? _skipitsService;
     private UIOpenedPopupsService? _uiOpenedPopupsService;
 
-    // Held only so that its unload step runs at shutdown too; the other services it stands beside have none.
+    // Held only so that their unload steps run at shutdown too; the other services they stand beside have none.
     private LeaderboardService? _leaderboardService;
+    private ChainOfferStoreService? _chainOfferStoreService;
+
+    /// <summary>The store back-end the store service buys through; none sells nothing.</summary>
+    public IStoreBackEnd? StoreBackEnd { get; set; }
 
     /// <summary>The booster list the first boosters save version imports older keys by.</summary>
     public BoostersConfig? BoostersConfig { get; set; }
@@ -90,7 +95,7 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         _boostersService.Load(save, progress);
         Registered(_boostersService, "loaded");
 
-        _storeService = new StoreService();
+        _storeService = new StoreService { BackEnd = StoreBackEnd };
         _storeService.Load(clock, save, progress);
         Registered(_storeService, "loaded");
 
@@ -143,9 +148,9 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         dailyReward.Load(save, clock, progress);
         Registered(dailyReward, "loaded");
 
-        var chainOffer = new ChainOfferStoreService();
-        chainOffer.Load(save, clock, progress);
-        Registered(chainOffer, "loaded");
+        _chainOfferStoreService = new ChainOfferStoreService();
+        _chainOfferStoreService.Load(save, clock, progress);
+        Registered(_chainOfferStoreService, "loaded");
 
         _skipitsService = new SkipitsService();
         _skipitsService.Load(save, progress);
@@ -201,7 +206,8 @@ public class PlainClassBootstrapEconomics : PlainClassBootstrap
         }
         else UnRegistered<LeaderboardService>(unloaded: false);
         UnRegistered<DailyRewardService>(unloaded: false);
-        UnRegistered<ChainOfferStoreService>(unloaded: false);
+        // Its unload stops the timer to the next chain, which would otherwise still fire after shutdown.
+        Unload(ref _chainOfferStoreService, s => s.UnLoad());
 
         Unload(ref _skipitsService, s => s.UnLoad());
         Unload(ref _uiOpenedPopupsService, s => s.UnLoad());

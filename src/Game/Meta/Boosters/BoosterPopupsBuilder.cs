@@ -29,11 +29,8 @@ public static class BoosterPopupsBuilder
         view._textCost = Text(buy, "Cost", "0", UIStyle.ButtonTextSize, UIStyle.LightText, new(30, 0));
         view._buttonAcquireBooster = buy.AddComponent<Button>();
 
-        var ads = Rect(card, "AdsButton", new(0.5f, 0f), new(170, 110), new(300, 130));
-        Rounded(ads, UIStyle.CardHeader, 65);
-        Text(ads, "Caption", "<b>AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        view._widgetAcquirePerAds = ads;
-        view._buttonAcquirePerAds = ads.AddComponent<Button>();
+        var ads = Rect(card, "PerAds", new(0.5f, 0f), new(170, 110), new(300, 130));
+        view._widgetAcquirePerAds = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(300, 130), "<b>AD</b>", "<b>TICKET</b>");
         return popup;
     }
 

@@ -5,12 +5,13 @@ using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.UI;
 using Modules.UI;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Vibrations;
 
 namespace VazezeZezureduv.Boosters;
 
-/// <summary>"AcquireBoosterPopup": buys a booster's pack for coins or, where allowed, with a rewarded advert.</summary>
+/// <summary>"AcquireBoosterPopup": buys a booster's pack for coins or, where allowed, with a rewarded advert or a skip ticket.</summary>
 public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
 {
     internal Button? _buttonClose;
@@ -20,8 +21,7 @@ public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
     internal Label? _textCount;
     internal Button? _buttonAcquireBooster;
     internal Label? _textCost;
-    internal SceneObject? _widgetAcquirePerAds;
-    internal Button? _buttonAcquirePerAds;
+    internal UIWidgetRewardedAdsWrapper? _widgetAcquirePerAds;
 
     private string _cachedBoosterId = "";
 
@@ -38,21 +38,25 @@ public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
             _textCount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", context.CountToAcquire);
             _textCount.SceneObject.SetActive(context.CountToAcquire >= 2);
         }
-        _widgetAcquirePerAds?.SetActive(context.IsEnabledAdsRewardedAcquire);
+        if (_widgetAcquirePerAds is { } perAds)
+        {
+            perAds.ShowContent(context.IsEnabledAdsRewardedAcquire);
+            if (context.IsEnabledAdsRewardedAcquire) perAds.SetupAdsPlacement(context.AdsPlacementRewardedAcquire);
+        }
     }
 
     protected override void OnEnable()
     {
         if (_buttonClose is not null) _buttonClose.OnClick += OnClose;
         if (_buttonAcquireBooster is not null) _buttonAcquireBooster.OnClick += OnBuy;
-        if (_buttonAcquirePerAds is not null) _buttonAcquirePerAds.OnClick += OnBuyPerAds;
+        if (_widgetAcquirePerAds is not null) _widgetAcquirePerAds.onClick += OnBuyPerAds;
     }
 
     protected override void OnDisable()
     {
         if (_buttonClose is not null) _buttonClose.OnClick -= OnClose;
         if (_buttonAcquireBooster is not null) _buttonAcquireBooster.OnClick -= OnBuy;
-        if (_buttonAcquirePerAds is not null) _buttonAcquirePerAds.OnClick -= OnBuyPerAds;
+        if (_widgetAcquirePerAds is not null) _widgetAcquirePerAds.onClick -= OnBuyPerAds;
     }
 
     private void OnClose()

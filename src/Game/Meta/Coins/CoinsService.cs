@@ -1,6 +1,7 @@
 using Common;
 using Common.ServiceLocator;
 using Modules.UI;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.App;
 using VazezeZezureduv.SaveLoad;
 using VazezeZezureduv.Store;
@@ -15,6 +16,7 @@ namespace VazezeZezureduv.Coins;
 public class CoinsService : IService
 {
     private int _coins;
+    private int _endScreenCoins;
     private SaveModelCoins? _cachedSaveModelCoins;
 
     /// <summary>Raised with the new balance after every change.</summary>
@@ -24,6 +26,9 @@ public class CoinsService : IService
     internal Action? OpenStoreIfNotEnough { get; set; }
 
     public int Coins => _cachedSaveModelCoins?.Data.Coins.Value ?? _coins;
+
+    /// <summary>The coins an end screen owes until the player takes them; a start pays what a kill left here.</summary>
+    public int EndScreenCoins => _cachedSaveModelCoins?.Data.EndScreenCoins.Value ?? _endScreenCoins;
 
     /// <summary>Takes the record; a balance never set gets the configured first-start balance once.</summary>
     public void Load(SaveLoadService saveLoadService) =>
@@ -40,6 +45,7 @@ public class CoinsService : IService
         if (saveLoadService.GetSaveModel<SaveModelCoins>() is not { } model) return;
         if (model.Data.Coins.Value == -1) model.Data.Coins.Value = Math.Max(initialCoinsCount, 0);
         model.Data.Coins.RepairBelow(0, "the coin balance");
+        model.Data.EndScreenCoins.RepairBelow(0, "the end screen's coins");
         _cachedSaveModelCoins = model;
         model.Data.Coins.ValueChanged += OnSavedCoinsChanged;
     }
@@ -68,6 +74,24 @@ public class CoinsService : IService
     {
         coinsBeforeAdd = Coins;
         SetCoins((int)Math.Clamp((long)Coins + value, 0, int.MaxValue));
+    }
+
+    /// <summary>Books what the end screen now open owes, in the commit of the level's end that opens it.</summary>
+    public void OweEndScreenCoins(int value)
+    {
+        value = Math.Max(value, 0);
+        if (_cachedSaveModelCoins is { } model) model.Data.EndScreenCoins.Value = value;
+        else _endScreenCoins = value;
+    }
+
+    /// <summary>Adds the end screen's coins (the multiplied amount when multiplied) and clears what it owed, in one commit.</summary>
+    public void TakeEndScreenCoins(int value, out int coinsBeforeAdd)
+    {
+        using (PreferenceStorage.HoldFlushes())
+        {
+            AddCoins(value, out coinsBeforeAdd);
+            OweEndScreenCoins(0);
+        }
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public static class UIGameScreenBuilder
         view._buttonRestart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
         // Escape pauses the level, as the pause button does.
         obj.AddComponent<DialogKeys>().CancelButton = view._buttonPause.SceneObject;
+        content.AddComponent<UIWidgetHideOnGamePause>()._targets = [view._buttonPause.SceneObject, view._buttonRestart.SceneObject];
         DebugOverlay(content);
         return screen;
     }

@@ -45,8 +45,9 @@ public static class UIMainScreenBuilder
     private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
     private static readonly Vector4 Pavement = new(0.56f, 0.6f, 0.7f, 1f);
     private static readonly Vector4 Road = new(0.24f, 0.26f, 0.33f, 1f);
-    private static readonly Vector4 Creature = new(0.55f, 0.3f, 0.85f, 1f);
-    private static readonly Vector4 CreatureBelly = new(0.72f, 0.52f, 0.95f, 1f);
+    // The creature the levels are played with, in its first skin.
+    private static readonly Vector4 Creature = Game.Gameplay.Skins.CreatureSkins.All[0].Body.ToVector4();
+    private static readonly Vector4 CreatureBelly = Game.Gameplay.Skins.CreatureSkins.All[0].Belly.ToVector4();
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Vector4 GoldDark = new(0.9f, 0.58f, 0.1f, 1f);
     private static readonly Vector4 Pill = UIStyle.HeaderBar with { W = 0.9f };
@@ -99,8 +100,8 @@ public static class UIMainScreenBuilder
         Fill(Rect(content, "SunGlow", new(0.78f, 0.62f), Vector2.Zero, new(280, 280)), Sun with { W = 0.3f }, 140);
         Fill(Rect(content, "Sun", new(0.78f, 0.62f), Vector2.Zero, new(220, 220)), Sun with { W = 0.5f }, 110);
         Fill(Rect(content, "SunCore", new(0.78f, 0.62f), Vector2.Zero, new(170, 170)), Sun, 85);
-        CloudAt(content, "CloudLeft", new(0.18f, 0.74f), 1f);
-        CloudAt(content, "CloudRight", new(0.7f, 0.82f), 0.8f);
+        CloudAt(content, "CloudLeft", 0.18f, 590f, 1f);
+        CloudAt(content, "CloudRight", 0.7f, 345f, 0.8f);
 
         // Two rows of houses: a pale far row and a lit near row, wide enough for any window shape.
         var far = Rect(content, "FarSkyline", new(0.5f, 0.2f), new(0, 230), new(2600, 460));
@@ -130,9 +131,11 @@ public static class UIMainScreenBuilder
         Fill(band, colour, 0);
     }
 
-    private static void CloudAt(SceneObject content, string name, Vector2 anchor, float scale)
+    // Placed from the top, as the title is: on a taller window a cloud placed by height would drift
+    // down behind the white tagline.
+    private static void CloudAt(SceneObject content, string name, float x, float fromTop, float scale)
     {
-        var cloud = Rect(content, name, anchor, Vector2.Zero, new(360, 140));
+        var cloud = Rect(content, name, new(x, 1f), new(0, -fromTop), new(360, 140));
         cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
         Fill(Rect(cloud, "Base", new(0.5f), new(0, -25), new(340, 80)), Cloud, 40);
         Fill(Rect(cloud, "PuffLeft", new(0.5f), new(-70, 10), new(140, 120)), Cloud, 60);

@@ -12,5 +12,8 @@ public sealed class ProgressFeatureEntryConfig
     public string? IconSmall;
     public string? IconBig;
 
+    /// <summary>The feature's name, as the unlock popup announces it.</summary>
+    public string Title = "";
+
     public bool IsShowUnlockedPopup = true;
 }

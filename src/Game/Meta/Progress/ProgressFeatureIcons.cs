@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using static Modules.UI.PictureShapes;
 
 namespace VazezeZezureduv.Progress;
 
@@ -48,11 +49,7 @@ public static class ProgressFeatureIcons
             var mark = Coverage(Emblem(emblem, p));
             var c = colour * (0.85f + 0.15f * p.Y);
             c = Vector3.Lerp(c, Vector3.One, MathF.Max(rim * 0.6f, mark));
-            var i = (y * Size + x) * 4;
-            rgba[i] = Byte(c.X);
-            rgba[i + 1] = Byte(c.Y);
-            rgba[i + 2] = Byte(c.Z);
-            rgba[i + 3] = Byte(badge);
+            SetPixel(rgba, Size, x, y, c, badge);
         }
         return new SpritePicture(Size, Size, rgba);
     }
@@ -79,12 +76,6 @@ public static class ProgressFeatureIcons
         _ => p.Length() - 0.4f,
     };
 
-    private static float Box(Vector2 p, Vector2 half)
-    {
-        var d = Vector2.Abs(p) - half;
-        return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f);
-    }
-
     // An upward triangle of this half width and height, its base on y = 0 and its apex above.
     private static float Triangle(Vector2 p, float halfWidth, float height)
     {
@@ -99,17 +90,6 @@ public static class ProgressFeatureIcons
         return (p - dir * t).Length() - 0.05f;
     }
 
-    private static float Star(Vector2 p, float outer, float inner)
-    {
-        var angle = MathF.Atan2(p.X, p.Y);
-        var sector = MathF.PI / 5f;
-        var a = MathF.Abs(((angle % (2 * sector)) + 2 * sector) % (2 * sector) - sector) / sector;
-        var edge = inner + (outer - inner) * (1f - a);
-        return (p.Length() - edge) * 0.6f;
-    }
-
     // Anti-aliased over about one pixel.
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance * Size / 2f, 0f, 1f);
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

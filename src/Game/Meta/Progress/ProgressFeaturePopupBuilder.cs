@@ -25,16 +25,18 @@ public static class ProgressFeaturePopupBuilder
         popup.cg = content.AddComponent<CanvasGroup>();
         popup._content = content;
 
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, UIStyle.PopupSize);
+        var size = UIStyle.PopupSize + new Vector2(0, 100);
+        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, size);
         Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
         var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(UIStyle.PopupSize.X, 160));
         Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(UIStyle.PopupSize.X, 140)), "<b>NEW FEATURE!</b>", UIStyle.TitleSize, UIStyle.LightText);
 
         var view = obj.AddComponent<UIProgressFeatureUnlockedPopup>();
-        var icon = Rect(card, "IconBig", new(0.5f), new(0, 50), new(300, 300));
+        var icon = Rect(card, "IconBig", new(0.5f), new(0, 100), new(300, 300));
         view._iconBig = icon.AddComponent<Image>();
-        Text(Rect(card, "Hint", new(0.5f), new(0, -150), new(760, 90)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
+        view._textTitle = Text(Rect(card, "FeatureTitle", new(0.5f), new(0, -105), new(800, 90)), "", UIStyle.TitleSize * 0.8f, UIStyle.DarkText);
+        Text(Rect(card, "Hint", new(0.5f), new(0, -185), new(760, 70)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
 
         var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
         Rounded(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);

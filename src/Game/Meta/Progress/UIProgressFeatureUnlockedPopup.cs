@@ -12,11 +12,13 @@ public class UIProgressFeatureUnlockedPopup : Behaviour, IDataConsumer
 {
     public Button? _buttonClose;
     public Image? _iconBig;
+    public Label? _textTitle;
 
     public void SetData(object data)
     {
-        if (data is not UIContext context || _iconBig is null) return;
-        _iconBig.Sprite = context.IconBig;
+        if (data is not UIContext context) return;
+        if (_iconBig is not null) _iconBig.Sprite = context.IconBig;
+        if (_textTitle is not null) _textTitle.Text = "<b>" + Label.Escape(context.Title ?? "") + "</b>";
     }
 
     protected override void OnEnable()
@@ -38,5 +40,6 @@ public class UIProgressFeatureUnlockedPopup : Behaviour, IDataConsumer
     public sealed class UIContext
     {
         public string? IconBig;
+        public string? Title;
     }
 }

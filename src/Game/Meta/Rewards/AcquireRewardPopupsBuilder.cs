@@ -50,12 +50,16 @@ public static class AcquireRewardPopupsBuilder
     }
 
     private static readonly Vector2 CounterAt = new(0, -110);
+    // The coins land where the main screen keeps its coin counter, in the top-left corner, clear of a
+    // screen's centred title (the store's) under the popup.
+    private static readonly Vector2 CoinsCounterAnchor = new(0f, 1f);
+    private static readonly Vector2 CoinsCounterAt = new(210, -90);
     private static readonly Vector4 CounterPill = UIStyle.HeaderBar with { W = 0.9f };
 
     private static UIFlyInstancerWrapper CoinsFlight(SceneObject screen, Vector2 from)
     {
         var holder = FlightHolder(screen, "FlyCoins");
-        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins);
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins, CoinsCounterAnchor, CoinsCounterAt);
         var widget = pill.AddComponent<UIWidgetCoins>();
         widget._textCoins = CounterText(pill);
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
@@ -67,7 +71,7 @@ public static class AcquireRewardPopupsBuilder
     private static UIFlyInstancerWrapper SkipitsFlight(SceneObject screen, Vector2 from)
     {
         var holder = FlightHolder(screen, "FlySkipits");
-        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits);
+        var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits, new(0.5f, 1f), CounterAt);
         var widget = pill.AddComponent<UIWidgetSkipits>();
         widget._textSkipits = CounterText(pill);
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperSkipits>();
@@ -108,9 +112,9 @@ public static class AcquireRewardPopupsBuilder
         return holder;
     }
 
-    private static (SceneObject Pill, FlyTarget Target) CounterPillWithIcon(SceneObject holder, string sprite)
+    private static (SceneObject Pill, FlyTarget Target) CounterPillWithIcon(SceneObject holder, string sprite, Vector2 anchor, Vector2 at)
     {
-        var pill = Rect(holder, "Counter", new(0.5f, 1f), CounterAt, new(360, 120));
+        var pill = Rect(holder, "Counter", anchor, at, new(360, 120));
         var image = pill.AddComponent<Image>();
         image.Color = CounterPill;
         image.CornerRadius = 60;

@@ -37,6 +37,9 @@ public class PiggyBankService : IService
     public int LastSeenCoinsCount => _cachedSaveModelPiggyBank?.Data.LastSeenCoinsCount.Value ?? 0;
     public bool IsFull => CurrentCoinsCount >= _cachedPiggyBankConfig.MaxCapacityValue && _cachedPiggyBankConfig.MaxCapacityValue > 0;
 
+    /// <summary>Whether buying the bank now pays it out: it is active and full.</summary>
+    public bool IsPurchasable => _cachedPiggyBankActivation.CurrentActivationState == ActivationState.Active && IsFull;
+
     public void Load(SaveLoadService saveLoadService, IDateTimeService dateTimeService, ProgressLevelService progressLevelService)
     {
         if (ServiceLocator.IsRegistered<EconomicsApp>())
@@ -112,7 +115,7 @@ public class PiggyBankService : IService
     {
         if (!string.Equals(record.ProductId, _cachedPiggyBankConfig._piggyBankProductId, StringComparison.Ordinal)) return;
         if (_cachedSaveModelPiggyBank is not { } model) return;
-        if (_cachedPiggyBankActivation.CurrentActivationState != ActivationState.Active || !IsFull)
+        if (!IsPurchasable)
         {
             Log.Warning($"Piggy bank: bought while {_cachedPiggyBankActivation.CurrentActivationState} with {CurrentCoinsCount} of {_cachedPiggyBankConfig.MaxCapacityValue} coins; nothing to pay out.");
             return;
@@ -146,6 +149,7 @@ public class PiggyBankService : IService
         _cachedPiggyBankActivation.ChangeCurrentActivationState(ActivationState.Active);
     }
 
+    /// <summary>Opens the popup with the given count; its price charges nothing unless the bank itself can be bought.</summary>
     public void DebugOpenPopup(bool isInfoFirst, int currentCoinsCount)
     {
         if (!Log.IsDevelopmentBuild) return;

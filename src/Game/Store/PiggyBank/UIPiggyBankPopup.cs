@@ -111,7 +111,7 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
         if (_buttonPurchase is not null) _buttonPurchase.Interactable = canBuy;
         if (_imagePurchase is not null) _imagePurchase.Color = canBuy ? UIStyle.Accent : PiggyBankPopupBuilder.Locked;
         if (_textCurrentCount is not null) _textCurrentCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", context.CurrentValue);
-        if (_textPrice is not null) _textPrice.Text = PriceText(context.ProductConfig);
+        if (_textPrice is not null) _textPrice.Text = Label.Escape(PriceText(context.ProductConfig, _textPrice));
         _spriteLeftEyeFull?.SetActive(_isFull);
         _spriteRightEyeFull?.SetActive(_isFull);
         _spriteLeftEyeNotFull?.SetActive(!_isFull);
@@ -156,6 +156,12 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
     public void OnClickedPurchase()
     {
         if (!_isFull || _uiContext?.ProductConfig is not { } product || !ServiceLocator.IsRegistered<StoreService>()) return;
+        // A popup that shows more than the bank holds (a developer preview) would charge for a payout that never comes.
+        if (!ServiceLocator.IsRegistered<PiggyBankService>() || !ServiceLocator.Resolve<PiggyBankService>().IsPurchasable)
+        {
+            Engine.Diagnostics.Log.Info("Piggy bank: the bank itself is not full; nothing is bought.", this);
+            return;
+        }
         ServiceLocator.Resolve<StoreService>().MakePurchase(product.ProductId, PiggyBankService.PurchasePlace);
     }
 
@@ -169,11 +175,12 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
         UI.Instance?.ClosePopup(UIPanelIds.PiggyBankPopup);
     }
 
-    private static string PriceText(StoreProductConfig? product)
+    // Written as the store's tiles write their prices.
+    private static string PriceText(StoreProductConfig? product, Label label)
     {
         if (product is null) return "";
         if (ServiceLocator.IsRegistered<StoreService>() && ServiceLocator.Resolve<StoreService>().TryGetProductById(product.ProductId, out var live) && live is not null)
-            return live.LocalizedPriceString;
+            return UIStoreProduct.GetPriceWithCurrency(live.LocalizedPrice, live.IsoCurrencyCode, label);
         return product.DefaultPriceString;
     }
 

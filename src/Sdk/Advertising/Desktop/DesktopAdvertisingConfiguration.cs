@@ -1,6 +1,16 @@
+using Platform.Ads;
+
 namespace VantorixSDK.Module.Advertising.Desktop;
 
 public static class DesktopAdvertisingConfiguration
 {
-    public static void Configure() => Vantorix.ServiceLocator.AddInstaller(new DesktopAdvertisingInstaller());
+    /// <summary>Installs the desktop's advertising over <paramref name="network"/>, the advert network the run was handed.</summary>
+    public static void Configure(IAdNetwork network)
+    {
+        ArgumentNullException.ThrowIfNull(network);
+        var locator = Vantorix.ServiceLocator;
+        locator.UnBind<IAdNetwork>();
+        locator.Bind<IAdNetwork>().FromInstance(network);
+        locator.AddInstaller(new DesktopAdvertisingInstaller());
+    }
 }

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Platform.Ads;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Module.Advertising.Mediation;
@@ -14,7 +13,7 @@ public sealed class DesktopAdvertisingService : AbstractAdvertisingService
 {
     public const string Name = "Desktop";
 
-    private SimulatedAdNetwork? _network;
+    private IAdNetwork? _network;
     private bool _isInitialized;
 
     public override string ServiceName => Name;
@@ -22,25 +21,14 @@ public sealed class DesktopAdvertisingService : AbstractAdvertisingService
 
     public bool IsInitialized => _isInitialized;
 
-    /// <summary>The running network; one is made and kept across scenes when none runs.</summary>
-    public SimulatedAdNetwork Network
+    /// <summary>The advert network the run was handed when the advertising was configured; none serves no adverts.</summary>
+    public IAdNetwork? Network
     {
-        get
-        {
-            if (_network is { SceneObject.IsAlive: true }) return _network;
-            _network = SimulatedAdNetwork.Instance;
-            if (_network is null)
-            {
-                var host = new SceneObject("SimulatedAdNetwork");
-                SceneObject.KeepAcrossLoads(host);
-                _network = host.AddComponent<SimulatedAdNetwork>();
-            }
-            return _network;
-        }
+        get => _network ??= Vantorix.ServiceLocator.Resolve<IAdNetwork>();
         set => _network = value;
     }
 
-    public string CountryCode => Network.Scenario.CountryCode;
+    public string CountryCode => Network?.CountryCode ?? "";
 
     public override void Initialize(bool isTrackingEnabled)
     {
@@ -50,7 +38,13 @@ public sealed class DesktopAdvertisingService : AbstractAdvertisingService
         var settings = locator.Resolve<DesktopAdvertisingSettings>() ?? new DesktopAdvertisingSettings();
         var units = new[] { AdType.RewardedVideo, AdType.Interstitial, AdType.Banner }
             .Where(advertising.IsAdTypeEnabled).Select(settings.AdUnitIdFor).ToArray();
-        Network.InitializeSdk(units, OnSdkInitialized);
+        if (Network is not { } network)
+        {
+            Vantorix.Logger.LogError(ServiceName + ": no advert network was handed in.");
+            ReportInitialized(InitializationStatus.Failed);
+            return;
+        }
+        network.InitializeSdk(units, OnSdkInitialized);
         if (!AdvertisingReachability.HasInternet)
         {
             _isInitialized = true;
@@ -61,7 +55,7 @@ public sealed class DesktopAdvertisingService : AbstractAdvertisingService
     public override void ValidateIntegration()
     {
         if (!_isInitialized) Vantorix.Logger.LogWarning(ServiceName + " is not initialized yet.");
-        else Vantorix.Logger.LogInfo($"{ServiceName}: {SupportedAdsModules.Count} ad modules, network {(Network.IsOnline ? "online" : "offline")}.");
+        else Vantorix.Logger.LogInfo($"{ServiceName}: {SupportedAdsModules.Count} ad modules, network {(Network?.IsOnline == true ? "online" : "offline")}.");
     }
 
     private void OnSdkInitialized(bool success)

@@ -8,7 +8,7 @@ internal sealed class DesktopModuleSupport(Func<DesktopAdvertisingService?> serv
 {
     public int RetryAttempt { get; set; }
 
-    public SimulatedAdNetwork? Network => service()?.Network;
+    public IAdNetwork? Network => service()?.Network;
 
     public string CountryCode => service()?.CountryCode ?? "";
 

@@ -3,8 +3,8 @@ using Platform.Network;
 
 namespace VantorixSDK.Module.Advertising.Mediation;
 
-/// <summary>Whether adverts can reach the network: the device is online and the ad network's scenario is not offline.</summary>
+/// <summary>Whether adverts can reach the network: the device is online and the advert network the run was handed is too.</summary>
 public static class AdvertisingReachability
 {
-    public static bool HasInternet => NetworkReachability.IsReachable && SimulatedAdNetwork.Instance?.IsOnline != false;
+    public static bool HasInternet => NetworkReachability.IsReachable && Vantorix.ServiceLocator.Resolve<IAdNetwork>()?.IsOnline != false;
 }

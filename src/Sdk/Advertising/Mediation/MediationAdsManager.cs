@@ -76,7 +76,7 @@ public sealed class MediationAdsManager : ServicesInitializer, IMediationAdsMana
         }
     }
 
-    public bool IsAdTypeEnabled(AdType adType) => adType is AdType.RewardedVideo or AdType.Interstitial or AdType.Banner && GetAdsControllerForAdType(adType) is not null;
+    public bool IsAdTypeEnabled(AdType adType) => GetAdsControllerForAdType(adType) is not null;
 
     public string GetPlacementForAdType(AdType adType) => adType switch
     {

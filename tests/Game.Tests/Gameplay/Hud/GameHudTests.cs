@@ -87,6 +87,18 @@ public sealed class GameHudTests : IDisposable
         Assert.Equal("Idle", _hud.TimerBounce.anim.CurrentStateName);
     }
 
+    // The effects' pictures are drawn by the game, so none is looked for among the content's files.
+    [Fact]
+    public void Every_effect_sprite_has_a_drawn_picture_with_its_own_emblem()
+    {
+        var keys = _hud.Fx.config.SelectMany(c => c.sprites).Distinct().ToList();
+        Assert.Equal(5, keys.Count);
+        var pictures = keys.Select(k => Assert.IsType<SpritePicture>(SpritePictures.TryGet(k, out var p) ? p : null)).ToList();
+        Assert.All(pictures, p => Assert.Equal(0, p.Pixel(0, 0).A));
+        Assert.All(pictures, p => Assert.Equal(255, p.Pixel(p.Width / 2, p.Height / 2).A));
+        Assert.Equal(keys.Count, pictures.Select(p => Convert.ToBase64String(p.Rgba)).Distinct().Count());
+    }
+
     [Fact]
     public void Effect_sprites_take_turns_and_an_empty_list_gives_none()
     {

@@ -128,6 +128,7 @@ public class PlayScriptScenarios
         using var run = new GameplayRun();
         // As the App composes them: the SDK's adverts over the simulated network, and the wrapper the booster buttons ask.
         using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
+        run.Driver.AdNetwork = adverts.Network;
         new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps(name, run.Driver), maxFrames: 6000), $"{name} did not reach its moment");
         var shell = run.Scene.Shell;
@@ -157,7 +158,7 @@ public class PlayScriptScenarios
                 Assert.Equal(BoosterButtonState.Max, speed.CurrentState);
                 break;
             case "advert-open":
-                Assert.True(Platform.Ads.SimulatedAdNetwork.Instance!.IsFullScreenShowing);
+                Assert.True(adverts.Network.IsFullScreenShowing);
                 break;
         }
     }
@@ -171,9 +172,10 @@ public class RewardedBoosterScenarios
     {
         using var run = new GameplayRun();
         using var adverts = Game.Tests.Store.SdkAdverts.Start(run.Runtime);
+        run.Driver.AdNetwork = adverts.Network;
         new Engine.Core.SceneObject("RewardedAdverts").AddComponent<Game.Store.AdsWrapper>();
         Assert.True(run.Run(PlayScenarios.Steps("advert-open", run.Driver), maxFrames: 6000), "the advert did not open");
-        var network = Platform.Ads.SimulatedAdNetwork.Instance!;
+        var network = adverts.Network;
         var timer = run.Scene.Timer;
         var covered = timer.CurrentTime;
         var creature = run.CreaturePosition;

@@ -88,6 +88,52 @@ public sealed class BoosterPanelTests : IDisposable
         Assert.True(Row(panel, "magnet")._buttonBooster!.interactable);
     }
 
+    // Window pixels of a rectangle (both canvases are overlays: their world is the window).
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) OnScreen(Transform t)
+    {
+        var rect = t.GetComponent<Engine.UI.RectTransform>()!.Rect;
+        var a = t.TransformPoint(new System.Numerics.Vector3(rect.X, rect.Y, 0));
+        var b = t.TransformPoint(new System.Numerics.Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0));
+        return (System.Numerics.Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), System.Numerics.Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+    }
+
+    [Fact]
+    public void The_row_of_boosters_leaves_the_idle_hints_advice_in_view()
+    {
+        var panel = OpenGameScreen();
+        var shell = Game.Gameplay.Shell.CoreShellBuilder.Build();
+        var hint = shell.GetComponent<Game.Gameplay.Tutorial.TutorialFingerController>()!.idlePanel!;
+        hint.SetActive(true);
+        _scope.Step(2);
+        var advice = OnScreen(hint.Transform.Find("Advice")!);
+        var rows = OnScreen(panel._trParentBoosters!);
+        Assert.True(rows.Max.Y <= advice.Min.Y || advice.Max.Y <= rows.Min.Y, $"the boosters {rows} cover the advice {advice}");
+    }
+
+    // Radar waits for the level's word from level 12; the levels never give it.
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    [InlineData(15, true)]
+    public void A_waiting_booster_past_its_level_shows_the_levels_lock_instead_of_a_passed_unlock_level(int level, bool notOffered)
+    {
+        var radar = Row(OpenGameScreen(level), "radar");
+        Assert.False(radar._buttonBooster!.interactable);
+        Assert.Equal(!notOffered, radar._contentLocked!.ActiveSelf);
+        Assert.Equal(notOffered, radar._contentAvailable!.ActiveSelf);
+        Assert.Equal(notOffered, radar._goUnderlayInGameLock!.ActiveSelf);
+        Assert.Equal(notOffered, radar._iconInGameLock!.SceneObject.ActiveSelf);
+        Assert.Equal(!notOffered, radar._icon!.SceneObject.ActiveSelf);
+        if (!notOffered) Assert.Equal("12+", radar._textAvailableFromLevelNumber!.Text);
+
+        // The level's lift of its own lock leaves it locked; the unlock frees it.
+        this.DispatchMessage(new MessageGameLockBooster { BoosterId = "radar", IsLocked = false });
+        Assert.False(radar._buttonBooster.interactable);
+        Boosters.SetSeenBoosterUnlockOnLevelNumber(level, "radar");
+        Assert.True(radar._buttonBooster.interactable);
+        Assert.Equal((false, true, false), (radar._goUnderlayInGameLock.ActiveSelf, radar._icon.SceneObject.ActiveSelf, radar._contentLocked.ActiveSelf));
+    }
+
     [Fact]
     public void A_booster_unlocked_during_the_level_becomes_available_and_free_and_follows_its_stock()
     {

@@ -7,6 +7,10 @@ using VazezeZezureduv.App;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.SharedMessages;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.Skipits;
+using Common.VantorixSDKWrapper;
+using Platform.Network;
 
 namespace Game.Tests.Meta.Boosters;
 
@@ -21,8 +25,11 @@ public sealed class BoosterRequestsTests : IDisposable
     private readonly Action<MessageUseBoosterRequest> _onRequest;
     private readonly Action<MessageBoosterUnlocked> _onUnlocked;
 
+    private readonly IVantorixWrapperEntity _previousGateway = VantorixWrapper.Install(new VantorixWrapperEntityMock());
+
     public BoosterRequestsTests()
     {
+        NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
         _scope = new MetaAppScope(config: BoostersServiceTests.Config(
             new BoosterEntryConfig { BoosterId = "magnet", AvailableFromLevelNumber = 1, CountToAddOnUnlock = 2, CostInCoins = 50, CountToAcquire = 3 },
             new BoosterEntryConfig { BoosterId = "bomb", AvailableFromLevelNumber = 1 }));
@@ -42,6 +49,8 @@ public sealed class BoosterRequestsTests : IDisposable
         this.UnRegisterHandler(_onRequest);
         this.UnRegisterHandler(_onUnlocked);
         _scope.Dispose();
+        VantorixWrapper.Install(_previousGateway);
+        NetworkReachability.Override = null;
     }
 
     private static BoostersService Boosters => ServiceLocator.Resolve<BoostersService>();
@@ -121,7 +130,7 @@ public sealed class BoosterRequestsTests : IDisposable
         Assert.Equal([true, false], _pauses);
 
         var earned = false;
-        _scope.Meta.RewardedShow = (placement, _) =>
+        _scope.Meta.RewardedAdvertStandIn = placement =>
         {
             Assert.Equal("get_boost_magnet", placement);
             return Task.FromResult(earned);
@@ -134,5 +143,42 @@ public sealed class BoosterRequestsTests : IDisposable
         _scope.Meta.AsyncAcquireBoosterPerAds("magnet").Forget();
         Assert.Equal(6, Boosters.GetBoosterCount("magnet"));
         Assert.False(_ui.IsPopupOpen(UIPanelIds.AcquireBoosterPopup));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_popup_offers_the_advert_only_when_both_the_ads_entry_and_the_booster_allow_it(bool adsEntry, bool perAds, bool shown)
+    {
+        _scope.Config.AdsConfig.RewardedAcquireBooster.IsEnabled = adsEntry;
+        Boosters.Configured("magnet")!.CanBeAcquiredPerAds = perAds;
+        _scope.Meta.RequestAcquireBooster("magnet");
+        var widget = _ui.SceneObject.GetComponentInChildren<UIAcquireBoosterPopup>()!._widgetAcquirePerAds!;
+        Assert.Equal(shown, widget._content!.ActiveSelf);
+        Assert.Equal(shown ? "get_boost_magnet" : "", widget._adsAvailability!.AdsPlacement);
+    }
+
+    [Fact]
+    public void A_skip_ticket_pays_for_the_pack_at_once_and_without_one_the_video_plays_behind_the_loading_popup()
+    {
+        var skipits = ServiceLocator.Resolve<SkipitsService>();
+        skipits.SetConfig(new SkipitsConfig { IsEnabled = true }, ServiceLocator.Resolve<ProgressLevelService>());
+        skipits.SetSkipits(1);
+        _scope.Meta.RequestAcquireBooster("magnet");
+        var byTicket = _scope.Meta.AsyncAcquireBoosterPerAds("magnet");
+        Assert.True(byTicket.IsCompletedSuccessfully);
+        Assert.Equal((3, 0), (Boosters.GetBoosterCount("magnet"), skipits.Skipits));
+        Assert.Contains(_scope.Logs.Entries, e => e.Message.Contains("virtual_currency_spend") && e.Message.Contains("placement: boost_magnet"));
+        Assert.False(_ui.IsPopupOpen(UIPanelIds.AcquireBoosterPopup));
+
+        _scope.Meta.RequestAcquireBooster("magnet");
+        var byVideo = _scope.Meta.AsyncAcquireBoosterPerAds("magnet");
+        _scope.Step();
+        Assert.True(_ui.IsPopupOpen(UIPanelIds.LoadingPopup));
+        for (var i = 0; i < 120 && !byVideo.IsCompleted; i++) _scope.Step();
+        Assert.True(byVideo.IsCompletedSuccessfully);
+        Assert.False(_ui.IsPopupOpen(UIPanelIds.LoadingPopup));
+        Assert.Equal(6, Boosters.GetBoosterCount("magnet"));
     }
 }

@@ -36,7 +36,7 @@ public sealed class ProgressFeaturesTests : IDisposable
     }
 
     private static ProgressFeatureEntryConfig Entry(string id, int after, bool popup = true) =>
-        new() { FeatureId = id, AvailableAfterLevelNumber = after, IconSmall = id + "-small", IconBig = id + "-big", IsShowUnlockedPopup = popup };
+        new() { FeatureId = id, AvailableAfterLevelNumber = after, IconSmall = id + "-small", IconBig = id + "-big", Title = id + " <b>", IsShowUnlockedPopup = popup };
 
     private MetaAppScope Start(EconomicsConfig config, MemoryPreferenceStore? store = null)
     {
@@ -103,6 +103,8 @@ public sealed class ProgressFeaturesTests : IDisposable
         var popup = ui.GetComponentsInChildren<UIProgressFeatureUnlockedPopup>(true).Single();
         // Of two features after the same level only the first is announced.
         Assert.Equal("store-big", popup._iconBig!.Sprite);
+        // It names the feature, as plain text.
+        Assert.Equal("<b>" + Engine.UI.Label.Escape("store <b>") + "</b>", popup._textTitle!.Text);
         Assert.Equal([true], _pauses);
         Assert.False(shown.IsCompleted);
 

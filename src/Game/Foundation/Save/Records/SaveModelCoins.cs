@@ -4,7 +4,15 @@ namespace VazezeZezureduv.SaveLoad;
 
 public class SaveModelCoins(IDataManager dataManager) : SaveModelVersioned<SaveDataCoins>(dataManager)
 {
-    protected override void DoSubscribeOnDataChanges() => Hook(Data.Coins);
+    protected override void DoSubscribeOnDataChanges()
+    {
+        Hook(Data.Coins);
+        Hook(Data.EndScreenCoins);
+    }
 
-    protected override void DoUnSubscribeOnDataChanges() => Unhook(Data.Coins);
+    protected override void DoUnSubscribeOnDataChanges()
+    {
+        Unhook(Data.Coins);
+        Unhook(Data.EndScreenCoins);
+    }
 }

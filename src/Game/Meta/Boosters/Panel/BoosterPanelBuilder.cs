@@ -34,7 +34,7 @@ public static class BoosterPanelBuilder
     public static UIWidgetGameBoosters Build(SceneObject place)
     {
         RegisterIcons();
-        var boostersContent = Rect(place, "BoostersContent", new(0.5f, 0.5f), new(0, 75), new(1000, RowSize.Y + 20));
+        var boostersContent = Rect(place, "BoostersContent", new(0.5f, 0.5f), Vector2.Zero, new(1000, RowSize.Y + 20));
         var byLevel = place.AddComponent<UIWidgetShowBoostersContentByLevelNumber>();
         byLevel._goBoostersContent = boostersContent;
 

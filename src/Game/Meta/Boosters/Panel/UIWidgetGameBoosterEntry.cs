@@ -27,6 +27,7 @@ public class UIWidgetGameBoosterEntry : Behaviour
     private string _cachedBoosterId = "";
     private int _cachedCount;
     private bool _cachedIsAvailable;
+    private bool _isShownNotOffered;
 
     public string BoosterId => _cachedBoosterId;
 
@@ -53,6 +54,11 @@ public class UIWidgetGameBoosterEntry : Behaviour
     public void SetAvailability(bool isAvailable)
     {
         _cachedIsAvailable = isAvailable;
+        if (isAvailable && _isShownNotOffered)
+        {
+            _isShownNotOffered = false;
+            ShowInGameLock(false);
+        }
         if (_buttonBooster is not null) _buttonBooster.interactable = isAvailable;
         _contentLocked?.SetActive(!isAvailable);
         _contentAvailable?.SetActive(isAvailable);
@@ -84,9 +90,27 @@ public class UIWidgetGameBoosterEntry : Behaviour
     {
         if (!_cachedIsAvailable) return;
         if (_buttonBooster is not null) _buttonBooster.interactable = !isLockedInGame;
-        _goUnderlayInGameLock?.SetActive(isLockedInGame);
-        _iconInGameLock?.SceneObject.SetActive(isLockedInGame);
-        _icon?.SceneObject.SetActive(!isLockedInGame);
+        ShowInGameLock(isLockedInGame);
+    }
+
+    /// <summary>
+    /// A locked booster whose unlock level has come without the level offering it: the level's lock
+    /// over its icon instead of the padlock; it stays locked until its unlock.
+    /// </summary>
+    public void ShowNotOfferedOnLevel()
+    {
+        if (_cachedIsAvailable) return;
+        _isShownNotOffered = true;
+        _contentLocked?.SetActive(false);
+        _contentAvailable?.SetActive(true);
+        ShowInGameLock(true);
+    }
+
+    private void ShowInGameLock(bool locked)
+    {
+        _goUnderlayInGameLock?.SetActive(locked);
+        _iconInGameLock?.SceneObject.SetActive(locked);
+        _icon?.SceneObject.SetActive(!locked);
     }
 
     /// <summary>Out of stock the purchase popup opens; otherwise the level is asked to use the booster.</summary>

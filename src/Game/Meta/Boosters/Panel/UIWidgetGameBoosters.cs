@@ -1,6 +1,7 @@
 using Common.Message;
 using Common.ServiceLocator;
 using Engine.Core;
+using VazezeZezureduv.Progress;
 using VazezeZezureduv.SharedMessages;
 
 namespace VazezeZezureduv.Boosters;
@@ -27,6 +28,7 @@ public class UIWidgetGameBoosters : Behaviour, IMessageHandler<MessageBoosterCou
         if (ServiceLocator.IsRegistered<BoostersService>() && _rowTemplate is not null && _trParentBoosters is not null)
         {
             var boosters = ServiceLocator.Resolve<BoostersService>();
+            var level = ServiceLocator.IsRegistered<ProgressLevelService>() ? ServiceLocator.Resolve<ProgressLevelService>().LevelNumber : 0;
             foreach (var entry in boosters.BoostersList)
             {
                 if (entry is null) continue;
@@ -35,7 +37,10 @@ public class UIWidgetGameBoosters : Behaviour, IMessageHandler<MessageBoosterCou
                 row.SceneObject.Name = "Booster_" + entry.BoosterId;
                 row.SceneObject.SetActive(true);
                 row.UpdateView(entry.BoosterId, available, boosters.GetBoosterCount(entry.BoosterId), entry.IconSmall, boosters.IsFreeBooster(entry.BoosterId));
-                if (!available) row.SetAvailableFromLevelNumber(entry.AvailableFromLevelNumber, entry.IsWaitForAvailabilityMessageOnLevel);
+                // Past its level, a booster still waiting for the level's word is one this level does not
+                // offer: it shows the level's lock rather than an unlock level already behind the player.
+                if (!available && entry.IsWaitForAvailabilityMessageOnLevel && level >= entry.AvailableFromLevelNumber) row.ShowNotOfferedOnLevel();
+                else if (!available) row.SetAvailableFromLevelNumber(entry.AvailableFromLevelNumber, entry.IsWaitForAvailabilityMessageOnLevel);
                 _cachedBoosterWidgets.Add(row);
             }
         }

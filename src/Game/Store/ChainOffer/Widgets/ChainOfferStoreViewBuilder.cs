@@ -20,7 +20,6 @@ public static class ChainOfferStoreViewBuilder
     private static readonly Vector4 Band = new(0.36f, 0.25f, 0.6f, 1f);
     private static readonly Vector4 Next = new(1f, 0.78f, 0.2f, 1f);
     private static readonly Vector4 LockedCard = new(0.8f, 0.8f, 0.86f, 1f);
-    private static readonly Vector4 Advert = new(0.25f, 0.55f, 0.95f, 1f);
     private static readonly Vector4 Mark = new(0.92f, 0.25f, 0.22f, 1f);
 
     /// <summary>The holder (always active) with the group beneath it; <paramref name="view"/> is the part that comes and goes.</summary>
@@ -71,10 +70,8 @@ public static class ChainOfferStoreViewBuilder
         widget._buttonClaimFree = free.AddComponent<Button>();
 
         var ads = Rect(view, "ClaimPerAds", new(0.5f, 0f), new(0, 75), new(440, 110));
-        Rounded(ads, Advert, 55f);
-        Text(Rect(ads, "Caption", new(0.5f), Vector2.Zero, new(420, 100)), "<b>WATCH AD</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         widget._goClaimPerAds = ads;
-        widget._buttonClaimPerAds = ads.AddComponent<Button>();
+        widget._widgetRewarded = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(440, 110), "<b>WATCH AD</b>", "<b>USE TICKET</b>");
         ads.SetActive(false);
         view.SetActive(wasActive);
         return view;

@@ -2,13 +2,15 @@ using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
 using Engine.UI;
+using Game.Store;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.Rewards;
 
 namespace VazezeZezureduv.ChainOffer;
 
 /// <summary>
 /// The chain in the store: one entry widget per position, and the claim button of the next entry
-/// (free, or for a rewarded video). Both buttons stop reacting while a claim runs.
+/// (free, or for a rewarded video or a skip ticket). Both stop reacting while a claim runs.
 /// </summary>
 public sealed class UIWidgetChainOfferStore : Behaviour
 {
@@ -17,7 +19,7 @@ public sealed class UIWidgetChainOfferStore : Behaviour
     public SceneObject? _goClaimFree;
     public Button? _buttonClaimFree;
     public SceneObject? _goClaimPerAds;
-    public Button? _buttonClaimPerAds;
+    public UIWidgetRewardedAdsWrapper? _widgetRewarded;
 
     private ChainOfferStoreService? _cachedService;
     private bool _isClaiming;
@@ -29,7 +31,7 @@ public sealed class UIWidgetChainOfferStore : Behaviour
         UpdateView();
         Engine.Diagnostics.Log.Info($"Chain offer: shown with chain {_cachedService.CurrentEntryListIndex + 1} at entry {_cachedService.CurrentEntryCanBeAcquiredIndex + 1}.");
         if (_buttonClaimFree is not null) _buttonClaimFree.OnClick += OnClickedClaim;
-        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.OnClick += OnClickedClaim;
+        if (_widgetRewarded is not null) _widgetRewarded.onClick += OnClickedClaim;
         _cachedService.EventUpdatedEntryListIndex += OnUpdatedEntryListIndex;
         _cachedService.EventUpdatedCanBeAcquiredIndex += OnUpdatedCanBeAcquiredIndex;
         SetButtonsInteractable(!_isClaiming);
@@ -38,7 +40,7 @@ public sealed class UIWidgetChainOfferStore : Behaviour
     protected override void OnDisable()
     {
         if (_buttonClaimFree is not null) _buttonClaimFree.OnClick -= OnClickedClaim;
-        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.OnClick -= OnClickedClaim;
+        if (_widgetRewarded is not null) _widgetRewarded.onClick -= OnClickedClaim;
         if (_cachedService is not null && ServiceLocator.IsRegistered<ChainOfferStoreService>())
         {
             _cachedService.EventUpdatedEntryListIndex -= OnUpdatedEntryListIndex;
@@ -65,6 +67,11 @@ public sealed class UIWidgetChainOfferStore : Behaviour
         var claimType = claimIndex >= 0 && claimIndex < list.Count ? list[claimIndex].AcquireType : AcquireType.None;
         _goClaimFree?.SetActive(claimType == AcquireType.Free);
         _goClaimPerAds?.SetActive(claimType == AcquireType.PerAds);
+        if (claimType == AcquireType.PerAds && _widgetRewarded is { } rewarded)
+        {
+            rewarded.SetupAdsPlacement(AdsPlacementKey.RewardedChainOfferStore);
+            rewarded.ForceResetSkipitsIconToInitialState();
+        }
         var mark = service.CanShowNotificator();
         foreach (var notificator in _goNotificators) notificator.SetActive(mark);
     }
@@ -91,9 +98,10 @@ public sealed class UIWidgetChainOfferStore : Behaviour
         }
     }
 
+    // The advert widget stops reacting while it is switched off.
     private void SetButtonsInteractable(bool value)
     {
         if (_buttonClaimFree is not null) _buttonClaimFree.Interactable = value;
-        if (_buttonClaimPerAds is not null) _buttonClaimPerAds.Interactable = value;
+        if (_widgetRewarded is not null) _widgetRewarded.Enabled = value;
     }
 }
