@@ -11,7 +11,7 @@ public sealed class MetaLocationsConfig
     public int MinCurrencyCountToShowNotificator;
 
     /// <summary>When set, replaces the first-reward-plus-increment formula.</summary>
-    [JsonIgnore] public ValueByLevelNumberConfigInt? _currencyRewardPerLevel;
+    [JsonIgnore] internal ValueByLevelNumberConfigInt? _currencyRewardPerLevel;
     [JsonProperty] internal int _currencyRewardFirstLevel = 1;
     [JsonProperty] internal int _currencyRewardIncrementPerLevel;
 

@@ -8,7 +8,7 @@ namespace VazezeZezureduv.GameScreen;
 /// <summary>The game screen's developer overlay: a button that skips to the next level.</summary>
 public sealed class UIDebugGameScreen : Behaviour
 {
-    public Button? _buttonNextLevel;
+    internal Button? _buttonNextLevel;
 
     protected override void OnCreate()
     {

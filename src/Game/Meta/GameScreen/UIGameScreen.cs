@@ -15,8 +15,8 @@ namespace VazezeZezureduv.GameScreen;
 /// </summary>
 public sealed class UIGameScreen : Behaviour, IDataConsumer
 {
-    public UIButtonDelayedClick? _buttonRestart;
-    public UIButtonDelayedClick? _buttonPause;
+    internal UIButtonDelayedClick? _buttonRestart;
+    internal UIButtonDelayedClick? _buttonPause;
 
     private object? _cachedUIContext;
     private IUIOnGameScreenWithContext[]? _gameScreenControllers;

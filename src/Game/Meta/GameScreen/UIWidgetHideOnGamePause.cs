@@ -10,7 +10,7 @@ namespace VazezeZezureduv.GameScreen;
 /// </summary>
 public sealed class UIWidgetHideOnGamePause : Behaviour, IMessageHandler<MessageGameLevelPause>
 {
-    public List<SceneObject> _targets = [];
+    internal List<SceneObject> _targets = [];
 
     protected override void OnEnable()
     {

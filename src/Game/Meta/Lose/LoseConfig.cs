@@ -6,7 +6,7 @@ public sealed class LoseConfig
 {
     [JsonProperty] internal int _coinsKeepPlayingCost = 100;
     [JsonProperty] internal int _coinsKeepPlayingIncrementPerLose;
-    public List<LoseReasonConfig> _loseReasonConfigs =
+    [JsonProperty] internal List<LoseReasonConfig> _loseReasonConfigs =
     [
         new() { ReasonId = "timer", ContentType = LoseReasonConfig.UIContentType.Icon, Icon = "clock", Description = "lose_reason_timer" },
     ];

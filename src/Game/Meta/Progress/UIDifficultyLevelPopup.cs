@@ -21,12 +21,12 @@ public sealed class UIDifficultyLevelPopup : Behaviour, IDataConsumer
 
     public const float HideDurationInSec = 0.25f;
 
-    public UIWidgetAutoClosePopup? _autoClosePopup;
-    public CanvasGroup? _canvasGroup;
+    internal UIWidgetAutoClosePopup? _autoClosePopup;
+    internal CanvasGroup? _canvasGroup;
 
     /// <summary>The animated card: it pops in when shown; its audio widget plays as it shows and hides.</summary>
-    public Transform? _animatedPart;
-    public UIWidgetDifficultyLevelAudioByAnimation? _audioByAnimation;
+    internal Transform? _animatedPart;
+    internal UIWidgetDifficultyLevelAudioByAnimation? _audioByAnimation;
 
     protected override void OnCreate()
     {

@@ -8,10 +8,10 @@ namespace VazezeZezureduv.Progress;
 /// <summary>The win screen's bar towards the next progress feature: the fill, its percentage and the feature's small icon.</summary>
 public class UIWidgetProgressFeatureFill : Behaviour
 {
-    public SceneObject? _content;
-    public Slider? _slider;
-    public Label? _textFillPercent;
-    public Image? _icon;
+    internal SceneObject? _content;
+    internal Slider? _slider;
+    internal Label? _textFillPercent;
+    internal Image? _icon;
 
     /// <param name="levelNumber">The level just completed.</param>
     public void UpdateView(int levelNumber)

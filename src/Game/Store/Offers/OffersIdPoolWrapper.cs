@@ -19,10 +19,10 @@ public sealed class OffersIdPoolWrapper
     }
 
     [JsonProperty] internal List<ProductIdWrapper> _defaultOffersIdPool = [];
-    [JsonIgnore] public OffersIdPoolProvider? _offersIdPoolProvider;
+    [JsonIgnore] internal OffersIdPoolProvider? _offersIdPoolProvider;
     [JsonProperty] internal PoolPickOrderType _defaultPoolPickOrder = PoolPickOrderType.OneByOne;
-    [JsonIgnore] public PoolPickOrderProvider? _poolPickOrderProvider;
-    [JsonIgnore] public List<string> _defaultOffersIdAsStringPool = [];
+    [JsonIgnore] internal PoolPickOrderProvider? _poolPickOrderProvider;
+    [JsonIgnore] internal List<string> _defaultOffersIdAsStringPool = [];
 
     public void Setup()
     {

@@ -24,15 +24,15 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
     public const string TriggerIdle = "Idle";
     public const string TriggerPlayComplete = "PlayComplete";
 
-    public SceneObject? _content;
-    public Slider? _slider;
-    public Label? _text;
-    public Label? _textPlus;
-    public Button? _button;
+    internal SceneObject? _content;
+    internal Slider? _slider;
+    internal Label? _text;
+    internal Label? _textPlus;
+    internal Button? _button;
     /// <summary>The part the state triggers move.</summary>
-    public Transform? _animator;
-    public float _fillDuration = 0.5f;
-    public float _fillDelay = 0.5f;
+    internal Transform? _animator;
+    internal float _fillDuration = 0.5f;
+    internal float _fillDelay = 0.5f;
 
     private bool _isFeatureButtonEnabled;
     private Tween? _fillTween;

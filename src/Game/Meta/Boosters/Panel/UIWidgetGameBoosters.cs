@@ -13,8 +13,8 @@ namespace VazezeZezureduv.Boosters;
 /// </summary>
 public class UIWidgetGameBoosters : Behaviour, IMessageHandler<MessageBoosterCountUpdated>, IMessageHandler<MessageGameLockBooster>
 {
-    public UIWidgetGameBoosterEntry? _rowTemplate;
-    public Transform? _trParentBoosters;
+    internal UIWidgetGameBoosterEntry? _rowTemplate;
+    internal Transform? _trParentBoosters;
 
     private readonly List<UIWidgetGameBoosterEntry> _cachedBoosterWidgets = [];
     private BoostersService? _subscribedService;

@@ -7,7 +7,7 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>Hides the game screen's booster content on the first levels.</summary>
 public class UIWidgetShowBoostersContentByLevelNumber : Behaviour
 {
-    public SceneObject? _goBoostersContent;
+    internal SceneObject? _goBoostersContent;
 
     protected override void OnEnable()
     {

@@ -9,12 +9,12 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
 {
     public const float AcquiredAlpha = 0.75f;
 
-    public UIWidgetSingleRewardOrChest? _widgetReward;
-    public CanvasGroup? _canvasGroupReward;
-    public List<SceneObject> _goArrowList = [];
-    public List<SceneObject> _goListLocked = [];
-    public List<SceneObject> _goListCanBeAcquired = [];
-    public List<SceneObject> _goListAcquired = [];
+    internal UIWidgetSingleRewardOrChest? _widgetReward;
+    internal CanvasGroup? _canvasGroupReward;
+    internal List<SceneObject> _goArrowList = [];
+    internal List<SceneObject> _goListLocked = [];
+    internal List<SceneObject> _goListCanBeAcquired = [];
+    internal List<SceneObject> _goListAcquired = [];
 
     public UIRewardState State { get; private set; }
 

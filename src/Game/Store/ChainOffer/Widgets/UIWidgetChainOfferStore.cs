@@ -14,12 +14,12 @@ namespace VazezeZezureduv.ChainOffer;
 /// </summary>
 public sealed class UIWidgetChainOfferStore : Behaviour
 {
-    public List<UIWidgetChainOfferEntry> _widgetEntryList = [];
-    public List<SceneObject> _goNotificators = [];
-    public SceneObject? _goClaimFree;
-    public Button? _buttonClaimFree;
-    public SceneObject? _goClaimPerAds;
-    public UIWidgetRewardedAdsWrapper? _widgetRewarded;
+    internal List<UIWidgetChainOfferEntry> _widgetEntryList = [];
+    internal List<SceneObject> _goNotificators = [];
+    internal SceneObject? _goClaimFree;
+    internal Button? _buttonClaimFree;
+    internal SceneObject? _goClaimPerAds;
+    internal UIWidgetRewardedAdsWrapper? _widgetRewarded;
 
     private ChainOfferStoreService? _cachedService;
     private bool _isClaiming;
