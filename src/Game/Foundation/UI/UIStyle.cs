@@ -114,6 +114,14 @@ public static class UIStyle
     public static readonly Vector4 LampOff = new(0f, 0f, 0f, 1f);
     public static readonly Vector4 LampOn = new(1f, 1f, 1f, 1f);
 
+    // The loading screen's city.
+    public static readonly Vector4 Sky = new(0.42f, 0.72f, 0.95f, 1f);
+    public static readonly Vector4 SkyLow = new(0.72f, 0.88f, 0.98f, 1f);
+    public static readonly Vector4 Building = new(0.29f, 0.36f, 0.55f, 1f);
+    public static readonly Vector4 BuildingLight = new(0.38f, 0.46f, 0.66f, 1f);
+    public static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
+    public static readonly Vector4 LoadingBar = new(1f, 1f, 1f, 0.45f);
+
     // The start-up screen.
     public static readonly Vector4 StartUpBackground = new(0.99f, 0.73f, 0.25f, 1f);
     public static readonly Vector4 StartUpBarBack = new(0.55f, 0.32f, 0.1f, 0.35f);

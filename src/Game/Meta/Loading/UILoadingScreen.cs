@@ -13,6 +13,10 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
         internal string _previousScreenName = "";
         internal List<SceneObject> _contentList = [];
 
+        /// <summary>What shows while the player comes from <paramref name="previousScreenName"/>.</summary>
+        public static ContextByScreenName For(string previousScreenName, List<SceneObject> contentList) =>
+            new() { _previousScreenName = previousScreenName, _contentList = contentList };
+
         public void Hide()
         {
             foreach (var obj in _contentList) obj?.SetActive(false);
@@ -32,6 +36,9 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
     }
 
     internal List<ContextByScreenName> _contentByScreenList = [];
+
+    /// <summary>The decorations by the screen the player came from.</summary>
+    public void SetUp(List<ContextByScreenName> contentByScreenList) => _contentByScreenList = contentByScreenList;
 
     public void SetData(object dataProvider)
     {

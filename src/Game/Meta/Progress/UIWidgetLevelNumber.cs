@@ -10,6 +10,8 @@ public sealed class UIWidgetLevelNumber : Behaviour
 {
     internal Label? _textLevel;
 
+    public void SetUp(Label textLevel) => _textLevel = textLevel;
+
     /// <summary>The format with one placeholder for the number.</summary>
     internal string _localizedTextLevel = "Level {0}";
 
