@@ -23,6 +23,20 @@ public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
     internal Label? _textCost;
     internal UIWidgetRewardedAdsWrapper? _widgetAcquirePerAds;
 
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(Button close, Image iconBig, Label title, Label description, Label count, Button acquireBooster, Label cost,
+        UIWidgetRewardedAdsWrapper acquirePerAds)
+    {
+        _buttonClose = close;
+        _iconBig = iconBig;
+        _textTitle = title;
+        _textDescription = description;
+        _textCount = count;
+        _buttonAcquireBooster = acquireBooster;
+        _textCost = cost;
+        _widgetAcquirePerAds = acquirePerAds;
+    }
+
     private string _cachedBoosterId = "";
 
     public void SetData(object dataProvider)

@@ -18,6 +18,16 @@ public class UIBoosterUnlockedPopup : Behaviour, IDataConsumer
     internal Label? _textDescription;
     internal Label? _textCount;
 
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(Button get, Image iconBig, Label title, Label description, Label count)
+    {
+        _buttonGet = get;
+        _iconBig = iconBig;
+        _textTitle = title;
+        _textDescription = description;
+        _textCount = count;
+    }
+
     public void SetData(object dataProvider)
     {
         if (dataProvider is not UIContext context) return;
