@@ -10,6 +10,9 @@ public sealed class UIContentDataConsumer : Behaviour, IDataConsumer
 {
     internal SceneObject? _content;
 
+    /// <summary>The content the data is handed on to.</summary>
+    public void SetUp(SceneObject content) => _content = content;
+
     public void SetData(object data)
     {
         if (_content is null) return;

@@ -76,6 +76,11 @@ public static class UIStyle
     public static readonly Vector4 Silver = new(0.82f, 0.86f, 0.94f, 1f);
     public static readonly Vector4 Bronze = new(0.85f, 0.5f, 0.28f, 1f);
 
+    /// <summary>The round buttons over a level: a white rim round a dark face.</summary>
+    public static readonly Vector4 RoundButtonRim = new(1f, 1f, 1f, 0.9f);
+    public static readonly Vector4 RoundButtonBack = new(0.12f, 0.16f, 0.32f, 0.9f);
+    public static readonly Vector4 DebugButton = new(0.1f, 0.1f, 0.12f, 0.55f);
+
     // What the player owns and wins.
     public static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     public static readonly Vector4 GoldLight = new(1f, 0.88f, 0.45f, 1f);

@@ -10,6 +10,8 @@ public sealed class UIDebugGameScreen : Behaviour
 {
     internal Button? _buttonNextLevel;
 
+    public void SetUp(Button nextLevel) => _buttonNextLevel = nextLevel;
+
     protected override void OnCreate()
     {
         if (_buttonNextLevel is not null) _buttonNextLevel.OnClick += OnClickedNextLevel;

@@ -18,6 +18,12 @@ public sealed class UIGameScreen : Behaviour, IDataConsumer
     internal UIButtonDelayedClick? _buttonRestart;
     internal UIButtonDelayedClick? _buttonPause;
 
+    public void SetUp(UIButtonDelayedClick pause, UIButtonDelayedClick restart)
+    {
+        _buttonPause = pause;
+        _buttonRestart = restart;
+    }
+
     private object? _cachedUIContext;
     private IUIOnGameScreenWithContext[]? _gameScreenControllers;
 

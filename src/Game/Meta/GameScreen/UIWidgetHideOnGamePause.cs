@@ -12,6 +12,9 @@ public sealed class UIWidgetHideOnGamePause : Behaviour, IMessageHandler<Message
 {
     internal List<SceneObject> _targets = [];
 
+    /// <summary>What hides while the game is paused.</summary>
+    public void SetUp(List<SceneObject> targets) => _targets = targets;
+
     protected override void OnEnable()
     {
         Show(true);
