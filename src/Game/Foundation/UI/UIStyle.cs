@@ -127,6 +127,27 @@ public static class UIStyle
     public static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
     public static readonly Vector4 LoadingBar = new(1f, 1f, 1f, 0.45f);
 
+    // The main screen's city at dusk, and the creature on its street.
+    public static readonly Vector4 MainSkyTop = new(0.24f, 0.36f, 0.72f, 1f);
+    public static readonly Vector4 MainSkyMiddle = new(0.45f, 0.62f, 0.92f, 1f);
+    public static readonly Vector4 MainSkyLow = new(0.98f, 0.76f, 0.55f, 1f);
+    public static readonly Vector4 Cloud = new(1f, 1f, 1f, 0.85f);
+    public static readonly Vector4 Sun = new(1f, 0.88f, 0.5f, 1f);
+    public static readonly Vector4 FarBuilding = new(0.43f, 0.46f, 0.72f, 1f);
+    public static readonly Vector4 MainBuilding = new(0.27f, 0.31f, 0.55f, 1f);
+    public static readonly Vector4 MainBuildingLight = new(0.34f, 0.39f, 0.64f, 1f);
+    public static readonly Vector4 Pavement = new(0.56f, 0.6f, 0.7f, 1f);
+    public static readonly Vector4 Road = new(0.24f, 0.26f, 0.33f, 1f);
+    public static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.25f);
+    public static readonly Vector4 Mouth = new(0.35f, 0.1f, 0.3f, 1f);
+    public static readonly Vector4 Tongue = new(0.95f, 0.45f, 0.55f, 1f);
+    public static readonly Vector4 TitleShadow = new(0.12f, 0.14f, 0.35f, 0.6f);
+    /// <summary>The level strip: a level's face, and the green of the one to play.</summary>
+    public static readonly Vector4 StripNode = new(0.2f, 0.27f, 0.5f, 1f);
+    public static readonly Vector4 PlayGreen = new(0.3f, 0.78f, 0.35f, 1f);
+    public static readonly Vector4 PlayGreenDark = new(0.16f, 0.55f, 0.22f, 1f);
+    public static readonly Vector4 Gloss = new(1f, 1f, 1f, 0.25f);
+
     // The start-up screen.
     public static readonly Vector4 StartUpBackground = new(0.99f, 0.73f, 0.25f, 1f);
     public static readonly Vector4 StartUpBarBack = new(0.55f, 0.32f, 0.1f, 0.35f);

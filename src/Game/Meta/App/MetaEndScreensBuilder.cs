@@ -43,7 +43,7 @@ public static class MetaEndScreensBuilder
         var coinsIcon = Coin(coinsBar, new(-110, 0), 60);
         view._coinsFlyTarget = coinsIcon.AddComponent<FlyTarget>();
         var coinsWidget = coinsBar.AddComponent<UIWidgetCoins>();
-        coinsWidget._textCoins = Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText);
+        coinsWidget.SetUp(Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText));
         view._widgetCoins = coinsWidget;
 
         var rewardRow = Rect(content, "Reward", new(0.5f, 1f), new(0, -500), new(600, 150));

@@ -83,10 +83,8 @@ public static class MetaUIBuilder
         var cardGroup = card.AddComponent<CanvasGroup>();
 
         var badges = card.AddComponent<UIWidgetLevelDifficulty>();
-        badges._isSetCurrentLevelWhenEnabled = true;
-        badges._goListDifficultyHard = [Banner(card, "HardBanner", "HARD LEVEL", UIStyle.Hard)];
-        badges._goListDifficultyVeryHard = [Banner(card, "VeryHardBanner", "VERY HARD LEVEL", UIStyle.VeryHard)];
-        badges._goListDifficultySuperHard = [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", UIStyle.SuperHard)];
+        badges.SetUp([Banner(card, "HardBanner", "HARD LEVEL", UIStyle.Hard)], [Banner(card, "VeryHardBanner", "VERY HARD LEVEL", UIStyle.VeryHard)],
+            [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", UIStyle.SuperHard)], isSetCurrentLevelWhenEnabled: true);
 
         var number = card.AddComponent<UIWidgetLevelNumber>();
         number._textLevel = Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText);

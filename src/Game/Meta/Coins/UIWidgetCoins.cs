@@ -13,6 +13,8 @@ namespace VazezeZezureduv.Coins;
 public sealed class UIWidgetCoins : Behaviour
 {
     internal Label? _textCoins;
+
+    public void SetUp(Label textCoins) => _textCoins = textCoins;
     private CoinsService? _cachedCoinsService;
     private bool _isAnimating;
 

@@ -14,6 +14,12 @@ public sealed class UIMainScreen : Behaviour
     public UIButtonDelayedClick? _buttonPlay;
     internal UIWidgetProgressLevel[] _widgetLevels = [];
 
+    public void SetUp(UIWidgetProgressLevel[] levels, UIButtonDelayedClick play)
+    {
+        _widgetLevels = levels;
+        _buttonPlay = play;
+    }
+
     private ProgressLevelService? _cachedProgressLevelService;
 
     protected override void OnEnable()

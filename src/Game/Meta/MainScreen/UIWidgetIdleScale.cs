@@ -10,6 +10,13 @@ public sealed class UIWidgetIdleScale : Behaviour
     internal Vector3 _scale = new(1.05f, 1.05f, 1f);
     internal float _halfPeriod = 0.8f;
 
+    /// <summary>The scale it swells to, and how long each swell or shrink takes.</summary>
+    public void SetUp(Vector3 scale, float halfPeriod)
+    {
+        _scale = scale;
+        _halfPeriod = halfPeriod;
+    }
+
     protected override void OnEnable()
     {
         Transform.LocalScale = Vector3.One;

@@ -12,6 +12,13 @@ public sealed class UIWidgetProgressLevel : Behaviour
     internal SceneObject? _goCurrentLevel;
     internal UIWidgetLevelDifficulty? _widgetLevelDifficulty;
 
+    public void SetUp(Label textLevelNumber, SceneObject currentLevel, UIWidgetLevelDifficulty levelDifficulty)
+    {
+        _textLevelNumber = textLevelNumber;
+        _goCurrentLevel = currentLevel;
+        _widgetLevelDifficulty = levelDifficulty;
+    }
+
     public void UpdateView(int levelNumber, bool isCurrentLevel, LevelDifficultyType levelDifficultyType)
     {
         if (_textLevelNumber is not null)

@@ -11,6 +11,15 @@ public sealed class UIWidgetLevelDifficulty : Behaviour
     internal List<SceneObject> _goListDifficultyVeryHard = [];
     internal List<SceneObject> _goListDifficultySuperHard = [];
 
+    /// <summary>What shows for each raised difficulty, and whether enabling shows the current level's.</summary>
+    public void SetUp(List<SceneObject> hard, List<SceneObject> veryHard, List<SceneObject> superHard, bool isSetCurrentLevelWhenEnabled = false)
+    {
+        _goListDifficultyHard = hard;
+        _goListDifficultyVeryHard = veryHard;
+        _goListDifficultySuperHard = superHard;
+        _isSetCurrentLevelWhenEnabled = isSetCurrentLevelWhenEnabled;
+    }
+
     private ProgressLevelService? _cachedProgressLevelService;
     private bool _isSubscribed;
 
