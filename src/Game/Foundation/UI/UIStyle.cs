@@ -81,6 +81,10 @@ public static class UIStyle
     public static readonly Vector4 RoundButtonBack = new(0.12f, 0.16f, 0.32f, 0.9f);
     public static readonly Vector4 DebugButton = new(0.1f, 0.1f, 0.12f, 0.55f);
 
+    /// <summary>A progress bar's track and its green fill.</summary>
+    public static readonly Vector4 FillTrack = new(0.16f, 0.18f, 0.26f, 0.85f);
+    public static readonly Vector4 Fill = new(0.45f, 0.85f, 0.32f, 1f);
+
     // What the player owns and wins.
     public static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     public static readonly Vector4 GoldLight = new(1f, 0.88f, 0.45f, 1f);

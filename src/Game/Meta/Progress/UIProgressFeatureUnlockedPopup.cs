@@ -14,6 +14,13 @@ public class UIProgressFeatureUnlockedPopup : Behaviour, IDataConsumer
     internal Image? _iconBig;
     internal Label? _textTitle;
 
+    public void SetUp(Image iconBig, Label title, Button close)
+    {
+        _iconBig = iconBig;
+        _textTitle = title;
+        _buttonClose = close;
+    }
+
     public void SetData(object data)
     {
         if (data is not UIContext context) return;

@@ -13,6 +13,15 @@ public class UIWidgetProgressFeatureFill : Behaviour
     internal Label? _textFillPercent;
     internal Image? _icon;
 
+    /// <summary>The bar's content, its slider and percentage, and the feature's icon at its end.</summary>
+    public void SetUp(SceneObject content, Slider slider, Label fillPercent, Image icon)
+    {
+        _content = content;
+        _slider = slider;
+        _textFillPercent = fillPercent;
+        _icon = icon;
+    }
+
     /// <param name="levelNumber">The level just completed.</param>
     public void UpdateView(int levelNumber)
     {
