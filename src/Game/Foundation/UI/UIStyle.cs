@@ -85,6 +85,10 @@ public static class UIStyle
     public static readonly Vector4 FillTrack = new(0.16f, 0.18f, 0.26f, 0.85f);
     public static readonly Vector4 Fill = new(0.45f, 0.85f, 0.32f, 1f);
 
+    /// <summary>The brown of a reward's count, and the glow that turns behind it.</summary>
+    public static readonly Vector4 RewardCount = new(0.55f, 0.3f, 0.05f, 1f);
+    public static readonly Vector4 RewardGlow = new(1f, 1f, 1f, 0.7f);
+
     // What the player owns and wins.
     public static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     public static readonly Vector4 GoldLight = new(1f, 0.88f, 0.45f, 1f);

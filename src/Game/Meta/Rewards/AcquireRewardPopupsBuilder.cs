@@ -14,7 +14,7 @@ namespace VazezeZezureduv.Rewards;
 /// <summary>Builds "AcquireSingleRewardPopup" and "AcquireMultipleRewardPopup": a glowing card over a dimmed screen with a collect button.</summary>
 public static class AcquireRewardPopupsBuilder
 {
-    private static readonly Vector4 CountColour = new(0.55f, 0.3f, 0.05f, 1f);
+    private static readonly Vector4 CountColour = UIStyle.RewardCount;
     private static readonly Vector2 EntrySize = new(230, 270);
 
     public static UIPopup BuildSingle(Transform parent)
@@ -40,7 +40,7 @@ public static class AcquireRewardPopupsBuilder
         view._textMessageList = [Message(card, new(0, -300))];
 
         // The flights start at the icon and end at a counter on top of the screen; last, so they fly over the card.
-        var screen = view.GetComponent<UIPopup>()!._content!;
+        var screen = view.GetComponent<UIPopup>()!.Content!;
         var iconAt = new Vector2(0, 90);
         view._flyInstancerCoins = CoinsFlight(screen, iconAt);
         view._flyInstancerLives = LivesFlight(screen, iconAt);
@@ -54,14 +54,14 @@ public static class AcquireRewardPopupsBuilder
     // screen's centred title (the store's) under the popup.
     private static readonly Vector2 CoinsCounterAnchor = new(0f, 1f);
     private static readonly Vector2 CoinsCounterAt = new(210, -90);
-    private static readonly Vector4 CounterPill = UIStyle.HeaderBar with { W = 0.9f };
+    private static readonly Vector4 CounterPill = UIStyle.CounterPill;
 
     private static UIFlyInstancerWrapper CoinsFlight(SceneObject screen, Vector2 from)
     {
         var holder = FlightHolder(screen, "FlyCoins");
         var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins, CoinsCounterAnchor, CoinsCounterAt);
         var widget = pill.AddComponent<UIWidgetCoins>();
-        widget._textCoins = CounterText(pill);
+        widget.SetUp(CounterText(pill));
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
         wrapper._widgetCoins = widget;
         wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Coins, 10);
@@ -157,7 +157,7 @@ public static class AcquireRewardPopupsBuilder
         var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));
         var glowImage = glow.AddComponent<Image>();
         glowImage.Sprite = RewardIcons.Glow;
-        glowImage.Color = new Vector4(1f, 1f, 1f, 0.7f);
+        glowImage.Color = UIStyle.RewardGlow;
         glow.AddComponent<UIWidgetSpin>();
 
         view._trGrid2Or3Items = Row(card, "Grid2Or3Items", new(0, 60));
@@ -205,44 +205,20 @@ public static class AcquireRewardPopupsBuilder
 
     private static (UIPopup Popup, SceneObject Card, UIWidgetAutoClosePopup Auto) Frame(Transform parent, string id, string header, Vector2 cardSize)
     {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = id;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
         // Over the offer and end-screen popups a purchase or payout may come from.
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = AcquireRewardSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
-        popup._content = content;
+        var (popup, content) = UIPanelFrame.Popup(parent, id, UIPanelLook.DimmedPopup(AcquireRewardSortOrder));
+        var obj = popup.SceneObject;
 
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, cardSize);
-        var cardImage = card.AddComponent<Image>();
-        cardImage.Color = UIStyle.Card;
-        cardImage.CornerRadius = UIStyle.CornerRadius;
+        var card = UIPanelFrame.Card(content, Vector2.Zero, cardSize);
         card.AddComponent<CanvasGroup>();
-        var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(cardSize.X, 160));
-        var bandImage = band.AddComponent<Image>();
-        bandImage.Color = UIStyle.CardHeader;
-        bandImage.CornerRadius = UIStyle.CornerRadius;
-        Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(cardSize.X - 40, 140)), $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
-
-        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 120), UIStyle.ButtonSize);
-        var closeImage = close.AddComponent<Image>();
-        closeImage.Color = UIStyle.Accent;
-        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
-        var closeText = Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>COLLECT</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        UIPanelFrame.Header(card, header, new(cardSize.X, 160), new(cardSize.X - 40, 140), UIStyle.LightText);
 
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
-        auto._buttonClosePopup = close.AddComponent<Button>();
+        var closeButton = UIButtons.Pill(card, UI.CloseButtonName, "COLLECT", new(0, 120), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var close = closeButton.SceneObject;
         var keys = obj.AddComponent<DialogKeys>();
         keys.CancelButton = keys.SubmitButton = close;
-        auto._textClose = closeText;
-        auto._canvasGroup = popup.cg;
+        auto.SetUp(closeButton, UIButtons.CaptionOf(closeButton), content.GetComponent<CanvasGroup>()!);
         close.SetActive(false);
         content.SetActive(false);
         return (popup, card, auto);
