@@ -109,6 +109,16 @@ public static class UIStyle
     public static readonly Vector4 NoAds = new(0.93f, 0.4f, 0.3f, 1f);
     public static readonly Vector4 CoinsGroup = new(0.96f, 0.62f, 0.13f, 1f);
 
+    // The piggy bank.
+    public static readonly Vector4 Piggy = new(0.98f, 0.63f, 0.72f, 1f);
+    public static readonly Vector4 PiggyDeep = new(0.9f, 0.45f, 0.58f, 1f);
+    public static readonly Vector4 PiggyLight = new(1f, 0.78f, 0.84f, 1f);
+    public static readonly Vector4 PiggyInk = new(0.22f, 0.14f, 0.2f, 1f);
+    /// <summary>A buy button while it cannot be bought yet.</summary>
+    public static readonly Vector4 BuyLocked = new(0.62f, 0.64f, 0.7f, 1f);
+    public static readonly Vector4 BarTrack = new(0.85f, 0.82f, 0.78f, 1f);
+    public static readonly Vector4 CounterBack = new(0.1f, 0.12f, 0.2f, 1f);
+
     // Level difficulty.
     public static readonly Vector4 Hard = Warm;
     public static readonly Vector4 VeryHard = new(0.89f, 0.27f, 0.2f, 1f);

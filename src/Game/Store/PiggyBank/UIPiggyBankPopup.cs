@@ -109,7 +109,7 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
         _sliderProgress?.SetValueWithoutNotify(context.MaxValue > 0 ? (float)context.CurrentValue / context.MaxValue : 0f);
         var canBuy = _isFull && context.ProductConfig is not null;
         if (_buttonPurchase is not null) _buttonPurchase.Interactable = canBuy;
-        if (_imagePurchase is not null) _imagePurchase.Color = canBuy ? UIStyle.Accent : PiggyBankPopupBuilder.Locked;
+        if (_imagePurchase is not null) _imagePurchase.Color = canBuy ? UIStyle.Accent : UIStyle.BuyLocked;
         if (_textCurrentCount is not null) _textCurrentCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", context.CurrentValue);
         if (_textPrice is not null) _textPrice.Text = Label.Escape(PriceText(context.ProductConfig, _textPrice));
         _spriteLeftEyeFull?.SetActive(_isFull);
