@@ -71,6 +71,8 @@ public static class UIStyle
     public static readonly Vector4 Advert = new(0.25f, 0.55f, 0.95f, 1f);
     public static readonly Vector4 Locked = new(0.45f, 0.48f, 0.55f, 1f);
     public static readonly Vector4 Done = new(0.3f, 0.8f, 0.45f, 1f);
+    /// <summary>What costs nothing: a free booster, a free claim.</summary>
+    public static readonly Vector4 Free = new(0.24f, 0.72f, 0.42f, 1f);
     public static readonly Vector4 SwitchOff = new(0.72f, 0.74f, 0.8f, 1f);
     public static readonly Vector4 Steel = new(0.72f, 0.76f, 0.82f, 1f);
     public static readonly Vector4 Silver = new(0.82f, 0.86f, 0.94f, 1f);
@@ -118,6 +120,20 @@ public static class UIStyle
     public static readonly Vector4 BuyLocked = new(0.62f, 0.64f, 0.7f, 1f);
     public static readonly Vector4 BarTrack = new(0.85f, 0.82f, 0.78f, 1f);
     public static readonly Vector4 CounterBack = new(0.1f, 0.12f, 0.2f, 1f);
+
+    // The booster panel over a level, and the boosters' own tints.
+    public static readonly Vector4 BoosterFace = new(1f, 1f, 1f, 0.95f);
+    public static readonly Vector4 BoosterLocked = new(0.16f, 0.18f, 0.26f, 0.82f);
+    public static readonly Vector4 IconLocked = new(0.55f, 0.55f, 0.6f, 1f);
+    public static readonly Vector4 LockUnderlay = new(0.3f, 0.3f, 0.35f, 0.45f);
+    public static readonly Vector3 MagnetTint = new(0.89f, 0.27f, 0.2f);
+    public static readonly Vector3 FreezeTint = new(0.30f, 0.68f, 0.95f);
+    public static readonly Vector3 RadarTint = new(0.36f, 0.75f, 0.36f);
+
+    // The chain offer.
+    public static readonly Vector4 ChainOffer = new(0.36f, 0.25f, 0.6f, 1f);
+    public static readonly Vector4 LockedCard = new(0.8f, 0.8f, 0.86f, 1f);
+    public static readonly Vector4 Padlock = new(0.45f, 0.47f, 0.55f, 1f);
 
     // Level difficulty.
     public static readonly Vector4 Hard = Warm;
@@ -169,7 +185,7 @@ public static class UIStyle
     // The start-up screen.
     public static readonly Vector4 StartUpBackground = new(0.99f, 0.73f, 0.25f, 1f);
     public static readonly Vector4 StartUpBarBack = new(0.55f, 0.32f, 0.1f, 0.35f);
-    public static readonly Vector4 StartUpBarFill = new(0.24f, 0.72f, 0.42f, 1f);
+    public static readonly Vector4 StartUpBarFill = Free;
 
     // Drawn icons.
     public static readonly Vector4 Wall = new(0.98f, 0.95f, 0.88f, 1f);

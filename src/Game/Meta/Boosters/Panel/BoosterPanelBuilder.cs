@@ -17,17 +17,17 @@ public static class BoosterPanelBuilder
     public const string IconPrefix = "booster-";
     public static readonly Vector2 RowSize = new(190, 210);
 
-    private static readonly Vector4 Face = new(1f, 1f, 1f, 0.95f);
-    private static readonly Vector4 Locked = new(0.16f, 0.18f, 0.26f, 0.82f);
-    private static readonly Vector4 CountBadge = new(0.89f, 0.27f, 0.2f, 1f);
-    private static readonly Vector4 Free = new(0.24f, 0.72f, 0.42f, 1f);
+    private static readonly Vector4 Face = UIStyle.BoosterFace;
+    private static readonly Vector4 Locked = UIStyle.BoosterLocked;
+    private static readonly Vector4 CountBadge = UIStyle.VeryHard;
+    private static readonly Vector4 Free = UIStyle.Free;
 
     /// <summary>Draws the booster icons once.</summary>
     public static void RegisterIcons()
     {
-        ProgressFeatureIcons.Register(IconPrefix + "magnet", "magnet", new(0.89f, 0.27f, 0.2f));
-        ProgressFeatureIcons.Register(IconPrefix + "snowflake", "snowflake", new(0.30f, 0.68f, 0.95f));
-        ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", new(0.36f, 0.75f, 0.36f));
+        ProgressFeatureIcons.Register(IconPrefix + "magnet", "magnet", UIStyle.MagnetTint);
+        ProgressFeatureIcons.Register(IconPrefix + "snowflake", "snowflake", UIStyle.FreezeTint);
+        ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", UIStyle.RadarTint);
     }
 
     /// <summary>The content in <paramref name="place"/>, the game screen's strip for it; its level check runs whenever the screen opens.</summary>
@@ -55,15 +55,14 @@ public static class BoosterPanelBuilder
         var entry = row.AddComponent<UIWidgetGameBoosterEntry>();
         var face = Round(row, "Face", new(0.5f), Vector2.Zero, RowSize, Face, 40);
         face.RaycastTarget = true;
-        face.SceneObject.AddComponent<Button>();
-        entry._buttonBooster = face.SceneObject.AddComponent<UIButtonScalable>();
+        entry._buttonBooster = UIButtons.Scalable(UIButtons.On(face.SceneObject));
 
         var available = Rect(face.SceneObject, "Available", new(0.5f), Vector2.Zero, RowSize);
         entry._contentAvailable = available;
-        entry._icon = Round(available, "Icon", new(0.5f), new(0, 6), new(150, 150), Vector4.One, 0);
-        entry._iconInGameLock = Round(available, "IconInGameLock", new(0.5f), new(0, 6), new(150, 150), new(0.55f, 0.55f, 0.6f, 1f), 0);
+        entry._icon = Round(available, "Icon", new(0.5f), new(0, 6), new(150, 150), UIStyle.LampOn, 0);
+        entry._iconInGameLock = Round(available, "IconInGameLock", new(0.5f), new(0, 6), new(150, 150), UIStyle.IconLocked, 0);
         entry._iconInGameLock.SceneObject.SetActive(false);
-        var underlay = Round(available, "InGameLock", new(0.5f), Vector2.Zero, RowSize, new(0.3f, 0.3f, 0.35f, 0.45f), 40);
+        var underlay = Round(available, "InGameLock", new(0.5f), Vector2.Zero, RowSize, UIStyle.LockUnderlay, 40);
         entry._goUnderlayInGameLock = underlay.SceneObject;
         underlay.SceneObject.SetActive(false);
 

@@ -17,10 +17,10 @@ public static class ChainOfferStoreViewBuilder
 {
     public const int EntryWidgetsCount = 5;
 
-    private static readonly Vector4 Band = new(0.36f, 0.25f, 0.6f, 1f);
-    private static readonly Vector4 Next = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 LockedCard = new(0.8f, 0.8f, 0.86f, 1f);
-    private static readonly Vector4 Mark = new(0.92f, 0.25f, 0.22f, 1f);
+    private static readonly Vector4 Band = UIStyle.ChainOffer;
+    private static readonly Vector4 Next = UIStyle.Gold;
+    private static readonly Vector4 LockedCard = UIStyle.LockedCard;
+    private static readonly Vector4 Mark = UIStyle.Alert;
 
     /// <summary>The holder (always active) with the group beneath it; <paramref name="view"/> is the part that comes and goes.</summary>
     public static SceneObject Build(SceneObject parent, Vector2 anchor, Vector2 position, out SceneObject view)
@@ -63,11 +63,11 @@ public static class ChainOfferStoreViewBuilder
         for (var i = 0; i < EntryWidgetsCount; i++)
             widget._widgetEntryList.Add(BuildEntry(view, new(-(EntryWidgetsCount - 1) * step / 2 + i * step, 20), step));
 
-        var free = Rect(view, "ClaimFree", new(0.5f, 0f), new(0, 75), new(440, 110));
-        Rounded(free, UIStyle.Accent, 55f);
+        var claim = UIButtons.Plain(view, "ClaimFree", new(0.5f, 0f), new(0, 75), new(440, 110), UIStyle.Accent);
+        var free = claim.SceneObject;
         Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, new(420, 100)), "<b>CLAIM</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         widget._goClaimFree = free;
-        widget._buttonClaimFree = free.AddComponent<Button>();
+        widget._buttonClaimFree = claim;
 
         var ads = Rect(view, "ClaimPerAds", new(0.5f, 0f), new(0, 75), new(440, 110));
         widget._goClaimPerAds = ads;
@@ -110,8 +110,8 @@ public static class ChainOfferStoreViewBuilder
         Rounded(tick, UIStyle.HeaderBar, 32f);
         Text(Rect(tick, "V", new(0.5f), Vector2.Zero, new(64, 64)), "<b>OK</b>", 26f, UIStyle.LightText);
         var padlock = Rect(root, "Padlock", new(0.5f, 1f), new(0, 0), new(64, 64));
-        Rounded(padlock, new Vector4(0.45f, 0.47f, 0.55f, 1f), 16f);
-        Rounded(Rect(padlock, "Shackle", new(0.5f, 1f), new(0, 10), new(36, 30)), new Vector4(0.45f, 0.47f, 0.55f, 1f), 15f);
+        Rounded(padlock, UIStyle.Padlock, 16f);
+        Rounded(Rect(padlock, "Shackle", new(0.5f, 1f), new(0, 10), new(36, 30)), UIStyle.Padlock, 15f);
 
         entry._goListLocked = [locked, padlock];
         entry._goListCanBeAcquired = [next];
