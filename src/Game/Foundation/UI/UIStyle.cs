@@ -51,9 +51,13 @@ public static class UIStyle
 
     // Text.
     public static readonly Vector4 LightText = Rgb(0xFF, 0xFF, 0xFF);
+    /// <summary>Plain white, for tints that leave a picture as it is.</summary>
+    public static readonly Vector4 White = Vector4.One;
     public static readonly Vector4 DarkText = Rgb(0x2A, 0x2A, 0x33);
     public static readonly Vector4 MutedText = Rgb(0xB8, 0xC2, 0xE0);
     public static readonly Vector4 FadedText = new(1f, 1f, 1f, 0.55f);
+    /// <summary>A price the player cannot pay.</summary>
+    public static readonly Vector4 NotEnough = new(1f, 0.212f, 0.263f, 1f);
     public static readonly Vector4 OldPrice = new(0.45f, 0.45f, 0.5f, 1f);
     public static readonly Vector4 StrikeThrough = new(0.9f, 0.25f, 0.22f, 0.9f);
     public static readonly Vector4 Link = new(0.25f, 0.45f, 0.85f, 1f);
@@ -204,6 +208,30 @@ public static class UIStyle
     /// <summary>A spinner's dot: white, more opaque the further round it is.</summary>
     public static Vector4 SpinnerDot(float from, int index, int count) =>
         new(1f, 1f, 1f, from + (1f - from) * index / (count - 1f));
+
+    // The level's HUD, joystick, badges and booster buttons.
+    public static readonly Vector4 HudGoldDark = new(0.78f, 0.54f, 0.04f, 1f);
+    public static readonly Vector4 HudPanel = new(0.09f, 0.12f, 0.24f, 0.82f);
+    public static readonly Vector4 HudIconDisc = new(0.93f, 0.95f, 1f, 0.9f);
+    public static readonly Vector4 HudBarBack = Rgb(0x1B, 0x22, 0x3D);
+    public static readonly Vector4 HudBarFill = Rgb(0x4C, 0xD9, 0x64);
+    public static readonly Vector4 HudRecordFill = new(1f, 0.86f, 0.35f, 0.55f);
+    public static readonly Vector4 HudRed = Rgb(0xF0, 0x3E, 0x3E);
+    public static readonly Vector4 HudSky = Rgb(0x5B, 0x8C, 0xF9);
+    public static readonly Vector4 HudViolet = Rgb(0x9B, 0x5D, 0xE5);
+    public static readonly Vector4 HudOrange = Rgb(0xFF, 0x8A, 0x3D);
+    public static readonly Vector4 HudOutline = new(1f, 1f, 1f, 0.9f);
+    public static readonly Vector4 HudGloss = new(1f, 1f, 1f, 0.22f);
+    /// <summary>The shade round the tutorial's cut-out.</summary>
+    public static readonly Vector4 HudCutout = new(0f, 0f, 0f, 0.65f);
+    public static readonly Vector4 JoystickRing = new(1f, 1f, 1f, 0.16f);
+    public static readonly Vector4 JoystickInner = new(0.08f, 0.1f, 0.16f, 0.14f);
+    public static readonly Vector4 KnobFace = new(1f, 1f, 1f, 0.92f);
+    public static readonly Vector4 KnobCore = new(0.86f, 0.9f, 0.98f, 1f);
+    public static readonly Vector4 BadgeShade = new(0.1f, 0.12f, 0.2f, 0.35f);
+    public static readonly Vector4 BadgeFace = new(0.93f, 0.95f, 1f, 1f);
+    public static readonly Vector4 FeedbackShadow = new(0.12f, 0.14f, 0.28f, 0.55f);
+    public static readonly Vector4 FeedbackText = new(1f, 0.9f, 0.3f, 1f);
 
     // Text sizes.
     public const float TitleSize = 72f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
@@ -24,9 +25,9 @@ public sealed class UIWidgetRoulette : Behaviour
             for (var i = 0; i < 3; i++)
             {
                 await GameTask.Delay(0.1);
-                if (ImageToHighlight is not null) ImageToHighlight.Color = new Vector4(1f, 1f, 1f, 1f);
+                if (ImageToHighlight is not null) ImageToHighlight.Color = UIStyle.LampOn;
                 await GameTask.Delay(0.1);
-                if (ImageToHighlight is not null) ImageToHighlight.Color = new Vector4(0f, 0f, 0f, 1f);
+                if (ImageToHighlight is not null) ImageToHighlight.Color = UIStyle.LampOff;
             }
             await GameTask.Delay(0.1);
         }

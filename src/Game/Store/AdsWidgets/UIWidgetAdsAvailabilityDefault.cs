@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -13,8 +14,8 @@ public sealed class UIWidgetAdsAvailabilityDefault : UIWidgetAdsAvailability
     internal SceneObject? _goIconActive;
     internal SceneObject? _goIconInactive;
     internal Label? _textCount;
-    internal Vector4 _colorTextActive = new(1f, 1f, 1f, 1f);
-    internal Vector4 _colorTextInactive = new(1f, 1f, 1f, 1f);
+    internal Vector4 _colorTextActive = UIStyle.White;
+    internal Vector4 _colorTextInactive = UIStyle.White;
 
     protected override void DoSetAvailability(bool status)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.UI;
@@ -10,8 +11,8 @@ namespace VazezeZezureduv.Store;
 public sealed class UIWidgetColorCoinsTextByStoreState : UIWidgetHandleContentByStoreState
 {
     internal List<Label> _textList = [];
-    internal Vector4 _colorWhenEnabled = new(1f, 1f, 1f, 1f);
-    internal Vector4 _colorWhenDisabled = new(1f, 0.212f, 0.263f, 1f);
+    internal Vector4 _colorWhenEnabled = UIStyle.White;
+    internal Vector4 _colorWhenDisabled = UIStyle.NotEnough;
     private CoinsService? _cachedCoinsService;
     private int _targetCoinsCount;
 

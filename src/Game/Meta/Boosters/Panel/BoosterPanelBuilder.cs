@@ -87,7 +87,7 @@ public static class BoosterPanelBuilder
     // A padlock of two shapes: the shackle ring and the body.
     private static void Padlock(SceneObject parent)
     {
-        var shackle = Round(parent, "Shackle", new(0.5f), new(0, 52), new(70, 80), new(0, 0, 0, 0), 35);
+        var shackle = Round(parent, "Shackle", new(0.5f), new(0, 52), new(70, 80), UIStyle.Clear, 35);
         shackle.SceneObject.Name = "Shackle";
         var ring = Round(shackle.SceneObject, "Ring", new(0.5f), Vector2.Zero, new(70, 80), UIStyle.MutedText, 35);
         Round(ring.SceneObject, "Hole", new(0.5f), new(0, -6), new(40, 56), Locked, 20);
