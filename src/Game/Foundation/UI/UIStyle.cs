@@ -228,6 +228,10 @@ public static class UIStyle
     public static readonly Vector4 JoystickInner = new(0.08f, 0.1f, 0.16f, 0.14f);
     public static readonly Vector4 KnobFace = new(1f, 1f, 1f, 0.92f);
     public static readonly Vector4 KnobCore = new(0.86f, 0.9f, 0.98f, 1f);
+    /// <summary>The in-level booster buttons: ready, paid for by an advert, and the single-use one.</summary>
+    public static readonly Vector4 BoosterReady = new(0.30f, 0.75f, 0.33f, 1f);
+    public static readonly Vector4 BoosterPaid = new(1.00f, 0.74f, 0.18f, 1f);
+    public static readonly Vector4 BoosterSingle = new(0.36f, 0.55f, 0.98f, 1f);
     public static readonly Vector4 BadgeShade = new(0.1f, 0.12f, 0.2f, 0.35f);
     public static readonly Vector4 BadgeFace = new(0.93f, 0.95f, 1f, 1f);
     public static readonly Vector4 FeedbackShadow = new(0.12f, 0.14f, 0.28f, 0.55f);
