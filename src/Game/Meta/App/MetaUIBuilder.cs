@@ -87,7 +87,7 @@ public static class MetaUIBuilder
             [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", UIStyle.SuperHard)], isSetCurrentLevelWhenEnabled: true);
 
         var number = card.AddComponent<UIWidgetLevelNumber>();
-        number._textLevel = Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText);
+        number.SetUp(Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText));
         Text(Rect(card, "Hint", new(0.5f), new(0, -70), new(760, 90)), "Eat fast, the clock is tight!", UIStyle.BodySize, UIStyle.DarkText);
 
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
@@ -99,10 +99,7 @@ public static class MetaUIBuilder
 
         var audio = card.AddComponent<UIWidgetDifficultyLevelAudioByAnimation>();
         var view = obj.AddComponent<UIDifficultyLevelPopup>();
-        view._autoClosePopup = auto;
-        view._canvasGroup = cardGroup;
-        view._animatedPart = card.Transform;
-        view._audioByAnimation = audio;
+        view.SetUp(auto, cardGroup, card.Transform, audio);
 
         content.SetActive(false);
         return popup;

@@ -28,6 +28,15 @@ public sealed class UIDifficultyLevelPopup : Behaviour, IDataConsumer
     internal Transform? _animatedPart;
     internal UIWidgetDifficultyLevelAudioByAnimation? _audioByAnimation;
 
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(UIWidgetAutoClosePopup autoClosePopup, CanvasGroup canvasGroup, Transform animatedPart, UIWidgetDifficultyLevelAudioByAnimation audioByAnimation)
+    {
+        _autoClosePopup = autoClosePopup;
+        _canvasGroup = canvasGroup;
+        _animatedPart = animatedPart;
+        _audioByAnimation = audioByAnimation;
+    }
+
     protected override void OnCreate()
     {
         if (_autoClosePopup is not null) _autoClosePopup.EventStartedClosingPopup += OnStartedHide;

@@ -30,9 +30,7 @@ public static class UIMetaLocationsButtonBuilder
         Fill(Rect(withReward, "Lid", new(0.5f), new(0, 15), new(50, 12)), UIStyle.Gold, 4f);
         var noReward = Rect(mark, "NoReward", new(0.5f), Vector2.Zero, new(60, 60));
         Text(noReward, "<b>!</b>", 54f, UIStyle.LightText);
-        notificator._goNotificator = mark;
-        notificator._goIconHasReward = withReward;
-        notificator._goIconNoReward = noReward;
+        notificator.SetUp(mark, withReward, noReward);
         mark.SetActive(false);
 
         var blockerRoot = new SceneObject("MetaBlocker", tab.Transform);
@@ -49,9 +47,7 @@ public static class UIMetaLocationsButtonBuilder
         Fill(Rect(badge, "Body", new(0.5f), new(0, -10), new(84, 60)), UIStyle.Gold, 12f);
         var caption = Rect(overlay, "LevelPill", new(0.5f), new(0, -70), new(220, 56));
         Fill(caption, UIStyle.OverlayDark, 28f);
-        blocker._textBlocker = Text(Rect(caption, "Level", new(0.5f), Vector2.Zero, new(220, 56)), "", 40f, UIStyle.LightText);
-        blocker._localizedBlockerText = "<b>Level {0}</b>";
-        blocker._goBlocker = overlay;
+        blocker.SetUp(overlay, Text(Rect(caption, "Level", new(0.5f), Vector2.Zero, new(220, 56)), "", UIStyle.SmallSize, UIStyle.LightText), "<b>Level {0}</b>");
         overlay.SetActive(false);
 
         // The arrow lives on the tab bar, which stays on the main screen where it is shown.
@@ -67,14 +63,9 @@ public static class UIMetaLocationsButtonBuilder
         head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Fill(head, UIStyle.Gold, 10f);
         var pointer = arrowHolder.AddComponent<UIWidgetTutorialArrow>();
-        pointer._myRect = arrowHolder.GetComponent<RectTransform>();
-        pointer._arrowRect = arrow.GetComponent<RectTransform>();
-        pointer._initialOffset = 40f;
-        pointer._arrowAnimationOffset = 30f;
+        pointer.SetUp(arrowHolder.GetComponent<RectTransform>()!, arrow.GetComponent<RectTransform>()!, 40f, 30f);
         var widget = tutorialRoot.AddComponent<UIWidgetTutorialEnterMeta>();
-        widget._canvasContent = group;
-        widget._tutorialArrow = pointer;
-        widget._target = tab.GetComponent<RectTransform>();
+        widget.SetUp(group, pointer, tab.GetComponent<RectTransform>()!);
     }
 
     private static Image Fill(SceneObject obj, Vector4 colour, float radius)

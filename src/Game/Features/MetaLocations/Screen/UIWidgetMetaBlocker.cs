@@ -19,6 +19,14 @@ public sealed class UIWidgetMetaBlocker : Behaviour
     internal string? _normalSprite;
     internal string? _lockedSprite;
 
+    /// <summary>The lock over the tab, its level text and the text's pattern.</summary>
+    public void SetUp(SceneObject blocker, Label textBlocker, string localizedBlockerText)
+    {
+        _goBlocker = blocker;
+        _textBlocker = textBlocker;
+        _localizedBlockerText = localizedBlockerText;
+    }
+
     private ProgressLevelService? _subscribedProgress;
     private CancellationTokenSource? _setup;
 

@@ -10,6 +10,14 @@ public sealed class UIWidgetMetaNotificator : Behaviour
     internal SceneObject? _goIconHasReward;
     internal SceneObject? _goIconNoReward;
 
+    /// <summary>The mark, and its icons for a building that pays a reward and for one that does not.</summary>
+    public void SetUp(SceneObject notificator, SceneObject iconHasReward, SceneObject iconNoReward)
+    {
+        _goNotificator = notificator;
+        _goIconHasReward = iconHasReward;
+        _goIconNoReward = iconNoReward;
+    }
+
     private Modules.UI.UI? _subscribedUI;
     private MetaCurrencyService? _subscribedCurrency;
 

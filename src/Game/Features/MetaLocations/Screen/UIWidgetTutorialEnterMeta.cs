@@ -14,6 +14,13 @@ public sealed class UIWidgetTutorialEnterMeta : Behaviour, IService
     internal UIWidgetTutorialArrow? _tutorialArrow;
     internal RectTransform? _target;
 
+    public void SetUp(CanvasGroup canvasContent, UIWidgetTutorialArrow tutorialArrow, RectTransform target)
+    {
+        _canvasContent = canvasContent;
+        _tutorialArrow = tutorialArrow;
+        _target = target;
+    }
+
     public bool IsPerforming { get; private set; }
 
     protected override void OnCreate()

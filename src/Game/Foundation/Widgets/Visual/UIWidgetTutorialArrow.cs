@@ -14,6 +14,15 @@ public sealed class UIWidgetTutorialArrow : Behaviour
     internal float _arrowAnimationDuration = 1f;
     internal float _arrowAnimationOffset = 50f;
 
+    /// <summary>The arrow's holder and the arrow, how far from the target it stands and how far it bobs.</summary>
+    public void SetUp(RectTransform myRect, RectTransform arrowRect, float initialOffset, float arrowAnimationOffset)
+    {
+        _myRect = myRect;
+        _arrowRect = arrowRect;
+        _initialOffset = initialOffset;
+        _arrowAnimationOffset = arrowAnimationOffset;
+    }
+
     private float? _restY;
 
     protected override void OnEnable()
