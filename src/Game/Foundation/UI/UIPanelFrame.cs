@@ -16,20 +16,16 @@ public static class UIPanelFrame
     /// <summary>A popup <paramref name="id"/> under <paramref name="parent"/>; the caller hides its content once it is filled.</summary>
     public static (UIPopup Popup, SceneObject Content) Popup(Transform parent, string id, UIPanelLook look)
     {
-        var (obj, content) = Skeleton(parent, id, look, out var fade);
-        var popup = obj.AddComponent<UIPopup>();
+        var (popup, content) = Panel<UIPopup>(parent, id, look);
         popup.SetId(id);
-        popup.SetUp(content, fade, look.FadeTime ?? 0f);
         return (popup, content);
     }
 
     /// <summary>A screen <paramref name="id"/> under <paramref name="parent"/>; the caller hides its content once it is filled.</summary>
     public static (UIScreen Screen, SceneObject Content) Screen(Transform parent, string id, UIPanelLook look)
     {
-        var (obj, content) = Skeleton(parent, id, look, out var fade);
-        var screen = obj.AddComponent<UIScreen>();
+        var (screen, content) = Panel<UIScreen>(parent, id, look);
         screen.SetId(id);
-        screen.SetUp(content, fade, look.FadeTime ?? 0f);
         return (screen, content);
     }
 
@@ -66,7 +62,7 @@ public static class UIPanelFrame
         return button;
     }
 
-    private static (SceneObject Obj, SceneObject Content) Skeleton(Transform parent, string id, UIPanelLook look, out CanvasGroup? fade)
+    private static (T Panel, SceneObject Content) Panel<T>(Transform parent, string id, UIPanelLook look) where T : UIPanel, new()
     {
         var obj = new SceneObject(id, parent);
         Stretch(obj.AddComponent<RectTransform>());
@@ -83,10 +79,12 @@ public static class UIPanelFrame
             layer.SortOrder = order;
         }
         if (look.Backdrop is { } backdrop) content.AddComponent<Image>().Color = backdrop;
-        fade = null;
+        CanvasGroup? fade = null;
         if (look.FadeTime is not null) fade = content.AddComponent<CanvasGroup>();
         else if (look.Group) content.AddComponent<CanvasGroup>();
-        return (obj, content);
+        var panel = obj.AddComponent<T>();
+        panel.SetUp(content, fade, look.FadeTime ?? 0f);
+        return (panel, content);
     }
 }
 
