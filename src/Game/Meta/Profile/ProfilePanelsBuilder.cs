@@ -18,21 +18,19 @@ public static class ProfilePanelsBuilder
         var view = content.AddComponent<UIEditProfilePopup>();
 
         UIPanelFrame.Header(card, "EDIT PROFILE", new(940, 150), new(700, 130), UIStyle.DarkText, titleTextSize: UIStyle.TitleSize * 0.9f);
-        view._buttonClose = UIButtons.Scalable(UIButtons.CloseLettered(card, new(1f, 1f), new(-70, -75), UIStyle.Alert));
+        var close = UIButtons.Scalable(UIButtons.CloseLettered(card, new(1f, 1f), new(-70, -75), UIStyle.Alert));
 
-        view._playerAvatar = BuildAvatar(card, "Preview", new(0.5f, 1f), new(0, -330), 300f);
+        var preview = BuildAvatar(card, "Preview", new(0.5f, 1f), new(0, -330), 300f);
 
         // The name field, with the focus glow behind it and the refusal under it.
         var nameBox = Rect(card, "Name", new(0.5f, 1f), new(0, -580), new(720, 120));
         var editing = Rect(nameBox, "EditingMarker", new(0.5f), Vector2.Zero, new(740, 140));
         Rounded(editing, UIStyle.Accent, 70f);
         editing.SetActive(false);
-        view._goIsEditingMarker = editing;
         var error = Rect(nameBox, "ErrorMarker", new(0.5f), Vector2.Zero, new(740, 140));
         Rounded(error, UIStyle.Alert, 70f);
         Text(Rect(error, "Text", new(0.5f, 0f), new(0, -40), new(740, 60)), "Please enter a name", 38f, UIStyle.Alert);
         error.SetActive(false);
-        view._goNameErrorMarker = error;
         var fieldImage = Rounded(Rect(nameBox, "Field", new(0.5f), Vector2.Zero, new(720, 120)), UIStyle.Field, 60f);
         var field = fieldImage.SceneObject.AddComponent<InputField>();
         field.CharacterLimit = Common.Utility.PlayerNameUtility.MaxNameLength;
@@ -40,29 +38,27 @@ public static class ProfilePanelsBuilder
         field.TextComponent = NameText(Text(Rect(fieldImage.SceneObject, "Text", new(0.5f), new(-30, 0), new(560, 100)), "", 56f, UIStyle.DarkText), 30f);
         field.Placeholder = Text(Rect(fieldImage.SceneObject, "Placeholder", new(0.5f), Vector2.Zero, new(640, 100)), "Your name", 56f, UIStyle.MutedText);
         Pencil(fieldImage.SceneObject);
-        view._inputFieldName = field;
 
         // The tabs: the underlay is mirrored to sit under the chosen one.
         var tabs = Rect(card, "Tabs", new(0.5f, 1f), new(0, -740), new(840, 110));
         Rounded(tabs, UIStyle.TileEdge, 55f);
         var underlay = Rect(tabs, "Underlay", new(0.5f), Vector2.Zero, new(840, 110));
         Rounded(Rect(underlay, "Highlight", new(0.5f), new(210, 0), new(410, 96)), UIStyle.CardHeader, 48f);
-        view._tabsUnderlay = underlay.Transform;
-        view._buttonTabAvatars = TabButton(tabs, "AvatarsTab", "AVATARS", -210);
-        view._buttonTabFrames = TabButton(tabs, "FramesTab", "FRAMES", 210);
+        var tabAvatars = TabButton(tabs, "AvatarsTab", "AVATARS", -210);
+        var tabFrames = TabButton(tabs, "FramesTab", "FRAMES", 210);
 
-        view._scrollerAvatars = BuildScroller(card, "Avatars", isFrames: false);
-        view._scrollerFrames = BuildScroller(card, "Frames", isFrames: true);
+        var avatars = BuildScroller(card, "Avatars", isFrames: false);
+        var frames = BuildScroller(card, "Frames", isFrames: true);
 
         // The tip sits at the tapped picture; its bubble scales in from there.
         var tip = Rect(card, "Tip", new(0.5f), Vector2.Zero, new(10, 10));
         var tipWidget = tip.AddComponent<UIWidgetTip>();
         var bubble = Rect(tip, "Bubble", new(0.5f), new(0, 170), new(560, 150));
         Rounded(bubble, UIStyle.HeaderBar, 40f);
-        view._textTip = Text(Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(520, 130)), "", UIStyle.SmallSize, UIStyle.LightText);
-        tipWidget._trContentTip = bubble.Transform;
+        var tipText = Text(Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(520, 130)), "", UIStyle.SmallSize, UIStyle.LightText);
+        tipWidget.SetUp(bubble.Transform);
         bubble.SetActive(false);
-        view._widgetTip = tipWidget;
+        view.SetUp(close, preview, field, editing, error, underlay.Transform, tabAvatars, tabFrames, avatars, frames, tipWidget, tipText);
 
         content.SetActive(false);
         VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
@@ -103,13 +99,12 @@ public static class ProfilePanelsBuilder
         var widget = holder.AddComponent<UIWidgetAvatar>();
         var inner = Rect(holder, "AvatarSpot", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
         holder.AddComponent<UIWidgetFrameOffset>()._rectTarget = inner.GetComponent<RectTransform>();
-        widget._iconAvatar = inner.AddComponent<Image>();
+        var iconAvatar = inner.AddComponent<Image>();
         var empty = Rect(inner, "Empty", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
         Rounded(empty, UIStyle.EmptyVeil, size * 0.42f);
         Text(Rect(empty, "Mark", new(0.5f), Vector2.Zero, new(size, size)), "<b>?</b>", size * 0.5f, UIStyle.LightText);
         empty.SetActive(false);
-        widget._goEmptyAvatar = empty;
-        widget._iconFrame = Rect(holder, "Frame", new(0.5f), Vector2.Zero, new(size, size)).AddComponent<Image>();
+        widget.SetUp(iconAvatar, Rect(holder, "Frame", new(0.5f), Vector2.Zero, new(size, size)).AddComponent<Image>(), empty);
         return widget;
     }
 
@@ -135,8 +130,7 @@ public static class ProfilePanelsBuilder
         scroller.ScrollRect = scroll;
         scroller.PaddingTop = 10f;
         var widget = viewport.AddComponent<UIWidgetScrollerAvatars>();
-        widget._scroller = scroller;
-        widget._cellTemplate = BuildRow(name, isFrames);
+        widget.SetUp(scroller, BuildRow(name, isFrames));
         viewport.SetActive(false);
         return widget;
     }
@@ -153,20 +147,19 @@ public static class ProfilePanelsBuilder
             var entry = slot.AddComponent<UIWidgetAvatarsLineEntry>();
             var selection = Rect(slot, "Selection", new(0.5f), Vector2.Zero, new(212, 212));
             Rounded(selection, UIStyle.Accent, 106f);
-            entry._goSelection = selection;
             Rounded(Rect(slot, "Back", new(0.5f), Vector2.Zero, new(196, 196)), UIStyle.Slot, 98f);
             if (isFrames) Rounded(Rect(slot, "Face", new(0.5f), Vector2.Zero, new(150, 150)), UIStyle.EmptyFace, 75f);
             var icon = Rect(slot, "Icon", new(0.5f), Vector2.Zero, isFrames ? new(190, 190) : new(170, 170));
-            entry._avatarIcon = icon.AddComponent<Image>();
-            entry._button = UIButtons.On(slot);
+            var avatarIcon = icon.AddComponent<Image>();
+            var button = UIButtons.On(slot);
             var locked = Rect(slot, "Locked", new(0.5f), Vector2.Zero, new(196, 196));
             Rounded(locked, UIStyle.LockVeil, 98f);
             Padlock(locked);
             locked.SetActive(false);
-            entry._isLockedContent = locked;
+            entry.SetUp(button, avatarIcon, selection, locked);
             entries[i] = entry;
         }
-        cell._avatarList = entries;
+        cell.SetUp(entries);
         return cell;
     }
 

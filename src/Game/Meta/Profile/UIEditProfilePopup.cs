@@ -36,6 +36,25 @@ public sealed class UIEditProfilePopup : Behaviour
     internal Label? _textTip;
     internal string _localizedTipLockGoldPass = "Get the Gold Pass to unlock this frame!";
 
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(UIButtonDelayedClick close, UIWidgetAvatar playerAvatar, InputField inputFieldName, SceneObject isEditingMarker,
+        SceneObject nameErrorMarker, Transform tabsUnderlay, Button tabAvatars, Button tabFrames, UIWidgetScrollerAvatars scrollerAvatars,
+        UIWidgetScrollerAvatars scrollerFrames, UIWidgetTip widgetTip, Label textTip)
+    {
+        _buttonClose = close;
+        _playerAvatar = playerAvatar;
+        _inputFieldName = inputFieldName;
+        _goIsEditingMarker = isEditingMarker;
+        _goNameErrorMarker = nameErrorMarker;
+        _tabsUnderlay = tabsUnderlay;
+        _buttonTabAvatars = tabAvatars;
+        _buttonTabFrames = tabFrames;
+        _scrollerAvatars = scrollerAvatars;
+        _scrollerFrames = scrollerFrames;
+        _widgetTip = widgetTip;
+        _textTip = textTip;
+    }
+
     private AvatarsConfig _cachedAvatarsConfig = new();
     private VibrationsService? _cachedVibrationsService;
     private AudioService? _cachedAudioService;

@@ -10,6 +10,13 @@ public sealed class UIWidgetAvatar : Behaviour
     internal Image? _iconFrame;
     internal SceneObject? _goEmptyAvatar;
 
+    public void SetUp(Image iconAvatar, Image iconFrame, SceneObject emptyAvatar)
+    {
+        _iconAvatar = iconAvatar;
+        _iconFrame = iconFrame;
+        _goEmptyAvatar = emptyAvatar;
+    }
+
     public void SetAvatar(AvatarsConfig config, int index)
     {
         if (_iconAvatar is not null) _iconAvatar.Sprite = config.GetAvatar(index);

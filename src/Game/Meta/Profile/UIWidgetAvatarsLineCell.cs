@@ -7,6 +7,8 @@ public sealed class UIWidgetAvatarsLineCell : ListCellView
 {
     internal UIWidgetAvatarsLineEntry[] _avatarList = [];
 
+    public void SetUp(UIWidgetAvatarsLineEntry[] avatarList) => _avatarList = avatarList;
+
     public void SetData(int[] avatarIndexes, int selectedAvatarIndex, Func<int, string> getSprite, Func<int, bool> getIsLocked)
     {
         for (var i = 0; i < _avatarList.Length; i++)

@@ -11,6 +11,14 @@ public sealed class UIWidgetAvatarsLineEntry : Behaviour, IMessageHandler<Messag
     internal Image? _avatarIcon;
     internal SceneObject? _goSelection;
     internal SceneObject? _isLockedContent;
+
+    public void SetUp(Button button, Image avatarIcon, SceneObject selection, SceneObject lockedContent)
+    {
+        _button = button;
+        _avatarIcon = avatarIcon;
+        _goSelection = selection;
+        _isLockedContent = lockedContent;
+    }
     private int _cachedAvatarIndex = -1;
 
     public int AvatarIndex => _cachedAvatarIndex;

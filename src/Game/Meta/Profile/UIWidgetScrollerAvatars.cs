@@ -19,6 +19,13 @@ public sealed class UIWidgetScrollerAvatars : Behaviour, IListScrollerDataSource
     internal ListScroller? _scroller;
     internal UIWidgetAvatarsLineCell? _cellTemplate;
     internal List<int[]> _dataList = [];
+
+    /// <summary>The list scroller and the row it copies for every line of pictures.</summary>
+    public void SetUp(ListScroller scroller, UIWidgetAvatarsLineCell cellTemplate)
+    {
+        _scroller = scroller;
+        _cellTemplate = cellTemplate;
+    }
     private int _selectedAvatarIndex;
     private Func<int, string> _funcGetAvatarSprite = _ => "";
     private Func<int, bool> _funcGetIsLocked = _ => false;

@@ -16,6 +16,9 @@ public sealed class UIWidgetTip : Behaviour, IMessageHandler<MessageForceHideOth
     internal bool _isUseCurveForEase;
     internal AnimationCurve _easeCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
+    /// <summary>The bubble that scales in and out.</summary>
+    public void SetUp(Transform contentTip) => _trContentTip = contentTip;
+
     private Routine? _routine;
     private bool _isShowingTip;
 
