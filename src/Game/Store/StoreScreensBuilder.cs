@@ -106,22 +106,18 @@ public static class StoreScreensBuilder
         var panelObject = viewport;
         var noAds = panelObject.AddComponent<UIWidgetChangeStateByNoAds>();
         var skipits = panelObject.AddComponent<UIWidgetChangeStateBySkipitsIsEnabled>();
-        skipits._isUpdateWhenEnabled = false;
+        skipits.SetUp(isUpdateWhenEnabled: false);
         var chainOffer = panelObject.AddComponent<VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation>();
         var panel = panelObject.AddComponent<UIStorePanel>();
-        panel._trParentContent = list.Transform;
-        panel._goNoItemsHolder = holder;
-        panel._changeStateByNoAds = noAds;
-        panel._changeStateByChainOfferStoreActivation = chainOffer;
-        panel._changeStateBySkipitsIsEnabled = skipits;
-        panelObject.AddComponent<UIWidgetFocusAtStoreGroup>()._scrollRect = scroll;
+        panel.SetUp(list.Transform, holder, noAds, chainOffer, skipits);
+        panelObject.AddComponent<UIWidgetFocusAtStoreGroup>().SetUp(scroll);
     }
 
     private static SceneObject BuildHeader(string id, string title, Vector4 colour)
     {
         var header = SceneObject.CreateTemplate("Header_" + id);
         header.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 120));
-        header.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = id;
+        header.AddComponent<UIWidgetStoreGroupMarker>().SetUp(id);
         var band = Rect(header, "Band", new(0.5f), Vector2.Zero, new(620, 96));
         Rounded(band, colour, 48f);
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(600, 90)), $"<b>{title}</b>", 58f, UIStyle.LightText);
@@ -133,7 +129,7 @@ public static class StoreScreensBuilder
     {
         var header = SceneObject.CreateTemplate("Header_" + id);
         header.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 10));
-        header.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = id;
+        header.AddComponent<UIWidgetStoreGroupMarker>().SetUp(id);
         return header;
     }
 
@@ -144,7 +140,7 @@ public static class StoreScreensBuilder
         row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
         var container = row.AddComponent<UIStoreProductsContainer>();
         VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero).SetActive(true);
-        container._products = new UIStoreProduct[1];
+        container.SetUp(new UIStoreProduct[1]);
         return container;
     }
 
@@ -178,7 +174,7 @@ public static class StoreScreensBuilder
             var x = -ListWidth / 2 + width / 2 + i * (width + 24f);
             tiles[i] = tall ? BuildTallTile(row, i, new Vector2(x, 0), new Vector2(width, height)) : BuildWideTile(row, id, i, new Vector2(x, 0), new Vector2(width, height));
         }
-        container._products = tiles;
+        container.SetUp(tiles);
         return container;
     }
 

@@ -27,6 +27,17 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     internal UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
     internal UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
 
+    /// <summary>The list's parent, the sold-out holder, and the switches the list follows.</summary>
+    public void SetUp(Transform parentContent, SceneObject noItemsHolder, UIWidgetChangeStateByNoAds changeStateByNoAds,
+        UIWidgetChangeStateByChainOfferStoreActivation changeStateByChainOfferStoreActivation, UIWidgetChangeStateBySkipitsIsEnabled changeStateBySkipitsIsEnabled)
+    {
+        _trParentContent = parentContent;
+        _goNoItemsHolder = noItemsHolder;
+        _changeStateByNoAds = changeStateByNoAds;
+        _changeStateByChainOfferStoreActivation = changeStateByChainOfferStoreActivation;
+        _changeStateBySkipitsIsEnabled = changeStateBySkipitsIsEnabled;
+    }
+
     private bool _isBuilt;
 
     /// <summary>Whether the panel sits in a screen rather than a popup.</summary>

@@ -9,6 +9,9 @@ public sealed class UIStoreProductsContainer : Behaviour
 
     internal UIStoreProduct[] _products = [];
 
+    /// <summary>The product tiles of the row, left to right.</summary>
+    public void SetUp(UIStoreProduct[] products) => _products = products;
+
     public int ProductsCount => _products.Length;
 
     public void SetupProduct(int index, StoreProductConfig? productConfig, bool isInsideScreen)

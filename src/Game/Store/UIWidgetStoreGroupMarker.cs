@@ -7,5 +7,7 @@ public sealed class UIWidgetStoreGroupMarker : Behaviour
 {
     internal string _storeGroupId = "";
 
+    public void SetUp(string storeGroupId) => _storeGroupId = storeGroupId;
+
     public string StoreGroupId => _storeGroupId;
 }

@@ -75,11 +75,11 @@ public static class ProfilePanelsBuilder
         var button = Rect(content, "ProfileButton", new(0f, 1f), new(105, -330), new(170, 210));
         button.AddComponent<Image>().Color = UIStyle.HitArea;
         var avatar = BuildAvatar(button, "Avatar", new(0.5f, 1f), new(0, -80), 160f);
-        button.AddComponent<UIWidgetPlayerAvatar>()._avatar = avatar;
+        button.AddComponent<UIWidgetPlayerAvatar>().SetUp(avatar);
         var pill = Rect(button, "NamePill", new(0.5f, 0f), new(0, 22), new(190, 48));
         Rounded(pill, UIStyle.CounterPill, 24f);
         var label = NameText(Text(Rect(pill, "Name", new(0.5f), Vector2.Zero, new(176, 44)), "", 28f, UIStyle.LightText), 20f);
-        button.AddComponent<UIWidgetPlayerName>()._textPlayerName = label;
+        button.AddComponent<UIWidgetPlayerName>().SetUp(label);
         UIButtons.Scalable(UIButtons.On(button)).onClick = () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
         return button;
     }
@@ -98,7 +98,7 @@ public static class ProfilePanelsBuilder
         var holder = Rect(parent, name, anchor, position, new(size, size));
         var widget = holder.AddComponent<UIWidgetAvatar>();
         var inner = Rect(holder, "AvatarSpot", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
-        holder.AddComponent<UIWidgetFrameOffset>()._rectTarget = inner.GetComponent<RectTransform>();
+        holder.AddComponent<UIWidgetFrameOffset>().SetUp(inner.GetComponent<RectTransform>()!);
         var iconAvatar = inner.AddComponent<Image>();
         var empty = Rect(inner, "Empty", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
         Rounded(empty, UIStyle.EmptyVeil, size * 0.42f);

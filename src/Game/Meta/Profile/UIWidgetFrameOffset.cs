@@ -9,6 +9,9 @@ public sealed class UIWidgetFrameOffset : Behaviour
 {
     internal RectTransform? _rectTarget;
 
+    /// <summary>The picture the frame's inset is applied to.</summary>
+    public void SetUp(RectTransform rectTarget) => _rectTarget = rectTarget;
+
     protected override void OnEnable()
     {
         if (_rectTarget is not null) _rectTarget.AnchoredPosition = new Vector2(0f, PlayerAvatarsUtility.GetCurrentFrameYOffset());

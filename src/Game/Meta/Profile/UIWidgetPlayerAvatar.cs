@@ -7,6 +7,8 @@ namespace VazezeZezureduv.PlayerProfile;
 public sealed class UIWidgetPlayerAvatar : Behaviour
 {
     internal UIWidgetAvatar? _avatar;
+
+    public void SetUp(UIWidgetAvatar avatar) => _avatar = avatar;
     private AvatarsConfig? _cachedAvatarsConfig;
     private PlayerProfileService? _cachedPlayerProfileService;
 

@@ -8,6 +8,8 @@ namespace VazezeZezureduv.PlayerProfile;
 public sealed class UIWidgetPlayerName : Behaviour
 {
     internal Label? _textPlayerName;
+
+    public void SetUp(Label textPlayerName) => _textPlayerName = textPlayerName;
     private PlayerProfileService? _cachedPlayerProfileService;
 
     protected override void OnCreate()

@@ -11,6 +11,9 @@ public sealed class UIWidgetChangeStateBySkipitsIsEnabled : Behaviour
     internal List<SceneObject> _goListDisabledState = [];
     internal bool _isCheckAsCompletedLevelNumber;
 
+    /// <summary>Whether enabling shows the current state at once, or waits for its owner to ask.</summary>
+    public void SetUp(bool isUpdateWhenEnabled) => _isUpdateWhenEnabled = isUpdateWhenEnabled;
+
     protected override void OnEnable()
     {
         if (_isUpdateWhenEnabled) UpdateView();

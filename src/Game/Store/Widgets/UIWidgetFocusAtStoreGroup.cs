@@ -15,6 +15,8 @@ public sealed class UIWidgetFocusAtStoreGroup : Behaviour, Modules.UI.IDataConsu
     }
 
     internal ScrollView? _scrollRect;
+
+    public void SetUp(ScrollView scrollRect) => _scrollRect = scrollRect;
     private UIContext? _cachedUIContext;
 
     public void SetData(object data)

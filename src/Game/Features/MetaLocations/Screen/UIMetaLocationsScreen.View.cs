@@ -64,6 +64,8 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
     {
         internal UIMetaLocationsScreen? _screen;
 
+        public void SetUp(UIMetaLocationsScreen screen) => _screen = screen;
+
         protected override void OnEnable() => _screen?.OnShown();
 
         protected override void OnDisable() => _screen?.OnHidden();

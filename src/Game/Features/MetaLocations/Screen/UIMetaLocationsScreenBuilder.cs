@@ -23,7 +23,7 @@ public static class UIMetaLocationsScreenBuilder
         var (screen, content) = UIPanelFrame.Screen(parent, MetaLocationsService.ScreenId, new UIPanelLook(null, FadeTime: null, Group: true));
         var obj = screen.SceneObject;
         var view = obj.AddComponent<UIMetaLocationsScreen>();
-        content.AddComponent<UIMetaLocationsScreen.ContentLifecycle>()._screen = view;
+        content.AddComponent<UIMetaLocationsScreen.ContentLifecycle>().SetUp(view);
 
         // Top: the hammers and the title.
         var currency = Rect(content, "Currency", new(0f, 1f), new(190, -90), new(300, 96));
@@ -61,7 +61,7 @@ public static class UIMetaLocationsScreenBuilder
         var hint = Rect(tutorial, "Hint", new(0.5f), Vector2.Zero, new(150, 150));
         Rounded(Rect(hint, "Finger", new(0.5f), new(0, 10), new(70, 110)), UIStyle.Skin, 35f);
         Text(Rect(hint, "Hold", new(0.5f), new(0, -70), new(200, 50)), "<b>HOLD</b>", 36f, UIStyle.LightText);
-        tutorial.AddComponent<UIWidgetMetaTutorial>()._goTutorialView = hint;
+        tutorial.AddComponent<UIWidgetMetaTutorial>().SetUp(hint);
 
         view._buttonStartLevel = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
         view._goTextTipStartLevel = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");

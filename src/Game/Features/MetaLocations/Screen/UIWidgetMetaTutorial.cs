@@ -12,6 +12,8 @@ public sealed class UIWidgetMetaTutorial : Behaviour
 
     internal SceneObject? _goTutorialView;
 
+    public void SetUp(SceneObject tutorialView) => _goTutorialView = tutorialView;
+
     private MetaLocationsService? _subscribed;
 
     protected override void OnEnable()
