@@ -35,7 +35,7 @@ public static class MetaEndScreensBuilder
         view._contentEvents = content.AddComponent<UIPanelContentEvents>();
 
         var title = content.AddComponent<UIWidgetIsWinContent>();
-        title._textTitle = Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", UIStyle.NumberSize, UIStyle.Gold);
+        title.SetUp(Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", UIStyle.NumberSize, UIStyle.Gold));
         view._isWinContent = title;
 
         var coinsBar = Rect(content, "Coins", new(1f, 1f), new(-200, -90), new(300, 90));
@@ -144,7 +144,6 @@ public static class MetaEndScreensBuilder
         var root = Rect(content, "Roulette", new(0.5f), new(0, 0), new(1000, 760));
         var wrapper = root.AddComponent<UIWidgetRouletteWrapper>();
         var roulette = root.AddComponent<UIWidgetRoulette>();
-        wrapper._widgetRoulette = roulette;
 
         // The sectors sit on an arc below the pivot's top, left to right; each end spot marks the sector's right edge.
         var pivot = Rect(root, "Pivot", new(0.5f), new(0, -300), new(40, 40));
@@ -168,31 +167,24 @@ public static class MetaEndScreensBuilder
             spots.Add(spot.Transform);
             images.Add(image);
         }
-        roulette._sectorTexts = texts.ToArray();
-        roulette._sectorEndSpots = spots.ToArray();
-        roulette._sectorImages = images.ToArray();
         var pointer = Rect(pivot, "Pointer", new(0.5f), Vector2.Zero, new(0, 0));
         var needle = Rect(pointer, "Needle", new(0.5f), new(0, 250), new(24, 500));
         Rounded(needle, UIStyle.LightText, 12f);
-        roulette._rectTrPointer = pointer.Transform;
+        roulette.SetUp(texts.ToArray(), spots.ToArray(), images.ToArray(), pointer.Transform);
 
         var value = Text(Rect(rewardRow, "Value", new(0.5f), new(60, 0), new(300, 140)), "", 90f, UIStyle.Gold);
-        wrapper._textRewardList = [value];
 
-        wrapper._buttonRewardFree = UIButtons.Pill(root, "FreeButton", "SPIN FREE", new(0, -30), UIStyle.ButtonSize, UIStyle.Gold,
+        var free = UIButtons.Pill(root, "FreeButton", "SPIN FREE", new(0, -30), UIStyle.ButtonSize, UIStyle.Gold,
             textColour: UIStyle.DarkText, anchor: new(0.5f, 0f));
 
         // One of the two shows: the advert button, or the ticket button while tickets are owned.
         var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -30), new(640, 150));
         var widget = BuildRewardedAds(paid, new(640, 150), "<b>MULTIPLY  AD</b>", "<b>MULTIPLY  TICKET</b>");
-        wrapper._widgetMultiplyPerAds = widget;
-        wrapper._buttonRewardPerAds = widget._buttonPerAds!.GetComponent<Button>();
-        wrapper._buttonRewardPerSkipits = widget._buttonPerSkipits!.GetComponent<Button>();
 
         var blocker = Rect(root, "Blocker", new(0.5f), Vector2.Zero, new(1080, 1920));
         blocker.AddComponent<Image>().Color = UIStyle.TouchBlocker;
         blocker.SetActive(false);
-        wrapper._goButtonsBlocker = blocker;
+        wrapper.SetUp(roulette, [value], free, widget, ButtonOf(paid, "AdvertButton"), ButtonOf(paid, "SkipTicketButton"), blocker);
         return wrapper;
     }
 
@@ -231,10 +223,11 @@ public static class MetaEndScreensBuilder
         var buttons = card.AddComponent<UIWidgetLoseButtonsYomzi>();
         view._widgetLoseButtonsYomzi = buttons;
         var ads = Rect(card, "KeepPlayingAdvert", new(0.5f, 0f), new(0, 300), new(700, 150));
-        buttons._widgetRewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
+        var rewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
 
-        buttons._buttonGiveUpYomzi = UIButtons.Plain(card, "GiveUp", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.MutedText);
-        Text(Rect(buttons._buttonGiveUpYomzi.SceneObject, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP</b>", UIStyle.BodySize, UIStyle.DarkText);
+        var giveUp = UIButtons.Plain(card, "GiveUp", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.MutedText);
+        buttons.SetUp(giveUp, rewardedAds);
+        Text(Rect(giveUp.SceneObject, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP</b>", UIStyle.BodySize, UIStyle.DarkText);
 
         // Left for the lose offer.
         Rect(card, "LoseOffer", new(0.5f, 0f), new(0, -100), new(800, 140));
@@ -248,6 +241,8 @@ public static class MetaEndScreensBuilder
         content.SetActive(false);
         return popup;
     }
+
+    private static Button ButtonOf(SceneObject parent, string name) => parent.Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
 
     private static Vector2 ArcPoint(float degrees, float radius)
     {
@@ -270,12 +265,11 @@ public static class MetaEndScreensBuilder
     public static UIWidgetRewardedAdsWrapper BuildRewardedAds(SceneObject parent, Vector2 size, string advertCaption, string ticketCaption)
     {
         var widget = parent.AddComponent<UIWidgetRewardedAdsWrapper>();
-        widget._content = parent;
 
         var adsButton = UIButtons.Plain(parent, "AdvertButton", new(0.5f), Vector2.Zero, size, UIStyle.Advert);
         var ads = adsButton.SceneObject;
         // The owners play their own click.
-        widget._buttonPerAds = UIButtons.Scalable(adsButton, playClickSound: false);
+        var perAds = UIButtons.Scalable(adsButton, playClickSound: false);
         var caption = Text(Rect(ads, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), advertCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
         // A small screen with a play mark; the spinner turns in its place until a video is ready.
         var icon = Rect(ads, "AdIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(70, 56));
@@ -289,27 +283,21 @@ public static class MetaEndScreensBuilder
                 UIStyle.SpinnerDot(0.3f, i, 8), 6f);
         }
         var spin = spinner.AddComponent<UIWidgetSpinner>();
-        spin._trTarget = spinner.Transform;
-        spin._rotationSpeed = 240f;
+        spin.SetUp(spinner.Transform, 240f);
         spinner.SetActive(false);
         var availability = ads.AddComponent<UIWidgetAdsAvailabilityDefault>();
-        availability._targetButton = adsButton;
-        availability._goIconAds = icon;
-        availability._goSpinner = spinner;
-        availability._textCount = caption;
-        availability._colorTextInactive = UIStyle.FadedText;
-        widget._adsAvailability = availability;
+        availability.SetUp(adsButton, icon, spinner, caption, UIStyle.FadedText);
 
         var ticketButton = UIButtons.Plain(parent, "SkipTicketButton", new(0.5f), Vector2.Zero, size, UIStyle.Ticket);
         var ticket = ticketButton.SceneObject;
-        widget._buttonPerSkipits = UIButtons.Scalable(ticketButton, playClickSound: false);
+        var perSkipits = UIButtons.Scalable(ticketButton, playClickSound: false);
         Text(Rect(ticket, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), ticketCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
         var stub = Rect(ticket, "TicketIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(76, 50));
         Rounded(stub, UIStyle.Gold, 10f);
         Rounded(Rect(stub, "Notch", new(0.5f), Vector2.Zero, new(8, 36)), UIStyle.Ticket, 4f);
         var iconAnimator = stub.AddComponent<Animator>();
         iconAnimator.Controller = SkipitsIconAnimation();
-        widget._animatorSkipitsIcon = iconAnimator;
+        widget.SetUp(parent, perAds, availability, perSkipits, iconAnimator);
         ticket.SetActive(false);
         return widget;
     }

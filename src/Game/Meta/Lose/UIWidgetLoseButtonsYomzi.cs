@@ -16,6 +16,12 @@ public sealed class UIWidgetLoseButtonsYomzi : Behaviour
     public UIWidgetRewardedAdsWrapper? _widgetRewardedAds;
     internal UILosePopup.UIContext? _cachedUIContext;
 
+    public void SetUp(Button giveUp, UIWidgetRewardedAdsWrapper rewardedAds)
+    {
+        _buttonGiveUpYomzi = giveUp;
+        _widgetRewardedAds = rewardedAds;
+    }
+
     public Button? ButtonGiveUp => _buttonGiveUpYomzi;
 
     public Transform? TrButtonKeepPlaying => _widgetRewardedAds?.Transform;

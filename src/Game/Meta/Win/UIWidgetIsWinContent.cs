@@ -10,6 +10,8 @@ public sealed class UIWidgetIsWinContent : Behaviour
     internal string _localizedTextWin = "LEVEL COMPLETE!";
     internal string _localizedTextLose = "LEVEL FAILED";
 
+    public void SetUp(Label textTitle) => _textTitle = textTitle;
+
     public void Setup(bool isWin)
     {
         if (_textTitle is not null) _textTitle.Text = $"<b>{Engine.Localisation.Localisation.Get(isWin ? _localizedTextWin : _localizedTextLose)}</b>";

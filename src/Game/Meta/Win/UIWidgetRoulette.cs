@@ -46,6 +46,15 @@ public sealed class UIWidgetRoulette : Behaviour
     internal Transform? _rectTrPointer;
     internal float _pointerAngleZLeft = 38f;
     internal float _pointerAngleZRight = -38f;
+
+    /// <summary>The sectors' multipliers, right edges and lamps, left to right, and the pointer that swings over them.</summary>
+    public void SetUp(Label[] sectorTexts, Transform[] sectorEndSpots, Image[] sectorImages, Transform pointer)
+    {
+        _sectorTexts = sectorTexts;
+        _sectorEndSpots = sectorEndSpots;
+        _sectorImages = sectorImages;
+        _rectTrPointer = pointer;
+    }
     private int _selectedSectorIndex = -1;
     private bool _isRolling;
     private float _elapsed;

@@ -17,6 +17,16 @@ public sealed class UIWidgetAdsAvailabilityDefault : UIWidgetAdsAvailability
     internal Vector4 _colorTextActive = UIStyle.White;
     internal Vector4 _colorTextInactive = UIStyle.White;
 
+    /// <summary>The button an advert unlocks, the icon and the spinner that take turns, and the caption dimmed while no video is ready.</summary>
+    public void SetUp(Button targetButton, SceneObject iconAds, SceneObject spinner, Label textCount, Vector4 colorTextInactive)
+    {
+        _targetButton = targetButton;
+        _goIconAds = iconAds;
+        _goSpinner = spinner;
+        _textCount = textCount;
+        _colorTextInactive = colorTextInactive;
+    }
+
     protected override void DoSetAvailability(bool status)
     {
         if (_targetButton is not null) _targetButton.Interactable = status;

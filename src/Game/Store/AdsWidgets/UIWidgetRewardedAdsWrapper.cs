@@ -28,6 +28,17 @@ public sealed class UIWidgetRewardedAdsWrapper : Behaviour
     internal UIButtonDelayedClick? _buttonPerSkipits;
     internal Animator? _animatorSkipitsIcon;
 
+    /// <summary>The widget's content, the advert button with its availability, and the ticket button with its icon's animator.</summary>
+    public void SetUp(SceneObject content, UIButtonDelayedClick perAds, UIWidgetAdsAvailability adsAvailability, UIButtonDelayedClick perSkipits,
+        Animator animatorSkipitsIcon)
+    {
+        _content = content;
+        _buttonPerAds = perAds;
+        _adsAvailability = adsAvailability;
+        _buttonPerSkipits = perSkipits;
+        _animatorSkipitsIcon = animatorSkipitsIcon;
+    }
+
     private SkipitsService? _cachedSkipitsService;
     private Task? _spendSkipitsAnimation;
 

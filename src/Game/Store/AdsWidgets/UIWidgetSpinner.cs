@@ -9,6 +9,13 @@ public sealed class UIWidgetSpinner : Behaviour
     internal Transform? _trTarget;
     internal float _rotationSpeed = 100f;
 
+    /// <summary>What turns, in degrees a second.</summary>
+    public void SetUp(Transform target, float rotationSpeed)
+    {
+        _trTarget = target;
+        _rotationSpeed = rotationSpeed;
+    }
+
     protected override void OnUpdate()
     {
         if (_trTarget is null) return;
