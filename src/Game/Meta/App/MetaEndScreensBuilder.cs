@@ -198,30 +198,26 @@ public static class MetaEndScreensBuilder
         UIPanelFrame.Title(card, "OUT OF TIME?", new(0.5f, 1f), new(0, -110), new(800, 140), UIStyle.DarkText);
 
         var reason = Rect(card, "Reason", new(0.5f, 1f), new(0, -380), new(800, 360));
-        view._contentHolderLoseReason = reason;
         var icon = Rect(reason, "Icon", new(0.5f), new(0, 40), new(800, 300));
-        view._loseReasonIconContent = icon;
         var clock = Rect(icon, "Clock", new(0.5f), new(0, 40), new(200, 200));
         Rounded(clock, UIStyle.Danger, 100f);
         Rounded(Rect(clock, "Face", new(0.5f), Vector2.Zero, new(160, 160)), UIStyle.LightText, 80f);
         Rounded(Rect(clock, "Hand", new(0.5f), new(0, 30), new(14, 70)), UIStyle.DarkText, 7f);
         Rounded(Rect(clock, "HandShort", new(0.5f), new(22, 0), new(50, 14)), UIStyle.DarkText, 7f);
-        view._loseReasonDescriptionText = Text(Rect(icon, "Description", new(0.5f), new(0, -120), new(760, 80)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var description = Text(Rect(icon, "Description", new(0.5f), new(0, -120), new(760, 80)), "", UIStyle.BodySize, UIStyle.DarkText);
 
         var streak = Rect(card, "WinStreak", new(0.5f, 1f), new(0, -380), new(800, 360));
-        view._contentHolderWinStreak = streak;
         Text(Rect(streak, "Warning", new(0.5f), new(0, 60), new(780, 100)), "You will lose your win streak!", UIStyle.BodySize, UIStyle.DarkText);
-        view._textWinStreakLoseCount = Text(Rect(streak, "Count", new(0.5f), new(0, -60), new(400, 120)), "", UIStyle.TitleSize, UIStyle.Danger);
+        var streakCount = Text(Rect(streak, "Count", new(0.5f), new(0, -60), new(400, 120)), "", UIStyle.TitleSize, UIStyle.Danger);
         streak.SetActive(false);
 
-        view._buttonKeepPlaying = UIButtons.Plain(card, "KeepPlayingCoins", new(0.5f, 0f), new(0, 470), new(700, 150), UIStyle.Accent);
-        var coins = view._buttonKeepPlaying.SceneObject;
+        var keepPlaying = UIButtons.Plain(card, "KeepPlayingCoins", new(0.5f, 0f), new(0, 470), new(700, 150), UIStyle.Accent);
+        var coins = keepPlaying.SceneObject;
         Text(Rect(coins, "Caption", new(0.5f), new(-90, 0), new(420, 140)), "<b>+15 s</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         Coin(coins, new(120, 0), 64);
-        view._textKeepPlaying = Text(Rect(coins, "Cost", new(0.5f), new(220, 0), new(160, 140)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var cost = Text(Rect(coins, "Cost", new(0.5f), new(220, 0), new(160, 140)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
         var buttons = card.AddComponent<UIWidgetLoseButtonsYomzi>();
-        view._widgetLoseButtonsYomzi = buttons;
         var ads = Rect(card, "KeepPlayingAdvert", new(0.5f, 0f), new(0, 300), new(700, 150));
         var rewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
 
@@ -232,11 +228,12 @@ public static class MetaEndScreensBuilder
         // Left for the lose offer.
         Rect(card, "LoseOffer", new(0.5f, 0f), new(0, -100), new(800, 140));
 
-        view._buttonLoseWinStreak = UIButtons.Plain(card, "GiveUpWinStreak", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.Danger);
-        var giveUpStreak = view._buttonLoseWinStreak.SceneObject;
+        var loseWinStreak = UIButtons.Plain(card, "GiveUpWinStreak", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.Danger);
+        var giveUpStreak = loseWinStreak.SceneObject;
         Text(Rect(giveUpStreak, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP ANYWAY</b>", UIStyle.BodySize, UIStyle.LightText);
         giveUpStreak.SetActive(false);
-        view._widgetOfferLose = VazezeZezureduv.Store.OfferPopupsBuilder.AddLoseOffer(content, card);
+        view.SetUp(reason, icon, description, streak, streakCount, keepPlaying, cost, buttons, loseWinStreak,
+            VazezeZezureduv.Store.OfferPopupsBuilder.AddLoseOffer(content, card));
 
         content.SetActive(false);
         return popup;

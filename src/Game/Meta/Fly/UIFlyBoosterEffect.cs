@@ -13,6 +13,14 @@ public sealed class UIFlyBoosterEffect : Behaviour
     internal Transform? _flyTarget;
     internal Sequence? _sequence;
 
+    /// <summary>The booster's icon with its count, and where it flies to.</summary>
+    public void SetUp(Image iconBooster, Label textCount, Transform flyTarget)
+    {
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+        _flyTarget = flyTarget;
+    }
+
     public void Setup(Vector3 initialPosition, string? boosterSprite, string textCount)
     {
         if (_iconBooster is null) return;

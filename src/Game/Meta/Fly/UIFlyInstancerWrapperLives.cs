@@ -8,6 +8,13 @@ public sealed class UIFlyInstancerWrapperLives : UIFlyInstancerWrapper
 {
     internal UIWidgetLives? _widgetLives;
 
+    /// <summary>The counter the hearts land on, and the emitter they fly from.</summary>
+    public void SetUp(UIWidgetLives widgetLives, FlyInstancer flyInstancer)
+    {
+        _widgetLives = widgetLives;
+        _flyInstancer = flyInstancer;
+    }
+
     protected override void DoEnable() => SetWidgetEnabled(_widgetLives, true);
 
     protected override void DoEffectBeforeAddCurrency() => SetWidgetEnabled(_widgetLives, false);

@@ -9,6 +9,13 @@ public sealed class UIFlyInstancerWrapperSkipits : UIFlyInstancerWrapper
 {
     internal UIWidgetSkipits? _widgetSkipits;
     internal int _cachedCoinsBeforeAdd;
+
+    /// <summary>The counter the tickets land on, and the emitter they fly from.</summary>
+    public void SetUp(UIWidgetSkipits widgetSkipits, FlyInstancer flyInstancer)
+    {
+        _widgetSkipits = widgetSkipits;
+        _flyInstancer = flyInstancer;
+    }
     private bool _isCountUpPending;
 
     protected override void DoEnable() => SetWidgetEnabled(_widgetSkipits, true);

@@ -54,6 +54,23 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     internal VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
     public UIWidgetLoseButtonsYomzi? _widgetLoseButtonsYomzi;
 
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(SceneObject contentHolderLoseReason, SceneObject loseReasonIconContent, Label loseReasonDescriptionText,
+        SceneObject contentHolderWinStreak, Label textWinStreakLoseCount, Button keepPlaying, Label textKeepPlaying,
+        UIWidgetLoseButtonsYomzi loseButtons, Button loseWinStreak, VazezeZezureduv.Store.UIWidgetOfferLose widgetOfferLose)
+    {
+        _contentHolderLoseReason = contentHolderLoseReason;
+        _loseReasonIconContent = loseReasonIconContent;
+        _loseReasonDescriptionText = loseReasonDescriptionText;
+        _contentHolderWinStreak = contentHolderWinStreak;
+        _textWinStreakLoseCount = textWinStreakLoseCount;
+        _buttonKeepPlaying = keepPlaying;
+        _textKeepPlaying = textKeepPlaying;
+        _widgetLoseButtonsYomzi = loseButtons;
+        _buttonLoseWinStreak = loseWinStreak;
+        _widgetOfferLose = widgetOfferLose;
+    }
+
     private const string PreWinStreakTag = "pre-win-streak";
 
     private UIContext? _cachedUIContext;

@@ -63,8 +63,7 @@ public static class AcquireRewardPopupsBuilder
         var widget = pill.AddComponent<UIWidgetCoins>();
         widget.SetUp(CounterText(pill));
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
-        wrapper._widgetCoins = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Coins, 10);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Coins, 10));
         return wrapper;
     }
 
@@ -73,10 +72,9 @@ public static class AcquireRewardPopupsBuilder
         var holder = FlightHolder(screen, "FlySkipits");
         var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits, new(0.5f, 1f), CounterAt);
         var widget = pill.AddComponent<UIWidgetSkipits>();
-        widget._textSkipits = CounterText(pill);
+        widget.SetUp(CounterText(pill));
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperSkipits>();
-        wrapper._widgetSkipits = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Skipits, 6);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Skipits, 6));
         return wrapper;
     }
 
@@ -86,8 +84,7 @@ public static class AcquireRewardPopupsBuilder
         var widget = UIWidgetLivesBuilder.Build(holder.Transform, new(0.5f, 1f), CounterAt);
         var target = widget.Transform.Find("Heart")!.SceneObject.AddComponent<FlyTarget>();
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperLives>();
-        wrapper._widgetLives = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Lives, 5);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Lives, 5));
         return wrapper;
     }
 
@@ -96,11 +93,11 @@ public static class AcquireRewardPopupsBuilder
         var holder = new SceneObject("FlyBooster", screen.Transform);
         Stretch(holder.AddComponent<RectTransform>());
         var effect = holder.AddComponent<UIFlyBoosterEffect>();
-        effect._iconBooster = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
-        effect._textCount = Text(Rect(effect._iconBooster.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
+        var icon = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
+        var count = Text(Rect(icon.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
         // Boosters go to the level's booster panel at the bottom of the screen.
-        effect._flyTarget = Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform;
-        effect._iconBooster.SceneObject.SetActive(false);
+        effect.SetUp(icon, count, Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform);
+        icon.SceneObject.SetActive(false);
         return effect;
     }
 

@@ -11,6 +11,8 @@ namespace VazezeZezureduv.Skipits;
 public sealed class UIWidgetSkipits : Behaviour
 {
     internal Label? _textSkipits;
+
+    public void SetUp(Label textSkipits) => _textSkipits = textSkipits;
     private SkipitsService? _cachedSkipitsService;
     private bool _isAnimating;
 

@@ -39,9 +39,8 @@ public static class OfferPopupsBuilder
 
         var view = BuildOfferView(card, new(0, -60), id, withCloseButton: true);
         var panel = obj.AddComponent<UIOfferPanel>();
-        panel._offerViewWrapper = view;
         // On the content, so it listens while the popup shows.
-        panel._widgetClosePopupOnPurchased = content.AddComponent<UIWidgetClosePopupOnPurchased>();
+        panel.SetUp(view, content.AddComponent<UIWidgetClosePopupOnPurchased>());
         panel.HookShowsOf(content);
 
         if (withTimer)
@@ -51,8 +50,7 @@ public static class OfferPopupsBuilder
             Rounded(timerContent, UIStyle.ClockBack, 42f);
             ClockIcon(timerContent, new(-150, 0), 56f);
             var timer = timerObject.AddComponent<UIWidgetOfferExpireTimer>();
-            timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), new(30, 0), new(300, 80)), "", UIStyle.BodySize, UIStyle.LightText);
+            timer.SetUp(timerContent, Text(Rect(timerContent, "Time", new(0.5f), new(30, 0), new(300, 80)), "", UIStyle.BodySize, UIStyle.LightText));
             content.AddComponent<UIWidgetClosePopupOnOfferExpireTime>();
         }
         content.SetActive(false);
@@ -69,10 +67,9 @@ public static class OfferPopupsBuilder
         var height = compact ? 520f : 900f;
         var root = Rect(parent, "OfferView", new(0.5f), position, new(860, height));
         var view = root.AddComponent<UIOfferViewWrapperDefault>();
-        view._offerView3ItemsLayout = BuildTile(root, "Layout3Items", height, four: false, compact, out var spot3);
-        view._offerView4ItemsLayout = BuildTile(root, "Layout4Items", height, four: true, compact, out var spot4);
-        view._bonusSpots3ItemsLayout = [spot3];
-        view._bonusSpots4ItemsLayout = [spot4];
+        var layout3 = BuildTile(root, "Layout3Items", height, four: false, compact, out var spot3);
+        var layout4 = BuildTile(root, "Layout4Items", height, four: true, compact, out var spot4);
+        List<UIWidgetDelayedClickClosePopup> closers = [];
         if (withCloseButton)
         {
             var closeButton = UIButtons.Round(parent, UI.CloseButtonName, new(1f, 1f), new(-20, 20), 120, UIStyle.HeaderBar);
@@ -80,8 +77,9 @@ public static class OfferPopupsBuilder
             Text(Rect(close, "X", new(0.5f), new(0, 4), new(110, 110)), "<b>X</b>", 64f, UIStyle.LightText);
             var closer = close.AddComponent<UIWidgetDelayedClickClosePopup>();
             closer.SetUp(popupToClose, UIButtons.Scalable(closeButton));
-            view._buttonsClosePopup = [closer];
+            closers.Add(closer);
         }
+        view.SetUp(layout3, spot3, layout4, spot4, closers);
         return view;
     }
 
@@ -189,11 +187,9 @@ public static class OfferPopupsBuilder
             var timerContent = Rect(content, "Timer", new(0.5f), new(0, -80), new(170, 56));
             Rounded(timerContent, UIStyle.ClockBack, 28f);
             var timer = content.AddComponent<UIWidgetOfferExpireTimer>();
-            timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText);
+            timer.SetUp(timerContent, Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText));
             var widget = obj.AddComponent<UIWidgetMainDailyOfferButton>();
-            widget._goContentMainDaily = content;
-            widget._buttonOpenMainDailyPopup = button;
+            widget.SetUp(content, button);
         }
         else
         {
@@ -201,8 +197,7 @@ public static class OfferPopupsBuilder
             Rounded(caption, UIStyle.ClockBack, 28f);
             Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(164, 52)), "<b>OFFER</b>", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainPermanentOfferButton>();
-            widget._goContentMainPermanent = content;
-            widget._buttonOpenMainPermanentPopup = button;
+            widget.SetUp(content, button);
         }
         content.SetActive(false);
         return obj;
@@ -235,12 +230,7 @@ public static class OfferPopupsBuilder
         var view = BuildOfferView(panel, new(0, -45), UIWidgetOfferLose.LosePopupName, withCloseButton: false, compact: true);
 
         var widget = content.AddComponent<UIWidgetOfferLose>();
-        widget._uiOfferView = view;
-        widget._trPopupContent = card.Transform;
-        widget._trSpotPopupContentNoOffer = noOffer.Transform;
-        widget._trSpotPopupContentHasOffer = hasOffer.Transform;
-        widget._goContentHasOfferList = [panel];
-        widget._trUIOfferViewParent = panel.Transform;
+        widget.SetUp(view, card.Transform, noOffer.Transform, hasOffer.Transform, [panel], panel.Transform);
         panel.SetActive(false);
         return widget;
     }

@@ -19,6 +19,13 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer
     internal UIOfferViewWrapper? _offerViewWrapper;
     internal SceneObject? _prefabOfferViewWrapper;
     internal Transform? _trOfferViewWrapperParent;
+
+    /// <summary>The offer view it fills, and the widget that closes the popup once the offer is bought.</summary>
+    public void SetUp(UIOfferViewWrapper offerViewWrapper, UIWidgetClosePopupOnPurchased widgetClosePopupOnPurchased)
+    {
+        _offerViewWrapper = offerViewWrapper;
+        _widgetClosePopupOnPurchased = widgetClosePopupOnPurchased;
+    }
     private string _popupName = "";
     private UIContext? _cachedUIContext;
 

@@ -11,6 +11,12 @@ public sealed class UIWidgetMainDailyOfferButton : UIWidgetMainOfferButton
     internal SceneObject? _goContentMainDaily;
     internal UIButtonDelayedClick? _buttonOpenMainDailyPopup;
 
+    public void SetUp(SceneObject content, UIButtonDelayedClick openPopup)
+    {
+        _goContentMainDaily = content;
+        _buttonOpenMainDailyPopup = openPopup;
+    }
+
     protected override UIButtonDelayedClick? OpenButton => _buttonOpenMainDailyPopup;
     protected override string PopupId => UIPanelIds.MainDailyOfferPopup;
 

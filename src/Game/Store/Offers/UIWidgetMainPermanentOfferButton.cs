@@ -11,6 +11,12 @@ public sealed class UIWidgetMainPermanentOfferButton : UIWidgetMainOfferButton
     internal SceneObject? _goContentMainPermanent;
     internal UIButtonDelayedClick? _buttonOpenMainPermanentPopup;
 
+    public void SetUp(SceneObject content, UIButtonDelayedClick openPopup)
+    {
+        _goContentMainPermanent = content;
+        _buttonOpenMainPermanentPopup = openPopup;
+    }
+
     protected override UIButtonDelayedClick? OpenButton => _buttonOpenMainPermanentPopup;
     protected override string PopupId => UIPanelIds.MainPermanentOfferPopup;
 

@@ -11,6 +11,12 @@ public sealed class UIWidgetOfferExpireTimer : UIWidgetExpireTimer
     internal SceneObject? _goContent;
     internal Label? _label;
 
+    public void SetUp(SceneObject content, Label label)
+    {
+        _goContent = content;
+        _label = label;
+    }
+
     protected override IExpireTimeProvider? GetExpireTimeProvider() => EconomicsApp.Offers?.OffersMainDaily;
 
     // Bound when enabled, so a copy of the template writes to its own label.
