@@ -24,6 +24,25 @@ public class UIWidgetGameBoosterEntry : Behaviour
     internal SceneObject? _goUnderlayInGameLock;
     internal Image? _iconInGameLock;
 
+    /// <summary>The row's parts, as its builder lays them out.</summary>
+    public void SetUp(UIButtonDelayedClick button, SceneObject contentAvailable, Image icon, Image iconInGameLock, SceneObject underlayInGameLock,
+        SceneObject contentHasCount, Label textCount, SceneObject contentNoCount, List<SceneObject> contentFreeList,
+        List<SceneObject> contentNotFreeList, SceneObject contentLocked, Label textAvailableFromLevelNumber)
+    {
+        _buttonBooster = button;
+        _contentAvailable = contentAvailable;
+        _icon = icon;
+        _iconInGameLock = iconInGameLock;
+        _goUnderlayInGameLock = underlayInGameLock;
+        _contentHasCount = contentHasCount;
+        _textCount = textCount;
+        _contentNoCount = contentNoCount;
+        _contentFreeList = contentFreeList;
+        _contentNotFreeList = contentNotFreeList;
+        _contentLocked = contentLocked;
+        _textAvailableFromLevelNumber = textAvailableFromLevelNumber;
+    }
+
     private string _cachedBoosterId = "";
     private int _cachedCount;
     private bool _cachedIsAvailable;

@@ -16,6 +16,13 @@ public class UIWidgetGameBoosters : Behaviour, IMessageHandler<MessageBoosterCou
     internal UIWidgetGameBoosterEntry? _rowTemplate;
     internal Transform? _trParentBoosters;
 
+    /// <summary>Where the rows go, and the row each booster is copied from.</summary>
+    public void SetUp(Transform parentBoosters, UIWidgetGameBoosterEntry rowTemplate)
+    {
+        _trParentBoosters = parentBoosters;
+        _rowTemplate = rowTemplate;
+    }
+
     private readonly List<UIWidgetGameBoosterEntry> _cachedBoosterWidgets = [];
     private BoostersService? _subscribedService;
 

@@ -9,6 +9,8 @@ public class UIWidgetShowBoostersContentByLevelNumber : Behaviour
 {
     internal SceneObject? _goBoostersContent;
 
+    public void SetUp(SceneObject boostersContent) => _goBoostersContent = boostersContent;
+
     protected override void OnEnable()
     {
         if (_goBoostersContent is null) return;
