@@ -22,6 +22,20 @@ public class UIWidgetSingleRewardOrChest : Behaviour
     internal bool _isSkipTextPrefixSkipits;
     internal bool _isSkipTextPrefixBooster;
 
+    /// <summary>The single reward's content with its pictures and count, and the chest shown for several items.</summary>
+    public void SetUp(SceneObject contentRewardSingle, Image iconCoins, Image iconLives, Image iconSkipits, Image iconBooster, Label textCount,
+        SceneObject contentRewardMultiple, Image iconChest)
+    {
+        _contentRewardSingle = contentRewardSingle;
+        _iconCoins = iconCoins;
+        _iconLives = iconLives;
+        _iconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+        _contentRewardMultiple = contentRewardMultiple;
+        _iconChest = iconChest;
+    }
+
     public SceneObject? ContentRewardSingle => _contentRewardSingle;
 
     public void SetupView(RewardConfig rewardConfig, RewardChestIconType chestIconType)

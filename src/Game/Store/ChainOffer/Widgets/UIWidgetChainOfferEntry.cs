@@ -16,6 +16,18 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
     internal List<SceneObject> _goListCanBeAcquired = [];
     internal List<SceneObject> _goListAcquired = [];
 
+    /// <summary>The entry's reward, and what shows while it is locked, claimable or claimed.</summary>
+    public void SetUp(UIWidgetSingleRewardOrChest reward, CanvasGroup canvasGroupReward, List<SceneObject> arrows, List<SceneObject> locked,
+        List<SceneObject> canBeAcquired, List<SceneObject> acquired)
+    {
+        _widgetReward = reward;
+        _canvasGroupReward = canvasGroupReward;
+        _goArrowList = arrows;
+        _goListLocked = locked;
+        _goListCanBeAcquired = canBeAcquired;
+        _goListAcquired = acquired;
+    }
+
     public UIRewardState State { get; private set; }
 
     public void SetupView(RewardConfig rewardConfig, bool isLastEntry)

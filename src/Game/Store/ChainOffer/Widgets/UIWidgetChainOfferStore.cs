@@ -21,6 +21,18 @@ public sealed class UIWidgetChainOfferStore : Behaviour
     internal SceneObject? _goClaimPerAds;
     internal UIWidgetRewardedAdsWrapper? _widgetRewarded;
 
+    /// <summary>The view's parts, as its builder lays them out.</summary>
+    public void SetUp(List<UIWidgetChainOfferEntry> entries, List<SceneObject> notificators, SceneObject claimFree, Button buttonClaimFree,
+        SceneObject claimPerAds, UIWidgetRewardedAdsWrapper rewarded)
+    {
+        _widgetEntryList = entries;
+        _goNotificators = notificators;
+        _goClaimFree = claimFree;
+        _buttonClaimFree = buttonClaimFree;
+        _goClaimPerAds = claimPerAds;
+        _widgetRewarded = rewarded;
+    }
+
     private ChainOfferStoreService? _cachedService;
     private bool _isClaiming;
 

@@ -12,6 +12,8 @@ public sealed class UIWidgetChainOfferStoreNotificator : Behaviour
 {
     internal SceneObject? _goNotificator;
 
+    public void SetUp(SceneObject notificator) => _goNotificator = notificator;
+
     private UI? _cachedUI;
     private ChainOfferStoreService? _cachedService;
     private ProgressLevelService? _cachedProgressLevelService;
