@@ -1,3 +1,4 @@
+using System.Diagnostics;
 
 namespace Bench;
 
@@ -5,10 +6,25 @@ namespace Bench;
 /// Memory after playing levels headless one after another (start, a second of steering, win, next):
 /// peak and current resident set and the managed heap after a full collection, after 20 levels and
 /// after 200. Nothing of a finished level should stay, so the 200-level figures should match the 20-level ones.
+/// Run beside other benchmarks it plays in a process of its own, so that theirs (a window's above all)
+/// do not count in its resident set.
 /// </summary>
 public static class LevelMemoryBench
 {
     private const int PlayFrames = 120;
+
+    /// <summary>Runs the benchmark in a child process of this bench and passes its output on.</summary>
+    public static void RunInOwnProcess()
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(typeof(LevelMemoryBench).Assembly.Location);
+        info.ArgumentList.Add("level-memory");
+        using var child = Process.Start(info) ?? throw new InvalidOperationException("The level-memory run did not start.");
+        while (child.StandardOutput.ReadLine() is { } line)
+            if (line != "== level-memory") Console.WriteLine(line);
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new InvalidOperationException($"The level-memory run exited with {child.ExitCode}.");
+    }
 
     public static void Run()
     {

@@ -29,10 +29,12 @@ public static class PhysicsBench
 
     public static void Run()
     {
-        var baseline = MedianMicros(BuildBare());
-        var ours = MedianMicros(BuildEngine(out var runtime));
+        var baseline = MedianMicros(BuildBare(out var bareAsleep));
+        var ours = MedianMicros(BuildEngine(out var runtime, out var ourAsleep));
+        // A fair comparison has as many bodies asleep on both sides.
+        var asleep = $"asleep after the run: engine {ourAsleep()}, bare {bareAsleep()} of {Resting + Falling}";
         runtime.Dispose();
-        Console.WriteLine($"physics step, {Resting + Falling} bodies: engine {ours:F0} us, bare Jitter2 {baseline:F0} us, ratio {ours / baseline:F2}");
+        Console.WriteLine($"physics step, {Resting + Falling} bodies: engine {ours:F0} us, bare Jitter2 {baseline:F0} us, ratio {ours / baseline:F2} ({asleep})");
 
         var bareTriggers = MedianMicros(BuildBareTriggers());
         var ourTriggers = MedianMicros(BuildEngineTriggers(out var triggerRuntime));
@@ -128,36 +130,41 @@ public static class PhysicsBench
         for (var i = 0; i < Falling; i++) yield return new Vector3((i % 10) * 1.5f - 7.5f, 5f + i / 10 * 1.2f, (i / 10) * 1.5f - 7.5f);
     }
 
-    private static Action BuildBare()
+    private static Action BuildBare(out Func<int> asleep)
     {
         var world = new World();
         var ground = world.CreateRigidBody();
         ground.AddShape(new BoxShape(200f, 1f, 200f));
         ground.Position = new JVector(0f, -0.5f, 0f);
         ground.MotionType = MotionType.Static;
+        var boxes = new List<RigidBody>();
         foreach (var p in Places())
         {
             var body = world.CreateRigidBody();
             body.AddShape(new BoxShape(1f));
             body.Position = new JVector(p.X, p.Y, p.Z);
+            boxes.Add(body);
         }
+        asleep = () => boxes.Count(b => !b.IsActive);
         return () => world.Step(Dt, multiThread: false);
     }
 
-    private static Action BuildEngine(out Runtime runtime)
+    private static Action BuildEngine(out Runtime runtime, out Func<int> asleep)
     {
         runtime = new Runtime();
         var world = PhysicsWorld.For(runtime);
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        var boxes = new List<Rigidbody>();
         foreach (var p in Places())
         {
             var o = new SceneObject("Box");
             o.Transform.Position = p;
             o.AddComponent<BoxCollider>();
-            o.AddComponent<Rigidbody>();
+            boxes.Add(o.AddComponent<Rigidbody>());
         }
+        asleep = () => boxes.Count(b => b.IsSleeping);
         return () => world.Simulate(Dt);
     }
 

@@ -34,6 +34,8 @@ public static class Program
                 return 2;
             }
             Console.WriteLine($"== {name}");
+            // Alone it is already in a process of its own.
+            if (name.Equals("level-memory", StringComparison.OrdinalIgnoreCase) && names.Length > 1) run = LevelMemoryBench.RunInOwnProcess;
             run();
         }
         return 0;

@@ -236,6 +236,7 @@ internal sealed class GameApp(AppOptions options)
             var uiPass = new UIRenderer(UISystem.For(runtime), font) { TextureResolver = scenePass.Renderer.Texture };
             host.RenderPasses.Add(uiPass);
             if (options.Development) host.RenderPasses.Add(new FpsOverlayPass());
+            if (options.Development) host.RenderPasses.Add(new ElementProbe(UISystem.For(runtime)));
             if (_script is not null && options.ScreenshotPath is not null) host.RenderPasses.Add(new ScriptCapturePass(_script, runtime, options.ScreenshotPath));
             int framesRun;
             try

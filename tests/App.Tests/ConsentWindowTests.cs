@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace App.Tests;
 
 /// <summary>A player's first start: the consent popup holds the game until Continue, and is not seen again.</summary>
+[RunsSideBySide]
 public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _work = Path.Combine(Path.GetTempPath(), "yomzi-consent-" + Guid.NewGuid().ToString("N"));
@@ -13,35 +14,35 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public async Task The_consent_popup_holds_the_first_start_until_continue_and_a_restart_goes_straight_to_the_game()
     {
-        var first = await Run("popup.png", 90, clickContinueAt: null);
-        if (first is null) return;
+        var first = await Run("popup.png", 90, clickContinue: false);
         Assert.DoesNotContain("Shell: ", first);
-        var button = GreenButtonCentre(Path.Combine(_work, "popup.png"));
-        Assert.True(button is not null, "no Continue button on the first start");
+        Assert.True(GreenButtonCentre(Path.Combine(_work, "popup.png")) is not null, "no Continue button on the first start");
 
-        var accepted = await Run("accepted.png", 600, clickContinueAt: button);
+        var accepted = await Run("accepted.png", 600, clickContinue: true);
         Assert.Contains("Shell: ", accepted);
 
         // The same data folder again: the game opens within a few frames, with no popup to hold it.
-        var restart = await Run("restart.png", 120, clickContinueAt: null);
+        var restart = await Run("restart.png", 120, clickContinue: false);
         Assert.Contains("Shell: ", restart);
         Assert.DoesNotContain("Request GDPR", restart);
     }
 
-    private async Task<string?> Run(string screenshot, int frames, Vector2? clickContinueAt)
+    private async Task<string> Run(string screenshot, int frames, bool clickContinue)
     {
-        var start = WindowTests.LaunchUnderDisplay(out var skipReason);
+        using var display = await TestDisplay.Lease();
+        var start = WindowTestBase.LaunchUnderDisplay(display.Display, out var skipReason);
         Skip.If(start is null, skipReason);
         start!.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in new[] { "--dev", "--frames", frames.ToString(), "--screenshot", Path.Combine(_work, screenshot), "--data-dir", Path.Combine(_work, "data") })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
+        var game = new GameRun(process, display.Display);
+        var stdout = game.ReadOutputAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (clickContinueAt is { } at) await Click(start.Environment["DISPLAY"]!, process, at);
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(5));
         try
         {
+            if (clickContinue) await PressContinue(game).WaitAsync(timeout.Token);
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -56,35 +57,14 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
         return text;
     }
 
-    // Like a player: find the game's window, put the pointer on the button and click.
-    private static async Task Click(string display, Process game, Vector2 at)
+    // Like a player: once the popup's button takes presses, the pointer on it and a press held for a few frames, as a finger's is.
+    private static async Task PressContinue(GameRun game)
     {
-        string? window = null;
-        for (var i = 0; i < 100 && window is null && !game.HasExited; i++)
-        {
-            window = (await Xdotool(display, "search", "--onlyvisible", "--pid", game.Id.ToString())).Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
-            if (window is null) await Task.Delay(100);
-        }
-        Assert.True(window is not null, "the game's window did not appear");
-        // Let the popup come up before the click.
-        await Task.Delay(1500);
-        await Xdotool(display, "mousemove", "--window", window!, ((int)at.X).ToString(), ((int)at.Y).ToString());
-        await Task.Delay(100);
-        // Held for a few frames, as a finger is.
-        await Xdotool(display, "mousedown", "1");
+        var (x, y, width, height) = await game.Element("PrivacyPolicyPopup/SafeArea/LandscapeWindow/Popup/AcceptButton");
+        await game.Xdotool("mousemove", "--sync", "--window", await game.Window(), $"{x + width / 2}", $"{y + height / 2}");
+        await game.Xdotool("mousedown", "1");
         await Task.Delay(150);
-        await Xdotool(display, "mouseup", "1");
-    }
-
-    private static async Task<string> Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var text = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        return text;
+        await game.Xdotool("mouseup", "1");
     }
 
     // The Continue button is the one large patch of its green on the popup; its centre in window pixels.

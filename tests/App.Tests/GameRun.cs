@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace App.Tests;
@@ -48,6 +49,61 @@ internal sealed class GameRun(Process process, string display)
             _waiters.Add((fragment, seen));
             return seen.Task;
         }
+    }
+
+    private string? _window;
+
+    /// <summary>
+    /// The id of the game's own window, waiting until it exists. Its process id and title must both match
+    /// (--all): xdotool's search otherwise takes any one of its conditions, and every other game's window
+    /// on the display has the same title.
+    /// </summary>
+    public async Task<string> Window() =>
+        _window ??= (await Xdotool("search", "--sync", "--all", "--pid", $"{process.Id}", "--name", "Yomzi")).Split('\n')[0];
+
+    private int _asked;
+
+    /// <summary>
+    /// The box, in window pixels from the top-left corner, of the element whose path of object names is
+    /// <paramref name="path"/> or ends with it, once a press at its middle reaches it: waits, asking the
+    /// game again every few frames, until it lists one (or <paramref name="cancel"/> is cancelled).
+    /// </summary>
+    public async Task<(int X, int Y, int Width, int Height)> Element(string path, CancellationToken cancel = default)
+    {
+        while (true)
+        {
+            cancel.ThrowIfCancellationRequested();
+            foreach (var (box, listed) in await Elements())
+                if (listed == path || listed.EndsWith("/" + path, StringComparison.Ordinal)) return box;
+            // The screen may still be coming up.
+            await Task.Delay(50, cancel);
+        }
+    }
+
+    /// <summary>
+    /// The elements a press at their middle reaches now, with their boxes and paths, as the game (a
+    /// development build started with its input redirected) lists them at its next frame.
+    /// </summary>
+    public async Task<List<((int X, int Y, int Width, int Height) Box, string Path)>> Elements()
+    {
+        var tag = Interlocked.Increment(ref _asked).ToString(CultureInfo.InvariantCulture);
+        await process.StandardInput.WriteLineAsync($"elements {tag}");
+        await process.StandardInput.FlushAsync();
+        await WaitForLine($"UI elements {tag}: ");
+
+        var marker = $"UI element {tag}: ";
+        string text;
+        lock (_waiters) text = _output.ToString();
+        var listed = new List<((int, int, int, int), string)>();
+        foreach (var line in text.Split('\n'))
+        {
+            var at = line.IndexOf(marker, StringComparison.Ordinal);
+            if (at < 0) continue;
+            var parts = line[(at + marker.Length)..].TrimEnd('\r').Split(' ', 5);
+            int Number(int i) => int.Parse(parts[i], CultureInfo.InvariantCulture);
+            listed.Add(((Number(0), Number(1), Number(2), Number(3)), parts[4]));
+        }
+        return listed;
     }
 
     /// <summary>Runs xdotool on the game's display and gives what it printed.</summary>

@@ -1,45 +1,10 @@
+using Xunit.Abstractions;
+
 namespace App.Tests;
 
 public sealed partial class WindowTests
 {
     private static readonly (int R, int G, int B) PiggyPink = (250, 161, 184);
-
-    [SkippableFact]
-    public async Task The_developer_key_opens_the_piggy_bank_popup_with_a_full_piggy_and_its_price()
-    {
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
-        var run = await RunGame(game => PressUntil(game, "F6", "Developer: the piggy-bank popup"), "--dev", "--frames", "900");
-        if (run is null) return;
-        Assert.Contains("Developer: the piggy-bank popup, full.", run.Value.Stdout);
-        Assert.True(ShareOf(run.Value.Png, PiggyPink) > 0.04, "no piggy on screen");
-    }
-
-    [SkippableFact]
-    public async Task The_piggy_bank_button_on_the_main_screen_opens_the_bank_with_its_saved_coins()
-    {
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
-        var work = NewWorkFolder();
-        SeedLevel6WithPiggyBank(work, 150);
-        var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: game => ClickUntil(game, PiggyBankButton, "Piggy bank: the popup opens"));
-        Assert.Contains("Piggy bank: the popup opens with 150 of 300 coins.", run.Stdout);
-        Assert.True(ShareOf(run.Png, PiggyPink) > 0.04, "no piggy on screen");
-    }
-
-    [SkippableFact]
-    public async Task The_shop_tab_shows_the_chain_offer_whose_first_entry_is_claimed_free_and_the_next_asks_for_an_advert()
-    {
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
-        var work = NewWorkFolder();
-        SeedLevel6WithPiggyBank(work, 0);
-        var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: async game =>
-        {
-            await ClickUntil(game, ShopTab, "Chain offer: shown with chain 1 at entry 1.");
-            await ClickUntil(game, ChainOfferClaim, "Chain offer: entry 1 of chain 1 claimed (Free).");
-        });
-        // The group's violet band, with the next entry's advert button on it.
-        Assert.True(ShareOf(run.Png, (92, 64, 153)) > 0.05, "no chain offer in the store");
-        Assert.True(ShareOf(run.Png, (64, 140, 242)) > 0.004, "no advert button for the second entry");
-    }
 
     // A player at level 6 who has met the piggy bank: the game opens on the main screen.
     private static void SeedLevel6WithPiggyBank(string work, int piggyCoins)
@@ -54,29 +19,37 @@ public sealed partial class WindowTests
     }
 
     // Clicks until the game says it reacted: the first clicks may come before the screen stands.
-    private static async Task ClickUntil(GameRun game, (int X, int Y) at, string line)
+    private static Task ClickUntil(GameRun game, (int X, int Y) at, string line) => ClickUntil(game, _ => Click(game, at), line);
+
+    // The same on the element. A click again waits until a press reaches the element again: one that took
+    // has opened what covers the element or turned it off, and the game says so in its own time.
+    private static Task ClickUntil(GameRun game, string path, string line) => ClickUntil(game, cancel => ClickElement(game, path, cancel), line);
+
+    private static async Task ClickUntil(GameRun game, Func<CancellationToken, Task> click, string line)
     {
         await game.WaitForLine("Main screen: levels 6, 7, 8.");
         var seen = game.WaitForLine(line);
-        for (var i = 0; i < 40 && !seen.IsCompleted; i++)
+        // Not disposed: the line may come in while this returns.
+        var stop = new CancellationTokenSource();
+        _ = seen.ContinueWith(_ => stop.Cancel(), TaskScheduler.Default);
+        try
         {
-            await Click(game, at);
-            await Task.WhenAny(seen, Task.Delay(500));
+            for (var i = 0; i < 40 && !seen.IsCompleted; i++)
+            {
+                await click(stop.Token);
+                await Task.WhenAny(seen, Task.Delay(500));
+            }
         }
+        catch (OperationCanceledException) when (seen.IsCompleted) { }
         await seen;
     }
-
-    // In the 540 x 960 window: the piggy-bank button at the top of the main screen's left column (the
-    // profile button sits above it, in the corner), the shop tab, and the chain offer's claim button as
-    // the store first shows it.
-    private static readonly (int X, int Y) PiggyBankButton = (52, 288), ShopTab = (67, 905), ChainOfferClaim = (270, 810);
 
     // A key reaches the game only while its window has the focus; the game may still be starting when the first press comes.
     private static async Task PressUntil(GameRun game, string key, string line)
     {
         await game.WaitForLine("Start-up: starting the meta app");
         var seen = game.WaitForLine(line);
-        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        var window = await game.Window();
         for (var i = 0; i < 40 && !seen.IsCompleted; i++)
         {
             await game.Xdotool("windowfocus", "--sync", window);
@@ -84,5 +57,45 @@ public sealed partial class WindowTests
             await Task.WhenAny(seen, Task.Delay(500));
         }
         await seen;
+    }
+
+    public sealed class MetaFeatures(ITestOutputHelper output) : WindowTestBase(output)
+    {
+        [SkippableFact]
+        public async Task The_developer_key_opens_the_piggy_bank_popup_with_a_full_piggy_and_its_price()
+        {
+            Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+            var run = await RunGame(game => PressUntil(game, "F6", "Developer: the piggy-bank popup"), "--dev", "--frames", "900");
+            if (run is null) return;
+            Assert.Contains("Developer: the piggy-bank popup, full.", run.Value.Stdout);
+            Assert.True(ShareOf(run.Value.Png, PiggyPink) > 0.04, "no piggy on screen");
+        }
+
+        [SkippableFact]
+        public async Task The_piggy_bank_button_on_the_main_screen_opens_the_bank_with_its_saved_coins()
+        {
+            Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+            var work = NewWorkFolder();
+            SeedLevel6WithPiggyBank(work, 150);
+            var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: game => ClickUntil(game, "LeftColumn/PiggyBankButton/Content/Round", "Piggy bank: the popup opens"));
+            Assert.Contains("Piggy bank: the popup opens with 150 of 300 coins.", run.Stdout);
+            Assert.True(ShareOf(run.Png, PiggyPink) > 0.04, "no piggy on screen");
+        }
+
+        [SkippableFact]
+        public async Task The_shop_tab_shows_the_chain_offer_whose_first_entry_is_claimed_free_and_the_next_asks_for_an_advert()
+        {
+            Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+            var work = NewWorkFolder();
+            SeedLevel6WithPiggyBank(work, 0);
+            var run = await RunGameIn(work, 0, ["--dev", "--frames", "2400"], whileRunning: async game =>
+            {
+                await ClickUntil(game, "BottomPanel/Content/TabShop", "Chain offer: shown with chain 1 at entry 1.");
+                await ClickUntil(game, "ChainOfferStoreView/ClaimFree", "Chain offer: entry 1 of chain 1 claimed (Free).");
+            });
+            // The group's violet band, with the next entry's advert button on it.
+            Assert.True(ShareOf(run.Png, (92, 64, 153)) > 0.05, "no chain offer in the store");
+            Assert.True(ShareOf(run.Png, (64, 140, 242)) > 0.004, "no advert button for the second entry");
+        }
     }
 }

@@ -6,8 +6,12 @@ using Xunit.Abstractions;
 
 namespace App.Tests;
 
-/// <summary>Runs the built game in a real window (on a shared Xvfb when there is no display).</summary>
-public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
+/// <summary>
+/// Runs the built game in a real window. Its parts hold the pictures' measures, the seeds and the clicks
+/// that the window tests share; the tests of each part are a class of their own, nested here, so that the
+/// parts run side by side.
+/// </summary>
+public sealed partial class WindowTests(ITestOutputHelper output) : WindowTestBase(output)
 {
     [SkippableFact]
     public async Task Game_runs_120_frames_and_saves_a_portrait_screenshot_that_is_not_one_colour()
@@ -24,49 +28,13 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         if (early is null) return;
         Assert.True(ShareOf(early.Value.Png, (252, 186, 64)) > 0.6, "the pre-loading screen does not cover the window");
 
-        var later = await RunGame("--dev", "--frames", "500");
-        if (later is null) return;
-        Assert.Contains("Start-up: starting the meta app", later.Value.Stdout);
-        Assert.Contains("level 1 in play", Line(later.Value.Stdout, "Gameplay: level"));
-        Assert.True(ShareOf(later.Value.Png, (252, 186, 64)) < 0.05, "the pre-loading screen is still up");
-        Assert.True(DistinctColours(later.Value.Png) >= 40, "too few colours for a city");
+        var later = await SharedRun("--dev", "--frames", "400");
+        Assert.Contains("Start-up: starting the meta app", later.Stdout);
+        Assert.Contains("level 1 in play", Line(later.Stdout, "Gameplay: level"));
+        Assert.True(ShareOf(later.Png, (252, 186, 64)) < 0.05, "the pre-loading screen is still up");
+        Assert.True(DistinctColours(later.Png) >= 40, "too few colours for a city");
         // The HUD's target picture is drawn at run time, not read from a file.
-        Assert.DoesNotContain("drawn untextured", later.Value.Stdout);
-    }
-
-    [SkippableFact]
-    public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
-    {
-        var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
-        if (run is null) return;
-        var line = Line(run.Value.Stdout, "Gameplay: level");
-        Assert.Contains("level 1 in play", line);
-        var m = Regex.Match(line, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
-        Assert.True(m.Success, line);
-        double Number(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
-        Assert.True(Number(1) > 2, "the drag did not move the creature: " + line);
-        Assert.InRange(Number(2), 5, 60);
-        Assert.InRange(Number(3), 0.3, 0.7);
-        Assert.InRange(Number(4), 0.25, 0.75);
-        // A city of many things, not a flat floor under a sky.
-        Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
-    }
-
-    // Each script ends the run when the screen shows what it is for and saves that frame; the last
-    // frame allowed is far off, so a script that never gets there fails on the missing log line.
-    [SkippableTheory]
-    [InlineData("menu", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded")]
-    [InlineData("hud", "Shell: GameScreen; picker 2; coins 2920; level 2 loaded")]
-    [InlineData("win", "Shell: WinScreen; picker 1;")]
-    [InlineData("picker", "Shell: GameScreen; picker 5; coins 3000; level 5 loaded")]
-    public async Task A_play_script_reaches_its_screen_and_saves_it(string script, string state)
-    {
-        var run = await RunGame("--dev", "--script", script, "--frames", "30000");
-        if (run is null) return;
-        Assert.Contains($"Script {script}: done; saved the screenshot", run.Value.Stdout);
-        Assert.StartsWith(state, Line(run.Value.Stdout, "Shell: "));
-        AssertVaried(run.Value.Png);
-        if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
+        Assert.DoesNotContain("drawn untextured", later.Stdout);
     }
 
     [SkippableFact]
@@ -106,17 +74,6 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         return line![line.IndexOf(start, StringComparison.Ordinal)..];
     }
 
-    [SkippableFact]
-    public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
-    {
-        var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
-        if (run is null) return;
-        Assert.Contains("Script advert: the advert shows \"Reward in 10\".", run.Value.Stdout);
-        Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
-        Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
-        Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
-    }
-
     // xdotool's click presses and releases at once, so both reach the game between two of its frames.
     [SkippableFact]
     public async Task A_click_quicker_than_a_frame_presses_Play_on_the_main_screen()
@@ -127,7 +84,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await RunGameIn(work, 0, ["--dev", "--frames", "600"], whileRunning: async game =>
         {
             await game.WaitForLine("Main screen: levels 3, 4, 5.");
-            await Click(game, Play);
+            await ClickElement(game, "MainScreen/Content/PlayButton");
         });
         Assert.Contains("Screen: GameScreen.", run.Stdout);
         Assert.Contains("level 3 in play", Line(run.Stdout, "Gameplay: level"));
@@ -142,7 +99,7 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await RunGame(async game =>
         {
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 1");
-            await Click(game, Restart);
+            await ClickElement(game, "GameScreen/Content/RestartButton");
             await game.WaitForLine(">>> ATTEMPT: current level => 1, attempt => 2");
         }, "--dev", "--frames", "1200");
         if (run is null) return;
@@ -151,13 +108,21 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.EndsWith(">>> GAME STATE: InProgress", run.Value.Stdout.Split('\n').Select(l => l.Trim()).Last(l => l.Contains(">>> GAME STATE")));
     }
 
-    // Middles of buttons in the 540 x 960 window: PLAY on the main screen, pause and restart on the game screen.
-    private static readonly (int X, int Y) Play = (270, 573), Pause = (490, 150), Restart = (490, 230);
+    // Middles of buttons in the 540 x 960 window, where the pictures are checked: PLAY on the main screen,
+    // pause and restart on the game screen. A click finds its button's element instead (ClickElement).
+    internal static readonly (int X, int Y) Play = (270, 573), Pause = (490, 150), Restart = (490, 230);
 
     private static async Task Click(GameRun game, (int X, int Y) at)
     {
-        var window = (await game.Xdotool("search", "--sync", "--pid", $"{game.ProcessId}", "--name", "Yomzi")).Split('\n')[0];
+        var window = await game.Window();
         await game.Xdotool("mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+    }
+
+    // Like a player: the pointer on the middle of the element, once a press there reaches it, and a click.
+    private static async Task ClickElement(GameRun game, string path, CancellationToken cancel = default)
+    {
+        var (x, y, width, height) = await game.Element(path, cancel);
+        await Click(game, (x + width / 2, y + height / 2));
     }
 
     private static string? FindOnPath(string name) =>
@@ -199,68 +164,6 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    // Null never comes back (a run without a display is skipped); the shape is the one the tests above were written to.
-    private Task<(string Png, string Stdout)?> RunGame(params string[] args) => RunGame(null, args);
-
-    // whileRunning acts on the game as it runs; the run then goes on to its last frame.
-    private async Task<(string Png, string Stdout)?> RunGame(Func<GameRun, Task>? whileRunning, params string[] args)
-    {
-        var run = await RunGameIn(NewWorkFolder(), 0, args, whileRunning: whileRunning);
-        return (run.Png, run.Stdout);
-    }
-
-    private string NewWorkFolder()
-    {
-        var work = Path.Combine(Path.GetTempPath(), "yomzi-window-" + Guid.NewGuid().ToString("N"));
-        _workDirs.Add(work);
-        Directory.CreateDirectory(work);
-        return work;
-    }
-
-    // Runs the game with its screenshot and data folder in work, on the shared display unless one is given.
-    private async Task<(string Png, string Stdout, string Stderr)> RunGameIn(string work, int exitCode, string[] args, string? display = null, string? appFolder = null, Func<GameRun, Task>? whileRunning = null)
-    {
-        var start = LaunchUnderDisplay(display, out var skipReason);
-        Skip.If(start is null, skipReason);
-
-        var png = Path.Combine(work, "shot.png");
-        start!.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "Yomzi.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        // These games are not about the consent popup: they start as a returning player does.
-        foreach (var arg in new[] { "--accept-consent", "--screenshot", png, "--data-dir", Path.Combine(work, "data") })
-            start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
-        var game = new GameRun(process, start.Environment["DISPLAY"]!);
-        var stdout = game.ReadOutputAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        Exception? acting = null;
-        try
-        {
-            if (whileRunning is not null)
-            {
-                // A game that failed is reported by its exit code below, before what the test could not do.
-                try { await whileRunning(game).WaitAsync(timeout.Token); }
-                catch (Exception e) when (e is not OperationCanceledException) { acting = e; }
-            }
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The game did not finish its frames.");
-        }
-        var text = await stdout;
-        var errors = await stderr;
-        output.WriteLine(text);
-        output.WriteLine(errors);
-        Assert.Equal(exitCode, process.ExitCode);
-        if (acting is not null) throw acting;
-        Assert.True(File.Exists(png), "no screenshot was written");
-        return (png, text, errors);
     }
 
     private static void AssertVaried(string png)
@@ -328,28 +231,56 @@ public sealed partial class WindowTests(ITestOutputHelper output) : IDisposable
 
     private static bool FontLocatorFindsFont() => Engine.Raylib.FontLocator.FindSystemFont() is not null;
 
-    private readonly List<string> _workDirs = [];
-
-    public void Dispose()
-    {
-        foreach (var dir in _workDirs)
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-    }
-
+    // The display shared by callers that hold no lease; a game that others may join should run through a lease.
     internal static ProcessStartInfo? LaunchUnderDisplay(out string reason) => LaunchUnderDisplay(null, out reason);
 
-    private static ProcessStartInfo? LaunchUnderDisplay(string? display, out string reason)
+    /// <summary>The input scripts, each run until its screen shows.</summary>
+    public sealed class Scripts(ITestOutputHelper output) : WindowTestBase(output)
     {
-        reason = "";
-        if ((display ?? TestDisplay.Get(out reason)) is not { } shown) return null;
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        [SkippableFact]
+        public async Task Play_starts_level_1_where_a_scripted_drag_steers_the_creature_through_the_city_in_view_of_its_camera()
         {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = shown;
-        return start;
+            var run = await RunGame("--dev", "--script", "drag", "--frames", "600");
+            if (run is null) return;
+            var line = Line(run.Value.Stdout, "Gameplay: level");
+            Assert.Contains("level 1 in play", line);
+            var m = Regex.Match(line, @"([\d.]+) m from the start, ([\d.]+) m from the camera, on screen at (\d+\.\d+) (\d+\.\d+)");
+            Assert.True(m.Success, line);
+            double Number(int g) => double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+            Assert.True(Number(1) > 2, "the drag did not move the creature: " + line);
+            Assert.InRange(Number(2), 5, 60);
+            Assert.InRange(Number(3), 0.3, 0.7);
+            Assert.InRange(Number(4), 0.25, 0.75);
+            // A city of many things, not a flat floor under a sky.
+            Assert.True(DistinctColours(run.Value.Png) >= 40, "too few colours for a city");
+        }
+
+        // Each script ends the run when the screen shows what it is for and saves that frame; the last
+        // frame allowed is far off, so a script that never gets there fails on the missing log line.
+        [SkippableTheory]
+        [InlineData("menu", "Shell: MainScreen; picker 1; coins 3000; level 1 loaded")]
+        [InlineData("hud", "Shell: GameScreen; picker 2; coins 2920; level 2 loaded")]
+        [InlineData("win", "Shell: WinScreen; picker 1;")]
+        [InlineData("picker", "Shell: GameScreen; picker 5; coins 3000; level 5 loaded")]
+        public async Task A_play_script_reaches_its_screen_and_saves_it(string script, string state)
+        {
+            var run = await RunGame("--dev", "--script", script, "--frames", "30000");
+            if (run is null) return;
+            Assert.Contains($"Script {script}: done; saved the screenshot", run.Value.Stdout);
+            Assert.StartsWith(state, Line(run.Value.Stdout, "Shell: "));
+            AssertVaried(run.Value.Png);
+            if (script is "hud" or "picker") Assert.Contains($"level {(script == "hud" ? 2 : 5)} in play", Line(run.Value.Stdout, "Gameplay: level"));
+        }
+
+        [SkippableFact]
+        public async Task A_booster_paid_by_an_advert_shows_the_adverts_countdown_and_is_on_after_it()
+        {
+            var run = await RunGame("--dev", "--script", "advert", "--frames", "30000");
+            if (run is null) return;
+            Assert.Contains("Script advert: the advert shows \"Reward in 10\".", run.Value.Stdout);
+            Assert.Contains("Script advert: after the advert the bonus_speed booster is Max.", run.Value.Stdout);
+            Assert.Contains("Script advert: done; saved the screenshot", run.Value.Stdout);
+            Assert.Contains("level 2 in play", Line(run.Value.Stdout, "Gameplay: level"));
+        }
     }
 }

@@ -118,20 +118,12 @@ public abstract class Behaviour : Component
         try { OnStart(); } catch (Exception e) { Report(e, nameof(OnStart)); }
     }
 
-    internal void InvokeUpdate()
-    {
-        try { OnUpdate(); } catch (Exception e) { Report(e, nameof(OnUpdate)); }
-    }
+    // The per-frame callbacks, unguarded: the frame loop guards a whole pass at once.
+    internal void CallUpdate() => OnUpdate();
 
-    internal void InvokeLateUpdate()
-    {
-        try { OnLateUpdate(); } catch (Exception e) { Report(e, nameof(OnLateUpdate)); }
-    }
+    internal void CallLateUpdate() => OnLateUpdate();
 
-    internal void InvokeFixedUpdate()
-    {
-        try { OnFixedUpdate(); } catch (Exception e) { Report(e, nameof(OnFixedUpdate)); }
-    }
+    internal void CallFixedUpdate() => OnFixedUpdate();
 
     internal void InvokeDisable()
     {
@@ -159,7 +151,7 @@ public abstract class Behaviour : Component
         try { OnPauseChanged(paused); } catch (Exception e) { Report(e, nameof(OnPauseChanged)); }
     }
 
-    private void Report(Exception e, string callback)
+    internal void Report(Exception e, string callback)
     {
         Log.Failure($"{callback} of {this}", e, this);
     }

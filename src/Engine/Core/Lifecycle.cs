@@ -1,19 +1,30 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Core;
 
 /// <summary>Drives the callbacks of every live behaviour of one runtime.</summary>
 internal sealed class Lifecycle
 {
-    private readonly List<Behaviour?> _loop = [];
-    private readonly Dictionary<Behaviour, int> _loopIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly BehaviourLoop _loop = new();
+    // The behaviours that have each callback, so a pass walks only those.
+    private readonly BehaviourLoop _updates = new();
+    private readonly BehaviourLoop _lateUpdates = new();
+    private readonly BehaviourLoop _fixedUpdates = new();
     private List<Behaviour> _startQueue = [];
     private List<Behaviour> _startSpare = [];
     private readonly List<object> _destroyQueue = [];
-    private int _holes;
 
-    public int EnabledCount => _loop.Count - _holes;
+    public int EnabledCount => _loop.Count;
+
+    /// <summary>Counts components added to live objects; physics re-checks who listens to its pairs when it grows.</summary>
+    public int ComponentsAdded { get; private set; }
+
+    /// <summary>Counts destroy requests; what is destroyed reads as missing at once, so physics re-filters its pairs.</summary>
+    public int DestroyRequests { get; private set; }
 
     public void OnComponentAdded(Component c)
     {
+        ComponentsAdded++;
         if (c is Behaviour b && c.SceneObject.ActiveInHierarchy) CreateAndEnable(b);
     }
 
@@ -57,8 +68,11 @@ internal sealed class Lifecycle
     {
         if (b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = true;
-        _loopIndex[b] = _loop.Count;
         _loop.Add(b);
+        var mask = b.Mask;
+        if (mask.Update) _updates.Add(b);
+        if (mask.LateUpdate) _lateUpdates.Add(b);
+        if (mask.FixedUpdate) _fixedUpdates.Add(b);
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -71,11 +85,11 @@ internal sealed class Lifecycle
     {
         if (!b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = false;
-        if (_loopIndex.Remove(b, out var i))
-        {
-            _loop[i] = null;
-            _holes++;
-        }
+        _loop.Remove(b);
+        var mask = b.Mask;
+        if (mask.Update) _updates.Remove(b);
+        if (mask.LateUpdate) _lateUpdates.Remove(b);
+        if (mask.FixedUpdate) _fixedUpdates.Remove(b);
         b.InvokeDisable();
     }
 
@@ -95,42 +109,88 @@ internal sealed class Lifecycle
         _startSpare = batch;
     }
 
-    public void RunFixedUpdate()
+    public void RunFixedUpdate() => RunPass<FixedUpdateCall>(_fixedUpdates);
+
+    public void RunUpdate() => RunPass<UpdateCall>(_updates);
+
+    public void RunLateUpdate() => RunPass<LateUpdateCall>(_lateUpdates);
+
+    // One guarded region for the whole pass rather than one per call: a behaviour that throws is
+    // reported and the pass goes on with the next. The call is a struct type parameter, so each
+    // pass is compiled with its callback called directly.
+    private static void RunPass<TCall>(BehaviourLoop loop) where TCall : struct, IPassCall
     {
-        var n = _loop.Count;
-        for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.FixedUpdate && b.IsAlive) b.InvokeFixedUpdate();
+        var slots = loop.Slots;
+        var n = slots.Count;
+        var next = 0;
+        while (next < n)
+        {
+            try { RunSlots<TCall>(slots, n, ref next); }
+            catch (Exception e)
+            {
+                loop.At(next)?.Report(e, default(TCall).Name);
+                next++;
+            }
+        }
     }
 
-    public void RunUpdate()
+    // Outside the guarded region, so that the loop keeps its index in a register; it only writes
+    // down where it is, for the handler.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next) where TCall : struct, IPassCall
     {
-        var n = _loop.Count;
-        for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.Update && b.IsAlive) b.InvokeUpdate();
+        for (var i = next; i < n; i++)
+        {
+            // Marking an object destroyed marks its components, so a behaviour's own flag tells.
+            if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
+            next = i;
+            default(TCall).Call(b);
+        }
+        next = n;
     }
 
-    public void RunLateUpdate()
+    private interface IPassCall
     {
-        var n = _loop.Count;
-        for (var i = 0; i < n; i++)
-            if (_loop[i] is { Started: true } b && b.Mask.LateUpdate && b.IsAlive) b.InvokeLateUpdate();
+        string Name { get; }
+        void Call(Behaviour b);
+    }
+
+    private readonly struct UpdateCall : IPassCall
+    {
+        public string Name => "OnUpdate";
+        public void Call(Behaviour b) => b.CallUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IPassCall
+    {
+        public string Name => "OnLateUpdate";
+        public void Call(Behaviour b) => b.CallLateUpdate();
+    }
+
+    private readonly struct FixedUpdateCall : IPassCall
+    {
+        public string Name => "OnFixedUpdate";
+        public void Call(Behaviour b) => b.CallFixedUpdate();
     }
 
     public void Broadcast(Action<Behaviour> call)
     {
-        var n = _loop.Count;
+        var slots = _loop.Slots;
+        var n = slots.Count;
         for (var i = 0; i < n; i++)
-            if (_loop[i] is { } b && b.IsAlive) call(b);
+            if (slots[i] is { } b && b.IsAlive) call(b);
     }
 
     public void RequestDestroy(SceneObject obj)
     {
+        DestroyRequests++;
         Hierarchy.MarkDestroyed(obj);
         _destroyQueue.Add(obj);
     }
 
     public void RequestDestroy(Component c)
     {
+        DestroyRequests++;
         c.DestroyRequested = true;
         _destroyQueue.Add(c);
     }
@@ -185,16 +245,9 @@ internal sealed class Lifecycle
 
     private void Compact()
     {
-        if (_holes < 64 || _holes * 4 < _loop.Count) return;
-        var w = 0;
-        for (var r = 0; r < _loop.Count; r++)
-        {
-            if (_loop[r] is not { } b) continue;
-            _loop[w] = b;
-            _loopIndex[b] = w;
-            w++;
-        }
-        _loop.RemoveRange(w, _loop.Count - w);
-        _holes = 0;
+        _loop.Compact();
+        _updates.Compact();
+        _lateUpdates.Compact();
+        _fixedUpdates.Compact();
     }
 }

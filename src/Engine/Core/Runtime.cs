@@ -40,7 +40,10 @@ public sealed class Runtime : IDisposable
     /// <summary>The running world, if any.</summary>
     public static Runtime? Current => _current;
 
-    public static Runtime Require => _current ?? throw new InvalidOperationException("No engine runtime is running.");
+    public static Runtime Require => _current ?? NoRuntime();
+
+    // Thrown from its own method, so that the getter stays small enough to inline.
+    private static Runtime NoRuntime() => throw new InvalidOperationException("No engine runtime is running.");
 
     public TimeState Time { get; } = new();
 

@@ -18,6 +18,9 @@ public sealed class SceneObject
     internal bool KeptAcrossLoads;
     internal bool TornDown;
 
+    // Counts layer changes of every object; physics re-filters its pairs when it moves.
+    internal static int LayerChanges;
+
     /// <summary>Creates an object in the scene being built or the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, null, template: false) { }
 
@@ -69,7 +72,9 @@ public sealed class SceneObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
+            if (_layer == value) return;
             _layer = value;
+            LayerChanges++;
         }
     }
 

@@ -16,11 +16,19 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _local = Matrix4x4.Identity;
+    private bool _localValid = true;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The world rotation is made on demand: most reads want only the matrix.
+    private int _rotationAtVersion = -1;
     // Changes count here; a transform's version adds its parents', so a move reaches the subtree
     // without visiting it. The world values are current while the version is the one they were made at.
     private int _ownVersion;
     private int _worldAtVersion = -1;
+    // Counts changes of placement or parent of every transform. One checked at the current count is
+    // current without walking its parents, so reading a whole tree costs one look per transform.
+    private static long _changes;
+    private long _checkedAt = -1;
     private bool _worldValid;
     private int _changeClearedAt;
     private bool _changeForced = true;
@@ -39,7 +47,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Grows on every change of this transform or a parent.</summary>
-    public int Version => _parent is null ? _ownVersion : _ownVersion + _parent.Version;
+    public int Version => _checkedAt == _changes ? _worldAtVersion : _parent is null ? _ownVersion : _ownVersion + _parent.Version;
 
     public Transform? Parent => _parent;
 
@@ -87,7 +95,12 @@ public sealed class Transform : Component
     {
         get
         {
-            Refresh();
+            var version = Refresh();
+            if (_rotationAtVersion != version)
+            {
+                _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+                _rotationAtVersion = version;
+            }
             return _worldRotation;
         }
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
@@ -109,8 +122,26 @@ public sealed class Transform : Component
     /// <summary>World scale, ignoring the skew a rotated parent with non-uniform scale would add.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (!_localValid) MakeLocal();
+            return _local;
+        }
+    }
+
+    // Scale, then rotate, then translate, written out: the rows of the rotation scaled, and the position below.
+    private void MakeLocal()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+        m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+        m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        m.Translation = _localPosition;
+        _local = m;
+        _localValid = true;
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -263,7 +294,11 @@ public sealed class Transform : Component
 
     // A new parent brings its own count: the version must still end above every one read before,
     // or a cache made at an old version could be taken as current.
-    private void KeepVersionAbove(int oldVersion) => _ownVersion = oldVersion + 1 - (_parent?.Version ?? 0);
+    private void KeepVersionAbove(int oldVersion)
+    {
+        _ownVersion = oldVersion + 1 - (_parent?.Version ?? 0);
+        Changed();
+    }
 
     /// <summary>Takes this transform out of its parent's children, or out of its scene's roots.</summary>
     internal void DetachFromParent()
@@ -289,26 +324,29 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    private void MarkDirty() => _ownVersion++;
+    private void MarkDirty()
+    {
+        _ownVersion++;
+        _localValid = false;
+        Changed();
+    }
 
-    // Brings the world values up to date from the root down and gives this transform's version, so a
-    // read walks its ancestors once.
+    // Transforms of other runtimes may change on other threads; a lost count could pass a stale cache.
+    private static void Changed() => Interlocked.Increment(ref _changes);
+
+    // Brings the world values up to date from the root down and gives this transform's version; the
+    // walk up stops at the first transform checked since the last change anywhere.
     private int Refresh()
     {
+        var changes = _changes;
+        if (_checkedAt == changes) return _worldAtVersion;
         var parentVersion = _parent?.Refresh() ?? 0;
         var version = _ownVersion + parentVersion;
+        _checkedAt = changes;
         if (_worldValid && version == _worldAtVersion) return version;
-        var local = LocalMatrix;
-        if (_parent is null)
-        {
-            _localToWorld = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _localToWorld = local * _parent._localToWorld;
-            _worldRotation = Quaternion.Normalize(_parent._worldRotation * _localRotation);
-        }
+        if (!_localValid) MakeLocal();
+        if (_parent is null) _localToWorld = _local;
+        else _localToWorld = _local * _parent._localToWorld;
         _worldAtVersion = version;
         _worldValid = true;
         return version;

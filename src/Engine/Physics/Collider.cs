@@ -31,6 +31,8 @@ public abstract class Collider : Behaviour
     internal Transform? Tf;
     internal bool CountedTrigger;
     internal bool SceneryMoved;
+    internal List<Collider>? WatchList;
+    internal int WatchIndex = -1;
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -88,6 +90,8 @@ public abstract class Collider : Behaviour
         Tf = null;
         CountedTrigger = false;
         SceneryMoved = false;
+        WatchList = null;
+        WatchIndex = -1;
     }
 
     /// <summary>Setters call this so the world rebuilds the shape.</summary>

@@ -20,6 +20,9 @@ public static class PhysicsLayers
     private static readonly string[] Names = new string[Count];
     private static readonly uint[] Ignored = new uint[Count];
 
+    // Counts changes of the matrix, so worlds know to filter their pairs again.
+    internal static int Changes;
+
     static PhysicsLayers() => ResetToDefaults();
 
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
@@ -58,6 +61,7 @@ public static class PhysicsLayers
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        Changes++;
         if (ignore)
         {
             Ignored[layerA] |= 1u << layerB;
@@ -91,6 +95,7 @@ public static class PhysicsLayers
     {
         Array.Fill(Names, "");
         Array.Clear(Ignored);
+        Changes++;
         Names[0] = "Default";
         Names[1] = "TransparentFX";
         Names[2] = "Ignore Raycast";

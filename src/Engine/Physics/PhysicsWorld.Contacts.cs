@@ -23,16 +23,80 @@ public sealed partial class PhysicsWorld
         public long Order;
     }
 
-    private List<Pair> _solid = [];
-    private List<Pair> _solidNext = [];
-    private HashSet<long> _solidKeys = [];
-    private HashSet<long> _solidKeysNext = [];
-    private List<Pair> _triggers = [];
-    private List<Pair> _triggersNext = [];
+    // A solid pair as the bodies that carry it last read it from the solver. It lives while either
+    // body's last read held it; sides of scenery never read.
+    internal sealed class Contact
+    {
+        public long Key;
+        public Rigidbody? OwnerA;
+        public Rigidbody? OwnerB;
+        public Pair ReadByA;
+        public Pair ReadByB;
+        // Place in that body's contact list at its last read, or -1 when that read did not hold it.
+        public int PlaceA = -1;
+        public int PlaceB = -1;
+        public bool Passes;
+        public bool Reported;
+        public bool Heard;
+        public int TouchedStep;
+        public long Order;
+        public Vector3 Relative;
+
+        public bool Held => PlaceA >= 0 || PlaceB >= 0;
+
+        public void Reset(long key, Rigidbody? ownerA, Rigidbody? ownerB, int step)
+        {
+            Key = key;
+            OwnerA = ownerA;
+            OwnerB = ownerB;
+            ReadByA = default;
+            ReadByB = default;
+            PlaceA = -1;
+            PlaceB = -1;
+            Passes = false;
+            Reported = false;
+            Heard = false;
+            TouchedStep = step;
+            Order = 0;
+            Relative = default;
+            _claimByA = false;
+        }
+
+        // The pair as the body first in the registry that holds it read it, and where it stands.
+        public ref Pair Claim => ref _claimByA ? ref ReadByA : ref ReadByB;
+
+        private bool _claimByA;
+
+        // After a read: a pair that is no longer held keeps the claim it had.
+        public void Reorder()
+        {
+            _claimByA = PlaceA >= 0 && (PlaceB < 0 || OrderOf(OwnerA!, PlaceA) < OrderOf(OwnerB!, PlaceB));
+            Order = _claimByA ? OrderOf(OwnerA!, PlaceA) : OrderOf(OwnerB!, PlaceB);
+        }
+
+        private static long OrderOf(Rigidbody rb, int place) => ((long)rb.RegistryIndex << 32) | (uint)place;
+    }
+
+    private Dictionary<long, Contact> _contacts = [];
+    private Dictionary<long, Contact> _contactsSpare = [];
+    // Reported pairs that someone listens to, in report order; the rest are kept but never sent.
+    private readonly List<Contact> _heard = [];
+    private bool _heardSorted = true;
+    private readonly List<Contact> _solidExits = [];
+    private readonly List<Contact> _solidTouched = [];
+    private readonly List<Contact> _fresh = [];
+    // Pairs that ended wait here for the next ones, so that a rebuild of every pair allocates nothing.
+    private readonly List<Contact> _released = [];
+    private readonly Stack<Contact> _spareContacts = [];
+    private readonly List<Rigidbody> _reading = [];
     private HashSet<long> _triggerKeys = [];
     private HashSet<long> _triggerKeysNext = [];
+    private List<Pair> _triggers = [];
+    private List<Pair> _triggersNext = [];
     private readonly List<ICollisionHandler> _collisionHandlers = [];
     private readonly List<ITriggerHandler> _triggerHandlers = [];
+    private int _seenFilters = -1;
+    private int _seenAdded = -1;
 
     private static long KeyOf(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
@@ -41,53 +105,176 @@ public sealed partial class PhysicsWorld
     {
         var rebuild = _structure != _seenStructure;
         _seenStructure = _structure;
-        FindSolidPairs(rebuild);
+        // Whatever the pair filters read that can change without a change of structure.
+        var filters = _lifecycle.DestroyRequests + SceneObject.LayerChanges + PhysicsLayers.Changes;
+        var refilter = rebuild || filters != _seenFilters;
+        _seenFilters = filters;
+        if (refilter) FindAllSolidPairs();
+        else FindLookedSolidPairs();
         FindTriggerPairs(rebuild);
         DispatchSolid();
         DispatchTriggers();
     }
 
-    private void FindSolidPairs(bool rebuild)
+    // Reads every body afresh and filters every pair; what was reported before carries over by key.
+    private void FindAllSolidPairs()
     {
-        _solidNext.Clear();
-        _solidKeysNext.Clear();
-        for (var i = 0; i < _bodies.Count; i++)
+        var old = _contacts;
+        (_contacts, _contactsSpare) = (_contactsSpare, _contacts);
+        _contacts.Clear();
+        _heard.Clear();
+        foreach (var rb in _bodies) rb.FoundPairs?.Clear();
+        _solidTouched.Clear();
+        foreach (var rb in _bodies) ReadContacts(rb);
+        _seenAdded = _lifecycle.ComponentsAdded;
+        foreach (var e in _contacts.Values)
         {
-            var rb = _bodies[i];
-            var found = rb.FoundPairs ??= [];
-            if (rebuild || rb.LookStep == _step || TouchesLooked(found))
+            e.Reorder();
+            e.Reported = e.Passes && old.TryGetValue(e.Key, out var was) && was.Reported;
+            if (e.Passes) Hear(e);
+        }
+        _solidExits.Clear();
+        foreach (var e in old.Values)
+            if (e.Reported && !(_contacts.TryGetValue(e.Key, out var now) && now.Passes)) _solidExits.Add(e);
+        _released.AddRange(old.Values);
+        old.Clear();
+        _solidTouched.Clear();
+    }
+
+    // Only bodies the step looked at can have changed contacts; their neighbours are read again
+    // too, so the pairs they hold with them stand as the solver has them now.
+    private void FindLookedSolidPairs()
+    {
+        _reading.Clear();
+        foreach (var rb in _live) Read(rb);
+        var looked = _reading.Count;
+        for (var i = 0; i < looked; i++)
+        {
+            var rb = _reading[i];
+            if (rb.FoundPairs is not { } adjacent) continue;
+            foreach (var e in adjacent)
             {
-                // Awake (or near something awake): read the solver's contacts afresh.
-                found.Clear();
-                foreach (var arbiter in rb.Body!.Contacts) Read(arbiter, found);
+                var other = ReferenceEquals(e.OwnerA, rb) ? e.OwnerB : e.OwnerA;
+                var held = ReferenceEquals(e.OwnerA, rb) ? e.PlaceB >= 0 : e.PlaceA >= 0;
+                if (other is not null && held) Read(other);
             }
-            // A sleeping body's contacts are as the solver left them at its last look.
-            foreach (ref var p in CollectionsMarshal.AsSpan(found))
+        }
+        if (_reading.Count > 1) _reading.Sort(ByRegistry);
+
+        _solidTouched.Clear();
+        foreach (var rb in _reading)
+            if (rb.FoundPairs is { } adjacent)
+                foreach (var e in adjacent)
+                {
+                    if (ReferenceEquals(e.OwnerA, rb)) e.PlaceA = -1;
+                    else e.PlaceB = -1;
+                    TouchEntry(e);
+                }
+        foreach (var rb in _reading) ReadContacts(rb);
+
+        _solidExits.Clear();
+        foreach (var e in _solidTouched)
+        {
+            if (!e.Held)
             {
-                var a = p.A;
-                var b = p.B;
-                if (!Usable(a) || !Usable(b) || a.IsTrigger || b.IsTrigger || !Interact(a, b)) continue;
-                if (a.Owner is not { IsKinematic: false } && b.Owner is not { IsKinematic: false }) continue;
-                if (!_solidKeysNext.Add(p.Key)) continue;
-                p.VelocityOfBRelativeToA = VelocityOf(b) - VelocityOf(a);
-                _solidNext.Add(p);
+                _contacts.Remove(e.Key);
+                Unlink(e, e.OwnerA);
+                Unlink(e, e.OwnerB);
+                if (e.Reported) _solidExits.Add(e);
+                if (e.Heard) _heard.Remove(e);
+                _released.Add(e);
+                continue;
             }
+            e.Reorder();
+            if (e.Heard) _heardSorted = false;
+            else if (e.Passes) Hear(e);
+        }
+        _solidTouched.Clear();
+
+        // A listener added to an object already in contact hears the pair from the next step on.
+        if (_lifecycle.ComponentsAdded != _seenAdded)
+        {
+            _seenAdded = _lifecycle.ComponentsAdded;
+            foreach (var e in _contacts.Values)
+                if (e.Passes && !e.Heard) Hear(e);
         }
     }
 
-    private bool TouchesLooked(List<Pair> found)
+    private static readonly Comparison<Rigidbody> ByRegistry = (x, y) => x.RegistryIndex.CompareTo(y.RegistryIndex);
+    private static readonly Comparison<Contact> ByContactOrder = (x, y) => x.Order.CompareTo(y.Order);
+
+    private void Read(Rigidbody rb)
     {
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(found))
-            if (p.OwnerA is { } oa && oa.LookStep == _step || p.OwnerB is { } ob && ob.LookStep == _step) return true;
-        return false;
+        if (rb.ReadStep == _step || !ReferenceEquals(rb.World, this)) return;
+        rb.ReadStep = _step;
+        _reading.Add(rb);
     }
 
-    // Every touching contact of the arbiter, before filtering: the filters are applied each step.
-    private void Read(Arbiter arbiter, List<Pair> into)
+    private void TouchEntry(Contact e)
     {
+        if (e.TouchedStep == _step) return;
+        e.TouchedStep = _step;
+        _solidTouched.Add(e);
+    }
+
+    private static void Unlink(Contact e, Rigidbody? rb)
+    {
+        if (rb?.FoundPairs is { } adjacent) adjacent.Remove(e);
+    }
+
+    private void Hear(Contact e)
+    {
+        ref var p = ref e.Claim;
+        if (!HasCollisionHandler(p.A, p.OwnerA) && !HasCollisionHandler(p.B, p.OwnerB)) return;
+        e.Heard = true;
+        _heard.Add(e);
+        _heardSorted = false;
+    }
+
+    // The solver's current contacts of one body, each stored on its side of the pair.
+    private void ReadContacts(Rigidbody rb)
+    {
+        var place = 0;
+        foreach (var arbiter in rb.Body!.Contacts)
+        {
+            if (!Read(arbiter, out var pair)) continue;
+            if (!_contacts.TryGetValue(pair.Key, out var e))
+            {
+                e = _spareContacts.Count > 0 ? _spareContacts.Pop() : new Contact();
+                e.Reset(pair.Key, pair.OwnerA, pair.OwnerB, _step);
+                _contacts.Add(pair.Key, e);
+                Link(e, pair.OwnerA);
+                Link(e, pair.OwnerB);
+                e.Passes = Passes(pair);
+                _solidTouched.Add(e);
+                if (e.Passes) _fresh.Add(e);
+            }
+            if (ReferenceEquals(e.OwnerA, rb)) { e.ReadByA = pair; e.PlaceA = place; }
+            else { e.ReadByB = pair; e.PlaceB = place; }
+            place++;
+        }
+    }
+
+    private static void Link(Contact e, Rigidbody? rb)
+    {
+        if (rb is not null) (rb.FoundPairs ??= []).Add(e);
+    }
+
+    private bool Passes(in Pair p)
+    {
+        var a = p.A;
+        var b = p.B;
+        if (!Usable(a) || !Usable(b) || a.IsTrigger || b.IsTrigger || !Interact(a, b)) return false;
+        return a.Owner is { IsKinematic: false } || b.Owner is { IsKinematic: false };
+    }
+
+    // Every touching contact of the arbiter, before filtering: the filters are applied apart.
+    private bool Read(Arbiter arbiter, out Pair pair)
+    {
+        pair = default;
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
-        if (!_byShape.TryGetValue(data.Key.Key1, out var a) || !_byShape.TryGetValue(data.Key.Key2, out var b)) return;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return false;
+        if (!_byShape.TryGetValue(data.Key.Key1, out var a) || !_byShape.TryGetValue(data.Key.Key2, out var b)) return false;
 
         // The solver's normal points from body 1 towards body 2.
         ref var contact = ref data.Contact0;
@@ -104,7 +291,7 @@ public sealed partial class PhysicsWorld
         var first = a.Id < b.Id ? a : b;
         var second = ReferenceEquals(first, a) ? b : a;
         var firstOnBody1 = ReferenceEquals(first, a) ? aOnBody1 : !aOnBody1;
-        into.Add(new Pair
+        pair = new Pair
         {
             Key = KeyOf(a, b),
             A = first,
@@ -113,7 +300,8 @@ public sealed partial class PhysicsWorld
             OwnerB = second.Owner,
             Point = point,
             NormalTowardsA = firstOnBody1 ? -normalFrom1 : normalFrom1,
-        });
+        };
+        return true;
     }
 
     // Velocities as they were coming into the step: the speed of an impact, not what the solver left.
@@ -222,12 +410,30 @@ public sealed partial class PhysicsWorld
 
     private void DispatchSolid()
     {
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(_solid))
-            if (!_solidKeysNext.Contains(p.Key)) SendCollision(p, Phase.Exit);
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(_solidNext))
-            SendCollision(p, _solidKeys.Contains(p.Key) ? Phase.Stay : Phase.Enter);
-        (_solid, _solidNext) = (_solidNext, _solid);
-        (_solidKeys, _solidKeysNext) = (_solidKeysNext, _solidKeys);
+        if (_solidExits.Count > 1) _solidExits.Sort(ByContactOrder);
+        foreach (var e in _solidExits)
+        {
+            var p = e.Claim;
+            // Heard pairs leave with the speed of their last report, as they were last seen.
+            p.VelocityOfBRelativeToA = e.Heard ? e.Relative : VelocityOf(p.B) - VelocityOf(p.A);
+            SendCollision(p, Phase.Exit);
+        }
+        _solidExits.Clear();
+        foreach (var e in _released) _spareContacts.Push(e);
+        _released.Clear();
+        if (!_heardSorted) { _heard.Sort(ByContactOrder); _heardSorted = true; }
+        foreach (var e in _heard)
+        {
+            var p = e.Claim;
+            p.VelocityOfBRelativeToA = VelocityOf(p.B) - VelocityOf(p.A);
+            e.Relative = p.VelocityOfBRelativeToA;
+            var phase = e.Reported ? Phase.Stay : Phase.Enter;
+            e.Reported = true;
+            SendCollision(p, phase);
+        }
+        // Pairs nobody hears still count as reported, so a listener added later hears them stay.
+        foreach (var e in _fresh) e.Reported = true;
+        _fresh.Clear();
     }
 
     private void DispatchTriggers()
@@ -304,6 +510,17 @@ public sealed partial class PhysicsWorld
         var o = c.SceneObject;
         if (o.IsAlive) CollectCollisionHandlers(o);
         if (owner is not null && owner.IsAlive && !ReferenceEquals(owner.SceneObject, o)) CollectCollisionHandlers(owner.SceneObject);
+    }
+
+    private static bool HasCollisionHandler(Collider c, Rigidbody? owner) =>
+        HasCollisionHandler(c.SceneObject) || owner is not null && HasCollisionHandler(owner.SceneObject);
+
+    private static bool HasCollisionHandler(SceneObject o)
+    {
+        var list = o.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is ICollisionHandler) return true;
+        return false;
     }
 
     private void CollectCollisionHandlers(SceneObject o)

@@ -31,7 +31,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private const float MoveArrivalSquared = 1e-8f;
 
     private readonly World _world;
+    private readonly Lifecycle _lifecycle;
     private readonly List<Collider> _colliders = [];
+    // Colliders whose transform is not their body's own: scenery and colliders on child objects.
+    // The rest are looked at with their body, when its transform moves.
+    private readonly List<Collider> _watched = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
@@ -48,11 +52,13 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     private int _seenStructure = -1;
     private int _triggerCount;
     private readonly List<Collider> _movedScenery = [];
+    private readonly List<Collider> _rebuilds = [];
     private int _nextId;
     private bool _disposed;
 
-    private PhysicsWorld()
+    private PhysicsWorld(Runtime runtime)
     {
+        _lifecycle = runtime.Lifecycle;
         _world = new World
         {
             Gravity = new JVector(0f, -9.81f, 0f),
@@ -68,7 +74,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         var world = runtime.GetSystem<PhysicsWorld>();
         if (world is not null) return world;
-        world = new PhysicsWorld();
+        world = new PhysicsWorld(runtime);
         runtime.AddSystem(world);
         return world;
     }
@@ -119,10 +125,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         if (!ReferenceEquals(c.World, this)) return;
         Detach(c);
-        var last = _colliders[^1];
-        _colliders[c.RegistryIndex] = last;
-        last.RegistryIndex = c.RegistryIndex;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        MoveLastInto(_colliders, c.RegistryIndex).RegistryIndex = c.RegistryIndex;
         c.World = null;
         c.Owner = null;
         c.RegistryIndex = -1;
@@ -167,10 +170,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (!ReferenceEquals(rb.World, this) || rb.Body is not { } body) return;
         var velocity = body.Velocity.ToV();
         var angular = body.AngularVelocity.ToV();
-        var last = _bodies[^1];
-        _bodies[rb.RegistryIndex] = last;
-        last.RegistryIndex = rb.RegistryIndex;
-        _bodies.RemoveAt(_bodies.Count - 1);
+        MoveLastInto(_bodies, rb.RegistryIndex).RegistryIndex = rb.RegistryIndex;
         rb.World = null;
         rb.RegistryIndex = -1;
         rb.FoundPairs?.Clear();
@@ -334,14 +334,40 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.BuiltScale = scale;
         c.BuiltOffset = offset;
         c.BuiltRotation = c.Owner is { } o && !ReferenceEquals(o.Transform, t) ? Quaternion.Inverse(o.Transform.Rotation) * t.Rotation : Quaternion.Identity;
+        Watch(c, c.Owner is { } carrier && ReferenceEquals(carrier.Tf, c.Tf) ? carrier.OwnColliders ??= [] : _watched);
         _byShape[shape.ShapeId] = c;
         _structure++;
         if (c.IsTrigger) { c.CountedTrigger = true; _triggerCount++; }
         if (c.Owner is { } rb) { ApplyMass(rb); Touch(rb); }
     }
 
+    // Removes the item at index by moving the last one into its place; gives the item that moved.
+    private static T MoveLastInto<T>(List<T> list, int index)
+    {
+        var last = list[^1];
+        list[index] = last;
+        list.RemoveAt(list.Count - 1);
+        return last;
+    }
+
+    private static void Watch(Collider c, List<Collider> list)
+    {
+        c.WatchList = list;
+        c.WatchIndex = list.Count;
+        list.Add(c);
+    }
+
+    private static void Unwatch(Collider c)
+    {
+        if (c.WatchList is not { } list) return;
+        MoveLastInto(list, c.WatchIndex).WatchIndex = c.WatchIndex;
+        c.WatchList = null;
+        c.WatchIndex = -1;
+    }
+
     private void Detach(Collider c)
     {
+        Unwatch(c);
         if (c.CountedTrigger) { c.CountedTrigger = false; _triggerCount--; }
         if (c.Shape is { } shape)
         {
@@ -366,25 +392,37 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (rb.Tf!.Version != rb.SeenVersion) Teleport(rb);
+            if (rb.Tf!.Version == rb.SeenVersion) continue;
+            Teleport(rb);
+            if (rb.OwnColliders is not { } own) continue;
+            for (var j = 0; j < own.Count; j++)
+            {
+                var c = own[j];
+                if (NeedsRebuild(c)) _rebuilds.Add(c);
+                else c.SeenVersion = rb.SeenVersion;
+            }
         }
+        // A rebuild moves the collider between lists, so it waits for the walk to end.
+        foreach (var c in _rebuilds) RefreshCollider(c);
+        _rebuilds.Clear();
 
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _watched.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _watched[i];
             var t = c.Tf!;
             if (t.Version == c.SeenVersion) continue;
-            if (c.StaticBody is { } staticBody)
+            if (NeedsRebuild(c)) _rebuilds.Add(c);
+            else if (c.StaticBody is { } staticBody)
             {
-                if (NeedsRebuild(c)) { RefreshCollider(c); continue; }
                 staticBody.Position = t.Position.ToJ();
                 staticBody.Orientation = t.Rotation.ToJ();
                 c.SeenVersion = t.Version;
                 if (!c.SceneryMoved) { c.SceneryMoved = true; _movedScenery.Add(c); }
             }
-            else if (NeedsRebuild(c)) RefreshCollider(c);
             else c.SeenVersion = t.Version;
         }
+        foreach (var c in _rebuilds) RefreshCollider(c);
+        _rebuilds.Clear();
     }
 
     // Scale changes the volume; a child collider's place on its body can change too.
@@ -498,7 +536,9 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     internal Bounds BoundsOf(Collider c)
     {
-        if (c.Transform.Version != c.SeenVersion || c.Owner is { } rb && rb.Transform.Version != rb.SeenVersion) SyncTransforms();
+        // A collider on its body's own transform is brought in line with the body.
+        var stale = !ReferenceEquals(c.WatchList, c.Owner?.OwnColliders) && c.Transform.Version != c.SeenVersion;
+        if (stale || c.Owner is { } rb && rb.Transform.Version != rb.SeenVersion) SyncTransforms();
         if (c.Shape is not { RigidBody: { } body } shape) return default;
         shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
         return Bounds.FromMinMax(box.Min.ToV(), box.Max.ToV());

@@ -35,8 +35,11 @@ public sealed class Rigidbody : Behaviour
     internal Transform? Tf;
     internal bool Touched;
     internal int LookStep;
-    // Contacts this body found first at its last look, kept while it sleeps.
-    internal List<PhysicsWorld.Pair>? FoundPairs;
+    internal int ReadStep;
+    // The solid pairs this body carries, held by its last read of the solver or its partner's.
+    internal List<PhysicsWorld.Contact>? FoundPairs;
+    // Its colliders on its own transform: they move when it moves.
+    internal List<Collider>? OwnColliders;
 
     public bool IsKinematic
     {
@@ -206,7 +209,9 @@ public sealed class Rigidbody : Behaviour
         Tf = null;
         Touched = false;
         LookStep = 0;
+        ReadStep = 0;
         FoundPairs = null;
+        OwnColliders = null;
         PendingPosition = null;
         PendingRotation = null;
     }

@@ -214,8 +214,9 @@ public abstract class Tween
             ApplyCycle(IsInfinite ? 0 : _loops - 1, 1.0);
             return;
         }
-        var cycle = (long)Math.Floor(local / d);
-        ApplyCycle(cycle, Math.Clamp((local - cycle * d) / d, 0.0, 1.0));
+        var cycles = local / d;
+        var whole = Math.Floor(cycles);
+        ApplyCycle((long)whole, Math.Clamp(cycles - whole, 0.0, 1.0));
     }
 
     // The last cycle's end; for endless loops, the end of the cycle now playing.

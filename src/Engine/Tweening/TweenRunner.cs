@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -55,22 +56,37 @@ public sealed class TweenRunner : IEngineSystem, IDisposable
             _tweens.AddRange(_added);
             _added.Clear();
         }
-        for (var i = 0; i < _tweens.Count; i++)
+        // One guarded region for the whole tick: a tween that throws is killed and the tick goes on
+        // with the next.
+        var next = 0;
+        while (next < _tweens.Count)
         {
-            var tween = _tweens[i];
-            if (!tween.IsActive || tween.Parent is not null) continue;
-            try
-            {
-                tween.Advance(tween.IsUnscaled ? unscaledDelta : scaledDelta);
-            }
+            try { AdvanceFrom(ref next, scaledDelta, unscaledDelta); }
             catch (Exception e)
             {
+                var tween = _tweens[next];
                 Log.Error($"A tween failed and was killed: {e.Message}", tween.Target);
                 Log.Exception(e, tween.Target);
                 KillQuietly(tween);
+                next++;
             }
         }
         _tweens.RemoveAll(t => !t.IsActive || t.Parent is not null);
+    }
+
+    // Outside the guarded region, so that the loop keeps its index in a register; it only writes
+    // down where it is, for the handler.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdvanceFrom(ref int next, float scaledDelta, float unscaledDelta)
+    {
+        for (var i = next; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.IsActive || tween.Parent is not null) continue;
+            next = i;
+            tween.Advance(tween.IsUnscaled ? unscaledDelta : scaledDelta);
+        }
+        next = _tweens.Count;
     }
 
     public T Add<T>(T tween) where T : Tween

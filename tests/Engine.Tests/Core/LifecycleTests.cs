@@ -208,6 +208,50 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 
+    [Theory]
+    [InlineData("OnUpdate")]
+    [InlineData("OnLateUpdate")]
+    [InlineData("OnFixedUpdate")]
+    public void EachFailingCallbackOfAPassIsReportedAgainstItsOwnBehaviourAndThePassGoesOn(string callback)
+    {
+        using var log = new Engine.Diagnostics.MemoryLogSink();
+        var ran = new List<string>();
+        // Failing first, in the middle, last, and one that disables itself before it throws.
+        var order = new[] { "fail-a", "ok-1", "fail-b", "ok-2", "quit-c", "ok-3", "fail-d" };
+        var probes = order.Select(name => new SceneObject(name).AddComponent<PassProbe>()).ToList();
+        _rt.Step(0.01f);
+        foreach (var p in probes)
+        {
+            p.Callback = callback;
+            p.Ran = ran;
+        }
+
+        _rt.Step(0.02f);
+
+        Assert.Equal(order, ran);
+        var failed = log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => ((Behaviour)e.Context!).Name);
+        Assert.Equal(["fail-a", "fail-b", "quit-c", "fail-d"], failed);
+        Assert.All(log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error), e => Assert.StartsWith(callback + " of ", e.Message));
+    }
+
+    private sealed class PassProbe : Behaviour
+    {
+        public string Callback = "";
+        public List<string> Ran = [];
+
+        protected override void OnUpdate() => Run("OnUpdate");
+        protected override void OnLateUpdate() => Run("OnLateUpdate");
+        protected override void OnFixedUpdate() => Run("OnFixedUpdate");
+
+        private void Run(string callback)
+        {
+            if (callback != Callback) return;
+            Ran.Add(Name);
+            if (Name.StartsWith("quit", StringComparison.Ordinal)) Enabled = false;
+            if (!Name.StartsWith("ok", StringComparison.Ordinal)) throw new InvalidOperationException("boom");
+        }
+    }
+
     private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
         Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -55,4 +55,51 @@ public sealed class TransformChangeTests : IDisposable
         Assert.Equal(versions.OrderBy(v => v), versions);
         Assert.Equal(versions.Count, versions.Distinct().Count());
     }
+
+    [Fact]
+    public void World_matrices_and_rotations_follow_every_change_whatever_was_read_before()
+    {
+        var root = new SceneObject("Root").Transform;
+        var mid = new SceneObject("Mid", root).Transform;
+        var leaf = new SceneObject("Leaf", mid).Transform;
+        var other = new SceneObject("Other").Transform;
+        mid.LocalPosition = new Vector3(1f, 2f, 0f);
+        leaf.LocalPosition = new Vector3(0f, 0.5f, 3f);
+        leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0.1f, 0f);
+        other.Position = new Vector3(-4f, 0f, 0f);
+        other.LocalScale = new Vector3(2f, 1f, 1f);
+        var all = new[] { root, mid, leaf, other };
+        var changes = new Action[]
+        {
+            () => root.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0f, 0.3f),
+            () => mid.LocalScale = new Vector3(1f, 3f, 0.5f),
+            () => root.Position = new Vector3(0f, 0f, 9f),
+            () => mid.SetParent(other, worldPositionStays: false),
+            () => leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(-1f, 0f, 0f),
+            () => other.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 1.2f, 0f),
+            () => mid.SetParent(null),
+        };
+
+        for (var step = 0; step < changes.Length; step++)
+        {
+            // Read a different part of the tree each time, so caches of varying age are about.
+            _ = all[step % all.Length].LocalToWorldMatrix;
+            _ = all[(step + 2) % all.Length].Rotation;
+            changes[step]();
+            foreach (var t in all.Reverse())
+            {
+                Assert.Equal(Composed(t), t.LocalToWorldMatrix);
+                Assert.Equal(ComposedRotation(t), t.Rotation);
+            }
+        }
+    }
+
+    private static Matrix4x4 Composed(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent is null ? local : local * Composed(t.Parent);
+    }
+
+    private static Quaternion ComposedRotation(Transform t) =>
+        t.Parent is null ? t.LocalRotation : Quaternion.Normalize(ComposedRotation(t.Parent) * t.LocalRotation);
 }

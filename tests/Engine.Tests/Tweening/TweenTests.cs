@@ -180,11 +180,14 @@ public sealed class TweenTests : IDisposable
         using var sink = new MemoryLogSink();
         var bad = Tweens.To(() => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
         TweenValue(1f, 1f);
+        var last = Tweens.To(() => 0f, _ => throw new InvalidOperationException("bang"), 1f, 1f);
         Tick(0.5f);
         Tick(0.5f);
         Assert.False(bad.IsActive);
+        Assert.False(last.IsActive);
         Assert.Equal(1f, _value);
         Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Contains(sink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("bang"));
     }
 
     [Fact]

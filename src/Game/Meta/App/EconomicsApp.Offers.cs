@@ -1,13 +1,11 @@
 using Common.Message;
 using Engine.Core.Tasks;
-using VazezeZezureduv.Lose;
 using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Store;
 
 namespace VazezeZezureduv.App;
 
-// Where the level flows meet the offers: the enter-level offer over a starting level, the lose offer
-// inside the lose popup, and the booster-won record at a win.
+// Where the level start meets the offers: the enter-level offer over a starting level.
 public partial class EconomicsApp
 {
     /// <summary>The store's offers controller; none while the store has not loaded.</summary>
@@ -33,18 +31,4 @@ public partial class EconomicsApp
         }
         this.DispatchMessage(new MessageGameLevelPause { IsPaused = false });
     }
-
-    // Infinite lives count as running at all times in this game, so the has-lives entry is the one asked.
-    private static void FillLoseOffer(UILosePopup.UIContext context, string? loseReasonId)
-    {
-        if (Offers is not { } offers) return;
-        context.IsShowOffer = offers.OffersLoseHasLives.TryGetOfferOrHandleCounters(out var offer, out var place);
-        context.OfferConfig = offer;
-        context.OfferPurchasePlace = place;
-        context.HasOfferBonus = offers.TryGetOfferLoseUIBonusPrefab(loseReasonId, out var bonus);
-        context.PrefabUIOfferBonus = bonus;
-    }
-
-    private static void RecordCompletedLevelForOffers(int completedLevelNumber) =>
-        Offers?.OffersEnterLevel.HandleCompletedLevel(completedLevelNumber);
 }

@@ -18,6 +18,8 @@ namespace VazezeZezureduv.App;
 /// <summary>
 /// The meta app: owns the app-service host, registers itself as a service and listens to the level's
 /// results. Start-up sets it up once and then starts it; from there on it drives the flows between levels.
+/// It runs the level start and the main-screen entry itself; the level end, the pause and exits, the
+/// lose popup, the booster requests and the adverts are flows of their own behind its members.
 /// </summary>
 public partial class EconomicsApp : Behaviour, IService,
     IMessageHandler<MessageGameLevelWin>,
@@ -34,14 +36,16 @@ public partial class EconomicsApp : Behaviour, IService,
     private Common.App? _app;
     private UILocalizationConfig _localizationConfig = new();
     private EconomicsConfig _economicsConfig = new();
-    private AnalyticsWrapperService? _cachedAnalyticsService;
+    private readonly MetaAppServices _services = new();
+    private readonly AdvertsFlow _adverts;
+    private readonly LevelEndFlow _levelEnd;
+    private readonly LevelPauseFlow _pause;
+    private readonly LoseFlow _lose;
+    private readonly BoosterRequestsFlow _boosters;
     private bool _isSetUp;
     private bool _isStartingLevel;
     private bool _isGameLevelLoadCompleted;
-    private bool _isGameLevelRestartCompleted;
-    private bool _isSettingsPopupClosed;
     private bool _isEnterLevelOfferPopupClosed;
-    private int _loseCountPerLevelSession;
     private object? _cachedUIContextGameScreen;
 
     /// <summary>The host of the app services; set before the object becomes active.</summary>
@@ -72,11 +76,22 @@ public partial class EconomicsApp : Behaviour, IService,
     /// <summary>Whether a level start is on its way; a second one is refused meanwhile.</summary>
     public bool IsStartingLevel => _isStartingLevel;
 
-    internal AnalyticsWrapperService? CachedAnalyticsService => _cachedAnalyticsService;
-    internal int LoseCountPerLevelSession => _loseCountPerLevelSession;
-    internal bool IsSettingsPopupClosed => _isSettingsPopupClosed;
+    internal AnalyticsWrapperService? CachedAnalyticsService => _services.Analytics;
+    internal int LoseCountPerLevelSession => _lose.LoseCountPerLevelSession;
+    internal bool IsSettingsPopupClosed => _pause.IsSettingsPopupClosed;
     internal bool IsEnterLevelOfferPopupClosed => _isEnterLevelOfferPopupClosed;
-    internal bool IsGameLevelRestartCompleted => _isGameLevelRestartCompleted;
+    internal bool IsGameLevelRestartCompleted => _pause.IsGameLevelRestartCompleted;
+
+    // The flows come with the component, so they answer from the first message on, set up or not;
+    // the services they use are looked up as they run.
+    public EconomicsApp()
+    {
+        _adverts = new AdvertsFlow(this, _services);
+        _levelEnd = new LevelEndFlow(this, _services, _adverts);
+        _pause = new LevelPauseFlow(this, _services, _adverts);
+        _lose = new LoseFlow(this, _services, _adverts, _levelEnd);
+        _boosters = new BoosterRequestsFlow(this, _services, _adverts);
+    }
 
     protected override void OnCreate()
     {
@@ -116,8 +131,8 @@ public partial class EconomicsApp : Behaviour, IService,
         _isSetUp = true;
         RequireApp().Setup();
         if (ServiceLocator.IsRegistered<AnalyticsWrapperService>())
-            _cachedAnalyticsService = ServiceLocator.Resolve<AnalyticsWrapperService>();
-        PayEndScreenCoinsNotTaken();
+            _services.Analytics = ServiceLocator.Resolve<AnalyticsWrapperService>();
+        _levelEnd.PayEndScreenCoinsNotTaken();
     }
 
     /// <summary>After the first level has loaded: below the configured level go straight into it, else open the main screen.</summary>
@@ -181,7 +196,7 @@ public partial class EconomicsApp : Behaviour, IService,
             ui?.OpenScreen(Modules.UI.UIPanelIds.GameScreen, _cachedUIContextGameScreen);
             this.DispatchMessage(new MessageGameLevelSessionStarted());
             Log.Info($"Level start: level {levelNumber} on the game screen.", this);
-            if (lives.CanRemoveLivesOnLevel()) _cachedAnalyticsService?.GameStartLevel();
+            if (lives.CanRemoveLivesOnLevel()) _services.Analytics?.GameStartLevel();
             if (ServiceLocator.IsRegistered<BannerAdsService>()) ServiceLocator.Resolve<BannerAdsService>().ShowBanner(BannerPlacementGameplay);
             if (ServiceLocator.IsRegistered<AudioService>()) ServiceLocator.Resolve<AudioService>().PlayMusicGameplay(1);
 
@@ -197,7 +212,7 @@ public partial class EconomicsApp : Behaviour, IService,
         }
     }
 
-    private static string CurrentScreenId(Modules.UI.UI ui) => ui.Stack.Count > 0 ? ui.CurrentScreenId : "";
+    internal static string CurrentScreenId(Modules.UI.UI ui) => ui.Stack.Count > 0 ? ui.CurrentScreenId : "";
 
     // A level harder than regular is announced over the paused level until the popup has closed.
     // Without a screen framework that knows the popup nothing opens, and the step ends at once.
@@ -218,7 +233,7 @@ public partial class EconomicsApp : Behaviour, IService,
     /// <summary>Flows subscribe it to the popup-closed event while they wait for one of these popups.</summary>
     public void OnPopupClosed(string popupName)
     {
-        if (string.Equals(popupName, Modules.UI.UIPanelIds.SettingsPopup, StringComparison.Ordinal)) _isSettingsPopupClosed = true;
+        if (string.Equals(popupName, Modules.UI.UIPanelIds.SettingsPopup, StringComparison.Ordinal)) _pause.OnSettingsPopupClosed();
         else if (string.Equals(popupName, Modules.UI.UIPanelIds.EnterLevelOfferPopup, StringComparison.Ordinal)) _isEnterLevelOfferPopupClosed = true;
     }
 
@@ -226,14 +241,14 @@ public partial class EconomicsApp : Behaviour, IService,
     {
         _cachedUIContextGameScreen = message.UIContextGameScreen;
         _isGameLevelLoadCompleted = true;
-        _loseCountPerLevelSession = 0;
+        _lose.ResetLoseCountPerLevelSession();
     }
 
     public void Handle(MessageGameLevelRestartCompleted message)
     {
-        _isGameLevelRestartCompleted = true;
+        _pause.OnGameLevelRestartCompleted();
         if (message.UIContextGameScreen is not null) _cachedUIContextGameScreen = message.UIContextGameScreen;
-        _loseCountPerLevelSession = 0;
+        _lose.ResetLoseCountPerLevelSession();
     }
 
     // Every pause hides the banner and every resume asks for it again; the banner service decides whether one shows.
@@ -245,6 +260,9 @@ public partial class EconomicsApp : Behaviour, IService,
         else banner.ShowBanner(BannerPlacementGameplay);
     }
 
+    private static T? Optional<T>() where T : class, IService => ServiceLocator.IsRegistered<T>() ? ServiceLocator.Resolve<T>() : null;
+
+    private static Modules.UI.UI? UIInstance() => Modules.UI.UI.Instance is { IsAlive: true } found ? found : null;
 
     private Common.App RequireApp() =>
         _app ?? throw new InvalidOperationException($"{nameof(EconomicsApp)} on '{Name}' has no app-service host set.");

@@ -17,16 +17,25 @@ public sealed class UIWidgetCoins : Behaviour
     public void SetUp(Label textCoins) => _textCoins = textCoins;
     private CoinsService? _cachedCoinsService;
     private bool _isAnimating;
+    private int _countUpTo;
 
     protected override void OnEnable()
     {
+        var service = ServiceLocator.IsRegistered<CoinsService>() ? ServiceLocator.Resolve<CoinsService>() : null;
+        // A count-up still on its way to the balance goes on: the last coin of a payout may land before it ends.
+        if (service is not null && Tweens.IsTweening(this) && _countUpTo == service.Coins)
+        {
+            _cachedCoinsService = service;
+            service.EventCoinsUpdated += OnBalanceUpdated;
+            return;
+        }
         // A count-up left from before would write an old value over the balance shown now.
         Tweens.Kill(this);
         _isAnimating = false;
-        if (!ServiceLocator.IsRegistered<CoinsService>()) return;
-        _cachedCoinsService = ServiceLocator.Resolve<CoinsService>();
-        UpdateView(_cachedCoinsService.Coins);
-        _cachedCoinsService.EventCoinsUpdated += OnBalanceUpdated;
+        if (service is null) return;
+        _cachedCoinsService = service;
+        UpdateView(service.Coins);
+        service.EventCoinsUpdated += OnBalanceUpdated;
     }
 
     protected override void OnDisable()
@@ -50,5 +59,9 @@ public sealed class UIWidgetCoins : Behaviour
         _textCoins.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void AnimateCounter(int from, int to, float duration) => UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);
+    public void AnimateCounter(int from, int to, float duration)
+    {
+        if (!_isAnimating) _countUpTo = to;
+        UIWidgetCounter.Animate(this, ref _isAnimating, from, to, duration, UpdateView);
+    }
 }

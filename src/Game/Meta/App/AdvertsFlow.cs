@@ -1,0 +1,68 @@
+using Game.Store;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Rewards;
+using VazezeZezureduv.SaveLoad;
+
+namespace VazezeZezureduv.App;
+
+/// <summary>The business rules in front of every advert the meta game asks for.</summary>
+internal sealed class AdvertsFlow
+{
+    private readonly EconomicsApp _app;
+    private readonly MetaAppServices _services;
+    private SaveModelAds? _cachedSaveModelAds;
+
+    public AdvertsFlow(EconomicsApp app, MetaAppServices services)
+    {
+        _app = app;
+        _services = services;
+    }
+
+    /// <summary>Answers rewarded requests in place of the advert (tests); a skip ticket is still spent first.</summary>
+    public Func<string, Task<bool>>? RewardedAdvertStandIn { get; set; }
+
+    /// <summary>An interstitial when the switches, the start point and the no-ads purchase allow it, then perhaps a reward.</summary>
+    public async Task<InterAdsAns> AsyncShowInterstitial(AdsEntryConfigInter interConfig, string interPlacement, string rewardAnalyticsPlacement,
+        bool isUseLoadingPopup, bool isCompareWithPreviousLevelNumber)
+    {
+        var ads = _app.EconomicsConfig.AdsConfig;
+        if (!ads.IsEnabledAnyInters) return new InterAdsAns(false);
+        switch (ads.InterStartPoint)
+        {
+            case InterStartPointType.Delay:
+                if (_services.AdsMinDelay is not { } minDelay || !minDelay.IsReachedMinDelay()) return new InterAdsAns(false);
+                break;
+            case InterStartPointType.Level:
+                var level = _services.ProgressIfAny?.LevelNumber ?? 0;
+                if (level - (isCompareWithPreviousLevelNumber ? 1 : 0) < ads.MinLevelNumberToShowInterstitial) return new InterAdsAns(false);
+                break;
+        }
+        if (_cachedSaveModelAds is null && _services.SaveLoad is { } saveLoad)
+            _cachedSaveModelAds = saveLoad.GetSaveModel<SaveModelAds>();
+        if (_cachedSaveModelAds?.Data.IsNoAdsActivated.Value == true) return new InterAdsAns(false);
+        if (_services.VideoAds is not { } videoAds) return new InterAdsAns(false);
+
+        var answer = await videoAds.AsyncShowInterstitial(interPlacement, isUseLoadingPopup);
+        if (!answer.IsShown) return answer;
+        var localization = _app.LocalizationConfig;
+        if (interConfig.TryGetReward(out var reward) && reward is not null)
+            await UIRewardsUtility.AsyncShowAcquireRewardPopup(reward, 0f, EconomicsApp.InterRewardAutoCloseInSec, isShowCloseButton: false, rewardAnalyticsPlacement,
+                null, localization.Text(localization.LocalizedMessageInterReward));
+        return new InterAdsAns(true);
+    }
+
+    /// <summary>A skip ticket when there is one to spend; otherwise a rewarded video.</summary>
+    public async Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
+    {
+        if (_services.Skipits is { } skipits && skipits.IsEnabled(false) && skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
+        {
+            spendSkipitsPlacement ??= AnalyticsValueKey.GetSkipitsSpendPlacement(placement);
+            _services.CurrentAnalytics?.SpendVirtualCurrency(AnalyticsValueKey.Skipits, spendSkipitsPlacement, skipitsBeforeSpend, 1, false);
+            return new RewardAdsAns(true);
+        }
+        if (RewardedAdvertStandIn is { } standIn) return new RewardAdsAns(await standIn(placement));
+        return _services.VideoAds is { } videoAds
+            ? await videoAds.AsyncShowRewarded(placement)
+            : new RewardAdsAns(false);
+    }
+}
