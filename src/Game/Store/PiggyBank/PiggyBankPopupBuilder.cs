@@ -22,14 +22,11 @@ public static class PiggyBankPopupBuilder
 
         var close = UIButtons.Round(card, UI.CloseButtonName, new(1f, 1f), new(-70, -80), 100, UIStyle.Danger);
         Text(Rect(close.SceneObject, "X", new(0.5f), Vector2.Zero, new(100, 100)), "<b>X</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        view._buttonClose = close;
 
         // The page with the piggy.
         var page = Rect(card, "Page", new(0.5f), Vector2.Zero, new(920, 1260));
-        view._goContent = page;
         var info = UIButtons.Round(page, "InfoButton", new(0f, 1f), new(70, -80), 100, UIStyle.HeaderBar);
         Text(Rect(info.SceneObject, "i", new(0.5f), Vector2.Zero, new(100, 100)), "<b>i</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        view._buttonInfo = info;
 
         BuildPiggy(page, new(0, 110), view);
 
@@ -37,7 +34,6 @@ public static class PiggyBankPopupBuilder
         var full = Rect(page, "FullNotification", new(0.5f, 1f), new(0, -215), new(420, 90));
         Rounded(full, UIStyle.Gold, 45f);
         Text(Rect(full, "Text", new(0.5f), Vector2.Zero, new(400, 80)), "<b>IT'S FULL!</b>", UIStyle.BodySize, UIStyle.PiggyInk);
-        view._goFullNotification = full;
 
         var bar = Rect(page, "Progress", new(0.5f), new(0, -210), new(720, 76));
         Rounded(bar, UIStyle.BarTrack, 38f);
@@ -47,23 +43,21 @@ public static class PiggyBankPopupBuilder
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
-        view._sliderProgress = slider;
-        view._textProgress = Text(Rect(bar, "Text", new(0.5f), Vector2.Zero, new(700, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var progress = Text(Rect(bar, "Text", new(0.5f), Vector2.Zero, new(700, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
 
         Text(Rect(page, "Hint", new(0.5f), new(0, -320), new(820, 90)), "Win levels to fill it up, then break it!", UIStyle.SmallSize, UIStyle.DarkText);
 
-        view._buttonPurchase = UIButtons.Plain(page, "PurchaseButton", new(0.5f, 0f), new(0, 150), new(560, 160), UIStyle.Accent);
-        var buy = view._buttonPurchase.SceneObject;
-        view._imagePurchase = buy.GetComponent<Image>();
-        view._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(540, 150)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var purchase = UIButtons.Plain(page, "PurchaseButton", new(0.5f, 0f), new(0, 150), new(560, 160), UIStyle.Accent);
+        var buy = purchase.SceneObject;
+        var price = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(540, 150)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
         // The info page, shown first the very first time.
         var infoPage = Rect(card, "Info", new(0.5f), Vector2.Zero, new(920, 1260));
-        view._goInfo = infoPage;
         BuildPiggy(infoPage, new(0, 260), null).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         Text(Rect(infoPage, "Text", new(0.5f), new(0, -120), new(800, 380)),
             "Every level you win drops coins into the piggy. When it is full, break it and keep them all!", UIStyle.BodySize, UIStyle.DarkText);
-        view._buttonCloseInfo = UIButtons.Pill(infoPage, "CloseInfoButton", "GOT IT", new(0, 150), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var closeInfo = UIButtons.Pill(infoPage, "CloseInfoButton", "GOT IT", new(0, 150), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        view.SetUp(close, page, info, full, slider, progress, purchase, buy.GetComponent<Image>()!, price, infoPage, closeInfo);
         infoPage.SetActive(false);
 
         content.SetActive(false);
@@ -99,14 +93,7 @@ public static class PiggyBankPopupBuilder
         var count = Text(Rect(body, "Count", new(0.5f), new(0, -125), new(300, 80)), "", UIStyle.BodySize, UIStyle.PiggyInk);
         if (view is not null)
         {
-            view._animator = piggy.Transform;
-            view._imageLeftEye = left;
-            view._imageRightEye = right;
-            view._spriteLeftEyeNotFull = leftOpen;
-            view._spriteLeftEyeFull = leftHappy;
-            view._spriteRightEyeNotFull = rightOpen;
-            view._spriteRightEyeFull = rightHappy;
-            view._textCurrentCount = count;
+            view.SetUpPiggy(piggy.Transform, left, right, leftOpen, leftHappy, rightOpen, rightHappy, count);
         }
         else count.Text = "";
         leftHappy.SetActive(false);

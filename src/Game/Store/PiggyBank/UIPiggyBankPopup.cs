@@ -55,6 +55,37 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
     internal bool _isFull;
     internal bool _isInfoFirst;
 
+    /// <summary>The popup's pages and buttons, as its builder lays them out.</summary>
+    public void SetUp(Button close, SceneObject content, Button info, SceneObject fullNotification, Slider sliderProgress, Label textProgress,
+        Button purchase, Image imagePurchase, Label textPrice, SceneObject infoPage, Button closeInfo)
+    {
+        _buttonClose = close;
+        _goContent = content;
+        _buttonInfo = info;
+        _goFullNotification = fullNotification;
+        _sliderProgress = sliderProgress;
+        _textProgress = textProgress;
+        _buttonPurchase = purchase;
+        _imagePurchase = imagePurchase;
+        _textPrice = textPrice;
+        _goInfo = infoPage;
+        _buttonCloseInfo = closeInfo;
+    }
+
+    /// <summary>The piggy that animates: its eyes, open and happy, and the count on its belly.</summary>
+    public void SetUpPiggy(Transform animator, SceneObject leftEye, SceneObject rightEye, SceneObject leftEyeNotFull, SceneObject leftEyeFull,
+        SceneObject rightEyeNotFull, SceneObject rightEyeFull, Label currentCount)
+    {
+        _animator = animator;
+        _imageLeftEye = leftEye;
+        _imageRightEye = rightEye;
+        _spriteLeftEyeNotFull = leftEyeNotFull;
+        _spriteLeftEyeFull = leftEyeFull;
+        _spriteRightEyeNotFull = rightEyeNotFull;
+        _spriteRightEyeFull = rightEyeFull;
+        _textCurrentCount = currentCount;
+    }
+
     private UIContext? _uiContext;
     private bool _isWired;
 
