@@ -30,50 +30,46 @@ public static class MetaEndScreensBuilder
         var animator = content.AddComponent<Animator>();
         animator.Controller = WinScreenAnimations.Screen(out var open);
         animator.Enabled = false;
-        view._animatorScreen = animator;
-        view._clipOpen = open;
-        view._contentEvents = content.AddComponent<UIPanelContentEvents>();
+        var contentEvents = content.AddComponent<UIPanelContentEvents>();
 
         var title = content.AddComponent<UIWidgetIsWinContent>();
         title.SetUp(Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", UIStyle.NumberSize, UIStyle.Gold));
-        view._isWinContent = title;
 
         var coinsBar = Rect(content, "Coins", new(1f, 1f), new(-200, -90), new(300, 90));
         Rounded(coinsBar, UIStyle.HeaderBar, 45f);
         var coinsIcon = Coin(coinsBar, new(-110, 0), 60);
-        view._coinsFlyTarget = coinsIcon.AddComponent<FlyTarget>();
+        var target = coinsIcon.AddComponent<FlyTarget>();
         var coinsWidget = coinsBar.AddComponent<UIWidgetCoins>();
         coinsWidget.SetUp(Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText));
-        view._widgetCoins = coinsWidget;
 
         var rewardRow = Rect(content, "Reward", new(0.5f, 1f), new(0, -500), new(600, 150));
         Coin(rewardRow, new(-90, 0), 110);
 
         // The earned rewards sit in a row under the title; each pops in on its own.
         var rewards = Rect(content, "Rewards", new(0.5f, 1f), new(0, -650), new(1000, 110));
-        (view._contentMetaCurrencyReward, view._textMetaCurrencyReward, view._animatorMetaCurrency, _) = RewardPill(rewards, "MetaCurrency", new(-330, 0), MetaIcon);
-        (view._contentWinStreakReward, view._textWinStreakReward, view._animatorWinStreak, view._animationEventsWinStreakScore) = RewardPill(rewards, "WinStreak", new(0, 0), FlameIcon);
-        (view._contentWeeklyContestReward, view._textWeeklyContestReward, view._animatorWeeklyContest, view._animationEventsWeeklyContestScore) = RewardPill(rewards, "WeeklyContest", new(330, 0), CupIcon);
+        var (metaContent, metaText, metaAnimator, _) = RewardPill(rewards, "MetaCurrency", new(-330, 0), MetaIcon);
+        view.SetUpRewards((metaContent, metaText, metaAnimator),
+            RewardPill(rewards, "WinStreak", new(0, 0), FlameIcon), RewardPill(rewards, "WeeklyContest", new(330, 0), CupIcon));
 
         // Left for the progress-feature fill.
-        view._trFeatureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
-        view._widgetFeature = VazezeZezureduv.Progress.ProgressFeaturePopupBuilder.BuildFill(view._trFeatureParent.SceneObject, new(0.5f), Vector2.Zero);
+        var featureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
+        var feature = VazezeZezureduv.Progress.ProgressFeaturePopupBuilder.BuildFill(featureParent.SceneObject, new(0.5f), Vector2.Zero);
 
-        view._widgetRouletteWrapper = BuildRoulette(content, rewardRow);
+        view.SetUp(animator, open, contentEvents, title, target, coinsWidget, featureParent, feature, BuildRoulette(content, rewardRow));
 
-        view._buttonRegularReward = UIButtons.Plain(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize, UIStyle.Accent);
-        var regular = view._buttonRegularReward.SceneObject;
+        var regularButton = UIButtons.Plain(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize, UIStyle.Accent);
+        var regular = regularButton.SceneObject;
         // Enter takes the coins as they are; there is no way back from the end screen.
         obj.AddComponent<DialogKeys>().SubmitButton = regular;
-        view._trRegularButtonCoinIcon = Coin(regular, new(-120, 0), 70).Transform;
-        view._textRegularReward = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var regularCoin = Coin(regular, new(-120, 0), 70).Transform;
+        var regularText = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
         // Last, so the coins fly over everything else.
-        var target = view._coinsFlyTarget;
-        view._goFlyInstancerRegular = CoinEmitter(content, "FlyCoinsRegular", new(0, -730), target);
-        view._goFlyInstancerRouletteFree = CoinEmitter(content, "FlyCoinsFree", new(0, -30), target);
-        view._goFlyInstancerRoulettePerAds = CoinEmitter(content, "FlyCoinsPerAds", new(-255, -30), target);
-        view._goFlyInstancerRoulettePerSkipits = CoinEmitter(content, "FlyCoinsPerSkipits", new(255, -30), target);
+        view.SetUpPayout(regularButton, regularCoin, regularText,
+            CoinEmitter(content, "FlyCoinsRegular", new(0, -730), target),
+            CoinEmitter(content, "FlyCoinsFree", new(0, -30), target),
+            CoinEmitter(content, "FlyCoinsPerAds", new(-255, -30), target),
+            CoinEmitter(content, "FlyCoinsPerSkipits", new(255, -30), target));
         content.SetActive(false);
         return screen;
     }

@@ -76,6 +76,45 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
     internal UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
     internal UIWidgetIsWinContent? _isWinContent;
 
+    /// <summary>The screen's animation, title, coin counter, feature fill and roulette.</summary>
+    public void SetUp(Animator animatorScreen, AnimationClip clipOpen, UIPanelContentEvents contentEvents, UIWidgetIsWinContent isWinContent,
+        FlyTarget coinsFlyTarget, UIWidgetCoins widgetCoins, Transform featureParent, VazezeZezureduv.Progress.UIWidgetProgressFeatureFill widgetFeature,
+        UIWidgetRouletteWrapper rouletteWrapper)
+    {
+        _animatorScreen = animatorScreen;
+        _clipOpen = clipOpen;
+        _contentEvents = contentEvents;
+        _isWinContent = isWinContent;
+        _coinsFlyTarget = coinsFlyTarget;
+        _widgetCoins = widgetCoins;
+        _trFeatureParent = featureParent;
+        _widgetFeature = widgetFeature;
+        _widgetRouletteWrapper = rouletteWrapper;
+    }
+
+    /// <summary>The row of earned rewards: meta currency, win streak and weekly contest, each a pill with its text and animator.</summary>
+    public void SetUpRewards((SceneObject Content, Label Text, Animator Animator) metaCurrency,
+        (SceneObject Content, Label Text, Animator Animator, UIWidgetAnimationEventsCurrencyReceiver Events) winStreak,
+        (SceneObject Content, Label Text, Animator Animator, UIWidgetAnimationEventsCurrencyReceiver Events) weeklyContest)
+    {
+        (_contentMetaCurrencyReward, _textMetaCurrencyReward, _animatorMetaCurrency) = metaCurrency;
+        (_contentWinStreakReward, _textWinStreakReward, _animatorWinStreak, _animationEventsWinStreakScore) = winStreak;
+        (_contentWeeklyContestReward, _textWeeklyContestReward, _animatorWeeklyContest, _animationEventsWeeklyContestScore) = weeklyContest;
+    }
+
+    /// <summary>The regular reward's button with its coin and text, and the coin emitters of each way the reward is paid.</summary>
+    public void SetUpPayout(Button regularReward, Transform regularButtonCoinIcon, Label textRegularReward, SceneObject flyRegular,
+        SceneObject flyRouletteFree, SceneObject flyRoulettePerAds, SceneObject flyRoulettePerSkipits)
+    {
+        _buttonRegularReward = regularReward;
+        _trRegularButtonCoinIcon = regularButtonCoinIcon;
+        _textRegularReward = textRegularReward;
+        _goFlyInstancerRegular = flyRegular;
+        _goFlyInstancerRouletteFree = flyRouletteFree;
+        _goFlyInstancerRoulettePerAds = flyRoulettePerAds;
+        _goFlyInstancerRoulettePerSkipits = flyRoulettePerSkipits;
+    }
+
     private bool _cachedIsShowRouletteContent;
     private int _cachedCoinsBeforeAdd;
     private int _cachedCompletedLevelNumber;
