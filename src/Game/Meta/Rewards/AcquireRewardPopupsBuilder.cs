@@ -22,30 +22,23 @@ public static class AcquireRewardPopupsBuilder
         RewardIcons.EnsureRegistered();
         var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireSingleRewardPopup, "REWARD!", new(860, 980));
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardSingle>();
-        view._autoClosePopup = auto;
-        view._canvasPopup = card.GetComponent<CanvasGroup>();
-        view._animatedPart = card.Transform;
 
         var content = Rect(card, "ContentToScale", new(0.5f), new(0, 20), new(860, 700));
-        view._trContentToScaleOnHide = content.Transform;
         var glow = Rect(content, "SunFx", new(0.5f), new(0, 70), new(620, 620));
         glow.AddComponent<Image>().Sprite = RewardIcons.Glow;
         glow.AddComponent<UIWidgetSpin>();
-        view._goSunFx = glow;
-        view._goIconCoins = Icon(content, "IconCoins", RewardIcons.Coins, new(0, 70), 320).SceneObject;
-        view._goIconLives = Icon(content, "IconLives", RewardIcons.Lives, new(0, 70), 320).SceneObject;
-        view._goIconSkipits = Icon(content, "IconSkipits", RewardIcons.Skipits, new(0, 70), 320).SceneObject;
-        view._iconBooster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
-        view._textCount = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", 96f, CountColour);
-        view._textMessageList = [Message(card, new(0, -300))];
+        var coins = Icon(content, "IconCoins", RewardIcons.Coins, new(0, 70), 320).SceneObject;
+        var lives = Icon(content, "IconLives", RewardIcons.Lives, new(0, 70), 320).SceneObject;
+        var skipits = Icon(content, "IconSkipits", RewardIcons.Skipits, new(0, 70), 320).SceneObject;
+        var booster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
+        var count = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", UIStyle.NumberSize, CountColour);
+        view.SetUp(card.GetComponent<CanvasGroup>()!, content.Transform, glow, coins, lives, skipits, booster, count);
+        view.SetUpFrame(auto, card.Transform, [Message(card, new(0, -300))]);
 
         // The flights start at the icon and end at a counter on top of the screen; last, so they fly over the card.
         var screen = view.GetComponent<UIPopup>()!.Content!;
         var iconAt = new Vector2(0, 90);
-        view._flyInstancerCoins = CoinsFlight(screen, iconAt);
-        view._flyInstancerLives = LivesFlight(screen, iconAt);
-        view._flyInstancerSkipits = SkipitsFlight(screen, iconAt);
-        view._flyBoosterEffect = BoosterFlight(screen);
+        view.SetUpFlights(CoinsFlight(screen, iconAt), LivesFlight(screen, iconAt), SkipitsFlight(screen, iconAt), BoosterFlight(screen));
         return popup;
     }
 
@@ -147,9 +140,6 @@ public static class AcquireRewardPopupsBuilder
         RewardIcons.EnsureRegistered();
         var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireMultipleRewardPopup, "REWARDS!", new(900, 1100));
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardMultiple>();
-        view._autoClosePopup = auto;
-        view._canvasPopup = card.GetComponent<CanvasGroup>();
-        view._animatedPart = card.Transform;
 
         var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));
         var glowImage = glow.AddComponent<Image>();
@@ -157,7 +147,7 @@ public static class AcquireRewardPopupsBuilder
         glowImage.Color = UIStyle.RewardGlow;
         glow.AddComponent<UIWidgetSpin>();
 
-        view._trGrid2Or3Items = Row(card, "Grid2Or3Items", new(0, 60));
+        var grid2Or3 = Row(card, "Grid2Or3Items", new(0, 60));
         var grid4 = Rect(card, "Grid4Items", new(0.5f), new(0, 60), new(EntrySize.X * 2 + 40, EntrySize.Y * 2 + 20));
         var grid = grid4.AddComponent<GridLayoutGroup>();
         grid.CellSize = EntrySize;
@@ -165,10 +155,9 @@ public static class AcquireRewardPopupsBuilder
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
-        view._trGrid4Items = grid4.Transform;
-        view._trGrid5Or6ItemsList = [Row(card, "Grid5Or6Row0", new(0, 190)), Row(card, "Grid5Or6Row1", new(0, -70))];
-        view._entryTemplate = EntryTemplate(card);
-        view._textMessageList = [Message(card, new(0, -250))];
+        Transform[] grid5Or6 = [Row(card, "Grid5Or6Row0", new(0, 190)), Row(card, "Grid5Or6Row1", new(0, -70))];
+        view.SetUp(card.GetComponent<CanvasGroup>()!, grid2Or3, grid4.Transform, grid5Or6, EntryTemplate(card));
+        view.SetUpFrame(auto, card.Transform, [Message(card, new(0, -250))]);
         return popup;
     }
 
@@ -179,13 +168,13 @@ public static class AcquireRewardPopupsBuilder
         var entry = obj.AddComponent<UIWidgetMultipleRewardEntry>();
         var scaled = new SceneObject("ContentToScale", obj.Transform);
         Stretch(scaled.AddComponent<RectTransform>());
-        entry._trContentToScale = scaled.Transform;
         var iconAt = new Vector2(0, size.Y * 0.12f);
-        entry._goIconCoins = Icon(scaled, "IconCoins", RewardIcons.Coins, iconAt, iconSize).SceneObject;
-        entry._goIconLives = Icon(scaled, "IconLives", RewardIcons.Lives, iconAt, iconSize).SceneObject;
-        entry._goIconSkipits = Icon(scaled, "IconSkipits", RewardIcons.Skipits, iconAt, iconSize).SceneObject;
-        entry._iconBooster = Icon(scaled, "IconBooster", RewardIcons.Booster, iconAt, iconSize);
-        entry._textCount = Text(Rect(scaled, "Count", new(0.5f, 0f), new(0, textSize * 0.75f), new(size.X + 60, textSize * 1.4f)), "", textSize, CountColour);
+        var coins = Icon(scaled, "IconCoins", RewardIcons.Coins, iconAt, iconSize).SceneObject;
+        var lives = Icon(scaled, "IconLives", RewardIcons.Lives, iconAt, iconSize).SceneObject;
+        var skipits = Icon(scaled, "IconSkipits", RewardIcons.Skipits, iconAt, iconSize).SceneObject;
+        var booster = Icon(scaled, "IconBooster", RewardIcons.Booster, iconAt, iconSize);
+        var count = Text(Rect(scaled, "Count", new(0.5f, 0f), new(0, textSize * 0.75f), new(size.X + 60, textSize * 1.4f)), "", textSize, CountColour);
+        entry.SetUp(scaled.Transform, coins, lives, skipits, booster, count);
         entry.Hide(false);
         return entry;
     }

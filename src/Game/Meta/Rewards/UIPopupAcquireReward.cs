@@ -44,6 +44,14 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
     internal List<Label> _textMessageList = [];
     /// <summary>The card that pops in as the content shows.</summary>
     internal Transform? _animatedPart;
+
+    /// <summary>The auto-close add-on, the part the show and hide animate, and the popup's message lines.</summary>
+    public void SetUpFrame(UIWidgetAutoClosePopup autoClosePopup, Transform animatedPart, List<Label> textMessageList)
+    {
+        _autoClosePopup = autoClosePopup;
+        _animatedPart = animatedPart;
+        _textMessageList = textMessageList;
+    }
     protected UIContext? _cachedUIContext;
     private bool _isGrantPending;
 

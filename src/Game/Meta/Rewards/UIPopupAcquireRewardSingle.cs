@@ -30,6 +30,29 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     internal UIFlyInstancerWrapper? _flyInstancerSkipits;
     internal Image? _iconBooster;
     internal UIFlyBoosterEffect? _flyBoosterEffect;
+
+    /// <summary>The card's group, the part that shrinks on hide with its glow, the four kind icons and the count.</summary>
+    public void SetUp(CanvasGroup canvasPopup, Transform contentToScaleOnHide, SceneObject sunFx, SceneObject iconCoins, SceneObject iconLives,
+        SceneObject iconSkipits, Image iconBooster, Label textCount)
+    {
+        _canvasPopup = canvasPopup;
+        _trContentToScaleOnHide = contentToScaleOnHide;
+        _goSunFx = sunFx;
+        _goIconCoins = iconCoins;
+        _goIconLives = iconLives;
+        _goIconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+    }
+
+    /// <summary>The flights that carry the reward to its counter.</summary>
+    public void SetUpFlights(UIFlyInstancerWrapper coins, UIFlyInstancerWrapper lives, UIFlyInstancerWrapper skipits, UIFlyBoosterEffect booster)
+    {
+        _flyInstancerCoins = coins;
+        _flyInstancerLives = lives;
+        _flyInstancerSkipits = skipits;
+        _flyBoosterEffect = booster;
+    }
     private bool _isBoosterReward;
 
     protected override void DoEnable()

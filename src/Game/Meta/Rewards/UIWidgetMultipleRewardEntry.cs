@@ -20,6 +20,17 @@ public class UIWidgetMultipleRewardEntry : Behaviour
     internal SceneObject? _goIconSkipits;
     internal Image? _iconBooster;
 
+    /// <summary>The part its animations scale, the four kind icons and the count.</summary>
+    public void SetUp(Transform contentToScale, SceneObject iconCoins, SceneObject iconLives, SceneObject iconSkipits, Image iconBooster, Label textCount)
+    {
+        _trContentToScale = contentToScale;
+        _goIconCoins = iconCoins;
+        _goIconLives = iconLives;
+        _goIconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+    }
+
     public void SetCoins(int coinsCount)
     {
         _goIconCoins?.SetActive(true);
