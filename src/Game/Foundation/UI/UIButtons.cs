@@ -78,7 +78,7 @@ public static class UIButtons
     public static UIButtonScalable Scalable(Button button, bool playClickSound = true)
     {
         var scalable = button.SceneObject.AddComponent<UIButtonScalable>();
-        scalable._isPlayClickSound = playClickSound;
+        scalable.SetUp(playClickSound);
         return scalable;
     }
 

@@ -14,6 +14,9 @@ public sealed class UIButtonPressAndHold : Behaviour, IPointerDownHandler, IPoin
     /// <summary>A key that presses the button too while it is shown; none by default.</summary>
     internal Key? _key;
 
+    /// <summary>The key that holds the button down as a finger would.</summary>
+    public void SetUp(Key key) => _key = key;
+
     private bool _isHeldByKey;
 
     public event Action? EventPressed;

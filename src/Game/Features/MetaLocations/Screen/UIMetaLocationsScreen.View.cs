@@ -47,6 +47,51 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
     internal Transform? _trOutOfViewSpot;
     internal UIWidgetMetaLocationProgressRewards? _widgetProgressRewards;
 
+    /// <summary>The top of the screen: hammer count, title with its locked underlay, the arrows and the progress bar.</summary>
+    public void SetUpHeader(Label currencyCount, SceneObject titleUnderlayLocked, Label locationTitle, SceneObject navigationButtons,
+        UIButtonDelayedClick locationPrevious, UIButtonDelayedClick locationNext, UIWidgetMetaLocationProgressRewards progressRewards)
+    {
+        _textCurrencyCount = currencyCount;
+        _goTitleUnderlayLocked = titleUnderlayLocked;
+        _textLocationTitle = locationTitle;
+        _goContentNavigationButtons = navigationButtons;
+        _buttonLocationPrevious = locationPrevious;
+        _buttonLocationNext = locationNext;
+        _widgetProgressRewards = progressRewards;
+    }
+
+    /// <summary>The Build button, the hammers that fly from it, its tip and the tutorial hand.</summary>
+    public void SetUpBuild(UIButtonPressAndHold spendCurrency, Transform spendCurrencyHolder, FlyInstancer_02 flyInstancer, SceneObject tipSpendCurrency,
+        SceneObject tutorialHolder)
+    {
+        _buttonSpendCurrency = spendCurrency;
+        _trSpendCurrencyHolder = spendCurrencyHolder;
+        _flyInstancer = flyInstancer;
+        _goTextTipSpendCurrency = tipSpendCurrency;
+        _goTutorialHolder = tutorialHolder;
+    }
+
+    /// <summary>The other actions of a state, with their tips, and the lock of a location not open yet.</summary>
+    public void SetUpActions(UIButtonDelayedClick startLevel, SceneObject tipStartLevel, UIButtonDelayedClick backToActiveLocation,
+        UIButtonDelayedClick unlockNextLocation, SceneObject iconLock, SceneObject tipLockedLocation, SceneObject comingSoon)
+    {
+        _buttonStartLevel = startLevel;
+        _goTextTipStartLevel = tipStartLevel;
+        _buttonBackToActiveLocation = backToActiveLocation;
+        _buttonUnlockNextLocation = unlockNextLocation;
+        _goIconLock = iconLock;
+        _goTextLockedLocationTip = tipLockedLocation;
+        _goTextComingSoon = comingSoon;
+    }
+
+    /// <summary>The count carried over the building being filled, and where it waits while no building is.</summary>
+    public void SetUpBuildingCounter(Transform buildingCounter, Label textBuildingCounter, Transform outOfViewSpot)
+    {
+        _trBuildingCounter = buildingCounter;
+        _textBuildingCounter = textBuildingCounter;
+        _trOutOfViewSpot = outOfViewSpot;
+    }
+
     private int _cachedBuildingCounter = -1;
     private MetaLocationsService? _cachedMetaLocationsService;
     private MetaLocationsCarousel? _cachedCarousel;

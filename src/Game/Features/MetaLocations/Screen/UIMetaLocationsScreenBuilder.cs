@@ -29,20 +29,19 @@ public static class UIMetaLocationsScreenBuilder
         var currency = Rect(content, "Currency", new(0f, 1f), new(190, -90), new(300, 96));
         Rounded(currency, UIStyle.Overlay, 48f);
         Hammer(currency, new(-95, 0), 70f);
-        view._textCurrencyCount = Text(Rect(currency, "Count", new(0.5f), new(35, 0), new(190, 84)), "0", UIStyle.BodySize, UIStyle.LightText);
+        var currencyCount = Text(Rect(currency, "Count", new(0.5f), new(35, 0), new(190, 84)), "0", UIStyle.BodySize, UIStyle.LightText);
 
         var title = Rect(content, "Title", new(0.5f, 1f), new(0, -230), new(720, 120));
-        view._goTitleUnderlayLocked = Rect(title, "LockedUnderlay", new(0.5f), Vector2.Zero, new(720, 120));
-        Rounded(view._goTitleUnderlayLocked, UIStyle.Locked, 60f);
-        view._textLocationTitle = Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(700, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
+        var underlayLocked = Rect(title, "LockedUnderlay", new(0.5f), Vector2.Zero, new(720, 120));
+        Rounded(underlayLocked, UIStyle.Locked, 60f);
+        var locationTitle = Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(700, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
 
         // Arrows to the neighbouring locations.
         var navigation = Rect(content, "Navigation", new(0.5f), Vector2.Zero, new(1080, 200));
-        view._goContentNavigationButtons = navigation;
-        view._buttonLocationPrevious = RoundButton(navigation, "Previous", new(0f, 0.5f), new(100, 60), "<");
-        view._buttonLocationNext = RoundButton(navigation, "Next", new(1f, 0.5f), new(-100, 60), ">");
+        var previous = RoundButton(navigation, "Previous", new(0f, 0.5f), new(100, 60), "<");
+        var next = RoundButton(navigation, "Next", new(1f, 0.5f), new(-100, 60), ">");
 
-        view._widgetProgressRewards = ProgressBar(content);
+        view.SetUpHeader(currencyCount, underlayLocked, locationTitle, navigation, previous, next, ProgressBar(content));
 
         // The one action of the state, above the tab bar.
         var build = Rect(content, "Build", new(0.5f, 0f), new(0, 430), new(560, 170));
@@ -50,23 +49,21 @@ public static class UIMetaLocationsScreenBuilder
         Hammer(build, new(-170, 0), 90f);
         Text(Rect(build, "Caption", new(0.5f), new(40, 0), new(360, 150)), "<b>BUILD</b>", UIStyle.ButtonTextSize * 1.1f, UIStyle.LightText);
         var hold = build.AddComponent<UIButtonPressAndHold>();
-        hold._key = Key.Space;
-        view._buttonSpendCurrency = hold;
-        view._trSpendCurrencyHolder = build.Transform;
-        view._flyInstancer = FlyingHammers(content);
-        view._goTextTipSpendCurrency = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
+        hold.SetUp(Key.Space);
+        var flyInstancer = FlyingHammers(content);
+        var tipBuild = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
 
         var tutorial = Rect(content, "Tutorial", new(0.5f, 0f), new(190, 330), new(150, 150));
-        view._goTutorialHolder = tutorial;
+        view.SetUpBuild(hold, build.Transform, flyInstancer, tipBuild, tutorial);
         var hint = Rect(tutorial, "Hint", new(0.5f), Vector2.Zero, new(150, 150));
         Rounded(Rect(hint, "Finger", new(0.5f), new(0, 10), new(70, 110)), UIStyle.Skin, 35f);
         Text(Rect(hint, "Hold", new(0.5f), new(0, -70), new(200, 50)), "<b>HOLD</b>", 36f, UIStyle.LightText);
         tutorial.AddComponent<UIWidgetMetaTutorial>().SetUp(hint);
 
-        view._buttonStartLevel = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
-        view._goTextTipStartLevel = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");
-        view._buttonBackToActiveLocation = WideButton(content, "BackToActive", UIStyle.Advert, "<b>BACK</b>");
-        view._buttonUnlockNextLocation = WideButton(content, "UnlockNext", UIStyle.Build, "<b>NEXT LOCATION</b>");
+        var play = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
+        var tipPlay = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");
+        var back = WideButton(content, "BackToActive", UIStyle.Advert, "<b>BACK</b>");
+        var unlockNext = WideButton(content, "UnlockNext", UIStyle.Build, "<b>NEXT LOCATION</b>");
 
         // A location not open yet.
         var lockIcon = Rect(content, "Lock", new(0.5f), new(0, 120), new(200, 220));
@@ -74,17 +71,16 @@ public static class UIMetaLocationsScreenBuilder
         Rounded(Rect(lockIcon, "ShackleHole", new(0.5f), new(0, 40), new(76, 110)), UIStyle.LockBody, 38f);
         Rounded(Rect(lockIcon, "Body", new(0.5f), new(0, -40), new(200, 140)), UIStyle.Gold, 28f);
         Rounded(Rect(lockIcon, "Keyhole", new(0.5f), new(0, -40), new(34, 60)), UIStyle.Keyhole, 17f);
-        view._goIconLock = lockIcon;
-        view._goTextLockedLocationTip = Tip(content, "TipLocked", new(0, 570), "Finish the location before this one to open it");
-        view._goTextComingSoon = Tip(content, "ComingSoon", new(0, 570), "More locations are coming soon!");
+        var tipLocked = Tip(content, "TipLocked", new(0, 570), "Finish the location before this one to open it");
+        var comingSoon = Tip(content, "ComingSoon", new(0, 570), "More locations are coming soon!");
+        view.SetUpActions(play, tipPlay, back, unlockNext, lockIcon, tipLocked, comingSoon);
 
         // The count still needed by the building being filled, carried over it.
         var counter = Rect(content, "BuildingCounter", new(0.5f), new(0, 0), new(150, 80));
         Rounded(counter, UIStyle.Overlay, 40f);
         Hammer(counter, new(-42, 0), 46f);
-        view._textBuildingCounter = Text(Rect(counter, "Count", new(0.5f), new(22, 0), new(96, 70)), "", UIStyle.BodySize * 0.85f, UIStyle.LightText);
-        view._trBuildingCounter = counter.Transform;
-        view._trOutOfViewSpot = Rect(content, "OutOfView", new(0.5f), new(-4000, -4000), new(1, 1)).Transform;
+        var counterText = Text(Rect(counter, "Count", new(0.5f), new(22, 0), new(96, 70)), "", UIStyle.BodySize * 0.85f, UIStyle.LightText);
+        view.SetUpBuildingCounter(counter.Transform, counterText, Rect(content, "OutOfView", new(0.5f), new(-4000, -4000), new(1, 1)).Transform);
 
         content.SetActive(false);
         return screen;

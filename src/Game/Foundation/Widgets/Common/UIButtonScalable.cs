@@ -12,6 +12,9 @@ public class UIButtonScalable : UIButtonDelayedClick
     internal bool _isPlayClickSound = true;
     internal string _audioId = "Click";
 
+    /// <summary>Whether the button plays its own click; owners that play a sound of their own turn it off.</summary>
+    public void SetUp(bool isPlayClickSound) => _isPlayClickSound = isPlayClickSound;
+
     private Tween? _pressTween;
 
     protected override void DoPointerDown()
