@@ -189,27 +189,27 @@ public static class StoreScreensBuilder
         var icons = Rect(tileObject, "Icons", new(0f, 0.5f), new(150, 0), new(240, 240));
         if (string.Equals(groupId, UIStorePanel.GroupSkipits, StringComparison.Ordinal)) TicketIcon(icons, Vector2.Zero, 150);
         else GiftBox(icons, Vector2.Zero, 180);
-        tile._goContainersNoAds = [NoAdsIcon(icons, Vector2.Zero, 190)];
+        tile.SetUpNoAds(NoAdsIcon(icons, Vector2.Zero, 190));
 
-        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f, 1f), new(-20, -60), new(420, 70)), "", 46f, UIStyle.DarkText)];
+        tile.SetUpTitle(Text(Rect(tileObject, "Title", new(0.5f, 1f), new(-20, -60), new(420, 70)), "", 46f, UIStyle.DarkText));
 
         // What the product gives, one line each.
         var gives = Rect(tileObject, "Gives", new(0.5f), new(-20, -40), new(420, 150));
         var coins = Rect(gives, "Coins", new(0.5f, 1f), new(0, -30), new(420, 60));
         Coin(coins, new(-150, 0), 46);
-        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 50f, UIStyle.DarkText)];
-        tile._textCoinsCount[0].Alignment = TextAnchor.MiddleLeft;
+        var coinsCount = Text(Rect(coins, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 50f, UIStyle.DarkText);
+        coinsCount.Alignment = TextAnchor.MiddleLeft;
         var lives = Rect(gives, "Lives", new(0.5f), new(0, -10), new(420, 60));
         Heart(lives, new(-150, 0), 46);
-        tile._textLives = [Text(Rect(lives, "Duration", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText)];
-        tile._textLives[0].Alignment = TextAnchor.MiddleLeft;
-        tile._goContainerLives = [lives];
+        var livesText = Text(Rect(lives, "Duration", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText);
+        livesText.Alignment = TextAnchor.MiddleLeft;
+        tile.SetUpLives(lives, livesText);
         var tickets = Rect(gives, "Skipits", new(0.5f, 0f), new(0, 10), new(420, 60));
         TicketIcon(tickets, new(-150, 0), 46);
-        tile._textSkipits = [Text(Rect(tickets, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText)];
-        tile._textSkipits[0].Alignment = TextAnchor.MiddleLeft;
-        tile._goContainerSkipits = [tickets];
-        tile._goContainersCoins = [coins];
+        var skipitsText = Text(Rect(tickets, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText);
+        skipitsText.Alignment = TextAnchor.MiddleLeft;
+        tile.SetUpSkipits(tickets, skipitsText);
+        tile.SetUpCoins(coins, coinsCount);
 
         BuildPrice(tileObject, tile, new(1f, 0.5f), new Vector2(-170, -25), new Vector2(280, 120), oldPriceAbove: 55f);
         BuildDiscount(tileObject, tile, new Vector2(70, -40));
@@ -222,12 +222,11 @@ public static class StoreScreensBuilder
         Rounded(tileObject, UIStyle.TileEdge, 36f);
         Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), UIStyle.Tile, 32f);
         var tile = tileObject.AddComponent<UIStoreProduct>();
-        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f), new(0, 165), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText)];
+        tile.SetUpTitle(Text(Rect(tileObject, "Title", new(0.5f), new(0, 165), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText));
         var coins = Rect(tileObject, "Coins", new(0.5f), new(0, 30), new(size.X, 260));
         // Bigger packs, bigger piles.
         CoinPile(coins, new(0, 50), 120 + index * 22);
-        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -60), new(size.X, 64)), "", 56f, UIStyle.DarkText)];
-        tile._goContainersCoins = [coins];
+        tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(0, -60), new(size.X, 64)), "", 56f, UIStyle.DarkText));
         BuildPrice(tileObject, tile, new(0.5f), new Vector2(0, -165), new Vector2(size.X - 50, 100), oldPriceAbove: 60f);
         BuildDiscount(tileObject, tile, new Vector2(50, -20));
         return tile;
@@ -238,13 +237,12 @@ public static class StoreScreensBuilder
     {
         var priceButton = UIButtons.Plain(tileObject, "PriceButton", anchor, position, size, UIStyle.Accent);
         var button = priceButton.SceneObject;
-        tile._buttonPurchase = UIButtons.Scalable(priceButton);
-        tile._textPrice = Text(Rect(button, "Price", new(0.5f), Vector2.Zero, size), "", 54f, UIStyle.LightText);
+        tile.SetUpPurchase(UIButtons.Scalable(priceButton), Text(Rect(button, "Price", new(0.5f), Vector2.Zero, size), "", 54f, UIStyle.LightText));
         var old = Rect(tileObject, "OldPrice", anchor, position + new Vector2(0, size.Y / 2 + oldPriceAbove - 20), new(size.X, 44));
         var oldText = Text(Rect(old, "Text", new(0.5f), Vector2.Zero, new(size.X, 44)), "", 36f, UIStyle.OldPrice);
         Rounded(Rect(old, "Strike", new(0.5f), Vector2.Zero, new(size.X * 0.55f, 4)), UIStyle.OldPrice, 2f);
-        tile._textsPriceBeforeDiscount = [oldText];
-        tile._goContainersDiscount = [old];
+        tile.SetUpPriceBeforeDiscount(oldText);
+        tile.AddDiscount(old);
     }
 
     private static void BuildDiscount(SceneObject tileObject, UIStoreProduct tile, Vector2 position)
@@ -252,8 +250,7 @@ public static class StoreScreensBuilder
         var ribbon = Rect(tileObject, "Discount", new(0f, 1f), position, new(150, 70));
         Rounded(ribbon, UIStyle.Alert, 35f);
         ribbon.Transform.LocalEulerAngles = new Vector3(0, 0, 12f);
-        tile._textDiscount = Text(Rect(ribbon, "Text", new(0.5f), Vector2.Zero, new(150, 70)), "", 42f, UIStyle.LightText);
-        tile._goContainersDiscount = [.. tile._goContainersDiscount, ribbon];
+        tile.AddDiscount(ribbon, Text(Rect(ribbon, "Text", new(0.5f), Vector2.Zero, new(150, 70)), "", 42f, UIStyle.LightText));
     }
 
     private static SceneObject CoinPile(SceneObject parent, Vector2 position, float size)

@@ -41,6 +41,46 @@ public class UIStoreProduct : Behaviour
     internal UIWidgetFxSortingOrderSetup? _fxSortingOrder;
     internal string _storeProductId = "";
 
+    // The tile's parts, set part by part while its builder lays them out; each shows only for the products that have it.
+    public void SetUpTitle(Label title) => _textTitleList = [title];
+
+    public void SetUpCoins(SceneObject container, Label count)
+    {
+        _goContainersCoins = [container];
+        _textCoinsCount = [count];
+    }
+
+    public void SetUpLives(SceneObject container, Label duration)
+    {
+        _goContainerLives = [container];
+        _textLives = [duration];
+    }
+
+    public void SetUpSkipits(SceneObject container, Label count)
+    {
+        _goContainerSkipits = [container];
+        _textSkipits = [count];
+    }
+
+    public void SetUpNoAds(SceneObject container) => _goContainersNoAds = [container];
+
+    public void SetUpBoosters(SceneObject container) => _goContainerBoosters = [container];
+
+    public void SetUpPurchase(UIButtonDelayedClick button, Label price)
+    {
+        _buttonPurchase = button;
+        _textPrice = price;
+    }
+
+    public void SetUpPriceBeforeDiscount(Label oldPrice) => _textsPriceBeforeDiscount = [oldPrice];
+
+    /// <summary>One more part shown while the product is discounted; <paramref name="percent"/> is the one that carries the figure.</summary>
+    public void AddDiscount(SceneObject container, Label? percent = null)
+    {
+        _goContainersDiscount = [.. _goContainersDiscount, container];
+        if (percent is not null) _textDiscount = percent;
+    }
+
     private StoreProductConfig? _cachedStoreProductConfig;
     private string _cachedPurchasePlace = "";
     private int _cachedDiscount;

@@ -104,59 +104,53 @@ public static class OfferPopupsBuilder
         if (compact)
         {
             var coins = Slot("Coins", index++);
-            tile._rowSlots.Add(coins);
+            tile.AddRowSlot(coins);
             CoinPile(coins, new(0, 40), 0.6f);
-            tile._goContainersCoins = [coins];
-            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+            tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         }
         else
         {
             var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
             Rounded(coins, UIStyle.PrizeBack, 40f);
             CoinPile(coins, new(-200, 0), 1f);
-            tile._goContainersCoins = [coins];
-            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", UIStyle.NumberSize, UIStyle.DarkText)];
+            tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", UIStyle.NumberSize, UIStyle.DarkText));
         }
         var lives = Slot("InfinityLives", index++);
-        tile._rowSlots.Add(lives);
+        tile.AddRowSlot(lives);
         HeartIcon(lives, new(0, 40), 110f);
-        tile._goContainerLives = [lives];
-        tile._textLives = [Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+        tile.SetUpLives(lives, Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         var skipits = Slot("Skipits", index++);
-        tile._rowSlots.Add(skipits);
+        tile.AddRowSlot(skipits);
         TicketIcon(skipits, new(0, 40));
-        tile._goContainerSkipits = [skipits];
-        tile._textSkipits = [Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+        tile.SetUpSkipits(skipits, Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         var noAds = Slot("NoAds", index++);
-        tile._rowSlots.Add(noAds);
+        tile.AddRowSlot(noAds);
         NoAdsIcon(noAds, new(0, 40));
         Text(Rect(noAds, "Caption", new(0.5f), new(0, -80), new(width - 30, 70)), "<b>NO ADS</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
-        tile._goContainersNoAds = [noAds];
+        tile.SetUpNoAds(noAds);
         if (four)
         {
             var boosters = Slot("Boosters", index);
-            tile._rowSlots.Add(boosters);
+            tile.AddRowSlot(boosters);
             var orb = Rect(boosters, "Booster", new(0.5f), new(0, 40), new(110, 110));
             Rounded(orb, UIStyle.Booster, 55f);
             Text(Rect(orb, "Bolt", new(0.5f), Vector2.Zero, new(100, 100)), "<b>+</b>", 80f, UIStyle.LightText);
-            tile._goContainerBoosters = [boosters];
+            tile.SetUpBoosters(boosters);
         }
         var spot = Rect(obj, "BonusSpot", new(0.5f), new(0, y), new(10, 10));
         bonusSpot = spot.Transform;
 
         var badge = Rect(obj, "Discount", new(0.5f), compact ? new(360, top - 40) : new(330, top - 150), new(170, 170));
         Rounded(badge, UIStyle.Alert, 85f);
-        tile._goContainersDiscount = [badge];
-        tile._textDiscount = Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText);
+        tile.AddDiscount(badge, Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText));
 
         var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, compact ? top - 330 : top - 720), new(400, 70));
-        tile._textsPriceBeforeDiscount = [Text(before, "", UIStyle.BodySize, UIStyle.OldPrice)];
+        tile.SetUpPriceBeforeDiscount(Text(before, "", UIStyle.BodySize, UIStyle.OldPrice));
         Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), UIStyle.StrikeThrough, 3f);
 
         var buyButton = UIButtons.Plain(obj, "BuyButton", new(0.5f), new(0, compact ? top - 440 : top - 830), new(520, compact ? 130 : 150), UIStyle.Accent, 75f);
         var buy = buyButton.SceneObject;
-        tile._buttonPurchase = UIButtons.Scalable(buyButton);
-        tile._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText);
+        tile.SetUpPurchase(UIButtons.Scalable(buyButton), Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText));
         obj.SetActive(false);
         return tile;
     }

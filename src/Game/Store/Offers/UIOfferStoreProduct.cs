@@ -10,6 +10,9 @@ public sealed class UIOfferStoreProduct : UIStoreProduct
     internal List<SceneObject> _rowSlots = [];
     internal float _rowSlotsWidth = 760f;
 
+    /// <summary>One more slot of the prize row, which is spread over its width as slots show and hide.</summary>
+    public void AddRowSlot(SceneObject slot) => _rowSlots.Add(slot);
+
     protected override void DoEnable(StoreProductConfig productConfig, bool isInsideScreen) => SpreadRowSlots();
 
     public void SpreadRowSlots()
