@@ -21,10 +21,13 @@ public static class Program
         ["analytics"] = AnalyticsBench.Run,
         ["cold-start-meta"] = MetaColdStartBench.Run,
         ["round-trip"] = RoundTripBench.Run,
+        ["main-window"] = WindowBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        // A figure that needs a process of its own starts this executable again.
+        if (args is [WindowBench.ChildFlag, .. var child]) return WindowBench.RunChild(child);
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         foreach (var name in names)
         {

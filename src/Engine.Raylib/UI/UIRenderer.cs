@@ -76,8 +76,10 @@ public sealed class UIRenderer : IRenderPass
         ElementsDrawn = 0;
         var height = RL.GetScreenHeight();
         _ui.CollectDrawItems(_items);
-        foreach (var item in _items)
+        // Graphics under an opaque cover of the whole screen cannot be seen.
+        for (var i = _ui.FirstUncoveredItem(_items); i < _items.Count; i++)
         {
+            var item = _items[i];
             var cam = item.Canvas.EventCamera;
             if (!ApplyMasks(item.Masks, cam, height)) continue;
             switch (item.Graphic)

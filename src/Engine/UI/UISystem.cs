@@ -14,6 +14,7 @@ public sealed class UISystem : IEngineSystem
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _layers = [];
+    private readonly List<ScreenCover> _covers = [];
     private Vector2 _screenSize = new(1080, 1920);
 
     public UISystem() => Events = new EventSystem(this);
@@ -63,6 +64,44 @@ public sealed class UISystem : IEngineSystem
 
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal void Unregister(Canvas c) => _canvases.Remove(c);
+    internal void AddCover(ScreenCover c) { if (!_covers.Contains(c)) _covers.Add(c); }
+    internal void RemoveCover(ScreenCover c) => _covers.Remove(c);
+
+    /// <summary>An opaque element spans the whole screen: nothing drawn before the interface can be seen.</summary>
+    public bool ScreenCovered
+    {
+        get
+        {
+            if (_covers.Count == 0) return false;
+            var screen = ScreenSize;
+            foreach (var c in _covers)
+                if (c.Covers(screen)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The index in <paramref name="items"/> (in draw order) of the first graphic not hidden under a cover
+    /// of the whole screen: the first graphic of the last-drawn such cover, or 0 when nothing covers it.
+    /// </summary>
+    public int FirstUncoveredItem(IReadOnlyList<UIDrawItem> items)
+    {
+        var first = 0;
+        if (_covers.Count == 0) return first;
+        var screen = ScreenSize;
+        foreach (var c in _covers)
+        {
+            if (!c.Covers(screen)) continue;
+            var root = c.Transform;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (!items[i].Graphic.Transform.IsChildOf(root)) continue;
+                first = Math.Max(first, i);
+                break;
+            }
+        }
+        return first;
+    }
 
     public void OnStage(FrameStage stage, TimeState time)
     {

@@ -54,6 +54,8 @@ public static class StoreScreensBuilder
     public static UIScreen BuildStoreScreen(Transform parent)
     {
         var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.StoreScreen, new UIPanelLook(UIStyle.ScreenBackground));
+        // Opaque once faded in: the level behind it need not be drawn.
+        content.AddComponent<ScreenCover>();
 
         var header = new SceneObject("Header", content.Transform).AddComponent<RectTransform>();
         header.Set(new(0, 1), new(1, 1), new(0.5f), new(0, -110), new(0, 220));

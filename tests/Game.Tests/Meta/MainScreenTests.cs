@@ -81,6 +81,27 @@ public class MainScreenTests
         }
     }
 
+    // Its sky and street paint every pixel, so the window need not draw the level behind it; the game screen shows the level.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1200)]
+    [InlineData(1280, 500)]
+    public void The_main_screen_covers_the_level_in_any_window_shape_and_the_game_screen_does_not(int width, int height)
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        var system = Engine.UI.UISystem.For(scope.Runtime);
+        system.ScreenSize = new Vector2(width, height);
+        var ui = MakeUI();
+        ui.OpenScreen(UIPanelIds.MainScreen);
+        scope.Step(2);
+        Assert.True(system.ScreenCovered);
+
+        ui.OpenScreen(UIPanelIds.GameScreen);
+        scope.Step(2);
+        Assert.False(system.ScreenCovered);
+    }
+
     // One creature: the one waiting on the main screen and on the loading screen is the one the levels play.
     [Fact]
     public void The_main_and_loading_screens_show_the_creature_in_the_colour_the_levels_play_it_in()

@@ -116,6 +116,18 @@ public sealed class StoreScreenTests : IDisposable
         Assert.False(rig.Panel(UIPanelIds.StoreScreen)._goNoItemsHolder!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_store_hides_the_level_behind_it_once_it_has_faded_in()
+    {
+        using var rig = new Rig(Config(Group("Coins", "app.coins_1")));
+        var system = UISystem.For(rig.Scope.Runtime);
+        rig.Ui.OpenScreen(UIPanelIds.StoreScreen);
+        rig.Scope.Step(2);
+        Assert.False(system.ScreenCovered);
+        rig.Scope.Step(30);
+        Assert.True(system.ScreenCovered);
+    }
+
     [Theory]
     [InlineData(5, 2, 2)]
     [InlineData(1, 2, 0)]

@@ -47,6 +47,8 @@ public static class UIMainScreenBuilder
         content.SetActive(false);
 
         Backdrop(content);
+        // The sky and the street fill the whole screen: the level behind it need not be drawn.
+        content.AddComponent<ScreenCover>();
         var view = content.AddComponent<UIMainScreen>();
         Title(content);
         view.SetUp(LevelStrip(content), Play(content));
