@@ -81,7 +81,7 @@ public sealed partial class WindowTests
             var again = await RunGameIn(work, 0, ["--dev", "--frames", "300"]);
             Assert.Contains("Level end: 40 coins of an end screen that was never left are paid.", again.Stdout);
             Assert.Contains("coins 3040;", Line(again.Stdout, "Shell: "));
-            var third = await RunGameIn(work, 0, ["--dev", "--frames", "60"]);
+            var third = await RunGameIn(work, 0, ["--dev", "--frames", "300"]);
             Assert.Contains("coins 3040;", Line(third.Stdout, "Shell: "));
         }
 

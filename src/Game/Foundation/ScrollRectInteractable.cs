@@ -5,7 +5,7 @@ namespace Common;
 /// <summary>A scroll view that drags only while <see cref="IsInteractable"/> is set.</summary>
 public class ScrollRectInteractable : ScrollView
 {
-    public bool _isInteractable;
+    internal bool _isInteractable;
 
     public bool IsInteractable
     {

@@ -7,10 +7,13 @@ namespace Common;
 /// <summary>Shrinks while pressed and springs back on release; the click fires when the spring ends.</summary>
 public class UIButtonScalable : UIButtonDelayedClick
 {
-    public float _minScale = 0.9f;
-    public float _duration = 0.15f;
-    public bool _isPlayClickSound = true;
-    public string _audioId = "Click";
+    internal float _minScale = 0.9f;
+    internal float _duration = 0.15f;
+    internal bool _isPlayClickSound = true;
+    internal string _audioId = "Click";
+
+    /// <summary>Whether the button plays its own click; owners that play a sound of their own turn it off.</summary>
+    public void SetUp(bool isPlayClickSound) => _isPlayClickSound = isPlayClickSound;
 
     private Tween? _pressTween;
 

@@ -17,8 +17,15 @@ public class UIMessagePopup : Behaviour, IDataConsumer
         public Action? OnCompletedShow;
     }
 
-    public CanvasGroup? _canvasGroup;
-    public Label? _textMessage;
+    internal CanvasGroup? _canvasGroup;
+    internal Label? _textMessage;
+
+    /// <summary>The group that fades the message in and out, and its text.</summary>
+    public void SetUp(CanvasGroup canvasGroup, Label textMessage)
+    {
+        _canvasGroup = canvasGroup;
+        _textMessage = textMessage;
+    }
     private Sequence? _cachedSequence;
 
     public void SetData(object data)

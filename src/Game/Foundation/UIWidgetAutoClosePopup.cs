@@ -18,18 +18,26 @@ public class UIWidgetAutoClosePopup : Behaviour
 
     public event Action? EventStartedClosingPopup;
 
-    public Button? _buttonClosePopup;
-    public Label? _textClose;
-    public CanvasGroup? _canvasGroup;
-    public bool _isPlayAudioOnClickedClose = true;
+    internal Button? _buttonClosePopup;
+    internal Label? _textClose;
+    internal CanvasGroup? _canvasGroup;
+    internal bool _isPlayAudioOnClickedClose = true;
     private string _popupName = "";
     private Action? _cachedActionPopupClosed;
-    public float _delayToShowCloseButtonInSec;
-    public float _additionalIntervalBeforeCloseInSec;
-    public float _hideDurationInSec;
-    public float _durationFadeCloseButtonTextInSec;
+    internal float _delayToShowCloseButtonInSec;
+    internal float _additionalIntervalBeforeCloseInSec;
+    internal float _hideDurationInSec;
+    internal float _durationFadeCloseButtonTextInSec;
 
     public string PopupName => _popupName;
+
+    /// <summary>The close button, its text that fades in, and the group that fades the popup out.</summary>
+    public void SetUp(Button closeButton, Label closeText, CanvasGroup canvasGroup)
+    {
+        _buttonClosePopup = closeButton;
+        _textClose = closeText;
+        _canvasGroup = canvasGroup;
+    }
 
     protected override void OnCreate() => _popupName = GetComponent<UIPopup>()?.GetId() ?? "";
 

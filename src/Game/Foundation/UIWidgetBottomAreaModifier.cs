@@ -11,9 +11,9 @@ public sealed class UIWidgetBottomAreaModifier : Behaviour
     public const float EdgeAspectRatio = 1.8f;
     public const float Epsilon = 0.001f;
 
-    public RectTransform? _targetRect;
-    public Vector2 _modifiedOffsetMin = new(0f, 110f);
-    public Vector2 _defaultOffsetMin = Vector2.Zero;
+    internal RectTransform? _targetRect;
+    internal Vector2 _modifiedOffsetMin = new(0f, 110f);
+    internal Vector2 _defaultOffsetMin = Vector2.Zero;
 
     private SafeArea? _safeArea;
 

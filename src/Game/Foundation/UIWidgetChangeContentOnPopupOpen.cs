@@ -9,9 +9,9 @@ namespace Common;
 /// </summary>
 public class UIWidgetChangeContentOnPopupOpen : Behaviour
 {
-    public List<SceneObject?> _contentList = [];
-    public List<Canvas?> _canvasList = [];
-    public List<PopupNameWrapper?> _popupNameList = [];
+    internal List<SceneObject?> _contentList = [];
+    internal List<Canvas?> _canvasList = [];
+    internal List<PopupNameWrapper?> _popupNameList = [];
 
     // Survives disable and enable, as the popups stay open meanwhile.
     private readonly HashSet<string> _openedTargetPopups = new(StringComparer.Ordinal);

@@ -6,8 +6,15 @@ namespace Common;
 /// <summary>Closes a popup by id when its button is clicked.</summary>
 public class UIWidgetClosePopup : Behaviour
 {
-    public string _popupNameToClose = "";
-    public Button? _buttonClose;
+    internal string _popupNameToClose = "";
+    internal Button? _buttonClose;
+
+    /// <summary>Which popup a click of <paramref name="button"/> closes.</summary>
+    public void SetUp(string popupNameToClose, Button button)
+    {
+        _popupNameToClose = popupNameToClose;
+        _buttonClose = button;
+    }
 
     protected override void OnEnable() { if (_buttonClose is not null) _buttonClose.OnClick += OnClicked; }
 

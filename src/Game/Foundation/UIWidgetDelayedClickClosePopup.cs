@@ -7,11 +7,18 @@ public class UIWidgetDelayedClickClosePopup : Behaviour
 {
     public const string ClosePopupVibrationPlace = "ClickedClosePopup";
 
-    public string _popupNameToClose = "";
-    public UIButtonDelayedClick? _buttonClose;
-    public bool _isPlayVibration = true;
+    internal string _popupNameToClose = "";
+    internal UIButtonDelayedClick? _buttonClose;
+    internal bool _isPlayVibration = true;
 
     public void SetPopupNameToClose(string popupNameToClose) => _popupNameToClose = popupNameToClose;
+
+    /// <summary>Which popup a delayed click of <paramref name="button"/> closes.</summary>
+    public void SetUp(string popupNameToClose, UIButtonDelayedClick button)
+    {
+        _popupNameToClose = popupNameToClose;
+        _buttonClose = button;
+    }
 
     protected override void OnEnable() { if (_buttonClose is not null) _buttonClose.onClick += OnClicked; }
 

@@ -5,8 +5,8 @@ namespace Common;
 /// <summary>Opens a popup by id on the delayed click of its button.</summary>
 public class UIWidgetDelayedClickOpenPopup : Behaviour
 {
-    public string _popupName = "";
-    public UIButtonDelayedClick? _targetButton;
+    internal string _popupName = "";
+    internal UIButtonDelayedClick? _targetButton;
 
     protected override void OnEnable() { if (_targetButton is not null) _targetButton.onClick += OnClicked; }
 

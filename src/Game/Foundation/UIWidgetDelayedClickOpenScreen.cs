@@ -5,8 +5,8 @@ namespace Common;
 /// <summary>Opens a screen by id on the delayed click of its button.</summary>
 public class UIWidgetDelayedClickOpenScreen : Behaviour
 {
-    public string _screenName = "";
-    public UIButtonDelayedClick? _targetButton;
+    internal string _screenName = "";
+    internal UIButtonDelayedClick? _targetButton;
 
     protected override void OnEnable() { if (_targetButton is not null) _targetButton.onClick += OnClicked; }
 

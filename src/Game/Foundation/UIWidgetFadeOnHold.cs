@@ -12,9 +12,9 @@ public sealed class UIWidgetFadeOnHold : Behaviour, IPointerDownHandler, IPointe
 
     public static readonly int TransparentFX = Shader.PropertyToId(TransparentFXName);
 
-    public CanvasGroup? _mainCanvasGroup;
-    public CanvasGroup[] _additionalCanvasGroupList = [];
-    public CanvasGroup[] _interactableCanvasGroupList = [];
+    internal CanvasGroup? _mainCanvasGroup;
+    internal CanvasGroup[] _additionalCanvasGroupList = [];
+    internal CanvasGroup[] _interactableCanvasGroupList = [];
 
     private int _pressFactor;
 

@@ -10,11 +10,11 @@ namespace Common;
 /// </summary>
 public sealed class UIWidgetFxSortingOrderSetup : Behaviour
 {
-    public bool _isAddValue;
-    public Canvas[] _iconCanvasList = [];
-    public ParticleSystem[] _fxSunList = [];
-    public SpriteRenderer[] _spriteRendererList = [];
-    public SpriteMask[] _spriteMaskList = [];
+    internal bool _isAddValue;
+    internal Canvas[] _iconCanvasList = [];
+    internal ParticleSystem[] _fxSunList = [];
+    internal SpriteRenderer[] _spriteRendererList = [];
+    internal SpriteMask[] _spriteMaskList = [];
 
     public void Setup(bool isInsideScreen)
     {

@@ -6,10 +6,10 @@ namespace Common;
 /// <summary>Opens a popup by id when its button is clicked, with an optional vibration.</summary>
 public class UIWidgetOpenPopup : Behaviour
 {
-    public string _popupName = "";
-    public Button? _targetButton;
-    public bool _isPlayVibration;
-    public string _vibrationPlaceId = "";
+    internal string _popupName = "";
+    internal Button? _targetButton;
+    internal bool _isPlayVibration;
+    internal string _vibrationPlaceId = "";
 
     protected override void OnEnable() { if (_targetButton is not null) _targetButton.OnClick += OnClicked; }
 

@@ -12,9 +12,12 @@ public sealed class UIWidgetTip : Behaviour, IMessageHandler<MessageForceHideOth
     public const float ScaleInTime = 0.3f;
     public const float ShowTime = 3f;
 
-    public Transform? _trContentTip;
-    public bool _isUseCurveForEase;
-    public AnimationCurve _easeCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    internal Transform? _trContentTip;
+    internal bool _isUseCurveForEase;
+    internal AnimationCurve _easeCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    /// <summary>The bubble that scales in and out.</summary>
+    public void SetUp(Transform contentTip) => _trContentTip = contentTip;
 
     private Routine? _routine;
     private bool _isShowingTip;

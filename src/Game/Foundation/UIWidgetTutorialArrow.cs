@@ -8,11 +8,20 @@ namespace Common;
 /// <summary>A tutorial arrow that bobs up and down above whatever it is pointed at.</summary>
 public sealed class UIWidgetTutorialArrow : Behaviour
 {
-    public RectTransform? _myRect;
-    public RectTransform? _arrowRect;
-    public float _initialOffset = 100f;
-    public float _arrowAnimationDuration = 1f;
-    public float _arrowAnimationOffset = 50f;
+    internal RectTransform? _myRect;
+    internal RectTransform? _arrowRect;
+    internal float _initialOffset = 100f;
+    internal float _arrowAnimationDuration = 1f;
+    internal float _arrowAnimationOffset = 50f;
+
+    /// <summary>The arrow's holder and the arrow, how far from the target it stands and how far it bobs.</summary>
+    public void SetUp(RectTransform myRect, RectTransform arrowRect, float initialOffset, float arrowAnimationOffset)
+    {
+        _myRect = myRect;
+        _arrowRect = arrowRect;
+        _initialOffset = initialOffset;
+        _arrowAnimationOffset = arrowAnimationOffset;
+    }
 
     private float? _restY;
 

@@ -5,7 +5,7 @@ using VazezeZezureduv.Audio;
 /// <summary>Plays a sound cue; bind <see cref="PlayAudio"/> to a button event.</summary>
 public class UiButtonAudioComponent : Behaviour
 {
-    public string _audioId = "Click";
+    internal string _audioId = "Click";
 
     public void PlayAudio()
     {

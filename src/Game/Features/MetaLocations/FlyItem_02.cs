@@ -7,8 +7,8 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>A hammer flying along an arc to its building; it hands over its portion on arrival and goes back to the pool.</summary>
 public class FlyItem_02 : Behaviour
 {
-    public float _flyTimeMin = 0.35f;
-    public float _flyTimeMax = 0.5f;
+    internal float _flyTimeMin = 0.35f;
+    internal float _flyTimeMax = 0.5f;
     public float amplitudeMin = 0.5f;
     public float amplitudeMax = 1.2f;
     public float sclMin = 1f;

@@ -6,7 +6,7 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The sparkle burst of a finished building: its pieces fly outwards and shrink, then it removes itself.</summary>
 public class MetaBuildingFinishFx : Behaviour
 {
-    public float _duration = 0.7f;
+    internal float _duration = 0.7f;
 
     private float _t;
     private Vector3[] _start = [];

@@ -25,10 +25,10 @@ public class MetaLocationBackground : Behaviour
     public static readonly int Color0Id = Shader.PropertyToId(Color0Name);
     public static readonly int Color1Id = Shader.PropertyToId(Color1Name);
 
-    public MeshRenderer? _rendererBackground;
-    public Camera? _camera;
-    public AnimationCurve _curveTransition = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-    public Material _defaultMaterialIfTargetIsNull = new MetaLocationBackgroundData().ToMaterial("Background-Default");
+    internal MeshRenderer? _rendererBackground;
+    internal Camera? _camera;
+    internal AnimationCurve _curveTransition = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+    internal Material _defaultMaterialIfTargetIsNull = new MetaLocationBackgroundData().ToMaterial("Background-Default");
 
     public const int Bands = 32;
 

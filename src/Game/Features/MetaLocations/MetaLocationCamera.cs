@@ -6,8 +6,8 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>Places the location camera so that a half-width of <see cref="_targetHalfWidth"/> around its parent's origin (the locations' stage) fills the screen's width.</summary>
 public class MetaLocationCamera : Behaviour
 {
-    public float _targetHalfWidth = 3.92f;
-    public Camera? _camera;
+    internal float _targetHalfWidth = 3.92f;
+    internal Camera? _camera;
 
     protected override void OnCreate() => Fit();
 

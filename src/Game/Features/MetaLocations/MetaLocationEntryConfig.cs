@@ -13,7 +13,7 @@ public sealed class MetaLocationEntryConfig
     public string Title = "";
     public int TotalCost;
     public float[] Weights = [];
-    public List<RewardByBuildingIndex> _progressRewards = [];
+    [JsonProperty] internal List<RewardByBuildingIndex> _progressRewards = [];
     public MetaLocationBackgroundData? Background;
 
     /// <summary>Content key of the diorama; empty for the locked slot past the last location.</summary>

@@ -18,7 +18,7 @@ public class MetaLocationView : Behaviour
     public const int CurrencyFlyFrequencyPreFrames = 5;
 
     public MetaBuilding[] _buildings = [];
-    public float _fillSpeed = 0.6f;
+    internal float _fillSpeed = 0.6f;
 
     private MetaLocationsCarousel? _cachedLocationsCarousel;
     private bool _isFillingCost;

@@ -5,7 +5,7 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The placeholder of one shown location: waits for its diorama, then holds its view (and the locked object).</summary>
 public class MetaLocationViewWrapper : Behaviour
 {
-    public SceneObject? _goWaitingForLocation;
+    internal SceneObject? _goWaitingForLocation;
 
     private MetaLocationView? _locationView;
     private SceneObject? _goLockedLocation;

@@ -23,15 +23,15 @@ public class MetaLocationsCarousel : Behaviour
     public const float SlideDuration = 0.3f;
     public const float SlideDurationFromContinue = 0.7f;
 
-    public Transform? _trLocationsContainer;
-    public MetaLocationViewWrapper? _prefabLocationPlaceholder;
-    public SceneObject? _prefabLockedLocation;
-    public MetaLocationBackground? _locationBackground;
-    public SceneObject? _goEnvironment;
-    public MainCameraSwitcher? _mainCameraSwitcher;
-    public Camera? _locationsCamera;
-    public SceneObject? _finishBuildingFX;
-    public ContentLoader? _contentLoader;
+    internal Transform? _trLocationsContainer;
+    internal MetaLocationViewWrapper? _prefabLocationPlaceholder;
+    internal SceneObject? _prefabLockedLocation;
+    internal MetaLocationBackground? _locationBackground;
+    internal SceneObject? _goEnvironment;
+    internal MainCameraSwitcher? _mainCameraSwitcher;
+    internal Camera? _locationsCamera;
+    internal SceneObject? _finishBuildingFX;
+    internal ContentLoader? _contentLoader;
 
     private readonly Dictionary<string, SceneObject> _cachedLocationPrefabs = new(StringComparer.Ordinal);
     private readonly List<string> _essentialLocationReferences = [];

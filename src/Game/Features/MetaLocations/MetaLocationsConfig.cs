@@ -11,13 +11,13 @@ public sealed class MetaLocationsConfig
     public int MinCurrencyCountToShowNotificator;
 
     /// <summary>When set, replaces the first-reward-plus-increment formula.</summary>
-    [JsonIgnore] public ValueByLevelNumberConfigInt? _currencyRewardPerLevel;
-    public int _currencyRewardFirstLevel = 1;
-    public int _currencyRewardIncrementPerLevel;
+    [JsonIgnore] internal ValueByLevelNumberConfigInt? _currencyRewardPerLevel;
+    [JsonProperty] internal int _currencyRewardFirstLevel = 1;
+    [JsonProperty] internal int _currencyRewardIncrementPerLevel;
 
     /// <summary>The level number from which the meta locations open.</summary>
     public int MetaUnlocksFromLevelNumber = 8;
-    public MetaLocationsListConfig _locationListConfig = new();
+    [JsonProperty] internal MetaLocationsListConfig _locationListConfig = new();
     public bool IsShowEnterMetaTutorial;
     public float DelayToAutoCloseRewardPopupSingleInSec = 2.5f;
     public float DelayToAutoCloseRewardPopupMultipleInSec = 4f;

@@ -1,9 +1,10 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.MetaLocations;
 
 /// <summary>The locations in the order the player builds them.</summary>
 public sealed class MetaLocationsListConfig
 {
-    public List<MetaLocationEntryConfig> _locationList = [];
+    [JsonProperty] public List<MetaLocationEntryConfig> _locationList = [];
 
     public int Count => _locationList.Count;
 

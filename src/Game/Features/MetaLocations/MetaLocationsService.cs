@@ -22,7 +22,7 @@ public partial class MetaLocationsService : Behaviour, ILoadableAppService, IUnL
     public const string ScreenId = "MetaLocationsScreen";
 
     /// <summary>Localisation term of the title shown on a locked location.</summary>
-    public string _localizedTitleNextLocation = "meta_location_next_title";
+    internal string _localizedTitleNextLocation = "meta_location_next_title";
 
     private readonly UIMetaLocationsScreen.UIContext _context = new();
     private readonly UIMetaLocationsScreen.UILocationViewData _viewData = new();

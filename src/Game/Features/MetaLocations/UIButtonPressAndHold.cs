@@ -12,7 +12,10 @@ namespace VazezeZezureduv.MetaLocations;
 public sealed class UIButtonPressAndHold : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>A key that presses the button too while it is shown; none by default.</summary>
-    public Key? _key;
+    internal Key? _key;
+
+    /// <summary>The key that holds the button down as a finger would.</summary>
+    public void SetUp(Key key) => _key = key;
 
     private bool _isHeldByKey;
 

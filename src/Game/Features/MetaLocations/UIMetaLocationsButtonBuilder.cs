@@ -15,28 +15,22 @@ namespace VazezeZezureduv.MetaLocations;
 /// </summary>
 public static class UIMetaLocationsButtonBuilder
 {
-    private static readonly Vector4 Alert = new(0.93f, 0.26f, 0.3f, 1f);
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 Shade = new(0.1f, 0.12f, 0.22f, 0.82f);
-
     public static void Attach(UIMainBottomPanel panel)
     {
-        if (panel._buttonsGroup.Length <= UIMainBottomPanel.IndexMetaLocationsScreen) return;
-        var tab = panel._buttonsGroup[UIMainBottomPanel.IndexMetaLocationsScreen].SceneObject;
+        if (panel.Buttons.Count <= UIMainBottomPanel.IndexMetaLocationsScreen) return;
+        var tab = panel.Buttons[UIMainBottomPanel.IndexMetaLocationsScreen].SceneObject;
 
         var notificatorRoot = Rect(tab, "MetaNotificator", new(1f, 1f), new(-40, -30), new(76, 76));
         var notificator = notificatorRoot.AddComponent<UIWidgetMetaNotificator>();
         var mark = Rect(notificatorRoot, "Mark", new(0.5f), Vector2.Zero, new(76, 76));
-        Fill(mark, Alert, 38f);
+        Fill(mark, UIStyle.Alert, 38f);
         var withReward = Rect(mark, "HasReward", new(0.5f), Vector2.Zero, new(50, 50));
-        Fill(Rect(withReward, "Box", new(0.5f), new(0, -5), new(44, 32)), Gold, 6f);
-        Fill(Rect(withReward, "Ribbon", new(0.5f), new(0, -5), new(10, 32)), Alert, 2f);
-        Fill(Rect(withReward, "Lid", new(0.5f), new(0, 15), new(50, 12)), Gold, 4f);
+        Fill(Rect(withReward, "Box", new(0.5f), new(0, -5), new(44, 32)), UIStyle.Gold, 6f);
+        Fill(Rect(withReward, "Ribbon", new(0.5f), new(0, -5), new(10, 32)), UIStyle.Alert, 2f);
+        Fill(Rect(withReward, "Lid", new(0.5f), new(0, 15), new(50, 12)), UIStyle.Gold, 4f);
         var noReward = Rect(mark, "NoReward", new(0.5f), Vector2.Zero, new(60, 60));
         Text(noReward, "<b>!</b>", 54f, UIStyle.LightText);
-        notificator._goNotificator = mark;
-        notificator._goIconHasReward = withReward;
-        notificator._goIconNoReward = noReward;
+        notificator.SetUp(mark, withReward, noReward);
         mark.SetActive(false);
 
         var blockerRoot = new SceneObject("MetaBlocker", tab.Transform);
@@ -45,17 +39,15 @@ public static class UIMetaLocationsButtonBuilder
         var overlay = new SceneObject("Overlay", blockerRoot.Transform);
         Stretch(overlay.AddComponent<RectTransform>());
         // Clear but a raycast target: while the lock shows, a press on the tab lands here and goes no further.
-        overlay.AddComponent<Image>().Color = Vector4.Zero;
+        overlay.AddComponent<Image>().Color = UIStyle.Clear;
         var badge = Rect(overlay, "LockBadge", new(0.5f), new(0, 8), new(150, 130));
-        Fill(badge, Shade, 30f);
-        Fill(Rect(badge, "Shackle", new(0.5f), new(0, 26), new(60, 64)), new Vector4(0.75f, 0.78f, 0.84f, 1f), 30f);
-        Fill(Rect(badge, "ShackleHole", new(0.5f), new(0, 20), new(32, 44)), Shade, 16f);
-        Fill(Rect(badge, "Body", new(0.5f), new(0, -10), new(84, 60)), Gold, 12f);
+        Fill(badge, UIStyle.OverlayDark, 30f);
+        Fill(Rect(badge, "Shackle", new(0.5f), new(0, 26), new(60, 64)), UIStyle.Shackle, 30f);
+        Fill(Rect(badge, "ShackleHole", new(0.5f), new(0, 20), new(32, 44)), UIStyle.OverlayDark, 16f);
+        Fill(Rect(badge, "Body", new(0.5f), new(0, -10), new(84, 60)), UIStyle.Gold, 12f);
         var caption = Rect(overlay, "LevelPill", new(0.5f), new(0, -70), new(220, 56));
-        Fill(caption, Shade, 28f);
-        blocker._textBlocker = Text(Rect(caption, "Level", new(0.5f), Vector2.Zero, new(220, 56)), "", 40f, UIStyle.LightText);
-        blocker._localizedBlockerText = "<b>Level {0}</b>";
-        blocker._goBlocker = overlay;
+        Fill(caption, UIStyle.OverlayDark, 28f);
+        blocker.SetUp(overlay, Text(Rect(caption, "Level", new(0.5f), Vector2.Zero, new(220, 56)), "", UIStyle.SmallSize, UIStyle.LightText), "<b>Level {0}</b>");
         overlay.SetActive(false);
 
         // The arrow lives on the tab bar, which stays on the main screen where it is shown.
@@ -66,19 +58,14 @@ public static class UIMetaLocationsButtonBuilder
         var group = content.AddComponent<CanvasGroup>();
         var arrowHolder = Rect(content, "Arrow", new(0.5f), Vector2.Zero, new(120, 140));
         var arrow = Rect(arrowHolder, "Pointer", new(0.5f), Vector2.Zero, new(120, 140));
-        Fill(Rect(arrow, "Stem", new(0.5f), new(0, 30), new(44, 80)), Gold, 12f);
+        Fill(Rect(arrow, "Stem", new(0.5f), new(0, 30), new(44, 80)), UIStyle.Gold, 12f);
         var head = Rect(arrow, "Head", new(0.5f), new(0, -22), new(76, 76));
         head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        Fill(head, Gold, 10f);
+        Fill(head, UIStyle.Gold, 10f);
         var pointer = arrowHolder.AddComponent<UIWidgetTutorialArrow>();
-        pointer._myRect = arrowHolder.GetComponent<RectTransform>();
-        pointer._arrowRect = arrow.GetComponent<RectTransform>();
-        pointer._initialOffset = 40f;
-        pointer._arrowAnimationOffset = 30f;
+        pointer.SetUp(arrowHolder.GetComponent<RectTransform>()!, arrow.GetComponent<RectTransform>()!, 40f, 30f);
         var widget = tutorialRoot.AddComponent<UIWidgetTutorialEnterMeta>();
-        widget._canvasContent = group;
-        widget._tutorialArrow = pointer;
-        widget._target = tab.GetComponent<RectTransform>();
+        widget.SetUp(group, pointer, tab.GetComponent<RectTransform>()!);
     }
 
     private static Image Fill(SceneObject obj, Vector4 colour, float radius)

@@ -22,30 +22,75 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
 {
     public const string CoroutineTagSwitchUIStates = "SwitchUIStates";
 
-    public Label? _textLocationTitle;
-    public SceneObject? _goTitleUnderlayLocked;
-    public UIButtonDelayedClick? _buttonLocationPrevious;
-    public UIButtonDelayedClick? _buttonLocationNext;
-    public SceneObject? _goContentNavigationButtons;
-    public Label? _textCurrencyCount;
-    public UIButtonDelayedClick? _buttonStartLevel;
-    public UIButtonDelayedClick? _buttonBackToActiveLocation;
-    public UIButtonDelayedClick? _buttonUnlockNextLocation;
-    public SceneObject? _goTextTipStartLevel;
+    internal Label? _textLocationTitle;
+    internal SceneObject? _goTitleUnderlayLocked;
+    internal UIButtonDelayedClick? _buttonLocationPrevious;
+    internal UIButtonDelayedClick? _buttonLocationNext;
+    internal SceneObject? _goContentNavigationButtons;
+    internal Label? _textCurrencyCount;
+    internal UIButtonDelayedClick? _buttonStartLevel;
+    internal UIButtonDelayedClick? _buttonBackToActiveLocation;
+    internal UIButtonDelayedClick? _buttonUnlockNextLocation;
+    internal SceneObject? _goTextTipStartLevel;
     public Transform? _trSpendCurrencyHolder;
     /// <summary>The build button's press and release, on <see cref="_trSpendCurrencyHolder"/>.</summary>
-    public UIButtonPressAndHold? _buttonSpendCurrency;
-    public SceneObject? _goTextTipSpendCurrency;
-    public SceneObject? _goTutorialHolder;
-    public SceneObject? _goIconLock;
-    public SceneObject? _goTextLockedLocationTip;
-    public SceneObject? _goTextComingSoon;
-    public Camera? _uiCamera;
-    public FlyInstancer_02? _flyInstancer;
-    public Transform? _trBuildingCounter;
-    public Label? _textBuildingCounter;
-    public Transform? _trOutOfViewSpot;
-    public UIWidgetMetaLocationProgressRewards? _widgetProgressRewards;
+    internal UIButtonPressAndHold? _buttonSpendCurrency;
+    internal SceneObject? _goTextTipSpendCurrency;
+    internal SceneObject? _goTutorialHolder;
+    internal SceneObject? _goIconLock;
+    internal SceneObject? _goTextLockedLocationTip;
+    internal SceneObject? _goTextComingSoon;
+    internal Camera? _uiCamera;
+    internal FlyInstancer_02? _flyInstancer;
+    internal Transform? _trBuildingCounter;
+    internal Label? _textBuildingCounter;
+    internal Transform? _trOutOfViewSpot;
+    internal UIWidgetMetaLocationProgressRewards? _widgetProgressRewards;
+
+    /// <summary>The top of the screen: hammer count, title with its locked underlay, the arrows and the progress bar.</summary>
+    public void SetUpHeader(Label currencyCount, SceneObject titleUnderlayLocked, Label locationTitle, SceneObject navigationButtons,
+        UIButtonDelayedClick locationPrevious, UIButtonDelayedClick locationNext, UIWidgetMetaLocationProgressRewards progressRewards)
+    {
+        _textCurrencyCount = currencyCount;
+        _goTitleUnderlayLocked = titleUnderlayLocked;
+        _textLocationTitle = locationTitle;
+        _goContentNavigationButtons = navigationButtons;
+        _buttonLocationPrevious = locationPrevious;
+        _buttonLocationNext = locationNext;
+        _widgetProgressRewards = progressRewards;
+    }
+
+    /// <summary>The Build button, the hammers that fly from it, its tip and the tutorial hand.</summary>
+    public void SetUpBuild(UIButtonPressAndHold spendCurrency, Transform spendCurrencyHolder, FlyInstancer_02 flyInstancer, SceneObject tipSpendCurrency,
+        SceneObject tutorialHolder)
+    {
+        _buttonSpendCurrency = spendCurrency;
+        _trSpendCurrencyHolder = spendCurrencyHolder;
+        _flyInstancer = flyInstancer;
+        _goTextTipSpendCurrency = tipSpendCurrency;
+        _goTutorialHolder = tutorialHolder;
+    }
+
+    /// <summary>The other actions of a state, with their tips, and the lock of a location not open yet.</summary>
+    public void SetUpActions(UIButtonDelayedClick startLevel, SceneObject tipStartLevel, UIButtonDelayedClick backToActiveLocation,
+        UIButtonDelayedClick unlockNextLocation, SceneObject iconLock, SceneObject tipLockedLocation, SceneObject comingSoon)
+    {
+        _buttonStartLevel = startLevel;
+        _goTextTipStartLevel = tipStartLevel;
+        _buttonBackToActiveLocation = backToActiveLocation;
+        _buttonUnlockNextLocation = unlockNextLocation;
+        _goIconLock = iconLock;
+        _goTextLockedLocationTip = tipLockedLocation;
+        _goTextComingSoon = comingSoon;
+    }
+
+    /// <summary>The count carried over the building being filled, and where it waits while no building is.</summary>
+    public void SetUpBuildingCounter(Transform buildingCounter, Label textBuildingCounter, Transform outOfViewSpot)
+    {
+        _trBuildingCounter = buildingCounter;
+        _textBuildingCounter = textBuildingCounter;
+        _trOutOfViewSpot = outOfViewSpot;
+    }
 
     private int _cachedBuildingCounter = -1;
     private MetaLocationsService? _cachedMetaLocationsService;
@@ -62,7 +107,9 @@ public partial class UIMetaLocationsScreen : Behaviour, IDataConsumer
     /// </summary>
     public sealed class ContentLifecycle : Behaviour
     {
-        public UIMetaLocationsScreen? _screen;
+        internal UIMetaLocationsScreen? _screen;
+
+        public void SetUp(UIMetaLocationsScreen screen) => _screen = screen;
 
         protected override void OnEnable() => _screen?.OnShown();
 

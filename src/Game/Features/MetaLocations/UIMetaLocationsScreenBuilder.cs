@@ -17,89 +17,70 @@ public static class UIMetaLocationsScreenBuilder
 {
     public const int MaxBuildingsPerLocation = 8;
 
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 BuildColour = new(0.98f, 0.6f, 0.15f, 1f);
-    private static readonly Vector4 Back = new(0.25f, 0.55f, 0.95f, 1f);
-    private static readonly Vector4 Locked = new(0.45f, 0.48f, 0.55f, 1f);
-    private static readonly Vector4 Handle = new(0.62f, 0.4f, 0.22f, 1f);
-    private static readonly Vector4 Steel = new(0.72f, 0.76f, 0.82f, 1f);
-    private static readonly Vector4 Panel = new(0.12f, 0.16f, 0.3f, 0.82f);
-    private static readonly Vector4 Done = new(0.3f, 0.8f, 0.45f, 1f);
-
     public static UIScreen Build(Transform parent)
     {
-        var obj = new SceneObject(MetaLocationsService.ScreenId, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = MetaLocationsService.ScreenId;
-        screen._backFadeOutTime = 0f;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        screen._content = content;
-        content.AddComponent<CanvasGroup>();
+        // Clear over the diorama, and shown at once.
+        var (screen, content) = UIPanelFrame.Screen(parent, MetaLocationsService.ScreenId, new UIPanelLook(null, FadeTime: null, Group: true));
+        var obj = screen.SceneObject;
         var view = obj.AddComponent<UIMetaLocationsScreen>();
-        content.AddComponent<UIMetaLocationsScreen.ContentLifecycle>()._screen = view;
+        content.AddComponent<UIMetaLocationsScreen.ContentLifecycle>().SetUp(view);
 
         // Top: the hammers and the title.
         var currency = Rect(content, "Currency", new(0f, 1f), new(190, -90), new(300, 96));
-        Rounded(currency, Panel, 48f);
+        Rounded(currency, UIStyle.Overlay, 48f);
         Hammer(currency, new(-95, 0), 70f);
-        view._textCurrencyCount = Text(Rect(currency, "Count", new(0.5f), new(35, 0), new(190, 84)), "0", UIStyle.BodySize, UIStyle.LightText);
+        var currencyCount = Text(Rect(currency, "Count", new(0.5f), new(35, 0), new(190, 84)), "0", UIStyle.BodySize, UIStyle.LightText);
 
         var title = Rect(content, "Title", new(0.5f, 1f), new(0, -230), new(720, 120));
-        view._goTitleUnderlayLocked = Rect(title, "LockedUnderlay", new(0.5f), Vector2.Zero, new(720, 120));
-        Rounded(view._goTitleUnderlayLocked, Locked, 60f);
-        view._textLocationTitle = Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(700, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
+        var underlayLocked = Rect(title, "LockedUnderlay", new(0.5f), Vector2.Zero, new(720, 120));
+        Rounded(underlayLocked, UIStyle.Locked, 60f);
+        var locationTitle = Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(700, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
 
         // Arrows to the neighbouring locations.
         var navigation = Rect(content, "Navigation", new(0.5f), Vector2.Zero, new(1080, 200));
-        view._goContentNavigationButtons = navigation;
-        view._buttonLocationPrevious = RoundButton(navigation, "Previous", new(0f, 0.5f), new(100, 60), "<");
-        view._buttonLocationNext = RoundButton(navigation, "Next", new(1f, 0.5f), new(-100, 60), ">");
+        var previous = RoundButton(navigation, "Previous", new(0f, 0.5f), new(100, 60), "<");
+        var next = RoundButton(navigation, "Next", new(1f, 0.5f), new(-100, 60), ">");
 
-        view._widgetProgressRewards = ProgressBar(content);
+        view.SetUpHeader(currencyCount, underlayLocked, locationTitle, navigation, previous, next, ProgressBar(content));
 
         // The one action of the state, above the tab bar.
         var build = Rect(content, "Build", new(0.5f, 0f), new(0, 430), new(560, 170));
-        Rounded(build, BuildColour, 85f);
+        Rounded(build, UIStyle.Build, 85f);
         Hammer(build, new(-170, 0), 90f);
         Text(Rect(build, "Caption", new(0.5f), new(40, 0), new(360, 150)), "<b>BUILD</b>", UIStyle.ButtonTextSize * 1.1f, UIStyle.LightText);
         var hold = build.AddComponent<UIButtonPressAndHold>();
-        hold._key = Key.Space;
-        view._buttonSpendCurrency = hold;
-        view._trSpendCurrencyHolder = build.Transform;
-        view._flyInstancer = FlyingHammers(content);
-        view._goTextTipSpendCurrency = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
+        hold.SetUp(Key.Space);
+        var flyInstancer = FlyingHammers(content);
+        var tipBuild = Tip(content, "TipBuild", new(0, 570), "Hold to build with your hammers");
 
         var tutorial = Rect(content, "Tutorial", new(0.5f, 0f), new(190, 330), new(150, 150));
-        view._goTutorialHolder = tutorial;
+        view.SetUpBuild(hold, build.Transform, flyInstancer, tipBuild, tutorial);
         var hint = Rect(tutorial, "Hint", new(0.5f), Vector2.Zero, new(150, 150));
-        Rounded(Rect(hint, "Finger", new(0.5f), new(0, 10), new(70, 110)), new Vector4(1f, 0.9f, 0.8f, 1f), 35f);
+        Rounded(Rect(hint, "Finger", new(0.5f), new(0, 10), new(70, 110)), UIStyle.Skin, 35f);
         Text(Rect(hint, "Hold", new(0.5f), new(0, -70), new(200, 50)), "<b>HOLD</b>", 36f, UIStyle.LightText);
-        tutorial.AddComponent<UIWidgetMetaTutorial>()._goTutorialView = hint;
+        tutorial.AddComponent<UIWidgetMetaTutorial>().SetUp(hint);
 
-        view._buttonStartLevel = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
-        view._goTextTipStartLevel = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");
-        view._buttonBackToActiveLocation = WideButton(content, "BackToActive", Back, "<b>BACK</b>");
-        view._buttonUnlockNextLocation = WideButton(content, "UnlockNext", BuildColour, "<b>NEXT LOCATION</b>");
+        var play = WideButton(content, "Play", UIStyle.Accent, "<b>PLAY</b>");
+        var tipPlay = Tip(content, "TipPlay", new(0, 570), "Win levels to earn more hammers");
+        var back = WideButton(content, "BackToActive", UIStyle.Advert, "<b>BACK</b>");
+        var unlockNext = WideButton(content, "UnlockNext", UIStyle.Build, "<b>NEXT LOCATION</b>");
 
         // A location not open yet.
         var lockIcon = Rect(content, "Lock", new(0.5f), new(0, 120), new(200, 220));
-        Rounded(Rect(lockIcon, "Shackle", new(0.5f), new(0, 50), new(130, 150)), Steel, 65f);
-        Rounded(Rect(lockIcon, "ShackleHole", new(0.5f), new(0, 40), new(76, 110)), new Vector4(0.2f, 0.24f, 0.35f, 1f), 38f);
-        Rounded(Rect(lockIcon, "Body", new(0.5f), new(0, -40), new(200, 140)), Gold, 28f);
-        Rounded(Rect(lockIcon, "Keyhole", new(0.5f), new(0, -40), new(34, 60)), new Vector4(0.45f, 0.3f, 0.1f, 1f), 17f);
-        view._goIconLock = lockIcon;
-        view._goTextLockedLocationTip = Tip(content, "TipLocked", new(0, 570), "Finish the location before this one to open it");
-        view._goTextComingSoon = Tip(content, "ComingSoon", new(0, 570), "More locations are coming soon!");
+        Rounded(Rect(lockIcon, "Shackle", new(0.5f), new(0, 50), new(130, 150)), UIStyle.Steel, 65f);
+        Rounded(Rect(lockIcon, "ShackleHole", new(0.5f), new(0, 40), new(76, 110)), UIStyle.LockBody, 38f);
+        Rounded(Rect(lockIcon, "Body", new(0.5f), new(0, -40), new(200, 140)), UIStyle.Gold, 28f);
+        Rounded(Rect(lockIcon, "Keyhole", new(0.5f), new(0, -40), new(34, 60)), UIStyle.Keyhole, 17f);
+        var tipLocked = Tip(content, "TipLocked", new(0, 570), "Finish the location before this one to open it");
+        var comingSoon = Tip(content, "ComingSoon", new(0, 570), "More locations are coming soon!");
+        view.SetUpActions(play, tipPlay, back, unlockNext, lockIcon, tipLocked, comingSoon);
 
         // The count still needed by the building being filled, carried over it.
         var counter = Rect(content, "BuildingCounter", new(0.5f), new(0, 0), new(150, 80));
-        Rounded(counter, Panel, 40f);
+        Rounded(counter, UIStyle.Overlay, 40f);
         Hammer(counter, new(-42, 0), 46f);
-        view._textBuildingCounter = Text(Rect(counter, "Count", new(0.5f), new(22, 0), new(96, 70)), "", UIStyle.BodySize * 0.85f, UIStyle.LightText);
-        view._trBuildingCounter = counter.Transform;
-        view._trOutOfViewSpot = Rect(content, "OutOfView", new(0.5f), new(-4000, -4000), new(1, 1)).Transform;
+        var counterText = Text(Rect(counter, "Count", new(0.5f), new(22, 0), new(96, 70)), "", UIStyle.BodySize * 0.85f, UIStyle.LightText);
+        view.SetUpBuildingCounter(counter.Transform, counterText, Rect(content, "OutOfView", new(0.5f), new(-4000, -4000), new(1, 1)).Transform);
 
         content.SetActive(false);
         return screen;
@@ -129,11 +110,11 @@ public static class UIMetaLocationsScreenBuilder
         var progress = Rect(root, "Progress", new(0.5f), Vector2.Zero, new(760, 120));
         widget._goContentProgress = progress;
         var bar = Rect(progress, "Bar", new(0.5f), Vector2.Zero, new(700, 36));
-        Rounded(bar, Panel, 18f);
+        Rounded(bar, UIStyle.Overlay, 18f);
         widget._rectParentSlider = bar.GetComponent<RectTransform>();
         var fillObject = new SceneObject("Fill", bar.Transform);
         Stretch(fillObject.AddComponent<RectTransform>());
-        var fill = Rounded(fillObject, Done, 18f);
+        var fill = Rounded(fillObject, UIStyle.Done, 18f);
         fill.Filled = true;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
@@ -160,25 +141,25 @@ public static class UIMetaLocationsScreenBuilder
         var obj = Rect(bar, "Reward" + index, new(0.5f), Vector2.Zero, new(96, 96));
         var entry = obj.AddComponent<UIWidgetProgressRewardEntry>();
         var glow = Rect(obj, "Glow", new(0.5f), Vector2.Zero, new(130, 130));
-        Rounded(glow, new Vector4(1f, 0.92f, 0.5f, 0.45f), 65f);
+        Rounded(glow, UIStyle.SunGlow, 65f);
         entry._goGlow = glow;
 
         var notAcquired = Rect(obj, "NotAcquired", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(notAcquired, UIStyle.Card, 26f);
         entry._goContentNotAcquired = notAcquired;
         var acquired = Rect(obj, "Acquired", new(0.5f), Vector2.Zero, new(96, 96));
-        Rounded(acquired, Done, 26f);
+        Rounded(acquired, UIStyle.Done, 26f);
         Bar(acquired, new(-12, -6), new(14, 34), 0.8f, UIStyle.LightText);
         Bar(acquired, new(10, 4), new(14, 58), -0.6f, UIStyle.LightText);
         entry._goContentAcquired = acquired;
 
         var coins = Rect(notAcquired, "Coins", new(0.5f), Vector2.Zero, new(96, 96));
-        Rounded(Rect(coins, "Coin", new(0.5f), new(0, 10), new(54, 54)), Gold, 27f);
+        Rounded(Rect(coins, "Coin", new(0.5f), new(0, 10), new(54, 54)), UIStyle.Gold, 27f);
         entry._textCoinsCount = Label(coins);
         entry._contentCoins = coins;
 
         var lives = Rect(notAcquired, "Lives", new(0.5f), Vector2.Zero, new(96, 96));
-        var heart = new Vector4(0.92f, 0.25f, 0.35f, 1f);
+        var heart = UIStyle.Heart;
         Rounded(Rect(lives, "HeartLeft", new(0.5f), new(-13, 22), new(34, 34)), heart, 17f);
         Rounded(Rect(lives, "HeartRight", new(0.5f), new(13, 22), new(34, 34)), heart, 17f);
         Bar(lives, new(0, 10), new(36, 36), MathF.PI / 4f, heart);
@@ -186,19 +167,19 @@ public static class UIMetaLocationsScreenBuilder
         entry._contentLives = lives;
 
         var skipits = Rect(notAcquired, "Skipits", new(0.5f), Vector2.Zero, new(96, 96));
-        Rounded(Rect(skipits, "Ticket", new(0.5f), new(0, 10), new(62, 40)), new Vector4(0.85f, 0.35f, 0.65f, 1f), 8f);
+        Rounded(Rect(skipits, "Ticket", new(0.5f), new(0, 10), new(62, 40)), UIStyle.Ticket, 8f);
         entry._textSkipitsCount = Label(skipits);
         entry._contentSkipits = skipits;
 
         var booster = Rect(notAcquired, "Booster", new(0.5f), Vector2.Zero, new(96, 96));
-        entry._iconBooster = Rounded(Rect(booster, "Icon", new(0.5f), new(0, 10), new(54, 54)), new Vector4(0.35f, 0.6f, 0.95f, 1f), 12f);
+        entry._iconBooster = Rounded(Rect(booster, "Icon", new(0.5f), new(0, 10), new(54, 54)), UIStyle.Booster, 12f);
         entry._textBoosterCount = Label(booster);
         entry._contentBooster = booster;
 
         var multiple = Rect(notAcquired, "Multiple", new(0.5f), Vector2.Zero, new(96, 96));
-        Rounded(Rect(multiple, "Chest", new(0.5f), new(0, -4), new(72, 54)), new Vector4(0.7f, 0.42f, 0.2f, 1f), 10f);
-        Rounded(Rect(multiple, "Lid", new(0.5f), new(0, 24), new(78, 22)), new Vector4(0.85f, 0.55f, 0.25f, 1f), 8f);
-        Rounded(Rect(multiple, "Lock", new(0.5f), new(0, 6), new(16, 20)), Gold, 4f);
+        Rounded(Rect(multiple, "Chest", new(0.5f), new(0, -4), new(72, 54)), UIStyle.Chest, 10f);
+        Rounded(Rect(multiple, "Lid", new(0.5f), new(0, 24), new(78, 22)), UIStyle.ChestLid, 8f);
+        Rounded(Rect(multiple, "Lock", new(0.5f), new(0, 6), new(16, 20)), UIStyle.Gold, 4f);
         entry._contentMultipleReward = multiple;
 
         entry._trIconsToScaleIfLastReward = [notAcquired.Transform, acquired.Transform];
@@ -211,28 +192,25 @@ public static class UIMetaLocationsScreenBuilder
 
     private static UIButtonDelayedClick WideButton(SceneObject content, string name, Vector4 colour, string caption)
     {
-        var obj = Rect(content, name, new(0.5f, 0f), new(0, 430), new(560, 170));
-        Rounded(obj, colour, 85f);
+        var plain = UIButtons.Plain(content, name, new(0.5f, 0f), new(0, 430), new(560, 170), colour);
+        var obj = plain.SceneObject;
         Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, new(540, 150)), caption, UIStyle.ButtonTextSize, UIStyle.LightText);
-        obj.AddComponent<Button>();
-        var button = obj.AddComponent<UIButtonScalable>();
+        var button = UIButtons.Scalable(plain);
         obj.SetActive(false);
         return button;
     }
 
     private static UIButtonDelayedClick RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, string glyph)
     {
-        var obj = Rect(parent, name, anchor, position, new(130, 130));
-        Rounded(obj, Panel, 65f);
-        Text(Rect(obj, "Glyph", new(0.5f), new(0, 4), new(120, 120)), $"<b>{glyph}</b>", 80f, UIStyle.LightText);
-        obj.AddComponent<Button>();
-        return obj.AddComponent<UIButtonScalable>();
+        var button = UIButtons.Round(parent, name, anchor, position, 130, UIStyle.Overlay);
+        Text(Rect(button.SceneObject, "Glyph", new(0.5f), new(0, 4), new(120, 120)), $"<b>{glyph}</b>", 80f, UIStyle.LightText);
+        return UIButtons.Scalable(button);
     }
 
     private static SceneObject Tip(SceneObject content, string name, Vector2 position, string text)
     {
         var obj = Rect(content, name, new(0.5f, 0f), position, new(820, 80));
-        Rounded(obj, Panel, 40f);
+        Rounded(obj, UIStyle.Overlay, 40f);
         Text(Rect(obj, "Text", new(0.5f), Vector2.Zero, new(800, 70)), text, UIStyle.BodySize * 0.8f, UIStyle.LightText);
         obj.SetActive(false);
         return obj;
@@ -243,8 +221,8 @@ public static class UIMetaLocationsScreenBuilder
     {
         var root = Rect(parent, "Hammer", new(0.5f), position, new(size, size));
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f);
-        Rounded(Rect(root, "Handle", new(0.5f), new(0, -size * 0.1f), new(size * 0.18f, size * 0.8f)), Handle, size * 0.08f);
-        Rounded(Rect(root, "Head", new(0.5f), new(0, size * 0.28f), new(size * 0.7f, size * 0.3f)), Steel, size * 0.08f);
+        Rounded(Rect(root, "Handle", new(0.5f), new(0, -size * 0.1f), new(size * 0.18f, size * 0.8f)), UIStyle.Wood, size * 0.08f);
+        Rounded(Rect(root, "Head", new(0.5f), new(0, size * 0.28f), new(size * 0.7f, size * 0.3f)), UIStyle.Steel, size * 0.08f);
         return root;
     }
 

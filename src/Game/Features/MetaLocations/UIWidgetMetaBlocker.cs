@@ -11,13 +11,21 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The lock over the main screen's meta-locations button while the level number is below the unlock level.</summary>
 public sealed class UIWidgetMetaBlocker : Behaviour
 {
-    public SceneObject? _goBlocker;
-    public Label? _textBlocker;
+    internal SceneObject? _goBlocker;
+    internal Label? _textBlocker;
     /// <summary>Format with {0} for the unlock level number.</summary>
-    public string _localizedBlockerText = "Level {0}";
-    public Image? _iconImage;
-    public string? _normalSprite;
-    public string? _lockedSprite;
+    internal string _localizedBlockerText = "Level {0}";
+    internal Image? _iconImage;
+    internal string? _normalSprite;
+    internal string? _lockedSprite;
+
+    /// <summary>The lock over the tab, its level text and the text's pattern.</summary>
+    public void SetUp(SceneObject blocker, Label textBlocker, string localizedBlockerText)
+    {
+        _goBlocker = blocker;
+        _textBlocker = textBlocker;
+        _localizedBlockerText = localizedBlockerText;
+    }
 
     private ProgressLevelService? _subscribedProgress;
     private CancellationTokenSource? _setup;

@@ -11,13 +11,13 @@ public sealed class UIWidgetMetaLocationProgressRewards : Behaviour
 {
     public const float IconHandleVisibilityThreshold = 0.015f;
 
-    public SceneObject? _goContent;
-    public SceneObject? _goContentProgress;
-    public RectTransform? _rectParentSlider;
-    public Image? _sliderFill;
-    public Slider? _sliderForHandle;
-    public Image? _iconSliderHandle;
-    public UIWidgetProgressRewardEntry[] _widgetRewards = [];
+    internal SceneObject? _goContent;
+    internal SceneObject? _goContentProgress;
+    internal RectTransform? _rectParentSlider;
+    internal Image? _sliderFill;
+    internal Slider? _sliderForHandle;
+    internal Image? _iconSliderHandle;
+    internal UIWidgetProgressRewardEntry[] _widgetRewards = [];
 
     private readonly List<int> _buildingCosts = [];
     private readonly List<int> _completedBuildingIndexes = [];

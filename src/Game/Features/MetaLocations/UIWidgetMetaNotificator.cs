@@ -6,9 +6,17 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The mark on the main screen's meta-locations button: the currency can finish a building (with a reward or not).</summary>
 public sealed class UIWidgetMetaNotificator : Behaviour
 {
-    public SceneObject? _goNotificator;
-    public SceneObject? _goIconHasReward;
-    public SceneObject? _goIconNoReward;
+    internal SceneObject? _goNotificator;
+    internal SceneObject? _goIconHasReward;
+    internal SceneObject? _goIconNoReward;
+
+    /// <summary>The mark, and its icons for a building that pays a reward and for one that does not.</summary>
+    public void SetUp(SceneObject notificator, SceneObject iconHasReward, SceneObject iconNoReward)
+    {
+        _goNotificator = notificator;
+        _goIconHasReward = iconHasReward;
+        _goIconNoReward = iconNoReward;
+    }
 
     private Modules.UI.UI? _subscribedUI;
     private MetaCurrencyService? _subscribedCurrency;

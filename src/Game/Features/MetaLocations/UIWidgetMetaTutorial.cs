@@ -10,7 +10,9 @@ public sealed class UIWidgetMetaTutorial : Behaviour
     public const string CoroutineTagMetaTutorial = "MetaTutorial";
     public const float DelayToShowInSec = 5f;
 
-    public SceneObject? _goTutorialView;
+    internal SceneObject? _goTutorialView;
+
+    public void SetUp(SceneObject tutorialView) => _goTutorialView = tutorialView;
 
     private MetaLocationsService? _subscribed;
 

@@ -12,20 +12,20 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>One reward mark on the progress bar, in its not-acquired or acquired look.</summary>
 public sealed class UIWidgetProgressRewardEntry : Behaviour
 {
-    public SceneObject? _contentCoins;
-    public Label? _textCoinsCount;
-    public SceneObject? _contentLives;
-    public Label? _textLivesInfinityDuration;
-    public SceneObject? _contentSkipits;
-    public Label? _textSkipitsCount;
-    public SceneObject? _contentBooster;
-    public Image? _iconBooster;
-    public Label? _textBoosterCount;
-    public SceneObject? _contentMultipleReward;
-    public SceneObject? _goContentAcquired;
-    public SceneObject? _goContentNotAcquired;
-    public List<Transform> _trIconsToScaleIfLastReward = [];
-    public SceneObject? _goGlow;
+    internal SceneObject? _contentCoins;
+    internal Label? _textCoinsCount;
+    internal SceneObject? _contentLives;
+    internal Label? _textLivesInfinityDuration;
+    internal SceneObject? _contentSkipits;
+    internal Label? _textSkipitsCount;
+    internal SceneObject? _contentBooster;
+    internal Image? _iconBooster;
+    internal Label? _textBoosterCount;
+    internal SceneObject? _contentMultipleReward;
+    internal SceneObject? _goContentAcquired;
+    internal SceneObject? _goContentNotAcquired;
+    internal List<Transform> _trIconsToScaleIfLastReward = [];
+    internal SceneObject? _goGlow;
 
     private UILocalizationConfig? _localizationConfig;
 

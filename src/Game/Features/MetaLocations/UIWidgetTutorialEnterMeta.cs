@@ -10,9 +10,16 @@ namespace VazezeZezureduv.MetaLocations;
 /// <summary>The arrow on the main screen that points at the meta-locations button until the player opens that screen.</summary>
 public sealed class UIWidgetTutorialEnterMeta : Behaviour, IService
 {
-    public CanvasGroup? _canvasContent;
-    public UIWidgetTutorialArrow? _tutorialArrow;
-    public RectTransform? _target;
+    internal CanvasGroup? _canvasContent;
+    internal UIWidgetTutorialArrow? _tutorialArrow;
+    internal RectTransform? _target;
+
+    public void SetUp(CanvasGroup canvasContent, UIWidgetTutorialArrow tutorialArrow, RectTransform target)
+    {
+        _canvasContent = canvasContent;
+        _tutorialArrow = tutorialArrow;
+        _target = target;
+    }
 
     public bool IsPerforming { get; private set; }
 

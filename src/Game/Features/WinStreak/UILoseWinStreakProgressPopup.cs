@@ -21,10 +21,19 @@ public sealed class UILoseWinStreakProgressPopup : Behaviour, IDataConsumer
         public Action? ActionOnClickedConfirm;
     }
 
-    public Label? _textLoseCount;
-    public Button? _buttonClose;
-    public Button? _buttonLeave;
-    public Button? _buttonRestart;
+    internal Label? _textLoseCount;
+    internal Button? _buttonClose;
+    internal Button? _buttonLeave;
+    internal Button? _buttonRestart;
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(Label loseCount, Button close, Button leave, Button restart)
+    {
+        _textLoseCount = loseCount;
+        _buttonClose = close;
+        _buttonLeave = leave;
+        _buttonRestart = restart;
+    }
 
     private UIContext? _cachedUIContext;
 

@@ -6,8 +6,8 @@ namespace Common.CameraHelper;
 /// <summary>Turns the main camera off while a view that draws its own scene is open, and back on when it closes.</summary>
 public sealed class MainCameraSwitcher : Behaviour
 {
-    public bool _isHandleMainCameraOnEnterMode = true;
-    public Camera? _cachedMainCamera;
+    internal bool _isHandleMainCameraOnEnterMode = true;
+    internal Camera? _cachedMainCamera;
 
     public void TryEnableMainCamera(bool targetStatus)
     {

@@ -13,10 +13,10 @@ public sealed class UI : Behaviour
     /// <summary>A popup's close button goes by this name; Escape presses it (see <see cref="DialogKeys"/>).</summary>
     public const string CloseButtonName = "CloseButton";
 
-    public string _initScreenId = "";
-    public int _maxCountHistory = 2;
+    internal string _initScreenId = "";
+    internal int _maxCountHistory = 2;
     public UIScreen[] _screens = [];
-    public SceneObject[] _panelTemplates = [];
+    internal SceneObject[] _panelTemplates = [];
     public UIPopup[] _popups = [];
 
     private List<IPanel> _cachedPopupPanels = [];
@@ -26,6 +26,14 @@ public sealed class UI : Behaviour
     private List<IPanel> _cachedScreenPanels = [];
 
     public static UI? Instance { get; private set; }
+
+    /// <summary>The screen opened at start and the panels placed under the canvas; set on the template, before it is instantiated.</summary>
+    public void SetUp(string initScreenId, UIScreen[] screens, UIPopup[] popups)
+    {
+        _initScreenId = initScreenId;
+        _screens = screens;
+        _popups = popups;
+    }
 
     public event Action<string>? OnScreenChanged;
     public event Action<string>? OnPopupOpened;

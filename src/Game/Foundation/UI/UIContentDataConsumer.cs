@@ -8,7 +8,10 @@ namespace Modules.UI;
 /// </summary>
 public sealed class UIContentDataConsumer : Behaviour, IDataConsumer
 {
-    public SceneObject? _content;
+    internal SceneObject? _content;
+
+    /// <summary>The content the data is handed on to.</summary>
+    public void SetUp(SceneObject content) => _content = content;
 
     public void SetData(object data)
     {

@@ -11,9 +11,9 @@ namespace Modules.UI;
 /// </summary>
 public abstract class UIPanel : Behaviour, IPanel
 {
-    public SceneObject? _content;
-    public float _backFadeOutTime = 0.5f;
-    public CanvasGroup? cg;
+    internal SceneObject? _content;
+    internal float _backFadeOutTime = 0.5f;
+    internal CanvasGroup? cg;
     private bool _isRelease;
 
     // Kept for the interface; nothing in the framework raises it.
@@ -54,4 +54,15 @@ public abstract class UIPanel : Behaviour, IPanel
     }
 
     public abstract string GetId();
+
+    /// <summary>Everything the panel shows.</summary>
+    public SceneObject? Content => _content;
+
+    /// <summary>What the panel shows and how it fades in; set once, while the panel is built.</summary>
+    public void SetUp(SceneObject content, CanvasGroup? fadeGroup, float fadeTime)
+    {
+        _content = content;
+        cg = fadeGroup;
+        _backFadeOutTime = fadeTime;
+    }
 }

@@ -10,6 +10,8 @@ namespace Modules.UI;
 /// </summary>
 public static class UIPlaceholderPanels
 {
+    private const float FadeTime = 0.25f;
+
     /// <summary>A template of the UI object with a placeholder for every id; instantiate it to start the UI.</summary>
     public static SceneObject CreateTemplate(string initScreenId = UIPanelIds.MainScreen)
     {
@@ -17,9 +19,9 @@ public static class UIPlaceholderPanels
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
         var ui = root.AddComponent<UI>();
-        ui._initScreenId = initScreenId;
-        ui._screens = UIPanelIds.Screens.Select(id => BuildScreen(root.Transform, id)).ToArray();
-        ui._popups = UIPanelIds.Popups.Select(id => BuildPopup(root.Transform, id)).ToArray();
+        ui.SetUp(initScreenId,
+            UIPanelIds.Screens.Select(id => BuildScreen(root.Transform, id)).ToArray(),
+            UIPanelIds.Popups.Select(id => BuildPopup(root.Transform, id)).ToArray());
         return root;
     }
 
@@ -32,17 +34,7 @@ public static class UIPlaceholderPanels
 
     public static UIScreen BuildScreen(Transform parent, string id)
     {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = id;
-
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
-        screen.cg = content.AddComponent<CanvasGroup>();
-        screen._backFadeOutTime = 0.25f;
-        screen._content = content;
+        var (screen, content) = UIPanelFrame.Screen(parent, id, new UIPanelLook(UIStyle.ScreenBackground, FadeTime: FadeTime));
 
         var header = Child(content, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -110), new Vector2(0, 220));
         header.SceneObject.AddComponent<Image>().Color = UIStyle.HeaderBar;
@@ -56,23 +48,11 @@ public static class UIPlaceholderPanels
 
     public static UIPopup BuildPopup(Transform parent, string id)
     {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = id;
-
         // The dim layer catches touches so nothing under an open popup can be pressed.
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.25f;
-        popup._content = content;
+        var (popup, content) = UIPanelFrame.Popup(parent, id, new UIPanelLook(UIStyle.Dim, FadeTime: FadeTime));
+        var obj = popup.SceneObject;
 
-        var card = Child(content, "Card", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, UIStyle.PopupSize);
-        var cardImage = card.SceneObject.AddComponent<Image>();
-        cardImage.Color = UIStyle.Card;
-        cardImage.CornerRadius = UIStyle.CornerRadius;
+        var card = UIPanelFrame.Card(content, Vector2.Zero, UIStyle.PopupSize).GetComponent<RectTransform>()!;
 
         var header = Child(card.SceneObject, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -80), new Vector2(0, 160));
         var headerImage = header.SceneObject.AddComponent<Image>();
@@ -83,12 +63,9 @@ public static class UIPlaceholderPanels
         var body = Child(card.SceneObject, "Body", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 40), new Vector2(780, 240));
         Text(body.SceneObject, "Text", "Coming soon", UIStyle.BodySize, UIStyle.DarkText);
 
-        var close = Child(card.SceneObject, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 130), UIStyle.ButtonSize);
-        var closeImage = close.SceneObject.AddComponent<Image>();
-        closeImage.Color = UIStyle.Accent;
-        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
+        var close = UIButtons.Plain(card.SceneObject, UI.CloseButtonName, new Vector2(0.5f, 0), new Vector2(0, 130), UIStyle.ButtonSize, UIStyle.Accent);
         Text(close.SceneObject, "Caption", "Close", UIStyle.ButtonTextSize, UIStyle.LightText, bold: true);
-        close.SceneObject.AddComponent<Button>().OnClick += () => UI.Instance?.ClosePopup(id);
+        close.OnClick += () => UI.Instance?.ClosePopup(id);
         var keys = obj.AddComponent<DialogKeys>();
         keys.CancelButton = keys.SubmitButton = close.SceneObject;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -13,8 +14,8 @@ public static class BadgeLayer
     public const int SortOrder = 5;
     public const float BadgeSize = 120f;
 
-    private static readonly Vector4 Rim = new(1f, 1f, 1f, 1f);
-    private static readonly Vector4 Shade = new(0.1f, 0.12f, 0.2f, 0.35f);
+    private static readonly Vector4 Rim = UIStyle.White;
+    private static readonly Vector4 Shade = UIStyle.BadgeShade;
 
     /// <summary>The layer object (for the game manager to show and hide) with its controller.</summary>
     public static BadgeController Build(Camera? camera, Transform? parent = null)
@@ -68,8 +69,8 @@ public static class BadgeLayer
 
         Disc(o.Transform, "Rim", BadgeSize * 0.92f, Rim);
         // The icon is the target's picture, drawn untinted on a light face.
-        Disc(o.Transform, "Face", BadgeSize * 0.78f, new Vector4(0.93f, 0.95f, 1f, 1f));
-        var icon = Disc(o.Transform, "Icon", BadgeSize * 0.7f, Vector4.One);
+        Disc(o.Transform, "Face", BadgeSize * 0.78f, UIStyle.BadgeFace);
+        var icon = Disc(o.Transform, "Icon", BadgeSize * 0.7f, UIStyle.White);
 
         var badge = o.AddComponent<BadgeEntity>();
         badge.root = rect;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 using Game.Gameplay.Events;
@@ -29,8 +30,8 @@ public static class BoosterButtons
 
         b.backImage = Box(root.Transform, "Back", Center, Vector2.Zero, GenericSize, b.yellowTint, 46f);
         b.backImage.RaycastTarget = true;
-        b.button = b.backImage.SceneObject.AddComponent<Button>();
-        Box(root.Transform, "Face", Center, new Vector2(0, 8), GenericSize - new Vector2(22, 38), new Vector4(1f, 1f, 1f, 0.92f), 36f);
+        b.button = UIButtons.On(b.backImage.SceneObject);
+        Box(root.Transform, "Face", Center, new Vector2(0, 8), GenericSize - new Vector2(22, 38), UIStyle.KnobFace, 36f);
 
         b.mainText = Text(root.Transform, "Caption", "Level 1", 42f, HudArt.Ink, new Vector2(260, 56), new Vector2(0, 128));
         b.mainIconImage = Box(root.Transform, "Icon", Center, new Vector2(0, 22), new Vector2(150, 150), color, 75f);
@@ -43,7 +44,7 @@ public static class BoosterButtons
         b.goldText = Text(b.goldState.Transform, "Price", "0", 50f, HudArt.White, new Vector2(160, 70), new Vector2(30, 0));
         b.freeState = Tag(tag.Transform, "Free", HudArt.Green, "<b>FREE</b>");
         b.adsState = Tag(tag.Transform, "Ads", HudArt.Sky, "<b>AD</b>");
-        b.maxState = Tag(tag.Transform, "Max", new Vector4(0.45f, 0.47f, 0.55f, 1f), "<b>MAX</b>");
+        b.maxState = Tag(tag.Transform, "Max", UIStyle.Padlock, "<b>MAX</b>");
 
         var bubble = Box(root.Transform, "UpgradeBubble", Center, new Vector2(120, 150), new Vector2(80, 80), HudArt.Red, 40f);
         Text(bubble.Transform, "Plus", "<b>+</b>", 64f, HudArt.White);
@@ -73,8 +74,8 @@ public static class BoosterButtons
 
         b.backImage = Box(root.Transform, "Back", Center, Vector2.Zero, SingleUseSize, color, SingleUseSize.X / 2);
         b.backImage.RaycastTarget = true;
-        b.button = b.backImage.SceneObject.AddComponent<Button>();
-        b.mainIconImage = Box(root.Transform, "Icon", Center, new Vector2(0, 6), new Vector2(120, 120), new Vector4(1f, 1f, 1f, 0.25f), 60f);
+        b.button = UIButtons.On(b.backImage.SceneObject);
+        b.mainIconImage = Box(root.Transform, "Icon", Center, new Vector2(0, 6), new Vector2(120, 120), UIStyle.Gloss, 60f);
         Text(b.mainIconImage.Transform, "Glyph", $"<b>{icon}</b>", 72f, HudArt.White);
         var tag = Child(root.Transform, "Tag", Center, new Vector2(0, -84), new Vector2(130, 54));
         b.adsState = Tag(tag.Transform, "Ads", HudArt.Ink, "<b>AD</b>", 38f);

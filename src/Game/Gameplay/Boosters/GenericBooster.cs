@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -35,9 +36,9 @@ public sealed class GenericBooster : BaseBooster
     public string? notInteractableBack;
 
     /// <summary>Tints the faces take while their sprites have no art behind them.</summary>
-    public Vector4 greenTint = new(0.30f, 0.75f, 0.33f, 1f);
-    public Vector4 yellowTint = new(1.00f, 0.74f, 0.18f, 1f);
-    public Vector4 greyTint = new(0.62f, 0.64f, 0.70f, 1f);
+    public Vector4 greenTint = UIStyle.BoosterReady;
+    public Vector4 yellowTint = UIStyle.BoosterPaid;
+    public Vector4 greyTint = UIStyle.BuyLocked;
 
     public BoostButtonStyle Style { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -19,8 +20,8 @@ public sealed class SingleUseBooster : BaseBooster
     public string? notInteractableBack;
 
     /// <summary>Tints the faces take while their sprites have no art behind them.</summary>
-    public Vector4 interactableTint = new(0.36f, 0.55f, 0.98f, 1f);
-    public Vector4 notInteractableTint = new(0.62f, 0.64f, 0.70f, 1f);
+    public Vector4 interactableTint = UIStyle.BoosterSingle;
+    public Vector4 notInteractableTint = UIStyle.BuyLocked;
 
     private float? _iconAlpha;
 

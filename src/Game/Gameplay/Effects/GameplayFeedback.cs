@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -112,9 +113,9 @@ public static class GameplayFeedback
         o.AddComponent<RectTransform>().Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(360f, 120f));
         var group = o.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var shadow = Text(o.Transform, "Shadow", new Vector4(0.12f, 0.14f, 0.28f, 0.55f));
+        var shadow = Text(o.Transform, "Shadow", UIStyle.FeedbackShadow);
         shadow.RectTransform.AnchoredPosition = new Vector2(4f, -5f);
-        var label = Text(o.Transform, "Text", new Vector4(1f, 0.9f, 0.3f, 1f));
+        var label = Text(o.Transform, "Text", UIStyle.FeedbackText);
 
         var item = o.AddComponent<EatStatItem>();
         item.message = label;

@@ -90,11 +90,11 @@ public sealed class GameHud
     {
         var track = Child(parent, "Progress", anchor ?? Left, leftCentre, new Vector2(CommonUi.MAX_CROWN_X, 30), pivot: Left);
         track.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        Box(track.Transform, "Outline", Center, Vector2.Zero, new Vector2(CommonUi.MAX_CROWN_X + 8, 38), new Vector4(1f, 1f, 1f, 0.9f), 19f);
+        Box(track.Transform, "Outline", Center, Vector2.Zero, new Vector2(CommonUi.MAX_CROWN_X + 8, 38), UIStyle.HudOutline, 19f);
         Box(track.Transform, "Back", Center, Vector2.Zero, new Vector2(CommonUi.MAX_CROWN_X, 30), HudArt.BarBack, 15f);
         var record = Fill(track.Transform, "Record", HudArt.RecordFill, 15f, 0f);
         var current = Fill(track.Transform, "Current", HudArt.BarFill, 15f, 0f);
-        Fill(current.Transform, "Gloss", new Vector4(1f, 1f, 1f, 0.22f), 8f, 1f).RectTransform.Set(new Vector2(0, 0.55f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-10, -4));
+        Fill(current.Transform, "Gloss", UIStyle.HudGloss, 8f, 1f).RectTransform.Set(new Vector2(0, 0.55f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-10, -4));
         var crown = Crown(track.Transform, 54f);
         return (record, current, crown);
     }
@@ -145,7 +145,7 @@ public sealed class GameHud
     private static void BuildTimeUp(CommonUiGameScreen screen, Transform parent)
     {
         var message = Box(parent, "TimeUp", Center, new Vector2(0, 260), new Vector2(820, 220), HudArt.Red, 70f);
-        Box(message.Transform, "Inner", Center, new Vector2(0, 6), new Vector2(790, 190), new Vector4(1f, 1f, 1f, 0.12f), 60f);
+        Box(message.Transform, "Inner", Center, new Vector2(0, 6), new Vector2(790, 190), UIStyle.Edge, 60f);
         Text(message.Transform, "Text", "<b>Time's up!</b>", 112f, HudArt.White);
         screen.timerEndMessage = message.SceneObject;
         message.SceneObject.SetActive(false);
@@ -161,7 +161,7 @@ public sealed class GameHud
         unit.cg = unitRt.SceneObject.AddComponent<CanvasGroup>();
         unit.cg.Alpha = 0f;
         unit.image = Box(unitRt.Transform, "Back", Center, Vector2.Zero, new Vector2(560, 160), HudArt.Gold, 80f);
-        Box(unitRt.Transform, "Gloss", Center, new Vector2(0, 36), new Vector2(500, 50), new Vector4(1f, 1f, 1f, 0.25f), 25f);
+        Box(unitRt.Transform, "Gloss", Center, new Vector2(0, 36), new Vector2(500, 50), UIStyle.Gloss, 25f);
         unit.caption = Text(unitRt.Transform, "Caption", "", 88f, HudArt.White);
 
         var anim = fx.SceneObject.AddComponent<Animator>();

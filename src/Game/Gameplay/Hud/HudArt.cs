@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Game.Gameplay.Events;
 
 namespace Game.Gameplay.Hud;
@@ -15,21 +16,22 @@ public static class HudArt
     public const string FxSizeSingle = "hud/fx/size_single";
     public const string FxSpeed = "hud/fx/speed";
 
-    public static readonly Vector4 Gold = Rgb(0xFF, 0xC9, 0x2E);
-    public static readonly Vector4 GoldDark = Rgb(0xC7, 0x8A, 0x0A);
-    public static readonly Vector4 Panel = new(0.09f, 0.12f, 0.24f, 0.82f);
-    public static readonly Vector4 PanelLight = new(1f, 1f, 1f, 0.18f);
-    public static readonly Vector4 IconDisc = new(0.93f, 0.95f, 1f, 0.9f);
-    public static readonly Vector4 BarBack = Rgb(0x1B, 0x22, 0x3D);
-    public static readonly Vector4 BarFill = Rgb(0x4C, 0xD9, 0x64);
-    public static readonly Vector4 RecordFill = new(1f, 0.86f, 0.35f, 0.55f);
-    public static readonly Vector4 Red = Rgb(0xF0, 0x3E, 0x3E);
-    public static readonly Vector4 White = Vector4.One;
-    public static readonly Vector4 Ink = Rgb(0x2A, 0x2A, 0x33);
-    public static readonly Vector4 Sky = Rgb(0x5B, 0x8C, 0xF9);
-    public static readonly Vector4 Violet = Rgb(0x9B, 0x5D, 0xE5);
-    public static readonly Vector4 Orange = Rgb(0xFF, 0x8A, 0x3D);
-    public static readonly Vector4 Green = Rgb(0x3D, 0xB8, 0x6B);
+    // The HUD's colours, from the game's palette.
+    public static readonly Vector4 Gold = UIStyle.Gold;
+    public static readonly Vector4 GoldDark = UIStyle.HudGoldDark;
+    public static readonly Vector4 Panel = UIStyle.HudPanel;
+    public static readonly Vector4 PanelLight = UIStyle.Shine;
+    public static readonly Vector4 IconDisc = UIStyle.HudIconDisc;
+    public static readonly Vector4 BarBack = UIStyle.HudBarBack;
+    public static readonly Vector4 BarFill = UIStyle.HudBarFill;
+    public static readonly Vector4 RecordFill = UIStyle.HudRecordFill;
+    public static readonly Vector4 Red = UIStyle.HudRed;
+    public static readonly Vector4 White = UIStyle.White;
+    public static readonly Vector4 Ink = UIStyle.DarkText;
+    public static readonly Vector4 Sky = UIStyle.HudSky;
+    public static readonly Vector4 Violet = UIStyle.HudViolet;
+    public static readonly Vector4 Orange = UIStyle.HudOrange;
+    public static readonly Vector4 Green = UIStyle.Accent;
 
     /// <summary>The effect sprites of each booster type, as the HUD's effect controller is configured.</summary>
     public static List<BoosterSprites> FxSprites() =>
@@ -70,6 +72,4 @@ public static class HudArt
         BoosterButtonType.SingleUseSpeedUp => (Green, "»", "Speed"),
         _ => (Gold, "?", ""),
     };
-
-    private static Vector4 Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

@@ -91,7 +91,7 @@ internal static class HudWidgets
         foreach (var child in content.Transform.Children.ToArray()) SceneObject.DestroyImmediate(child.SceneObject);
         if (content.GetComponent<Image>() is { } background)
         {
-            background.Color = Vector4.Zero;
+            background.Color = UIStyle.Clear;
             background.RaycastTarget = false;
         }
         return content.Transform;

@@ -13,7 +13,7 @@ public sealed class LevelPanelController : Behaviour
 {
     public const int CurrentItemIndex = 2;
 
-    public LevelItem?[] _levels = [];
+    internal LevelItem?[] _levels = [];
     public SceneObject? timerObj;
     public Label? timerText;
     public Label? title;

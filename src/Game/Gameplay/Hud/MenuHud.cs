@@ -71,7 +71,7 @@ public sealed class MenuHud
         var strip = Child(root, "Levels", Top, new Vector2(0, -420), new Vector2(1000, 220));
         var panel = strip.SceneObject.AddComponent<LevelPanelController>();
         panel.art = art;
-        Box(strip.Transform, "Road", Center, Vector2.Zero, new Vector2(820, 18), new Vector4(1f, 1f, 1f, 0.55f), 9f);
+        Box(strip.Transform, "Road", Center, Vector2.Zero, new Vector2(820, 18), UIStyle.FadedText, 9f);
         var items = new LevelItem?[5];
         for (var i = 0; i < items.Length; i++)
         {
@@ -81,7 +81,7 @@ public sealed class MenuHud
             var item = holder.SceneObject.AddComponent<LevelItem>();
             var body = Stretch(holder.Transform, "Root");
             item.root = body.SceneObject;
-            Box(body.Transform, "Ring", Center, Vector2.Zero, new Vector2(size + 14, size + 14), current ? HudArt.GoldDark : new Vector4(1f, 1f, 1f, 0.7f), (size + 14) / 2);
+            Box(body.Transform, "Ring", Center, Vector2.Zero, new Vector2(size + 14, size + 14), current ? HudArt.GoldDark : UIStyle.RewardGlow, (size + 14) / 2);
             item.backImage = Box(body.Transform, "Back", Center, Vector2.Zero, new Vector2(size, size), current ? HudArt.Gold : i < 2 ? HudArt.Green : HudArt.Panel, size / 2);
             item.text = Text(body.Transform, "Number", "", current ? 96f : 56f, HudArt.White);
             items[i] = item;
@@ -100,10 +100,10 @@ public sealed class MenuHud
 
         var play = Box(panel.Transform, "PlayButton", Center, new Vector2(0, -250), new Vector2(660, 180), HudArt.Green, 90f);
         play.RaycastTarget = true;
-        Box(play.Transform, "Gloss", Center, new Vector2(0, 40), new Vector2(600, 60), new Vector4(1f, 1f, 1f, 0.22f), 30f);
+        Box(play.Transform, "Gloss", Center, new Vector2(0, 40), new Vector2(600, 60), UIStyle.HudGloss, 30f);
         Text(play.Transform, "Caption", "<b>Play</b>", 100f, HudArt.White);
         menu.PlayButton = play.SceneObject.AddComponent<UiPlayButton>();
-        menu.PlayButtonControl = play.SceneObject.AddComponent<Button>();
+        menu.PlayButtonControl = UIButtons.On(play.SceneObject);
         menu.PlayButtonControl.OnClick += menu.PlayButton.OnClickedPlay;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -12,7 +13,7 @@ public sealed class UICutout : Behaviour
 {
     private readonly RectTransform?[] _sides = new RectTransform?[4];
 
-    public Vector4 color = new(0f, 0f, 0f, 0.65f);
+    public Vector4 color = UIStyle.HudCutout;
 
     /// <summary>The hole in this object's local units, lower-left origin at its pivot.</summary>
     public Rect Hole { get; private set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -22,17 +23,17 @@ public static class JoystickFactory
         var area = root.AddComponent<RectTransform>();
         area.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         // Clear, but it catches the touches that steer.
-        root.AddComponent<Image>().Color = Vector4.Zero;
+        root.AddComponent<Image>().Color = UIStyle.Clear;
 
         var ring = Element("Background", root.Transform, RingAnchor, RingSize);
-        Disc(ring, new Vector4(1f, 1f, 1f, 0.16f));
-        Disc(Element("Inner", ring.Transform, new Vector2(0.5f), RingSize * 0.72f), new Vector4(0.08f, 0.1f, 0.16f, 0.14f));
+        Disc(ring, UIStyle.JoystickRing);
+        Disc(Element("Inner", ring.Transform, new Vector2(0.5f), RingSize * 0.72f), UIStyle.JoystickInner);
 
         var knob = Element("Handle", ring.Transform, new Vector2(0.5f), KnobSize);
-        Disc(knob, new Vector4(1f, 1f, 1f, 0.92f));
+        Disc(knob, UIStyle.KnobFace);
         var core = Element("Core", knob.Transform, new Vector2(0.5f), KnobSize * 0.62f);
         core.AnchoredPosition = new Vector2(0f, 6f);
-        Disc(core, new Vector4(0.86f, 0.9f, 0.98f, 1f));
+        Disc(core, UIStyle.KnobCore);
 
         // On the root, so a refused second joystick takes its whole tree with it.
         var stick = root.AddComponent<T>();

@@ -43,7 +43,7 @@ public sealed class PlayerMovement : Behaviour, ICollisionHandler, ITriggerHandl
     private float _magnitude;
     private float _speedUpTime;
     private float _boostMultiplier = 1f;
-    public bool _movementIsPhysical;
+    internal bool _movementIsPhysical;
     private bool _checkPositionInNextUpdate;
     private Vector3 _targetPosition;
 

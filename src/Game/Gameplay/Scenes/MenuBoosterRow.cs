@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 using Game.Gameplay.Boosters;
@@ -35,7 +36,7 @@ public static class MenuBoosterRow
 
         var pill = Box(main, "Coins", new Vector2(1f, 1f), new Vector2(-40, -60), new Vector2(280, 100), HudArt.Panel, 50f, pivot: new Vector2(1f, 1f));
         var coin = Box(pill.Transform, "Coin", Left, new Vector2(18, 0), new Vector2(68, 68), HudArt.Gold, 34f, pivot: Left);
-        Box(coin.Transform, "Shine", Center, new Vector2(-10, 12), new Vector2(20, 20), new Vector4(1f, 1f, 1f, 0.55f), 10f);
+        Box(coin.Transform, "Shine", Center, new Vector2(-10, 12), new Vector2(20, 20), UIStyle.FadedText, 10f);
         var counter = pill.SceneObject.AddComponent<CoinCounter>();
         counter.coins = coins;
         counter.text = Text(pill.Transform, "Balance", "", 52f, HudArt.White, new Vector2(180, 90), new Vector2(40, 0));

@@ -21,10 +21,10 @@ public static class CoreShellBuilder
 {
     public const int SortOrder = 30;
 
-    private static readonly Vector4 HardBadge = new(0.93f, 0.45f, 0.16f, 1f);
-    private static readonly Vector4 VeryHardBadge = new(0.86f, 0.22f, 0.27f, 1f);
-    private static readonly Vector4 SuperHardBadge = new(0.55f, 0.25f, 0.78f, 1f);
-    private static readonly Vector4 Field = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 HardBadge = UIStyle.Hard;
+    private static readonly Vector4 VeryHardBadge = UIStyle.VeryHard;
+    private static readonly Vector4 SuperHardBadge = UIStyle.SuperHard;
+    private static readonly Vector4 Field = UIStyle.Field;
     private static readonly Vector4 MenuShade = UIStyle.ScreenBackground with { W = 0.72f };
 
     /// <summary>Builds the shell; the managers are found in the scene when not given.</summary>
@@ -171,11 +171,9 @@ public static class CoreShellBuilder
     private static UIButtonScalable Button(SceneObject parent, string name, string caption, Vector4 colour, Vector2 position, Vector2 size,
         float textSize, Vector2? anchor = null)
     {
-        var obj = Rect(parent, name, anchor ?? new Vector2(0.5f), position, size);
-        Rounded(obj, colour, size.Y / 2);
-        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, size), caption, textSize, UIStyle.LightText, bold: true);
-        obj.AddComponent<Button>();
-        return obj.AddComponent<UIButtonScalable>();
+        var button = UIButtons.Plain(parent, name, anchor ?? new Vector2(0.5f), position, size, colour);
+        Text(Rect(button.SceneObject, "Caption", new(0.5f), Vector2.Zero, size), caption, textSize, UIStyle.LightText, bold: true);
+        return UIButtons.Scalable(button);
     }
 
     private static SceneObject Screen(SceneObject root, string name)

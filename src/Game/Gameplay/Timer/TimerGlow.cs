@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Animation;
 using Engine.UI;
 
@@ -26,7 +27,7 @@ internal static class TimerGlow
         }
         // The clip may have left the glow lit; put both images back to rest.
         if (redGlow is not null) redGlow.Color = redGlow.Color with { W = 0f };
-        if (redGlowPartTwo is not null) redGlowPartTwo.Color = Vector4.One;
+        if (redGlowPartTwo is not null) redGlowPartTwo.Color = UIStyle.White;
     }
 
     public static void Pause(Animator? animator, bool isPause)

@@ -18,24 +18,14 @@ public static class MetaCoreScreensBuilder
     /// <summary>Above the level's menu and HUD.</summary>
     public const int LoadingScreenSortOrder = 40;
 
-    private static readonly Vector4 Sky = new(0.42f, 0.72f, 0.95f, 1f);
-    private static readonly Vector4 SkyLow = new(0.72f, 0.88f, 0.98f, 1f);
-    private static readonly Vector4 Building = new(0.29f, 0.36f, 0.55f, 1f);
-    private static readonly Vector4 BuildingLight = new(0.38f, 0.46f, 0.66f, 1f);
-    private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
     // The creature the levels are played with, in its first skin.
     private static readonly Vector4 Creature = Game.Gameplay.Skins.CreatureSkins.All[0].Body.ToVector4();
 
     public static UIScreen BuildLoadingScreen(Transform parent)
     {
-        var (screen, content) = Screen(parent, UIPanelIds.LoadingScreen);
         // It covers the level's own screens while the level loads behind it.
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = LoadingScreenSortOrder;
-        content.AddComponent<Image>().Color = Sky;
-        Rect(content, "Haze", new(0.5f, 0f), new(0, 420), new(1200, 840)).AddComponent<Image>().Color = SkyLow;
+        var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.LoadingScreen, new UIPanelLook(UIStyle.Sky, LoadingScreenSortOrder, FadeTime: null));
+        Rect(content, "Haze", new(0.5f, 0f), new(0, 420), new(1200, 840)).AddComponent<Image>().Color = UIStyle.SkyLow;
 
         var skyline = Skyline(content);
         var stars = Stars(content);
@@ -44,22 +34,22 @@ public static class MetaCoreScreensBuilder
         var title = Rect(content, "Title", new(0.5f, 0.5f), new(0, 330), new(900, 200));
         Text(title, "<b>YOMZI</b>", 120f, UIStyle.LightText);
         var level = content.AddComponent<UIWidgetLevelNumber>();
-        level._textLevel = Text(Rect(content, "LevelNumber", new(0.5f, 0.5f), new(0, 170), new(800, 110)), "", UIStyle.TitleSize, UIStyle.LightText);
+        level.SetUp(Text(Rect(content, "LevelNumber", new(0.5f, 0.5f), new(0, 170), new(800, 110)), "", UIStyle.TitleSize, UIStyle.LightText));
         var bar = Rect(content, "LoadingBar", new(0.5f, 0.5f), new(0, 40), new(560, 44));
         var barImage = bar.AddComponent<Image>();
-        barImage.Color = new Vector4(1f, 1f, 1f, 0.45f);
+        barImage.Color = UIStyle.LoadingBar;
         barImage.CornerRadius = 22f;
         Text(Rect(content, "Loading", new(0.5f, 0.5f), new(0, 40), new(560, 44)), "<b>LOADING</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
 
         var view = screen.SceneObject.AddComponent<UILoadingScreen>();
-        view._contentByScreenList =
+        view.SetUp(
         [
             // A first start comes from no screen at all; it shows the city as the main screen does.
-            new UILoadingScreen.ContextByScreenName { _previousScreenName = "", _contentList = [skyline] },
-            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.MainScreen, _contentList = [skyline] },
-            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.WinScreen, _contentList = [stars, skyline] },
-            new UILoadingScreen.ContextByScreenName { _previousScreenName = UIPanelIds.GameScreen, _contentList = [creature] },
-        ];
+            UILoadingScreen.ContextByScreenName.For("", [skyline]),
+            UILoadingScreen.ContextByScreenName.For(UIPanelIds.MainScreen, [skyline]),
+            UILoadingScreen.ContextByScreenName.For(UIPanelIds.WinScreen, [stars, skyline]),
+            UILoadingScreen.ContextByScreenName.For(UIPanelIds.GameScreen, [creature]),
+        ]);
         content.SetActive(false);
         return screen;
     }
@@ -82,24 +72,17 @@ public static class MetaCoreScreensBuilder
 
     public static UIPopup BuildMessagePopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.MessagePopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.MessagePopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        popup._content = content;
-        // Purchase results show over the offer popup they came from.
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = VazezeZezureduv.Store.UILoadingPopupBuilder.ModalSortOrder;
+        // Purchase results show over the offer popup they came from; the message fades itself.
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.MessagePopup,
+            new UIPanelLook(null, VazezeZezureduv.Store.UILoadingPopupBuilder.ModalSortOrder, FadeTime: null));
+        var obj = popup.SceneObject;
         // Solid, with a light rim: a see-through card over the store's light tiles left its text grey on grey.
         var card = Rect(content, "Card", new(0.5f, 0.5f), Vector2.Zero, new(880, 240));
         Rounded(card, UIStyle.LightText, UIStyle.CornerRadius + 6f);
         Rounded(Rect(card, "Face", new(0.5f), Vector2.Zero, new(860, 220)), UIStyle.HeaderBar, UIStyle.CornerRadius);
         var message = obj.AddComponent<UIMessagePopup>();
-        message._canvasGroup = card.AddComponent<CanvasGroup>();
-        message._textMessage = Text(Rect(card, "Text", new(0.5f), Vector2.Zero, new(800, 200)), "", UIStyle.BodySize * 1.1f, UIStyle.LightText);
+        message.SetUp(card.AddComponent<CanvasGroup>(),
+            Text(Rect(card, "Text", new(0.5f), Vector2.Zero, new(800, 200)), "", UIStyle.BodySize * 1.1f, UIStyle.LightText));
         content.SetActive(false);
         return popup;
     }
@@ -114,13 +97,13 @@ public static class MetaCoreScreensBuilder
             var x = -600f + width * (i + 0.5f);
             var block = Rect(skyline, "Building" + i, new(0.5f, 0f), new(x, heights[i] / 2f), new(width - 14f, heights[i]));
             var image = block.AddComponent<Image>();
-            image.Color = i % 2 == 0 ? Building : BuildingLight;
+            image.Color = i % 2 == 0 ? UIStyle.Building : UIStyle.BuildingLight;
             image.CornerRadius = 10f;
             for (var row = 0; row < (int)(heights[i] / 110f); row++)
             {
                 var lit = Rect(block, "Window" + row, new(0.5f, 1f), new((row % 2 == 0 ? -1 : 1) * width * 0.18f, -60f - row * 100f), new(36, 46));
                 var w = lit.AddComponent<Image>();
-                w.Color = Window;
+                w.Color = UIStyle.Window;
                 w.CornerRadius = 6f;
             }
         }
@@ -136,7 +119,7 @@ public static class MetaCoreScreensBuilder
         {
             var star = Rect(stars, "Star" + i, new(0.5f), new(xs[i], i == 1 ? 20 : -10), new(sizes[i], sizes[i]));
             var image = star.AddComponent<Image>();
-            image.Color = Gold;
+            image.Color = UIStyle.Gold;
             image.CornerRadius = sizes[i] / 2f;
         }
         return stars;
@@ -162,18 +145,5 @@ public static class MetaCoreScreensBuilder
         mouth.Color = UIStyle.DarkText;
         mouth.CornerRadius = 30f;
         return body;
-    }
-
-    private static (UIScreen Screen, SceneObject Content) Screen(Transform parent, string id)
-    {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = id;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        screen._content = content;
-        screen._backFadeOutTime = 0f;
-        return (screen, content);
     }
 }

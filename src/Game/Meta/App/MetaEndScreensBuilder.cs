@@ -19,79 +19,57 @@ public static class MetaEndScreensBuilder
     /// <summary>Above the level's own cards, below the loading screen.</summary>
     public const int EndScreenSortOrder = 30;
 
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 Advert = new(0.25f, 0.55f, 0.95f, 1f);
-    private static readonly Vector4 Ticket = new(0.85f, 0.35f, 0.65f, 1f);
-    private static readonly Vector4[] SectorColours =
-    [
-        new(0.95f, 0.45f, 0.3f, 1f), new(0.3f, 0.75f, 0.45f, 1f), new(0.55f, 0.35f, 0.9f, 1f), new(0.25f, 0.6f, 0.95f, 1f),
-    ];
-
     public static UIScreen BuildWinScreen(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.WinScreen, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = UIPanelIds.WinScreen;
-        screen._backFadeOutTime = 0f;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        screen._content = content;
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = EndScreenSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
-        content.AddComponent<CanvasGroup>();
+        // Its own animation opens it: no fade.
+        var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.WinScreen,
+            new UIPanelLook(UIStyle.ScreenBackground, EndScreenSortOrder, FadeTime: null, Group: true));
+        var obj = screen.SceneObject;
 
         var view = obj.AddComponent<UIWinScreen>();
         var animator = content.AddComponent<Animator>();
         animator.Controller = WinScreenAnimations.Screen(out var open);
         animator.Enabled = false;
-        view._animatorScreen = animator;
-        view._clipOpen = open;
-        view._contentEvents = content.AddComponent<UIPanelContentEvents>();
+        var contentEvents = content.AddComponent<UIPanelContentEvents>();
 
         var title = content.AddComponent<UIWidgetIsWinContent>();
-        title._textTitle = Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", 96f, Gold);
-        view._isWinContent = title;
+        title.SetUp(Text(Rect(content, "Title", new(0.5f, 1f), new(0, -300), new(1000, 160)), "", UIStyle.NumberSize, UIStyle.Gold));
 
         var coinsBar = Rect(content, "Coins", new(1f, 1f), new(-200, -90), new(300, 90));
         Rounded(coinsBar, UIStyle.HeaderBar, 45f);
         var coinsIcon = Coin(coinsBar, new(-110, 0), 60);
-        view._coinsFlyTarget = coinsIcon.AddComponent<FlyTarget>();
+        var target = coinsIcon.AddComponent<FlyTarget>();
         var coinsWidget = coinsBar.AddComponent<UIWidgetCoins>();
-        coinsWidget._textCoins = Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText);
-        view._widgetCoins = coinsWidget;
+        coinsWidget.SetUp(Text(Rect(coinsBar, "Count", new(0.5f), new(30, 0), new(200, 80)), "0", UIStyle.BodySize, UIStyle.LightText));
 
         var rewardRow = Rect(content, "Reward", new(0.5f, 1f), new(0, -500), new(600, 150));
         Coin(rewardRow, new(-90, 0), 110);
 
         // The earned rewards sit in a row under the title; each pops in on its own.
         var rewards = Rect(content, "Rewards", new(0.5f, 1f), new(0, -650), new(1000, 110));
-        (view._contentMetaCurrencyReward, view._textMetaCurrencyReward, view._animatorMetaCurrency, _) = RewardPill(rewards, "MetaCurrency", new(-330, 0), MetaIcon);
-        (view._contentWinStreakReward, view._textWinStreakReward, view._animatorWinStreak, view._animationEventsWinStreakScore) = RewardPill(rewards, "WinStreak", new(0, 0), FlameIcon);
-        (view._contentWeeklyContestReward, view._textWeeklyContestReward, view._animatorWeeklyContest, view._animationEventsWeeklyContestScore) = RewardPill(rewards, "WeeklyContest", new(330, 0), CupIcon);
+        var (metaContent, metaText, metaAnimator, _) = RewardPill(rewards, "MetaCurrency", new(-330, 0), MetaIcon);
+        view.SetUpRewards((metaContent, metaText, metaAnimator),
+            RewardPill(rewards, "WinStreak", new(0, 0), FlameIcon), RewardPill(rewards, "WeeklyContest", new(330, 0), CupIcon));
 
         // Left for the progress-feature fill.
-        view._trFeatureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
-        view._widgetFeature = VazezeZezureduv.Progress.ProgressFeaturePopupBuilder.BuildFill(view._trFeatureParent.SceneObject, new(0.5f), Vector2.Zero);
+        var featureParent = Rect(content, "ProgressFeature", new(0.5f, 0f), new(0, 420), new(900, 120)).Transform;
+        var feature = VazezeZezureduv.Progress.ProgressFeaturePopupBuilder.BuildFill(featureParent.SceneObject, new(0.5f), Vector2.Zero);
 
-        view._widgetRouletteWrapper = BuildRoulette(content, rewardRow);
+        view.SetUp(animator, open, contentEvents, title, target, coinsWidget, featureParent, feature, BuildRoulette(content, rewardRow));
 
-        var regular = Rect(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize);
-        Rounded(regular, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
-        view._buttonRegularReward = regular.AddComponent<Button>();
+        var regularButton = UIButtons.Plain(content, "RegularReward", new(0.5f, 0f), new(0, 230), UIStyle.ButtonSize, UIStyle.Accent);
+        var regular = regularButton.SceneObject;
         // Enter takes the coins as they are; there is no way back from the end screen.
         obj.AddComponent<DialogKeys>().SubmitButton = regular;
-        view._trRegularButtonCoinIcon = Coin(regular, new(-120, 0), 70).Transform;
-        view._textRegularReward = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var regularCoin = Coin(regular, new(-120, 0), 70).Transform;
+        var regularText = Text(Rect(regular, "Caption", new(0.5f), new(40, 0), new(300, 130)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
         // Last, so the coins fly over everything else.
-        var target = view._coinsFlyTarget;
-        view._goFlyInstancerRegular = CoinEmitter(content, "FlyCoinsRegular", new(0, -730), target);
-        view._goFlyInstancerRouletteFree = CoinEmitter(content, "FlyCoinsFree", new(0, -30), target);
-        view._goFlyInstancerRoulettePerAds = CoinEmitter(content, "FlyCoinsPerAds", new(-255, -30), target);
-        view._goFlyInstancerRoulettePerSkipits = CoinEmitter(content, "FlyCoinsPerSkipits", new(255, -30), target);
+        view.SetUpPayout(regularButton, regularCoin, regularText,
+            CoinEmitter(content, "FlyCoinsRegular", new(0, -730), target),
+            CoinEmitter(content, "FlyCoinsFree", new(0, -30), target),
+            CoinEmitter(content, "FlyCoinsPerAds", new(-255, -30), target),
+            CoinEmitter(content, "FlyCoinsPerSkipits", new(255, -30), target));
         content.SetActive(false);
         return screen;
     }
@@ -137,24 +115,24 @@ public static class MetaEndScreensBuilder
     {
         var gem = Rect(mark, "Gem", new(0.5f), Vector2.Zero, new(56, 56));
         gem.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        Rounded(gem, new Vector4(0.35f, 0.75f, 1f, 1f), 8f);
-        Rounded(Rect(gem, "Shine", new(0.5f), new(-8, 8), new(20, 20)), new Vector4(0.8f, 0.95f, 1f, 1f), 5f);
+        Rounded(gem, UIStyle.Gem, 8f);
+        Rounded(Rect(gem, "Shine", new(0.5f), new(-8, 8), new(20, 20)), UIStyle.GemShine, 5f);
     }
 
     // The win streak: a flame of three drops.
     private static void FlameIcon(SceneObject mark)
     {
-        Rounded(Rect(mark, "Outer", new(0.5f), new(0, -4), new(60, 70)), new Vector4(0.98f, 0.45f, 0.15f, 1f), 30f);
-        Rounded(Rect(mark, "Tip", new(0.5f), new(0, 26), new(30, 40)), new Vector4(0.98f, 0.45f, 0.15f, 1f), 15f);
-        Rounded(Rect(mark, "Inner", new(0.5f), new(0, -12), new(32, 40)), new Vector4(1f, 0.85f, 0.3f, 1f), 16f);
+        Rounded(Rect(mark, "Outer", new(0.5f), new(0, -4), new(60, 70)), UIStyle.Flame, 30f);
+        Rounded(Rect(mark, "Tip", new(0.5f), new(0, 26), new(30, 40)), UIStyle.Flame, 15f);
+        Rounded(Rect(mark, "Inner", new(0.5f), new(0, -12), new(32, 40)), UIStyle.FlameCore, 16f);
     }
 
     // The weekly contest: a cup on a foot.
     private static void CupIcon(SceneObject mark)
     {
-        Rounded(Rect(mark, "Bowl", new(0.5f), new(0, 10), new(60, 50)), Gold, 22f);
-        Rounded(Rect(mark, "Stem", new(0.5f), new(0, -22), new(14, 24)), Gold, 4f);
-        Rounded(Rect(mark, "Foot", new(0.5f), new(0, -34), new(44, 12)), Gold, 6f);
+        Rounded(Rect(mark, "Bowl", new(0.5f), new(0, 10), new(60, 50)), UIStyle.Gold, 22f);
+        Rounded(Rect(mark, "Stem", new(0.5f), new(0, -22), new(14, 24)), UIStyle.Gold, 4f);
+        Rounded(Rect(mark, "Foot", new(0.5f), new(0, -34), new(44, 12)), UIStyle.Gold, 6f);
     }
 
     private static UIWidgetRouletteWrapper BuildRoulette(SceneObject content, SceneObject rewardRow)
@@ -162,7 +140,6 @@ public static class MetaEndScreensBuilder
         var root = Rect(content, "Roulette", new(0.5f), new(0, 0), new(1000, 760));
         var wrapper = root.AddComponent<UIWidgetRouletteWrapper>();
         var roulette = root.AddComponent<UIWidgetRoulette>();
-        wrapper._widgetRoulette = roulette;
 
         // The sectors sit on an arc below the pivot's top, left to right; each end spot marks the sector's right edge.
         var pivot = Rect(root, "Pivot", new(0.5f), new(0, -300), new(40, 40));
@@ -177,113 +154,88 @@ public static class MetaEndScreensBuilder
             var end = 38f - (i + 1) * spread / 4f;
             var c = ArcPoint(centre, radius);
             var cell = Rect(pivot, "Sector" + i, new(0.5f), c, new(176, 130));
-            Rounded(cell, SectorColours[i], 24f);
+            Rounded(cell, UIStyle.RouletteSectors[i], 24f);
             // The lamp above the sector blinks when it wins.
-            var image = Rounded(Rect(pivot, "Lamp" + i, new(0.5f), ArcPoint(centre, radius + 100f), new(36, 36)), new Vector4(0f, 0f, 0f, 1f), 18f);
+            var image = Rounded(Rect(pivot, "Lamp" + i, new(0.5f), ArcPoint(centre, radius + 100f), new(36, 36)), UIStyle.LampOff, 18f);
             var label = Text(Rect(cell, "Multiplier", new(0.5f), Vector2.Zero, new(190, 120)), "", UIStyle.TitleSize, UIStyle.LightText);
             var spot = Rect(pivot, "EndSpot" + i, new(0.5f), ArcPoint(i == 3 ? end - 40f : end, radius), new(2, 2));
             texts.Add(label);
             spots.Add(spot.Transform);
             images.Add(image);
         }
-        roulette._sectorTexts = texts.ToArray();
-        roulette._sectorEndSpots = spots.ToArray();
-        roulette._sectorImages = images.ToArray();
         var pointer = Rect(pivot, "Pointer", new(0.5f), Vector2.Zero, new(0, 0));
         var needle = Rect(pointer, "Needle", new(0.5f), new(0, 250), new(24, 500));
         Rounded(needle, UIStyle.LightText, 12f);
-        roulette._rectTrPointer = pointer.Transform;
+        roulette.SetUp(texts.ToArray(), spots.ToArray(), images.ToArray(), pointer.Transform);
 
-        var value = Text(Rect(rewardRow, "Value", new(0.5f), new(60, 0), new(300, 140)), "", 90f, Gold);
-        wrapper._textRewardList = [value];
+        var value = Text(Rect(rewardRow, "Value", new(0.5f), new(60, 0), new(300, 140)), "", 90f, UIStyle.Gold);
 
-        var free = Rect(root, "FreeButton", new(0.5f, 0f), new(0, -30), UIStyle.ButtonSize);
-        Rounded(free, Gold, UIStyle.ButtonSize.Y / 2);
-        Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>SPIN FREE</b>", UIStyle.ButtonTextSize, UIStyle.DarkText);
-        wrapper._buttonRewardFree = free.AddComponent<Button>();
+        var free = UIButtons.Pill(root, "FreeButton", "SPIN FREE", new(0, -30), UIStyle.ButtonSize, UIStyle.Gold,
+            textColour: UIStyle.DarkText, anchor: new(0.5f, 0f));
 
         // One of the two shows: the advert button, or the ticket button while tickets are owned.
         var paid = Rect(root, "PaidButtons", new(0.5f, 0f), new(0, -30), new(640, 150));
         var widget = BuildRewardedAds(paid, new(640, 150), "<b>MULTIPLY  AD</b>", "<b>MULTIPLY  TICKET</b>");
-        wrapper._widgetMultiplyPerAds = widget;
-        wrapper._buttonRewardPerAds = widget._buttonPerAds!.GetComponent<Button>();
-        wrapper._buttonRewardPerSkipits = widget._buttonPerSkipits!.GetComponent<Button>();
 
         var blocker = Rect(root, "Blocker", new(0.5f), Vector2.Zero, new(1080, 1920));
-        blocker.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.01f);
+        blocker.AddComponent<Image>().Color = UIStyle.TouchBlocker;
         blocker.SetActive(false);
-        wrapper._goButtonsBlocker = blocker;
+        wrapper.SetUp(roulette, [value], free, widget, ButtonOf(paid, "AdvertButton"), ButtonOf(paid, "SkipTicketButton"), blocker);
         return wrapper;
     }
 
     public static UIPopup BuildLosePopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.LosePopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.LosePopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = EndScreenSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup._content = content;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.LosePopup, UIPanelLook.DimmedPopup(EndScreenSortOrder));
+        var obj = popup.SceneObject;
 
-        var card = Rect(content, "Card", new(0.5f), new(0, 40), new(900, 1100));
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
+        var card = UIPanelFrame.Card(content, new(0, 40), new(900, 1100));
         var view = obj.AddComponent<UILosePopup>();
-        Text(Rect(card, "Title", new(0.5f, 1f), new(0, -110), new(800, 140)), "<b>OUT OF TIME?</b>", UIStyle.TitleSize, UIStyle.DarkText);
+        UIPanelFrame.Title(card, "OUT OF TIME?", new(0.5f, 1f), new(0, -110), new(800, 140), UIStyle.DarkText);
 
         var reason = Rect(card, "Reason", new(0.5f, 1f), new(0, -380), new(800, 360));
-        view._contentHolderLoseReason = reason;
         var icon = Rect(reason, "Icon", new(0.5f), new(0, 40), new(800, 300));
-        view._loseReasonIconContent = icon;
         var clock = Rect(icon, "Clock", new(0.5f), new(0, 40), new(200, 200));
-        Rounded(clock, new Vector4(0.9f, 0.3f, 0.25f, 1f), 100f);
+        Rounded(clock, UIStyle.Danger, 100f);
         Rounded(Rect(clock, "Face", new(0.5f), Vector2.Zero, new(160, 160)), UIStyle.LightText, 80f);
         Rounded(Rect(clock, "Hand", new(0.5f), new(0, 30), new(14, 70)), UIStyle.DarkText, 7f);
         Rounded(Rect(clock, "HandShort", new(0.5f), new(22, 0), new(50, 14)), UIStyle.DarkText, 7f);
-        view._loseReasonDescriptionText = Text(Rect(icon, "Description", new(0.5f), new(0, -120), new(760, 80)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var description = Text(Rect(icon, "Description", new(0.5f), new(0, -120), new(760, 80)), "", UIStyle.BodySize, UIStyle.DarkText);
 
         var streak = Rect(card, "WinStreak", new(0.5f, 1f), new(0, -380), new(800, 360));
-        view._contentHolderWinStreak = streak;
         Text(Rect(streak, "Warning", new(0.5f), new(0, 60), new(780, 100)), "You will lose your win streak!", UIStyle.BodySize, UIStyle.DarkText);
-        view._textWinStreakLoseCount = Text(Rect(streak, "Count", new(0.5f), new(0, -60), new(400, 120)), "", UIStyle.TitleSize, new Vector4(0.9f, 0.3f, 0.25f, 1f));
+        var streakCount = Text(Rect(streak, "Count", new(0.5f), new(0, -60), new(400, 120)), "", UIStyle.TitleSize, UIStyle.Danger);
         streak.SetActive(false);
 
-        var coins = Rect(card, "KeepPlayingCoins", new(0.5f, 0f), new(0, 470), new(700, 150));
-        Rounded(coins, UIStyle.Accent, 75f);
-        view._buttonKeepPlaying = coins.AddComponent<Button>();
+        var keepPlaying = UIButtons.Plain(card, "KeepPlayingCoins", new(0.5f, 0f), new(0, 470), new(700, 150), UIStyle.Accent);
+        var coins = keepPlaying.SceneObject;
         Text(Rect(coins, "Caption", new(0.5f), new(-90, 0), new(420, 140)), "<b>+15 s</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
         Coin(coins, new(120, 0), 64);
-        view._textKeepPlaying = Text(Rect(coins, "Cost", new(0.5f), new(220, 0), new(160, 140)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
+        var cost = Text(Rect(coins, "Cost", new(0.5f), new(220, 0), new(160, 140)), "", UIStyle.ButtonTextSize, UIStyle.LightText);
 
         var buttons = card.AddComponent<UIWidgetLoseButtonsYomzi>();
-        view._widgetLoseButtonsYomzi = buttons;
         var ads = Rect(card, "KeepPlayingAdvert", new(0.5f, 0f), new(0, 300), new(700, 150));
-        buttons._widgetRewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
+        var rewardedAds = BuildRewardedAds(ads, new(700, 150), "<b>+15 s  WATCH AD</b>", "<b>+15 s  USE TICKET</b>");
 
-        var giveUp = Rect(card, "GiveUp", new(0.5f, 0f), new(0, 130), new(500, 120));
-        Rounded(giveUp, UIStyle.MutedText, 60f);
-        buttons._buttonGiveUpYomzi = giveUp.AddComponent<Button>();
-        Text(Rect(giveUp, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP</b>", UIStyle.BodySize, UIStyle.DarkText);
+        var giveUp = UIButtons.Plain(card, "GiveUp", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.MutedText);
+        buttons.SetUp(giveUp, rewardedAds);
+        Text(Rect(giveUp.SceneObject, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP</b>", UIStyle.BodySize, UIStyle.DarkText);
 
         // Left for the lose offer.
         Rect(card, "LoseOffer", new(0.5f, 0f), new(0, -100), new(800, 140));
 
-        var giveUpStreak = Rect(card, "GiveUpWinStreak", new(0.5f, 0f), new(0, 130), new(500, 120));
-        Rounded(giveUpStreak, new Vector4(0.9f, 0.3f, 0.25f, 1f), 60f);
-        view._buttonLoseWinStreak = giveUpStreak.AddComponent<Button>();
+        var loseWinStreak = UIButtons.Plain(card, "GiveUpWinStreak", new(0.5f, 0f), new(0, 130), new(500, 120), UIStyle.Danger);
+        var giveUpStreak = loseWinStreak.SceneObject;
         Text(Rect(giveUpStreak, "Caption", new(0.5f), Vector2.Zero, new(480, 110)), "<b>GIVE UP ANYWAY</b>", UIStyle.BodySize, UIStyle.LightText);
         giveUpStreak.SetActive(false);
-        view._widgetOfferLose = VazezeZezureduv.Store.OfferPopupsBuilder.AddLoseOffer(content, card);
+        view.SetUp(reason, icon, description, streak, streakCount, keepPlaying, cost, buttons, loseWinStreak,
+            VazezeZezureduv.Store.OfferPopupsBuilder.AddLoseOffer(content, card));
 
         content.SetActive(false);
         return popup;
     }
+
+    private static Button ButtonOf(SceneObject parent, string name) => parent.Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
 
     private static Vector2 ArcPoint(float degrees, float radius)
     {
@@ -294,8 +246,8 @@ public static class MetaEndScreensBuilder
     private static SceneObject Coin(SceneObject parent, Vector2 position, float size)
     {
         var coin = Rect(parent, "Coin", new(0.5f), position, new(size, size));
-        Rounded(coin, Gold, size / 2f);
-        Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(size * 0.6f, size * 0.6f)), new Vector4(1f, 0.88f, 0.45f, 1f), size * 0.3f);
+        Rounded(coin, UIStyle.Gold, size / 2f);
+        Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(size * 0.6f, size * 0.6f)), UIStyle.GoldLight, size * 0.3f);
         return coin;
     }
 
@@ -306,50 +258,39 @@ public static class MetaEndScreensBuilder
     public static UIWidgetRewardedAdsWrapper BuildRewardedAds(SceneObject parent, Vector2 size, string advertCaption, string ticketCaption)
     {
         var widget = parent.AddComponent<UIWidgetRewardedAdsWrapper>();
-        widget._content = parent;
 
-        var ads = Rect(parent, "AdvertButton", new(0.5f), Vector2.Zero, size);
-        Rounded(ads, Advert, size.Y / 2f);
-        var adsButton = ads.AddComponent<Button>();
+        var adsButton = UIButtons.Plain(parent, "AdvertButton", new(0.5f), Vector2.Zero, size, UIStyle.Advert);
+        var ads = adsButton.SceneObject;
         // The owners play their own click.
-        widget._buttonPerAds = ads.AddComponent<UIButtonScalable>();
-        ((UIButtonScalable)widget._buttonPerAds)._isPlayClickSound = false;
+        var perAds = UIButtons.Scalable(adsButton, playClickSound: false);
         var caption = Text(Rect(ads, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), advertCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
         // A small screen with a play mark; the spinner turns in its place until a video is ready.
         var icon = Rect(ads, "AdIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(70, 56));
         Rounded(icon, UIStyle.LightText, 12f);
-        Rounded(Rect(icon, "Play", new(0.5f), new(3, 0), new(22, 26)), Advert, 6f);
+        Rounded(Rect(icon, "Play", new(0.5f), new(3, 0), new(22, 26)), UIStyle.Advert, 6f);
         var spinner = Rect(ads, "Spinner", new(0.5f), new(-size.X / 2f + 60, 0), new(60, 60));
         for (var i = 0; i < 8; i++)
         {
             var a = i * MathF.PI / 4f;
             Rounded(Rect(spinner, "Dot" + i, new(0.5f), new(MathF.Sin(a) * 22f, MathF.Cos(a) * 22f), new(12, 12)),
-                new Vector4(1f, 1f, 1f, 0.3f + 0.7f * i / 7f), 6f);
+                UIStyle.SpinnerDot(0.3f, i, 8), 6f);
         }
         var spin = spinner.AddComponent<UIWidgetSpinner>();
-        spin._trTarget = spinner.Transform;
-        spin._rotationSpeed = 240f;
+        spin.SetUp(spinner.Transform, 240f);
         spinner.SetActive(false);
         var availability = ads.AddComponent<UIWidgetAdsAvailabilityDefault>();
-        availability._targetButton = adsButton;
-        availability._goIconAds = icon;
-        availability._goSpinner = spinner;
-        availability._textCount = caption;
-        availability._colorTextInactive = new Vector4(1f, 1f, 1f, 0.55f);
-        widget._adsAvailability = availability;
+        availability.SetUp(adsButton, icon, spinner, caption, UIStyle.FadedText);
 
-        var ticket = Rect(parent, "SkipTicketButton", new(0.5f), Vector2.Zero, size);
-        Rounded(ticket, Ticket, size.Y / 2f);
-        ticket.AddComponent<Button>();
-        widget._buttonPerSkipits = ticket.AddComponent<UIButtonScalable>();
-        ((UIButtonScalable)widget._buttonPerSkipits)._isPlayClickSound = false;
+        var ticketButton = UIButtons.Plain(parent, "SkipTicketButton", new(0.5f), Vector2.Zero, size, UIStyle.Ticket);
+        var ticket = ticketButton.SceneObject;
+        var perSkipits = UIButtons.Scalable(ticketButton, playClickSound: false);
         Text(Rect(ticket, "Caption", new(0.5f), new(30, 0), new(size.X - 100, size.Y - 10)), ticketCaption, UIStyle.ButtonTextSize, UIStyle.LightText);
         var stub = Rect(ticket, "TicketIcon", new(0.5f), new(-size.X / 2f + 60, 0), new(76, 50));
-        Rounded(stub, Gold, 10f);
-        Rounded(Rect(stub, "Notch", new(0.5f), Vector2.Zero, new(8, 36)), Ticket, 4f);
+        Rounded(stub, UIStyle.Gold, 10f);
+        Rounded(Rect(stub, "Notch", new(0.5f), Vector2.Zero, new(8, 36)), UIStyle.Ticket, 4f);
         var iconAnimator = stub.AddComponent<Animator>();
         iconAnimator.Controller = SkipitsIconAnimation();
-        widget._animatorSkipitsIcon = iconAnimator;
+        widget.SetUp(parent, perAds, availability, perSkipits, iconAnimator);
         ticket.SetActive(false);
         return widget;
     }

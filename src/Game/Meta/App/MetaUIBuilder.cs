@@ -14,10 +14,6 @@ namespace VazezeZezureduv.App;
 /// </summary>
 public static class MetaUIBuilder
 {
-    private static readonly Vector4 HardColour = new(0.96f, 0.55f, 0.13f, 1f);
-    private static readonly Vector4 VeryHardColour = new(0.89f, 0.27f, 0.2f, 1f);
-    private static readonly Vector4 SuperHardColour = new(0.6f, 0.2f, 0.75f, 1f);
-
     /// <summary>Starts the one screen framework (or gives the running one), with no screen open.</summary>
     public static UI Create()
     {
@@ -28,9 +24,8 @@ public static class MetaUIBuilder
         var ui = root.AddComponent<UI>();
         // The skip-ticket animation switches every touch off and on through it.
         root.AddComponent<UIInputSystemStateController>();
-        ui._initScreenId = "";
         // One panel a line: features add theirs here.
-        ui._screens =
+        UIScreen[] screens =
         [
             MetaCoreScreensBuilder.BuildLoadingScreen(root.Transform),
             MetaCoreScreensBuilder.BuildGameScreen(root.Transform),
@@ -39,12 +34,12 @@ public static class MetaUIBuilder
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
         ];
-        PausePopupsBuilder.AddSettingsButton(ui._screens);
-        VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen));
+        PausePopupsBuilder.AddSettingsButton(screens);
+        VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(screens.First(s => s.GetId() == UIPanelIds.MainScreen));
         // Over the screens it follows, under every popup.
-        var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, ui._screens.Select(s => s.GetId()));
+        var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, screens.Select(s => s.GetId()));
         VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
-        ui._popups =
+        UIPopup[] popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
             BuildDifficultyPopup(root.Transform),
@@ -64,11 +59,12 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
         ];
-        VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(ui._screens);
+        ui.SetUp("", screens, popups);
+        VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
         // Developer panels, over everything; player builds leave them out.
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
         // Feature buttons in the main screen's columns, one a line.
-        var main = ui._screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
         // Marks on the entry points to the store.
@@ -80,53 +76,30 @@ public static class MetaUIBuilder
 
     public static UIPopup BuildDifficultyPopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.DifficultLevelPopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.DifficultLevelPopup;
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.DifficultLevelPopup, new UIPanelLook(UIStyle.DimLight));
+        var obj = popup.SceneObject;
 
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.45f);
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
-        popup._content = content;
-
-        var card = Rect(content, "Card", new(0.5f, 0.55f), Vector2.Zero, new(860, 620));
-        var cardImage = card.AddComponent<Image>();
-        cardImage.Color = UIStyle.Card;
-        cardImage.CornerRadius = UIStyle.CornerRadius;
+        var card = UIPanelFrame.Card(content, Vector2.Zero, new(860, 620), anchor: new(0.5f, 0.55f));
         var cardGroup = card.AddComponent<CanvasGroup>();
 
         var badges = card.AddComponent<UIWidgetLevelDifficulty>();
-        badges._isSetCurrentLevelWhenEnabled = true;
-        badges._goListDifficultyHard = [Banner(card, "HardBanner", "HARD LEVEL", HardColour)];
-        badges._goListDifficultyVeryHard = [Banner(card, "VeryHardBanner", "VERY HARD LEVEL", VeryHardColour)];
-        badges._goListDifficultySuperHard = [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", SuperHardColour)];
+        badges.SetUp([Banner(card, "HardBanner", "HARD LEVEL", UIStyle.Hard)], [Banner(card, "VeryHardBanner", "VERY HARD LEVEL", UIStyle.VeryHard)],
+            [Banner(card, "SuperHardBanner", "SUPER HARD LEVEL", UIStyle.SuperHard)], isSetCurrentLevelWhenEnabled: true);
 
         var number = card.AddComponent<UIWidgetLevelNumber>();
-        number._textLevel = Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText);
+        number.SetUp(Text(Rect(card, "LevelNumber", new(0.5f), new(0, 30), new(760, 120)), "", UIStyle.TitleSize, UIStyle.DarkText));
         Text(Rect(card, "Hint", new(0.5f), new(0, -70), new(760, 90)), "Eat fast, the clock is tight!", UIStyle.BodySize, UIStyle.DarkText);
 
-        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
-        var closeImage = close.AddComponent<Image>();
-        closeImage.Color = UIStyle.Accent;
-        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
-        var closeText = Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>GO!</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
-        auto._buttonClosePopup = close.AddComponent<Button>();
+        var closeButton = UIButtons.Pill(card, UI.CloseButtonName, "GO!", new(0, 110), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var close = closeButton.SceneObject;
         var keys = obj.AddComponent<DialogKeys>();
         keys.CancelButton = keys.SubmitButton = close;
-        auto._textClose = closeText;
-        auto._canvasGroup = cardGroup;
+        auto.SetUp(closeButton, UIButtons.CaptionOf(closeButton), cardGroup);
 
         var audio = card.AddComponent<UIWidgetDifficultyLevelAudioByAnimation>();
         var view = obj.AddComponent<UIDifficultyLevelPopup>();
-        view._autoClosePopup = auto;
-        view._canvasGroup = cardGroup;
-        view._animatedPart = card.Transform;
-        view._audioByAnimation = audio;
+        view.SetUp(auto, cardGroup, card.Transform, audio);
 
         content.SetActive(false);
         return popup;
@@ -135,9 +108,7 @@ public static class MetaUIBuilder
     private static SceneObject Banner(SceneObject card, string name, string text, Vector4 colour)
     {
         var banner = Rect(card, name, new(0.5f, 1f), new(0, -90), new(860, 180));
-        var image = banner.AddComponent<Image>();
-        image.Color = colour;
-        image.CornerRadius = UIStyle.CornerRadius;
+        Rounded(banner, colour, UIStyle.CornerRadius);
         Text(Rect(banner, "Title", new(0.5f), Vector2.Zero, new(800, 160)), $"<b>{text}</b>", UIStyle.TitleSize, UIStyle.LightText);
         banner.SetActive(false);
         return banner;

@@ -16,59 +16,34 @@ public static class PausePopupsBuilder
     public const int SettingsPopupSortOrder = 35;
     public const int WarningPopupSortOrder = 36;
 
-    private static readonly Vector4 TrackOff = new(0.72f, 0.74f, 0.8f, 1f);
-    private static readonly Vector4 Link = new(0.25f, 0.45f, 0.85f, 1f);
-    private static readonly Vector4 Home = new(0.96f, 0.55f, 0.13f, 1f);
-    private static readonly Vector4 Warning = new(0.9f, 0.3f, 0.25f, 1f);
-
     public static UIPopup BuildSettingsPopup(Transform parent)
     {
         // The panel object is its own content, so the popup's enable runs at every show.
-        var obj = new SceneObject(UIPanelIds.SettingsPopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.SettingsPopup;
-        popup._content = obj;
-        var layer = obj.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = SettingsPopupSortOrder;
-        obj.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = obj.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
+        var (popup, obj) = UIPanelFrame.Popup(parent, UIPanelIds.SettingsPopup,
+            new UIPanelLook(UIStyle.Dim, SettingsPopupSortOrder, ContentIsPanel: true));
 
-        var card = Rect(obj, "Card", new(0.5f), Vector2.Zero, new(900, 1280));
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
-        var header = Rect(card, "Header", new(0.5f, 1f), new(0, -90), new(900, 180));
-        Rounded(header, UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(Rect(header, "Title", new(0.5f), Vector2.Zero, new(700, 140)), "<b>SETTINGS</b>", UIStyle.TitleSize, UIStyle.LightText);
-
-        var close = Rect(card, "CloseButton", new(1f, 1f), new(-70, -70), new(110, 110));
-        Rounded(close, UIStyle.HeaderBar, 55f);
-        Cross(close);
-        var closer = obj.AddComponent<UIWidgetClosePopup>();
-        closer._popupNameToClose = UIPanelIds.SettingsPopup;
-        closer._buttonClose = close.AddComponent<Button>();
+        var card = UIPanelFrame.Card(obj, Vector2.Zero, new(900, 1280));
+        UIPanelFrame.Header(card, "SETTINGS", new(900, 180), new(700, 140), UIStyle.LightText);
+        var close = UIButtons.Close(card, new(1f, 1f), new(-70, -70), UIStyle.HeaderBar);
+        obj.AddComponent<UIWidgetClosePopup>().SetUp(UIPanelIds.SettingsPopup, close);
 
         var view = obj.AddComponent<UISettingsPopup>();
         var sound = SwitchRow(card, "Sound", "SOUND", 330, SettingsToggleType.Sound, SpeakerIcon);
         var music = SwitchRow(card, "Music", "MUSIC", 170, SettingsToggleType.Music, NoteIcon);
         SwitchRow(card, "Vibration", "VIBRATION", 10, SettingsToggleType.Vibro, PhoneIcon);
-        view._goAudioContentList = [sound, music];
 
         var privacy = Rect(card, "PrivacyContent", new(0.5f), new(0, -160), new(760, 120));
-        view._buttonsContent = privacy;
-        view._buttonPrivacySettings = Scalable(PillButton(privacy, "PrivacySettings", "PRIVACY SETTINGS", Vector2.Zero, new(700, 110), Link, UIStyle.BodySize));
-        view._buttonPrivacyPolicyLink = TextLink(card, "PrivacyPolicyLink", "Privacy Policy", new(-200, -290));
-        view._buttonTermsOfUseLink = TextLink(card, "TermsOfUseLink", "Terms of Use", new(200, -290));
-        var restore = Scalable(PillButton(card, "RestorePurchases", "RESTORE PURCHASES", new(0, -160), new(700, 110), Link, UIStyle.BodySize));
+        var privacySettings = UIButtons.Scalable(UIButtons.Pill(privacy, "PrivacySettings", "PRIVACY SETTINGS", Vector2.Zero, new(700, 110), UIStyle.Link, UIStyle.BodySize));
+        var policy = UIButtons.Link(card, "PrivacyPolicyLink", "Privacy Policy", new(-200, -290));
+        var terms = UIButtons.Link(card, "TermsOfUseLink", "Terms of Use", new(200, -290));
+        var restore = UIButtons.Scalable(UIButtons.Pill(card, "RestorePurchases", "RESTORE PURCHASES", new(0, -160), new(700, 110), UIStyle.Link, UIStyle.BodySize));
         restore.SceneObject.SetActive(false);
-        view._buttonRestorePurchases = restore;
 
         var home = Rect(card, "HomeContent", new(0.5f, 0f), new(0, 130), UIStyle.ButtonSize);
-        view._homeContent = home;
-        view._buttonHome = Scalable(PillButton(home, "HomeButton", "HOME", Vector2.Zero, UIStyle.ButtonSize, Home, UIStyle.ButtonTextSize));
-        HouseIcon(view._buttonHome.SceneObject);
+        var homeButton = UIButtons.Scalable(UIButtons.Pill(home, "HomeButton", "HOME", Vector2.Zero, UIStyle.ButtonSize, UIStyle.Warm));
+        HouseIcon(homeButton.SceneObject);
         home.SetActive(false);
+        view.SetUp(privacy, restore, privacySettings, policy, terms, home, homeButton, [sound, music]);
 
         obj.SetActive(false);
         return popup;
@@ -76,35 +51,24 @@ public static class PausePopupsBuilder
 
     public static UIPopup BuildLoseWinStreakProgressPopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.LoseWinStreakProgressPopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.LoseWinStreakProgressPopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        popup._content = content;
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = WarningPopupSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.LoseWinStreakProgressPopup, UIPanelLook.DimmedPopup(WarningPopupSortOrder));
+        var obj = popup.SceneObject;
 
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, new(860, 820));
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
+        var card = UIPanelFrame.Card(content, Vector2.Zero, new(860, 820));
         var view = obj.AddComponent<UILoseWinStreakProgressPopup>();
-        Text(Rect(card, "Title", new(0.5f, 1f), new(0, -110), new(780, 130)), "<b>ARE YOU SURE?</b>", UIStyle.TitleSize, UIStyle.DarkText);
+        UIPanelFrame.Title(card, "ARE YOU SURE?", new(0.5f, 1f), new(0, -110), new(780, 130), UIStyle.DarkText);
         Text(Rect(card, "Warning", new(0.5f, 1f), new(0, -240), new(780, 100)), "You will lose your win streak points", UIStyle.BodySize, UIStyle.DarkText);
         var flame = Rect(card, "Streak", new(0.5f), new(-110, 40), new(140, 140));
-        Rounded(flame, Home, 70f);
-        Rounded(Rect(flame, "Core", new(0.5f), new(0, -14), new(70, 90)), new Vector4(1f, 0.85f, 0.3f, 1f), 35f);
-        view._textLoseCount = Text(Rect(card, "Count", new(0.5f), new(90, 40), new(260, 140)), "", 96f, Warning);
+        Rounded(flame, UIStyle.Warm, 70f);
+        Rounded(Rect(flame, "Core", new(0.5f), new(0, -14), new(70, 90)), UIStyle.FlameCore, 35f);
+        var count = Text(Rect(card, "Count", new(0.5f), new(90, 40), new(260, 140)), "", UIStyle.NumberSize, UIStyle.Danger);
 
-        view._buttonLeave = PillButton(card, "LeaveButton", "LEAVE", new(0, -190), new(560, 140), Warning, UIStyle.ButtonTextSize);
-        view._buttonRestart = PillButton(card, "RestartButton", "RESTART", new(0, -190), new(560, 140), Warning, UIStyle.ButtonTextSize);
-        view._buttonRestart.SceneObject.SetActive(false);
-        view._buttonClose = PillButton(card, "StayButton", "KEEP PLAYING", new(0, -340), new(560, 120), UIStyle.Accent, UIStyle.BodySize);
-        obj.AddComponent<DialogKeys>().CancelButton = view._buttonClose.SceneObject;
+        var leave = UIButtons.Pill(card, "LeaveButton", "LEAVE", new(0, -190), new(560, 140), UIStyle.Danger);
+        var restart = UIButtons.Pill(card, "RestartButton", "RESTART", new(0, -190), new(560, 140), UIStyle.Danger);
+        restart.SceneObject.SetActive(false);
+        var stay = UIButtons.Pill(card, "StayButton", "KEEP PLAYING", new(0, -340), new(560, 120), UIStyle.Accent, UIStyle.BodySize);
+        obj.AddComponent<DialogKeys>().CancelButton = stay.SceneObject;
+        view.SetUp(count, stay, leave, restart);
 
         content.SetActive(false);
         return popup;
@@ -124,8 +88,9 @@ public static class PausePopupsBuilder
         var obj = Rect(parent, "SettingsButton", anchor, position, new(130, 130));
         Rounded(obj, UIStyle.HeaderBar, 65f);
         Gear(obj);
-        obj.AddComponent<Button>();
-        obj.AddComponent<UIWidgetOpenSettingPopupFromHome>()._buttonSettings = obj.AddComponent<UIButtonScalable>();
+        var button = UIButtons.On(obj);
+        var widget = obj.AddComponent<UIWidgetOpenSettingPopupFromHome>();
+        widget.SetUp(UIButtons.Scalable(button));
         return obj;
     }
 
@@ -139,43 +104,16 @@ public static class PausePopupsBuilder
         label.Alignment = TextAnchor.MiddleLeft;
 
         var track = Rect(row, "Switch", new(1f, 0.5f), new(-130, 0), new(240, 110));
-        var off = Rounded(track, TrackOff, 55f);
+        var off = Rounded(track, UIStyle.SwitchOff, 55f);
         var on = Rounded(Rect(track, "On", new(0.5f), Vector2.Zero, new(240, 110)), UIStyle.Accent, 55f);
-        var onText = Text(Rect(track, "OnText", new(0.5f), new(-50, 0), new(120, 100)), "<b>ON</b>", 40f, UIStyle.LightText);
-        var offText = Text(Rect(track, "OffText", new(0.5f), new(50, 0), new(120, 100)), "<b>OFF</b>", 40f, UIStyle.DarkText);
+        var onText = Text(Rect(track, "OnText", new(0.5f), new(-50, 0), new(120, 100)), "<b>ON</b>", UIStyle.SmallSize, UIStyle.LightText);
+        var offText = Text(Rect(track, "OffText", new(0.5f), new(50, 0), new(120, 100)), "<b>OFF</b>", UIStyle.SmallSize, UIStyle.DarkText);
         var knob = Rect(track, "Knob", new(0.5f), new(-65, 0), new(94, 94));
         Rounded(knob, UIStyle.LightText, 47f);
 
         var widget = row.AddComponent<UIWidgetSettingsSwitchToggle>();
-        widget._toggleType = type;
-        widget._handle = knob.GetComponent<RectTransform>();
-        widget._toggle = track.AddComponent<Toggle>();
-        widget._disabledImage = off;
-        widget._enabledImage = on;
-        widget._enabledText = onText;
-        widget._disabledText = offText;
+        widget.SetUp(type, knob.GetComponent<RectTransform>()!, track.AddComponent<Toggle>(), off, on, offText, onText);
         return row;
-    }
-
-    private static Button PillButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Vector4 colour, float textSize)
-    {
-        var obj = Rect(parent, name, new(0.5f), position, size);
-        Rounded(obj, colour, size.Y / 2f);
-        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, size), $"<b>{caption}</b>", textSize, UIStyle.LightText);
-        return obj.AddComponent<Button>();
-    }
-
-    // Springs under the finger before its click, and plays the click itself.
-    private static UIButtonScalable Scalable(Button button) => button.SceneObject.AddComponent<UIButtonScalable>();
-
-    private static Button TextLink(SceneObject parent, string name, string caption, Vector2 position)
-    {
-        var obj = Rect(parent, name, new(0.5f), position, new(360, 90));
-        // A clear image makes the whole line catch the tap, not only the letters.
-        obj.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.01f);
-        Text(Rect(obj, "Caption", new(0.5f), Vector2.Zero, new(360, 80)), caption, 40f, Link);
-        Rounded(Rect(obj, "Underline", new(0.5f), new(0, -30), new(260, 4)), Link, 2f);
-        return obj.AddComponent<Button>();
     }
 
     private static void SpeakerIcon(SceneObject holder)
@@ -207,7 +145,7 @@ public static class PausePopupsBuilder
         Rounded(roof, UIStyle.LightText, 6f);
         roof.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         Rounded(Rect(icon, "Walls", new(0.5f), new(0, -14), new(54, 40)), UIStyle.LightText, 4f);
-        Rounded(Rect(icon, "Door", new(0.5f), new(0, -20), new(16, 28)), Home, 3f);
+        Rounded(Rect(icon, "Door", new(0.5f), new(0, -20), new(16, 28)), UIStyle.Warm, 3f);
     }
 
     private static void Gear(SceneObject button)
@@ -221,15 +159,4 @@ public static class PausePopupsBuilder
         Rounded(Rect(button, "Ring", new(0.5f), Vector2.Zero, new(70, 70)), UIStyle.LightText, 35f);
         Rounded(Rect(button, "Hole", new(0.5f), Vector2.Zero, new(30, 30)), UIStyle.HeaderBar, 15f);
     }
-
-    private static void Cross(SceneObject button)
-    {
-        foreach (var angle in new[] { MathF.PI / 4f, -MathF.PI / 4f })
-        {
-            var bar = Rect(button, "Bar", new(0.5f), Vector2.Zero, new(16, 64));
-            Rounded(bar, UIStyle.LightText, 8f);
-            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        }
-    }
-
 }

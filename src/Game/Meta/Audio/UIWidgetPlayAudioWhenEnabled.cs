@@ -6,7 +6,7 @@ namespace VazezeZezureduv.Audio;
 /// <summary>Plays its cue each time it is enabled: on a popup's content, each time the popup shows.</summary>
 public sealed class UIWidgetPlayAudioWhenEnabled : Behaviour
 {
-    public string _audioId = AudioId.PopupAppear;
+    internal string _audioId = AudioId.PopupAppear;
 
     protected override void OnEnable()
     {

@@ -17,17 +17,17 @@ public static class BoosterPanelBuilder
     public const string IconPrefix = "booster-";
     public static readonly Vector2 RowSize = new(190, 210);
 
-    private static readonly Vector4 Face = new(1f, 1f, 1f, 0.95f);
-    private static readonly Vector4 Locked = new(0.16f, 0.18f, 0.26f, 0.82f);
-    private static readonly Vector4 CountBadge = new(0.89f, 0.27f, 0.2f, 1f);
-    private static readonly Vector4 Free = new(0.24f, 0.72f, 0.42f, 1f);
+    private static readonly Vector4 Face = UIStyle.BoosterFace;
+    private static readonly Vector4 Locked = UIStyle.BoosterLocked;
+    private static readonly Vector4 CountBadge = UIStyle.VeryHard;
+    private static readonly Vector4 Free = UIStyle.Free;
 
     /// <summary>Draws the booster icons once.</summary>
     public static void RegisterIcons()
     {
-        ProgressFeatureIcons.Register(IconPrefix + "magnet", "magnet", new(0.89f, 0.27f, 0.2f));
-        ProgressFeatureIcons.Register(IconPrefix + "snowflake", "snowflake", new(0.30f, 0.68f, 0.95f));
-        ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", new(0.36f, 0.75f, 0.36f));
+        ProgressFeatureIcons.Register(IconPrefix + "magnet", "magnet", UIStyle.MagnetTint);
+        ProgressFeatureIcons.Register(IconPrefix + "snowflake", "snowflake", UIStyle.FreezeTint);
+        ProgressFeatureIcons.Register(IconPrefix + "radar", "radar", UIStyle.RadarTint);
     }
 
     /// <summary>The content in <paramref name="place"/>, the game screen's strip for it; its level check runs whenever the screen opens.</summary>
@@ -36,16 +36,16 @@ public static class BoosterPanelBuilder
         RegisterIcons();
         var boostersContent = Rect(place, "BoostersContent", new(0.5f, 0.5f), Vector2.Zero, new(1000, RowSize.Y + 20));
         var byLevel = place.AddComponent<UIWidgetShowBoostersContentByLevelNumber>();
-        byLevel._goBoostersContent = boostersContent;
+        byLevel.SetUp(boostersContent);
 
         var panel = boostersContent.AddComponent<UIWidgetGameBoosters>();
         var rows = Rect(boostersContent, "Rows", new(0.5f), Vector2.Zero, new(1000, RowSize.Y));
         var layout = rows.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 28;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        panel._trParentBoosters = rows.Transform;
-        panel._rowTemplate = BuildRow(boostersContent);
-        panel._rowTemplate.SceneObject.SetActive(false);
+        var template = BuildRow(boostersContent);
+        panel.SetUp(rows.Transform, template);
+        template.SceneObject.SetActive(false);
         return panel;
     }
 
@@ -55,40 +55,34 @@ public static class BoosterPanelBuilder
         var entry = row.AddComponent<UIWidgetGameBoosterEntry>();
         var face = Round(row, "Face", new(0.5f), Vector2.Zero, RowSize, Face, 40);
         face.RaycastTarget = true;
-        face.SceneObject.AddComponent<Button>();
-        entry._buttonBooster = face.SceneObject.AddComponent<UIButtonScalable>();
+        var button = UIButtons.Scalable(UIButtons.On(face.SceneObject));
 
         var available = Rect(face.SceneObject, "Available", new(0.5f), Vector2.Zero, RowSize);
-        entry._contentAvailable = available;
-        entry._icon = Round(available, "Icon", new(0.5f), new(0, 6), new(150, 150), Vector4.One, 0);
-        entry._iconInGameLock = Round(available, "IconInGameLock", new(0.5f), new(0, 6), new(150, 150), new(0.55f, 0.55f, 0.6f, 1f), 0);
-        entry._iconInGameLock.SceneObject.SetActive(false);
-        var underlay = Round(available, "InGameLock", new(0.5f), Vector2.Zero, RowSize, new(0.3f, 0.3f, 0.35f, 0.45f), 40);
-        entry._goUnderlayInGameLock = underlay.SceneObject;
+        var icon = Round(available, "Icon", new(0.5f), new(0, 6), new(150, 150), UIStyle.LampOn, 0);
+        var iconInGameLock = Round(available, "IconInGameLock", new(0.5f), new(0, 6), new(150, 150), UIStyle.IconLocked, 0);
+        iconInGameLock.SceneObject.SetActive(false);
+        var underlay = Round(available, "InGameLock", new(0.5f), Vector2.Zero, RowSize, UIStyle.LockUnderlay, 40);
         underlay.SceneObject.SetActive(false);
 
         var count = Round(available, "HasCount", new(1f, 1f), new(-24, -24), new(70, 70), CountBadge, 35);
-        entry._contentHasCount = count.SceneObject;
-        entry._textCount = Text(Rect(count.SceneObject, "Count", new(0.5f), Vector2.Zero, new(70, 70)), "0", 40, UIStyle.LightText);
+        var countText = Text(Rect(count.SceneObject, "Count", new(0.5f), Vector2.Zero, new(70, 70)), "0", 40, UIStyle.LightText);
         var none = Round(available, "NoCount", new(1f, 1f), new(-24, -24), new(70, 70), UIStyle.Accent, 35);
-        entry._contentNoCount = none.SceneObject;
         Text(Rect(none.SceneObject, "Plus", new(0.5f), Vector2.Zero, new(70, 70)), "<b>+</b>", 52, UIStyle.LightText);
         var free = Round(available, "Free", new(0.5f, 0f), new(0, 6), new(130, 48), Free, 24);
         Text(Rect(free.SceneObject, "Caption", new(0.5f), Vector2.Zero, new(130, 48)), "<b>FREE</b>", 32, UIStyle.LightText);
-        entry._contentFreeList = [free.SceneObject];
-        entry._contentNotFreeList = [];
 
         var locked = Round(face.SceneObject, "Locked", new(0.5f), Vector2.Zero, RowSize, Locked, 40);
-        entry._contentLocked = locked.SceneObject;
         Padlock(locked.SceneObject);
-        entry._textAvailableFromLevelNumber = Text(Rect(locked.SceneObject, "FromLevel", new(0.5f, 0f), new(0, 34), new(180, 56)), "", 40, UIStyle.LightText);
+        var fromLevel = Text(Rect(locked.SceneObject, "FromLevel", new(0.5f, 0f), new(0, 34), new(180, 56)), "", 40, UIStyle.LightText);
+        entry.SetUp(button, available, icon, iconInGameLock, underlay.SceneObject, count.SceneObject, countText, none.SceneObject,
+            [free.SceneObject], [], locked.SceneObject, fromLevel);
         return entry;
     }
 
     // A padlock of two shapes: the shackle ring and the body.
     private static void Padlock(SceneObject parent)
     {
-        var shackle = Round(parent, "Shackle", new(0.5f), new(0, 52), new(70, 80), new(0, 0, 0, 0), 35);
+        var shackle = Round(parent, "Shackle", new(0.5f), new(0, 52), new(70, 80), UIStyle.Clear, 35);
         shackle.SceneObject.Name = "Shackle";
         var ring = Round(shackle.SceneObject, "Ring", new(0.5f), Vector2.Zero, new(70, 80), UIStyle.MutedText, 35);
         Round(ring.SceneObject, "Hole", new(0.5f), new(0, -6), new(40, 56), Locked, 20);

@@ -9,28 +9,23 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>Builds "AcquireBoosterPopup" and "BoosterUnlockedPopup" as cards over a dimmed level.</summary>
 public static class BoosterPopupsBuilder
 {
-    private static readonly Vector4 Coin = new(1f, 0.78f, 0.2f, 1f);
-
     public static UIPopup BuildAcquireBoosterPopup(Transform parent)
     {
         var (popup, card) = Card(parent, UIPanelIds.AcquireBoosterPopup, "GET MORE");
         var view = popup.SceneObject.AddComponent<UIAcquireBoosterPopup>();
-        FillBooster(card, out view._iconBig, out view._textTitle, out view._textDescription, out view._textCount);
+        FillBooster(card, out var icon, out var title, out var description, out var count);
 
-        var close = Rect(card, "CloseButton", new(1f, 1f), new(-70, -70), new(100, 100));
-        Rounded(close, UIStyle.HeaderBar, 50);
-        Text(close, "Caption", "X", UIStyle.BodySize, UIStyle.LightText);
-        view._buttonClose = close.AddComponent<Button>();
+        var close = UIButtons.Round(card, UI.CloseButtonName, new(1f, 1f), new(-70, -70), 100, UIStyle.HeaderBar);
+        Text(close.SceneObject, "Caption", "X", UIStyle.BodySize, UIStyle.LightText);
 
-        var buy = Rect(card, "BuyButton", new(0.5f, 0f), new(-170, 110), new(300, 130));
-        Rounded(buy, UIStyle.Accent, 65);
-        var coin = Rect(buy, "Coin", new(0f, 0.5f), new(60, 0), new(60, 60));
-        Rounded(coin, Coin, 30);
-        view._textCost = Text(buy, "Cost", "0", UIStyle.ButtonTextSize, UIStyle.LightText, new(30, 0));
-        view._buttonAcquireBooster = buy.AddComponent<Button>();
+        var buy = UIButtons.Plain(card, "BuyButton", new(0.5f, 0f), new(-170, 110), new(300, 130), UIStyle.Accent);
+        var coin = Rect(buy.SceneObject, "Coin", new(0f, 0.5f), new(60, 0), new(60, 60));
+        Rounded(coin, UIStyle.Gold, 30);
+        var cost = Text(buy.SceneObject, "Cost", "0", UIStyle.ButtonTextSize, UIStyle.LightText, new(30, 0));
 
         var ads = Rect(card, "PerAds", new(0.5f, 0f), new(170, 110), new(300, 130));
-        view._widgetAcquirePerAds = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(300, 130), "<b>AD</b>", "<b>TICKET</b>");
+        var perAds = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(300, 130), "<b>AD</b>", "<b>TICKET</b>");
+        view.SetUp(close, icon, title, description, count, buy, cost, perAds);
         return popup;
     }
 
@@ -38,31 +33,20 @@ public static class BoosterPopupsBuilder
     {
         var (popup, card) = Card(parent, UIPanelIds.BoosterUnlockedPopup, "NEW BOOSTER!");
         var view = popup.SceneObject.AddComponent<UIBoosterUnlockedPopup>();
-        FillBooster(card, out view._iconBig, out view._textTitle, out view._textDescription, out view._textCount);
-        var get = Rect(card, "GetButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
-        Rounded(get, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
-        Text(get, "Caption", "<b>GET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        view._buttonGet = get.AddComponent<Button>();
-        popup.SceneObject.AddComponent<DialogKeys>().SubmitButton = get;
+        FillBooster(card, out var icon, out var title, out var description, out var count);
+        var get = UIButtons.Plain(card, "GetButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize, UIStyle.Accent);
+        Text(get.SceneObject, "Caption", "<b>GET</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        view.SetUp(get, icon, title, description, count);
+        popup.SceneObject.AddComponent<DialogKeys>().SubmitButton = get.SceneObject;
         return popup;
     }
 
     private static (UIPopup Popup, SceneObject Card) Card(Transform parent, string id, string header)
     {
-        var obj = new SceneObject(id, parent);
-        obj.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = id;
-        var content = new SceneObject("Content", obj.Transform);
-        content.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._content = content;
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, UIStyle.PopupSize);
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
-        var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(UIStyle.PopupSize.X, 160));
-        Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(band, "Title", $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
+        // These two fade in slower than the other popups.
+        var (popup, content) = UIPanelFrame.Popup(parent, id, new UIPanelLook(UIStyle.Dim, FadeTime: 0.5f));
+        var card = UIPanelFrame.Card(content, Vector2.Zero, UIStyle.PopupSize);
+        UIPanelFrame.Header(card, header, new(UIStyle.PopupSize.X, 160), new(760, 100), UIStyle.LightText);
         content.SetActive(false);
         VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return (popup, card);

@@ -14,14 +14,28 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>"AcquireBoosterPopup": buys a booster's pack for coins or, where allowed, with a rewarded advert or a skip ticket.</summary>
 public class UIAcquireBoosterPopup : Behaviour, IDataConsumer
 {
-    public Button? _buttonClose;
-    public Image? _iconBig;
-    public Label? _textTitle;
-    public Label? _textDescription;
-    public Label? _textCount;
-    public Button? _buttonAcquireBooster;
-    public Label? _textCost;
-    public UIWidgetRewardedAdsWrapper? _widgetAcquirePerAds;
+    internal Button? _buttonClose;
+    internal Image? _iconBig;
+    internal Label? _textTitle;
+    internal Label? _textDescription;
+    internal Label? _textCount;
+    internal Button? _buttonAcquireBooster;
+    internal Label? _textCost;
+    internal UIWidgetRewardedAdsWrapper? _widgetAcquirePerAds;
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(Button close, Image iconBig, Label title, Label description, Label count, Button acquireBooster, Label cost,
+        UIWidgetRewardedAdsWrapper acquirePerAds)
+    {
+        _buttonClose = close;
+        _iconBig = iconBig;
+        _textTitle = title;
+        _textDescription = description;
+        _textCount = count;
+        _buttonAcquireBooster = acquireBooster;
+        _textCost = cost;
+        _widgetAcquirePerAds = acquirePerAds;
+    }
 
     private string _cachedBoosterId = "";
 

@@ -12,11 +12,21 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>"BoosterUnlockedPopup": announces a new booster; its only button takes the gift and closes it.</summary>
 public class UIBoosterUnlockedPopup : Behaviour, IDataConsumer
 {
-    public Button? _buttonGet;
-    public Image? _iconBig;
-    public Label? _textTitle;
-    public Label? _textDescription;
-    public Label? _textCount;
+    internal Button? _buttonGet;
+    internal Image? _iconBig;
+    internal Label? _textTitle;
+    internal Label? _textDescription;
+    internal Label? _textCount;
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(Button get, Image iconBig, Label title, Label description, Label count)
+    {
+        _buttonGet = get;
+        _iconBig = iconBig;
+        _textTitle = title;
+        _textDescription = description;
+        _textCount = count;
+    }
 
     public void SetData(object dataProvider)
     {

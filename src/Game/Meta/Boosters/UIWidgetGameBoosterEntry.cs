@@ -11,18 +11,37 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>One row of the in-level booster panel: the stock, the lock with its unlock level, the free tag and the level's own lock.</summary>
 public class UIWidgetGameBoosterEntry : Behaviour
 {
-    public UIButtonDelayedClick? _buttonBooster;
-    public SceneObject? _contentLocked;
-    public Label? _textAvailableFromLevelNumber;
-    public SceneObject? _contentAvailable;
-    public Image? _icon;
-    public Label? _textCount;
-    public SceneObject? _contentHasCount;
-    public SceneObject? _contentNoCount;
-    public List<SceneObject> _contentFreeList = [];
-    public List<SceneObject> _contentNotFreeList = [];
-    public SceneObject? _goUnderlayInGameLock;
-    public Image? _iconInGameLock;
+    internal UIButtonDelayedClick? _buttonBooster;
+    internal SceneObject? _contentLocked;
+    internal Label? _textAvailableFromLevelNumber;
+    internal SceneObject? _contentAvailable;
+    internal Image? _icon;
+    internal Label? _textCount;
+    internal SceneObject? _contentHasCount;
+    internal SceneObject? _contentNoCount;
+    internal List<SceneObject> _contentFreeList = [];
+    internal List<SceneObject> _contentNotFreeList = [];
+    internal SceneObject? _goUnderlayInGameLock;
+    internal Image? _iconInGameLock;
+
+    /// <summary>The row's parts, as its builder lays them out.</summary>
+    public void SetUp(UIButtonDelayedClick button, SceneObject contentAvailable, Image icon, Image iconInGameLock, SceneObject underlayInGameLock,
+        SceneObject contentHasCount, Label textCount, SceneObject contentNoCount, List<SceneObject> contentFreeList,
+        List<SceneObject> contentNotFreeList, SceneObject contentLocked, Label textAvailableFromLevelNumber)
+    {
+        _buttonBooster = button;
+        _contentAvailable = contentAvailable;
+        _icon = icon;
+        _iconInGameLock = iconInGameLock;
+        _goUnderlayInGameLock = underlayInGameLock;
+        _contentHasCount = contentHasCount;
+        _textCount = textCount;
+        _contentNoCount = contentNoCount;
+        _contentFreeList = contentFreeList;
+        _contentNotFreeList = contentNotFreeList;
+        _contentLocked = contentLocked;
+        _textAvailableFromLevelNumber = textAvailableFromLevelNumber;
+    }
 
     private string _cachedBoosterId = "";
     private int _cachedCount;

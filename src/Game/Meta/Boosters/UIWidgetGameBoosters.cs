@@ -13,8 +13,15 @@ namespace VazezeZezureduv.Boosters;
 /// </summary>
 public class UIWidgetGameBoosters : Behaviour, IMessageHandler<MessageBoosterCountUpdated>, IMessageHandler<MessageGameLockBooster>
 {
-    public UIWidgetGameBoosterEntry? _rowTemplate;
-    public Transform? _trParentBoosters;
+    internal UIWidgetGameBoosterEntry? _rowTemplate;
+    internal Transform? _trParentBoosters;
+
+    /// <summary>Where the rows go, and the row each booster is copied from.</summary>
+    public void SetUp(Transform parentBoosters, UIWidgetGameBoosterEntry rowTemplate)
+    {
+        _trParentBoosters = parentBoosters;
+        _rowTemplate = rowTemplate;
+    }
 
     private readonly List<UIWidgetGameBoosterEntry> _cachedBoosterWidgets = [];
     private BoostersService? _subscribedService;

@@ -5,7 +5,7 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>Hides a panel while a booster use waits for the level's answer.</summary>
 public class UIWidgetOnUseBoosterSetActivePanel : UIWidgetOnUseBooster
 {
-    public SceneObject? _goTargetPanel;
+    internal SceneObject? _goTargetPanel;
 
     protected override void DoUseBoosterRequest(string boosterId) => _goTargetPanel?.SetActive(false);
 

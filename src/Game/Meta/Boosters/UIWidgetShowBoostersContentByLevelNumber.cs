@@ -7,7 +7,9 @@ namespace VazezeZezureduv.Boosters;
 /// <summary>Hides the game screen's booster content on the first levels.</summary>
 public class UIWidgetShowBoostersContentByLevelNumber : Behaviour
 {
-    public SceneObject? _goBoostersContent;
+    internal SceneObject? _goBoostersContent;
+
+    public void SetUp(SceneObject boostersContent) => _goBoostersContent = boostersContent;
 
     protected override void OnEnable()
     {

@@ -12,7 +12,9 @@ namespace VazezeZezureduv.Coins;
 /// </summary>
 public sealed class UIWidgetCoins : Behaviour
 {
-    public Label? _textCoins;
+    internal Label? _textCoins;
+
+    public void SetUp(Label textCoins) => _textCoins = textCoins;
     private CoinsService? _cachedCoinsService;
     private bool _isAnimating;
     private int _countUpTo;

@@ -12,11 +12,11 @@ namespace VazezeZezureduv.Features;
 /// </summary>
 public class ActivationDebug : Behaviour
 {
-    public Label? _textActivationState;
-    public Label? _textActiveStateEndTime;
-    public Button? _buttonEndActiveState;
-    public Label? _textInactiveStateEndTime;
-    public Button? _buttonEndInactiveState;
+    internal Label? _textActivationState;
+    internal Label? _textActiveStateEndTime;
+    internal Button? _buttonEndActiveState;
+    internal Label? _textInactiveStateEndTime;
+    internal Button? _buttonEndInactiveState;
     private ActivationController? _cachedActivationController;
 
     protected override void OnCreate()

@@ -13,11 +13,11 @@ public static class MainScreenFeatureButtonsBuilder
     public static UIWidgetMainScreenFeatureButtons? Attach(IEnumerable<UIScreen> screens)
     {
         var main = screens.FirstOrDefault(s => s is not null && string.Equals(s.GetId(), UIPanelIds.MainScreen, StringComparison.Ordinal));
-        if (main?._content is not { } content) return null;
+        if (main?.Content is not { } content) return null;
         var grids = new[] { LeftColumn, RightColumn }.Select(name => content.Transform.Find(name)).OfType<Transform>().ToArray();
         if (grids.Length == 0) return null;
         var buttons = content.AddComponent<UIWidgetMainScreenFeatureButtons>();
-        buttons._trParentGrids = grids;
+        buttons.SetUp(grids);
         return buttons;
     }
 }

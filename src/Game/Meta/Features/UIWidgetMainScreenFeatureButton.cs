@@ -9,9 +9,9 @@ namespace VazezeZezureduv.Features;
 /// </summary>
 public class UIWidgetMainScreenFeatureButton : Behaviour, IUIWidgetMainScreenFeatureButton
 {
-    public SceneObject? _content;
-    public Button? _button;
-    public bool _isShowWhenInactive;
+    internal SceneObject? _content;
+    internal Button? _button;
+    internal bool _isShowWhenInactive;
 
     private ActivationController? _cachedActivationController;
     private bool _isFeatureButtonEnabled;

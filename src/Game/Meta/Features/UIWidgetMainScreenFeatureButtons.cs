@@ -8,7 +8,10 @@ namespace VazezeZezureduv.Features;
 /// </summary>
 public class UIWidgetMainScreenFeatureButtons : Behaviour
 {
-    public Transform[] _trParentGrids = [];
+    internal Transform[] _trParentGrids = [];
+
+    /// <summary>The columns whose buttons the switch shows and hides.</summary>
+    public void SetUp(Transform[] parentGrids) => _trParentGrids = parentGrids;
     private readonly List<IUIWidgetMainScreenFeatureButton> _featureButtons = [];
 
     public IReadOnlyList<IUIWidgetMainScreenFeatureButton> FeatureButtons => _featureButtons;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
@@ -23,7 +24,7 @@ public sealed class Coins : Behaviour
             rots[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (minAngl + (maxAngl - minAngl) * t) * MathF.PI / 180f);
             if (i >= images.Length) continue;
             images[i].Transform.Rotation = Quaternion.Identity;
-            images[i].Color = new Vector4(1f, 1f, 1f, transparentAnim.Evaluate(t));
+            images[i].Color = UIStyle.White with { W = transparentAnim.Evaluate(t) };
         }
     }
 }

@@ -12,25 +12,25 @@ public sealed class FlyItem : Behaviour
 {
     public float speedMin = 1300f;
     public float speedMax = 1900f;
-    public float _flyTimeMin;
-    public float _flyTimeMax;
+    internal float _flyTimeMin;
+    internal float _flyTimeMax;
     public Transform? target;
     public float amplitudeMin = 0.08f;
     public float amplitudeMax = 0.25f;
     public float sclMin = 1f;
     public float sclMax = 1f;
-    public float _scl = 1f;
+    internal float _scl = 1f;
     public float rotMin = -25f;
     public float rotMax = 25f;
-    public float _amplitude;
+    internal float _amplitude;
     public AnimationCurve curvParabola = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
     public AnimationCurve curvScale = new(new Keyframe(0f, 0f), new Keyframe(0.15f, 1.15f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.7f));
     public AnimationCurve curvSpeed = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
-    public float _t;
-    public Transform? _body;
-    public float _flyTime = 0.5f;
-    public Vector3 _startPosition;
-    public Quaternion _bodyRot = Quaternion.Identity;
+    internal float _t;
+    internal Transform? _body;
+    internal float _flyTime = 0.5f;
+    internal Vector3 _startPosition;
+    internal Quaternion _bodyRot = Quaternion.Identity;
     public FlyInstancer? flyInstancer;
 
     private FlyTarget? _flyTarget;

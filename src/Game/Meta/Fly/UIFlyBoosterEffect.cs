@@ -8,10 +8,18 @@ namespace VazezeZezureduv.Fly;
 /// <summary>A booster reward's flight: one picture that grows, shrinks and moves to its target in 0.9 s.</summary>
 public sealed class UIFlyBoosterEffect : Behaviour
 {
-    public Image? _iconBooster;
-    public Label? _textCount;
-    public Transform? _flyTarget;
-    public Sequence? _sequence;
+    internal Image? _iconBooster;
+    internal Label? _textCount;
+    internal Transform? _flyTarget;
+    internal Sequence? _sequence;
+
+    /// <summary>The booster's icon with its count, and where it flies to.</summary>
+    public void SetUp(Image iconBooster, Label textCount, Transform flyTarget)
+    {
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+        _flyTarget = flyTarget;
+    }
 
     public void Setup(Vector3 initialPosition, string? boosterSprite, string textCount)
     {

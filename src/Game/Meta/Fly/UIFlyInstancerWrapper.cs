@@ -11,7 +11,7 @@ namespace VazezeZezureduv.Fly;
 /// </summary>
 public class UIFlyInstancerWrapper : Behaviour
 {
-    public FlyInstancer? _flyInstancer;
+    internal FlyInstancer? _flyInstancer;
 
     public void Enable()
     {

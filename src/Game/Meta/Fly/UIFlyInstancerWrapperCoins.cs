@@ -9,8 +9,15 @@ public sealed class UIFlyInstancerWrapperCoins : UIFlyInstancerWrapper
 {
     public const float CountUpDurationInSec = 0.8f;
 
-    public UIWidgetCoins? _widgetCoins;
-    public int _cachedCoinsBeforeAdd;
+    internal UIWidgetCoins? _widgetCoins;
+    internal int _cachedCoinsBeforeAdd;
+
+    /// <summary>The counter the coins land on, and the emitter they fly from.</summary>
+    public void SetUp(UIWidgetCoins widgetCoins, FlyInstancer flyInstancer)
+    {
+        _widgetCoins = widgetCoins;
+        _flyInstancer = flyInstancer;
+    }
     // Set by the effect, spent by the first landing: one payout counts up once, whatever re-enables the widget meanwhile.
     private bool _isCountUpPending;
 

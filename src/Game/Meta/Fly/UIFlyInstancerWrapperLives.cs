@@ -6,7 +6,14 @@ namespace VazezeZezureduv.Fly;
 /// <summary>Lives: no count-up, the lives counter simply comes back at the first landing.</summary>
 public sealed class UIFlyInstancerWrapperLives : UIFlyInstancerWrapper
 {
-    public UIWidgetLives? _widgetLives;
+    internal UIWidgetLives? _widgetLives;
+
+    /// <summary>The counter the hearts land on, and the emitter they fly from.</summary>
+    public void SetUp(UIWidgetLives widgetLives, FlyInstancer flyInstancer)
+    {
+        _widgetLives = widgetLives;
+        _flyInstancer = flyInstancer;
+    }
 
     protected override void DoEnable() => SetWidgetEnabled(_widgetLives, true);
 

@@ -7,8 +7,15 @@ namespace VazezeZezureduv.Fly;
 /// <summary>Skip tickets: the ticket counter counts up from the old balance at the first landing.</summary>
 public sealed class UIFlyInstancerWrapperSkipits : UIFlyInstancerWrapper
 {
-    public UIWidgetSkipits? _widgetSkipits;
-    public int _cachedCoinsBeforeAdd;
+    internal UIWidgetSkipits? _widgetSkipits;
+    internal int _cachedCoinsBeforeAdd;
+
+    /// <summary>The counter the tickets land on, and the emitter they fly from.</summary>
+    public void SetUp(UIWidgetSkipits widgetSkipits, FlyInstancer flyInstancer)
+    {
+        _widgetSkipits = widgetSkipits;
+        _flyInstancer = flyInstancer;
+    }
     private bool _isCountUpPending;
 
     protected override void DoEnable() => SetWidgetEnabled(_widgetSkipits, true);

@@ -8,7 +8,9 @@ namespace VazezeZezureduv.GameScreen;
 /// <summary>The game screen's developer overlay: a button that skips to the next level.</summary>
 public sealed class UIDebugGameScreen : Behaviour
 {
-    public Button? _buttonNextLevel;
+    internal Button? _buttonNextLevel;
+
+    public void SetUp(Button nextLevel) => _buttonNextLevel = nextLevel;
 
     protected override void OnCreate()
     {

@@ -15,8 +15,14 @@ namespace VazezeZezureduv.GameScreen;
 /// </summary>
 public sealed class UIGameScreen : Behaviour, IDataConsumer
 {
-    public UIButtonDelayedClick? _buttonRestart;
-    public UIButtonDelayedClick? _buttonPause;
+    internal UIButtonDelayedClick? _buttonRestart;
+    internal UIButtonDelayedClick? _buttonPause;
+
+    public void SetUp(UIButtonDelayedClick pause, UIButtonDelayedClick restart)
+    {
+        _buttonPause = pause;
+        _buttonRestart = restart;
+    }
 
     private object? _cachedUIContext;
     private IUIOnGameScreenWithContext[]? _gameScreenControllers;

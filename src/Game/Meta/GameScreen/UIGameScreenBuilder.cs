@@ -22,24 +22,17 @@ public static class UIGameScreenBuilder
     public const string PauseButton = "PauseButton";
     public const string RestartButton = "RestartButton";
 
-    private static readonly Vector4 ButtonBack = new(0.12f, 0.16f, 0.32f, 0.9f);
-    private static readonly Vector4 ButtonRim = new(1f, 1f, 1f, 0.9f);
+    private static readonly Vector4 ButtonBack = UIStyle.RoundButtonBack;
 
     /// <summary>The named place on the game screen's content, or null when there is none of that name.</summary>
-    public static Transform? Place(UIScreen screen, string name) => screen._content?.Transform.Find(name);
+    public static Transform? Place(UIScreen screen, string name) => screen.Content?.Transform.Find(name);
 
     public static UIScreen Build(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.GameScreen, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = UIPanelIds.GameScreen;
-        screen._backFadeOutTime = 0f;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        screen._content = content;
+        var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.GameScreen, new UIPanelLook(null, FadeTime: null));
+        var obj = screen.SceneObject;
         content.SetActive(false);
-        obj.AddComponent<UIContentDataConsumer>()._content = content;
+        obj.AddComponent<UIContentDataConsumer>().SetUp(content);
 
         // Made first, so the buttons above catch touches before the level's joystick.
         Stretch(new SceneObject(LevelHud, content.Transform).AddComponent<RectTransform>());
@@ -48,11 +41,12 @@ public static class UIGameScreenBuilder
         boosters.AddComponent<RectTransform>().Set(Vector2.Zero, new(1f, 0f), new(0.5f, 0f), new(0, 170), new(0, 260));
 
         var view = content.AddComponent<UIGameScreen>();
-        view._buttonPause = RoundButton(content, PauseButton, new(-100, -300), PauseIcon);
-        view._buttonRestart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
+        var pause = RoundButton(content, PauseButton, new(-100, -300), PauseIcon);
+        var restart = RoundButton(content, RestartButton, new(-100, -460), RestartIcon);
+        view.SetUp(pause, restart);
         // Escape pauses the level, as the pause button does.
-        obj.AddComponent<DialogKeys>().CancelButton = view._buttonPause.SceneObject;
-        content.AddComponent<UIWidgetHideOnGamePause>()._targets = [view._buttonPause.SceneObject, view._buttonRestart.SceneObject];
+        obj.AddComponent<DialogKeys>().CancelButton = pause.SceneObject;
+        content.AddComponent<UIWidgetHideOnGamePause>().SetUp([pause.SceneObject, restart.SceneObject]);
         DebugOverlay(content);
         return screen;
     }
@@ -60,25 +54,20 @@ public static class UIGameScreenBuilder
     // Destroyed at its start in a release build.
     private static void DebugOverlay(SceneObject content)
     {
-        var next = Rect(content, "DebugNextLevel", new(0f, 1f), new(120, -400), new(180, 80));
-        var image = next.AddComponent<Image>();
-        image.Color = new Vector4(0.1f, 0.1f, 0.12f, 0.55f);
-        image.CornerRadius = 40f;
+        var button = UIButtons.Plain(content, "DebugNextLevel", new(0f, 1f), new(120, -400), new(180, 80), UIStyle.DebugButton);
+        var next = button.SceneObject;
         Text(Rect(next, "Caption", new(0.5f), Vector2.Zero, new(180, 80)), "<b>NEXT >></b>", 36f, UIStyle.LightText);
         next.AddComponent<VantorixSDK.Core.Device.DevelopmentBuild>();
-        next.AddComponent<UIDebugGameScreen>()._buttonNextLevel = next.AddComponent<Button>();
+        next.AddComponent<UIDebugGameScreen>().SetUp(button);
     }
 
     private static UIButtonScalable RoundButton(SceneObject content, string name, Vector2 position, Action<SceneObject> drawIcon)
     {
-        var button = Rect(content, name, new(1f, 1f), position, new(140, 140));
-        var rim = button.AddComponent<Image>();
-        rim.Color = ButtonRim;
-        rim.CornerRadius = 70f;
+        var round = UIButtons.Round(content, name, new(1f, 1f), position, 140, UIStyle.RoundButtonRim);
+        var button = round.SceneObject;
         Fill(Rect(button, "Back", new(0.5f), Vector2.Zero, new(124, 124)), ButtonBack, 62);
         drawIcon(Rect(button, "Icon", new(0.5f), Vector2.Zero, new(80, 80)));
-        button.AddComponent<Button>();
-        return button.AddComponent<UIButtonScalable>();
+        return UIButtons.Scalable(round);
     }
 
     private static void PauseIcon(SceneObject icon)

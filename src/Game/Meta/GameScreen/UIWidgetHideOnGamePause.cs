@@ -10,7 +10,10 @@ namespace VazezeZezureduv.GameScreen;
 /// </summary>
 public sealed class UIWidgetHideOnGamePause : Behaviour, IMessageHandler<MessageGameLevelPause>
 {
-    public List<SceneObject> _targets = [];
+    internal List<SceneObject> _targets = [];
+
+    /// <summary>What hides while the game is paused.</summary>
+    public void SetUp(List<SceneObject> targets) => _targets = targets;
 
     protected override void OnEnable()
     {

@@ -11,13 +11,13 @@ namespace VazezeZezureduv.Lives;
 /// </summary>
 public class LivesDebug : Behaviour
 {
-    public Label? _textValue;
-    public Button? _buttonAddLive;
-    public Button? _buttonRemoveLive;
-    public Button? _buttonInfinity1Min;
-    public Button? _buttonInfinity30Min;
-    public Button? _buttonInfinity60Min;
-    public Button? _buttonCancelInfinity;
+    internal Label? _textValue;
+    internal Button? _buttonAddLive;
+    internal Button? _buttonRemoveLive;
+    internal Button? _buttonInfinity1Min;
+    internal Button? _buttonInfinity30Min;
+    internal Button? _buttonInfinity60Min;
+    internal Button? _buttonCancelInfinity;
 
     private LivesService? _cachedLivesService;
 

@@ -15,10 +15,19 @@ namespace VazezeZezureduv.Lives;
 /// </summary>
 public class UIWidgetLives : Behaviour, IMessageHandler<MessageIgnoreLivesUIUpdates>
 {
-    public Label? _textLives;
-    public SceneObject? _contentMax;
-    public SceneObject? _goInfinityIcon;
-    public Label? _textTimer;
+    internal Label? _textLives;
+    internal SceneObject? _contentMax;
+    internal SceneObject? _goInfinityIcon;
+    internal Label? _textTimer;
+
+    /// <summary>The count, the content shown while lives are full, the infinity sign and the timer.</summary>
+    public void SetUp(Label textLives, SceneObject contentMax, SceneObject infinityIcon, Label textTimer)
+    {
+        _textLives = textLives;
+        _contentMax = contentMax;
+        _goInfinityIcon = infinityIcon;
+        _textTimer = textTimer;
+    }
 
     private UILocalizationConfig _localizationConfig = new();
     private LivesService? _cachedLivesService;

@@ -9,8 +9,8 @@ namespace VazezeZezureduv.Lives;
 /// <summary>Builds the lives counter: a heart with the count, the infinity sign and the period's timer on one pill.</summary>
 public static class UIWidgetLivesBuilder
 {
-    private static readonly Vector4 Heart = new(0.93f, 0.27f, 0.33f, 1f);
-    private static readonly Vector4 Pill = UIStyle.HeaderBar with { W = 0.9f };
+    private static readonly Vector4 Heart = UIStyle.Heart;
+    private static readonly Vector4 Pill = UIStyle.CounterPill;
 
     /// <param name="anchor">Where on the parent the pill sits, by its own corner of the same side.</param>
     public static UIWidgetLives Build(Transform parent, Vector2 anchor, Vector2 position)
@@ -46,10 +46,7 @@ public static class UIWidgetLivesBuilder
         var timer = Text(Rect(root, "Timer", new(0f, 0.5f), new(320, 0), new(180, 80)), "", 40);
 
         var widget = root.AddComponent<UIWidgetLives>();
-        widget._textLives = count;
-        widget._contentMax = max;
-        widget._goInfinityIcon = infinity;
-        widget._textTimer = timer;
+        widget.SetUp(count, max, infinity, timer);
         root.SetActive(true);
         return widget;
     }

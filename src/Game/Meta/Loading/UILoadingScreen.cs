@@ -10,8 +10,12 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
     [Serializable]
     public sealed class ContextByScreenName
     {
-        public string _previousScreenName = "";
-        public List<SceneObject> _contentList = [];
+        internal string _previousScreenName = "";
+        internal List<SceneObject> _contentList = [];
+
+        /// <summary>What shows while the player comes from <paramref name="previousScreenName"/>.</summary>
+        public static ContextByScreenName For(string previousScreenName, List<SceneObject> contentList) =>
+            new() { _previousScreenName = previousScreenName, _contentList = contentList };
 
         public void Hide()
         {
@@ -31,7 +35,10 @@ public sealed class UILoadingScreen : Behaviour, IDataConsumer
         public string PreviousScreenName = "";
     }
 
-    public List<ContextByScreenName> _contentByScreenList = [];
+    internal List<ContextByScreenName> _contentByScreenList = [];
+
+    /// <summary>The decorations by the screen the player came from.</summary>
+    public void SetUp(List<ContextByScreenName> contentByScreenList) => _contentByScreenList = contentByScreenList;
 
     public void SetData(object dataProvider)
     {

@@ -1,15 +1,16 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Lose;
 
 /// <summary>The lose flow: what keeping playing costs and how each lose reason is presented.</summary>
 public sealed class LoseConfig
 {
-    public int _coinsKeepPlayingCost = 100;
-    public int _coinsKeepPlayingIncrementPerLose;
-    public List<LoseReasonConfig> _loseReasonConfigs =
+    [JsonProperty] internal int _coinsKeepPlayingCost = 100;
+    [JsonProperty] internal int _coinsKeepPlayingIncrementPerLose;
+    [JsonProperty] internal List<LoseReasonConfig> _loseReasonConfigs =
     [
         new() { ReasonId = "timer", ContentType = LoseReasonConfig.UIContentType.Icon, Icon = "clock", Description = "lose_reason_timer" },
     ];
-    public LoseReasonConfig _emptyLoseReasonConfig = new();
+    [JsonProperty] internal LoseReasonConfig _emptyLoseReasonConfig = new();
 
     public int GetCoinsKeepPlayingCost(int loseCountBefore) => _coinsKeepPlayingCost + loseCountBefore * _coinsKeepPlayingIncrementPerLose;
 

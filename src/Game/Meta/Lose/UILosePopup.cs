@@ -44,15 +44,32 @@ public sealed class UILosePopup : Behaviour, IDataConsumer
     };
 
     public Label? _textKeepPlaying;
-    public SceneObject? _loseReasonIconContent;
-    public Label? _loseReasonDescriptionText;
-    public SceneObject? _contentHolderWinStreak;
-    public SceneObject? _contentHolderLoseReason;
-    public Label? _textWinStreakLoseCount;
+    internal SceneObject? _loseReasonIconContent;
+    internal Label? _loseReasonDescriptionText;
+    internal SceneObject? _contentHolderWinStreak;
+    internal SceneObject? _contentHolderLoseReason;
+    internal Label? _textWinStreakLoseCount;
     public Button? _buttonKeepPlaying;
-    public Button? _buttonLoseWinStreak;
-    public VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
+    internal Button? _buttonLoseWinStreak;
+    internal VazezeZezureduv.Store.UIWidgetOfferLose? _widgetOfferLose;
     public UIWidgetLoseButtonsYomzi? _widgetLoseButtonsYomzi;
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(SceneObject contentHolderLoseReason, SceneObject loseReasonIconContent, Label loseReasonDescriptionText,
+        SceneObject contentHolderWinStreak, Label textWinStreakLoseCount, Button keepPlaying, Label textKeepPlaying,
+        UIWidgetLoseButtonsYomzi loseButtons, Button loseWinStreak, VazezeZezureduv.Store.UIWidgetOfferLose widgetOfferLose)
+    {
+        _contentHolderLoseReason = contentHolderLoseReason;
+        _loseReasonIconContent = loseReasonIconContent;
+        _loseReasonDescriptionText = loseReasonDescriptionText;
+        _contentHolderWinStreak = contentHolderWinStreak;
+        _textWinStreakLoseCount = textWinStreakLoseCount;
+        _buttonKeepPlaying = keepPlaying;
+        _textKeepPlaying = textKeepPlaying;
+        _widgetLoseButtonsYomzi = loseButtons;
+        _buttonLoseWinStreak = loseWinStreak;
+        _widgetOfferLose = widgetOfferLose;
+    }
 
     private const string PreWinStreakTag = "pre-win-streak";
 

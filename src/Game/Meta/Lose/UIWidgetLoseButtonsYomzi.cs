@@ -12,9 +12,15 @@ public sealed class UIWidgetLoseButtonsYomzi : Behaviour
 {
     public const string AdsPlacementKeepPlaying = "keep_playing";
 
-    public Button? _buttonGiveUpYomzi;
+    internal Button? _buttonGiveUpYomzi;
     public UIWidgetRewardedAdsWrapper? _widgetRewardedAds;
-    public UILosePopup.UIContext? _cachedUIContext;
+    internal UILosePopup.UIContext? _cachedUIContext;
+
+    public void SetUp(Button giveUp, UIWidgetRewardedAdsWrapper rewardedAds)
+    {
+        _buttonGiveUpYomzi = giveUp;
+        _widgetRewardedAds = rewardedAds;
+    }
 
     public Button? ButtonGiveUp => _buttonGiveUpYomzi;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
@@ -16,8 +17,8 @@ public sealed class UIButtonBottomPanel : Behaviour
     [Serializable]
     public sealed class Colors
     {
-        public Vector4 ColorUnderlay = Vector4.One;
-        public Vector4 ColorOverlay = Vector4.One;
+        public Vector4 ColorUnderlay = UIStyle.White;
+        public Vector4 ColorOverlay = UIStyle.White;
     }
 
     public event Action<int>? ActionClickedOnIndex;

@@ -28,9 +28,20 @@ public sealed class UIMainBottomPanel : Behaviour,
     public const int IndexMainScreen = 2;
     public const int IndexMetaLocationsScreen = 3;
 
-    public SceneObject? _content;
-    public UIButtonBottomPanel[] _buttonsGroup = [];
-    public SceneObject? _goInputBlocker;
+    internal SceneObject? _content;
+    internal UIButtonBottomPanel[] _buttonsGroup = [];
+    internal SceneObject? _goInputBlocker;
+
+    /// <summary>The tabs, in bar order.</summary>
+    public IReadOnlyList<UIButtonBottomPanel> Buttons => _buttonsGroup;
+
+    /// <summary>The bar, its tabs in order, and the blocker that takes touches while a tab change runs.</summary>
+    public void SetUp(SceneObject content, UIButtonBottomPanel[] buttonsGroup, SceneObject inputBlocker)
+    {
+        _content = content;
+        _buttonsGroup = buttonsGroup;
+        _goInputBlocker = inputBlocker;
+    }
 
     private int _selectedIndex = -1;
     private UI? _ui;

@@ -15,21 +15,6 @@ public static class UIMainBottomPanelBuilder
     public const string Name = "BottomPanel";
     public const float Height = 220f;
 
-    private static readonly Vector4 Bar = new(0.12f, 0.16f, 0.32f, 0.97f);
-    private static readonly Vector4 TabIdle = new(0.17f, 0.22f, 0.42f, 1f);
-    private static readonly Vector4 TabSelected = new(1f, 0.71f, 0.2f, 1f);
-    private static readonly Vector4 RimIdle = new(1f, 1f, 1f, 0.08f);
-    private static readonly Vector4 RimSelected = new(1f, 0.9f, 0.55f, 1f);
-    private static readonly Vector4 Gold = new(1f, 0.82f, 0.25f, 1f);
-    private static readonly Vector4 GoldDark = new(0.88f, 0.55f, 0.1f, 1f);
-    private static readonly Vector4 Silver = new(0.82f, 0.86f, 0.94f, 1f);
-    private static readonly Vector4 Bronze = new(0.85f, 0.5f, 0.28f, 1f);
-    private static readonly Vector4 Wall = new(0.98f, 0.95f, 0.88f, 1f);
-    private static readonly Vector4 Roof = new(0.9f, 0.3f, 0.3f, 1f);
-    private static readonly Vector4 Door = new(0.45f, 0.28f, 0.2f, 1f);
-    private static readonly Vector4 Tower = new(0.45f, 0.75f, 0.95f, 1f);
-    private static readonly Vector4 TowerDark = new(0.3f, 0.55f, 0.85f, 1f);
-
     /// <param name="screenIds">The screens the game has; a tab without its screen only shows "Soon!".</param>
     public static UIMainBottomPanel Build(Transform parent, IEnumerable<string> screenIds)
     {
@@ -39,8 +24,8 @@ public static class UIMainBottomPanelBuilder
         var content = new SceneObject("Content", root.Transform);
         content.AddComponent<RectTransform>().Set(Vector2.Zero, new(1f, 0f), new(0.5f, 0f), Vector2.Zero, new(0, Height));
         var back = content.AddComponent<Image>();
-        back.Color = Bar;
-        Fill(Rect(content, "TopEdge", new(0.5f, 1f), Vector2.Zero, Vector2.Zero), new Vector4(1f, 1f, 1f, 0.12f), 0)
+        back.Color = UIStyle.TabBar;
+        Fill(Rect(content, "TopEdge", new(0.5f, 1f), Vector2.Zero, Vector2.Zero), UIStyle.Edge, 0)
             .RectTransform.Set(new(0f, 1f), new(1f, 1f), new(0.5f, 1f), Vector2.Zero, new(0, 6));
 
         (string Screen, string Caption, Action<SceneObject> Icon)[] tabs =
@@ -59,13 +44,11 @@ public static class UIMainBottomPanelBuilder
 
         var blocker = new SceneObject("InputBlocker", content.Transform);
         Stretch(blocker.AddComponent<RectTransform>());
-        blocker.AddComponent<Image>().Color = Vector4.Zero;
+        blocker.AddComponent<Image>().Color = UIStyle.Clear;
         blocker.SetActive(false);
 
         var panel = root.AddComponent<UIMainBottomPanel>();
-        panel._content = content;
-        panel._buttonsGroup = buttons;
-        panel._goInputBlocker = blocker;
+        panel.SetUp(content, buttons, blocker);
         content.SetActive(false);
         return panel;
     }
@@ -76,9 +59,9 @@ public static class UIMainBottomPanelBuilder
         tab.AddComponent<RectTransform>().Set(new((float)index / count, 0f), new((float)(index + 1) / count, 1f), new(0.5f), Vector2.Zero, new(-12, -20));
         var underlay = tab.AddComponent<Image>();
         underlay.CornerRadius = 36f;
-        var overlay = Fill(Rect(tab, "Rim", new(0.5f, 1f), new(0, -14), new(0, 0)), RimIdle, 8);
+        var overlay = Fill(Rect(tab, "Rim", new(0.5f, 1f), new(0, -14), new(0, 0)), UIStyle.RimIdle, 8);
         overlay.RectTransform.Set(new(0.1f, 1f), new(0.9f, 1f), new(0.5f, 1f), new(0, -10), new(0, 14));
-        var glow = Fill(Rect(tab, "Glow", new(0.5f), new(0, 30), new(170, 170)), new Vector4(1f, 1f, 1f, 0.35f), 85);
+        var glow = Fill(Rect(tab, "Glow", new(0.5f), new(0, 30), new(170, 170)), UIStyle.Glow, 85);
         glow.SceneObject.SetActive(false);
 
         var icon = Rect(tab, "Icon", new(0.5f), Vector2.Zero, new(150, 130));
@@ -86,12 +69,12 @@ public static class UIMainBottomPanelBuilder
         var text = Text(Rect(tab, "Caption", new(0.5f), new(0, -70), new(260, 60)), $"<b>{caption}</b>", 44f, UIStyle.LightText);
 
         var button = tab.AddComponent<UIButtonBottomPanel>();
-        button.m_colorsSelect = new UIButtonBottomPanel.Colors { ColorUnderlay = TabSelected, ColorOverlay = RimSelected };
-        button.m_colorsUnSelect = new UIButtonBottomPanel.Colors { ColorUnderlay = TabIdle, ColorOverlay = RimIdle };
+        button.m_colorsSelect = new UIButtonBottomPanel.Colors { ColorUnderlay = UIStyle.TabSelected, ColorOverlay = UIStyle.RimSelected };
+        button.m_colorsUnSelect = new UIButtonBottomPanel.Colors { ColorUnderlay = UIStyle.TabIdle, ColorOverlay = UIStyle.RimIdle };
         button.m_additionalGoListOnSelect = [glow.SceneObject];
         button.m_underlay = underlay;
         button.m_overlay = overlay;
-        button.m_button = tab.AddComponent<Button>();
+        button.m_button = UIButtons.On(tab);
         button.m_trIcon = icon.GetComponent<RectTransform>();
         button.m_text = text;
         button.m_anchorPosYSelect = 32f;
@@ -103,20 +86,16 @@ public static class UIMainBottomPanelBuilder
 
         if (isMain)
         {
-            var labels = tab.AddComponent<UIWidgetBottomIcons>();
-            labels._iconMain = icon.GetComponentsInChildren<Image>().FirstOrDefault();
-            labels._textMain = text;
-            labels._mainIconConfig = new UIMainIconConfig { LocalizedText = "<b>Home</b>" };
+            tab.AddComponent<UIWidgetBottomIcons>().SetUp(icon.GetComponentsInChildren<Image>().FirstOrDefault(), text,
+                new UIMainIconConfig { LocalizedText = "<b>Home</b>" });
         }
         if (isSoon)
         {
             var soon = Rect(tab, "Soon", new(0.5f, 1f), Vector2.Zero, new(260, 80));
-            var soonText = Text(Rect(soon, "Text", new(0.5f), Vector2.Zero, new(260, 80)), "<b>Soon!</b>", 52f, Gold);
+            var soonText = Text(Rect(soon, "Text", new(0.5f), Vector2.Zero, new(260, 80)), "<b>Soon!</b>", 52f, UIStyle.Gold);
             soon.SetActive(false);
             // The rising text moves its own rectangle; the label sits in it at the tab's top edge.
-            var flying = tab.AddComponent<UIWidgetFlyingTextOnClick>();
-            flying._trText = soonText.RectTransform;
-            flying._textAnchorTopPosY = 110f;
+            tab.AddComponent<UIWidgetFlyingTextOnClick>().SetUp(soonText.RectTransform, 110f);
             soonText.SceneObject.SetActive(false);
             soon.SetActive(true);
         }
@@ -127,36 +106,36 @@ public static class UIMainBottomPanelBuilder
 
     private static void ShopIcon(SceneObject icon)
     {
-        Fill(Rect(icon, "CoinBack", new(0.5f), new(26, 14), new(84, 84)), GoldDark, 42);
-        Fill(Rect(icon, "CoinBackFace", new(0.5f), new(26, 18), new(70, 70)), Gold, 35);
-        Fill(Rect(icon, "Coin", new(0.5f), new(-20, -8), new(100, 100)), GoldDark, 50);
-        Fill(Rect(icon, "CoinFace", new(0.5f), new(-20, -4), new(84, 84)), Gold, 42);
-        Fill(Rect(icon, "Mark", new(0.5f), new(-20, -4), new(20, 48)), GoldDark, 8);
+        Fill(Rect(icon, "CoinBack", new(0.5f), new(26, 14), new(84, 84)), UIStyle.GoldDark, 42);
+        Fill(Rect(icon, "CoinBackFace", new(0.5f), new(26, 18), new(70, 70)), UIStyle.Gold, 35);
+        Fill(Rect(icon, "Coin", new(0.5f), new(-20, -8), new(100, 100)), UIStyle.GoldDark, 50);
+        Fill(Rect(icon, "CoinFace", new(0.5f), new(-20, -4), new(84, 84)), UIStyle.Gold, 42);
+        Fill(Rect(icon, "Mark", new(0.5f), new(-20, -4), new(20, 48)), UIStyle.GoldDark, 8);
     }
 
     private static void RanksIcon(SceneObject icon)
     {
-        Fill(Rect(icon, "Second", new(0.5f, 0f), new(-46, 30), new(44, 60)), Silver, 8);
-        Fill(Rect(icon, "First", new(0.5f, 0f), new(0, 45), new(48, 90)), Gold, 8);
-        Fill(Rect(icon, "Third", new(0.5f, 0f), new(46, 22), new(44, 44)), Bronze, 8);
-        Fill(Rect(icon, "Star", new(0.5f, 0f), new(0, 112), new(34, 34)), Gold, 17);
+        Fill(Rect(icon, "Second", new(0.5f, 0f), new(-46, 30), new(44, 60)), UIStyle.Silver, 8);
+        Fill(Rect(icon, "First", new(0.5f, 0f), new(0, 45), new(48, 90)), UIStyle.Gold, 8);
+        Fill(Rect(icon, "Third", new(0.5f, 0f), new(46, 22), new(44, 44)), UIStyle.Bronze, 8);
+        Fill(Rect(icon, "Star", new(0.5f, 0f), new(0, 112), new(34, 34)), UIStyle.Gold, 17);
     }
 
     private static void HomeIcon(SceneObject icon)
     {
         var roof = Rect(icon, "Roof", new(0.5f), new(0, 22), new(86, 86));
         roof.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        Fill(roof, Roof, 10);
-        Fill(Rect(icon, "Walls", new(0.5f), new(0, -22), new(104, 74)), Wall, 10);
-        Fill(Rect(icon, "Door", new(0.5f), new(0, -34), new(30, 50)), Door, 8);
+        Fill(roof, UIStyle.Roof, 10);
+        Fill(Rect(icon, "Walls", new(0.5f), new(0, -22), new(104, 74)), UIStyle.Wall, 10);
+        Fill(Rect(icon, "Door", new(0.5f), new(0, -34), new(30, 50)), UIStyle.Door, 8);
     }
 
     private static void CityIcon(SceneObject icon)
     {
-        Fill(Rect(icon, "Tall", new(0.5f, 0f), new(-18, 55), new(50, 110)), Tower, 8);
-        Fill(Rect(icon, "Low", new(0.5f, 0f), new(32, 36), new(50, 72)), TowerDark, 8);
+        Fill(Rect(icon, "Tall", new(0.5f, 0f), new(-18, 55), new(50, 110)), UIStyle.Tower, 8);
+        Fill(Rect(icon, "Low", new(0.5f, 0f), new(32, 36), new(50, 72)), UIStyle.TowerDark, 8);
         for (var floor = 0; floor < 3; floor++)
-            Fill(Rect(icon, "Window" + floor, new(0.5f, 0f), new(-18, 88 - floor * 26), new(20, 14)), Wall, 4);
+            Fill(Rect(icon, "Window" + floor, new(0.5f, 0f), new(-18, 88 - floor * 26), new(20, 14)), UIStyle.Wall, 4);
     }
 
     private static Image Fill(SceneObject obj, Vector4 colour, float radius)

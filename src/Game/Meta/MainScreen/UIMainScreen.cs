@@ -12,7 +12,13 @@ namespace VazezeZezureduv.MainScreen;
 public sealed class UIMainScreen : Behaviour
 {
     public UIButtonDelayedClick? _buttonPlay;
-    public UIWidgetProgressLevel[] _widgetLevels = [];
+    internal UIWidgetProgressLevel[] _widgetLevels = [];
+
+    public void SetUp(UIWidgetProgressLevel[] levels, UIButtonDelayedClick play)
+    {
+        _widgetLevels = levels;
+        _buttonPlay = play;
+    }
 
     private ProgressLevelService? _cachedProgressLevelService;
 

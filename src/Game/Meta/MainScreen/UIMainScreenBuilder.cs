@@ -34,44 +34,16 @@ public static class UIMainScreenBuilder
     private const float ColumnWidth = 170f;
     private const float ColumnTop = 500f;
 
-    private static readonly Vector4 SkyTop = new(0.24f, 0.36f, 0.72f, 1f);
-    private static readonly Vector4 SkyMiddle = new(0.45f, 0.62f, 0.92f, 1f);
-    private static readonly Vector4 SkyLow = new(0.98f, 0.76f, 0.55f, 1f);
-    private static readonly Vector4 Cloud = new(1f, 1f, 1f, 0.85f);
-    private static readonly Vector4 Sun = new(1f, 0.88f, 0.5f, 1f);
-    private static readonly Vector4 FarBuilding = new(0.43f, 0.46f, 0.72f, 1f);
-    private static readonly Vector4 Building = new(0.27f, 0.31f, 0.55f, 1f);
-    private static readonly Vector4 BuildingLight = new(0.34f, 0.39f, 0.64f, 1f);
-    private static readonly Vector4 Window = new(1f, 0.86f, 0.45f, 1f);
-    private static readonly Vector4 Pavement = new(0.56f, 0.6f, 0.7f, 1f);
-    private static readonly Vector4 Road = new(0.24f, 0.26f, 0.33f, 1f);
     // The creature the levels are played with, in its first skin.
     private static readonly Vector4 Creature = Game.Gameplay.Skins.CreatureSkins.All[0].Body.ToVector4();
     private static readonly Vector4 CreatureBelly = Game.Gameplay.Skins.CreatureSkins.All[0].Belly.ToVector4();
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 GoldDark = new(0.9f, 0.58f, 0.1f, 1f);
-    private static readonly Vector4 Pill = UIStyle.HeaderBar with { W = 0.9f };
-    private static readonly Vector4 StripNode = new(0.2f, 0.27f, 0.5f, 1f);
-    private static readonly Vector4 StripPath = new(1f, 1f, 1f, 0.55f);
-    private static readonly Vector4 PlayGreen = new(0.3f, 0.78f, 0.35f, 1f);
-    private static readonly Vector4 PlayGreenDark = new(0.16f, 0.55f, 0.22f, 1f);
-    private static readonly Vector4 HardColour = new(0.96f, 0.55f, 0.13f, 1f);
-    private static readonly Vector4 VeryHardColour = new(0.89f, 0.27f, 0.2f, 1f);
-    private static readonly Vector4 SuperHardColour = new(0.6f, 0.2f, 0.75f, 1f);
 
     /// <summary>The named place on a screen's content, or null when the screen has none of that name.</summary>
-    public static Transform? Place(UIScreen screen, string name) => screen._content?.Transform.Find(name);
+    public static Transform? Place(UIScreen screen, string name) => screen.Content?.Transform.Find(name);
 
     public static UIScreen Build(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.MainScreen, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = UIPanelIds.MainScreen;
-        screen._backFadeOutTime = 0f;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        screen._content = content;
+        var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.MainScreen, new UIPanelLook(null, FadeTime: null));
         content.SetActive(false);
 
         Backdrop(content);
@@ -79,8 +51,7 @@ public static class UIMainScreenBuilder
         content.AddComponent<ScreenCover>();
         var view = content.AddComponent<UIMainScreen>();
         Title(content);
-        view._widgetLevels = LevelStrip(content);
-        view._buttonPlay = Play(content);
+        view.SetUp(LevelStrip(content), Play(content));
         TopBar(content);
         Column(content, LeftColumn, 0f);
         Column(content, RightColumn, 1f);
@@ -96,32 +67,32 @@ public static class UIMainScreenBuilder
         for (var i = 0; i < bands; i++)
         {
             var t = (float)i / (bands - 1);
-            var colour = t < 0.6f ? Vector4.Lerp(SkyLow, SkyMiddle, t / 0.6f) : Vector4.Lerp(SkyMiddle, SkyTop, (t - 0.6f) / 0.4f);
+            var colour = t < 0.6f ? Vector4.Lerp(UIStyle.MainSkyLow, UIStyle.MainSkyMiddle, t / 0.6f) : Vector4.Lerp(UIStyle.MainSkyMiddle, UIStyle.MainSkyTop, (t - 0.6f) / 0.4f);
             Band(content, "Sky" + i, 0.2f + 0.8f * i / bands, 0.2f + 0.8f * (i + 1) / bands + 0.002f, colour);
         }
-        Fill(Rect(content, "SunGlow", new(0.78f, 0.62f), Vector2.Zero, new(280, 280)), Sun with { W = 0.3f }, 140);
-        Fill(Rect(content, "Sun", new(0.78f, 0.62f), Vector2.Zero, new(220, 220)), Sun with { W = 0.5f }, 110);
-        Fill(Rect(content, "SunCore", new(0.78f, 0.62f), Vector2.Zero, new(170, 170)), Sun, 85);
+        Fill(Rect(content, "SunGlow", new(0.78f, 0.62f), Vector2.Zero, new(280, 280)), UIStyle.Sun with { W = 0.3f }, 140);
+        Fill(Rect(content, "Sun", new(0.78f, 0.62f), Vector2.Zero, new(220, 220)), UIStyle.Sun with { W = 0.5f }, 110);
+        Fill(Rect(content, "SunCore", new(0.78f, 0.62f), Vector2.Zero, new(170, 170)), UIStyle.Sun, 85);
         CloudAt(content, "CloudLeft", 0.18f, 590f, 1f);
         CloudAt(content, "CloudRight", 0.7f, 345f, 0.8f);
 
         // Two rows of houses: a pale far row and a lit near row, wide enough for any window shape.
         var far = Rect(content, "FarSkyline", new(0.5f, 0.2f), new(0, 230), new(2600, 460));
         float[] farHeights = [260, 380, 300, 440, 280, 360, 420, 250, 340, 400, 300, 380, 270];
-        Row(far, farHeights, 200f, FarBuilding, FarBuilding, lit: false);
+        Row(far, farHeights, 200f, UIStyle.FarBuilding, UIStyle.FarBuilding, lit: false);
         var near = Rect(content, "CitySkyline", new(0.5f, 0.2f), new(0, 170), new(2600, 340));
         float[] nearHeights = [220, 300, 180, 330, 240, 200, 310, 260, 190, 290, 230, 320, 210];
-        Row(near, nearHeights, 200f, Building, BuildingLight, lit: true);
+        Row(near, nearHeights, 200f, UIStyle.MainBuilding, UIStyle.MainBuildingLight, lit: true);
 
         var street = Rect(content, "Street", new(0.5f, 0f), Vector2.Zero, new(0, 0));
         street.GetComponent<RectTransform>()!.Set(Vector2.Zero, new(1f, 0.2f), new(0.5f), Vector2.Zero, Vector2.Zero);
-        Fill(street, Pavement, 0);
+        Fill(street, UIStyle.Pavement, 0);
         var road = Rect(street, "Road", new(0.5f), Vector2.Zero, Vector2.Zero);
         // Above the tab bar, which covers the lower half of the street.
         road.GetComponent<RectTransform>()!.Set(new(0f, 0.58f), new(1f, 0.92f), new(0.5f), Vector2.Zero, Vector2.Zero);
-        Fill(road, Road, 0);
+        Fill(road, UIStyle.Road, 0);
         for (var i = -6; i <= 6; i++)
-            Fill(Rect(road, "Stripe" + (i + 6), new(0.5f), new(i * 220, 0), new(120, 18)), Window with { W = 0.8f }, 9);
+            Fill(Rect(road, "Stripe" + (i + 6), new(0.5f), new(i * 220, 0), new(120, 18)), UIStyle.Window with { W = 0.8f }, 9);
 
         CreatureOnStreet(content);
     }
@@ -139,9 +110,9 @@ public static class UIMainScreenBuilder
     {
         var cloud = Rect(content, name, new(x, 1f), new(0, -fromTop), new(360, 140));
         cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Fill(Rect(cloud, "Base", new(0.5f), new(0, -25), new(340, 80)), Cloud, 40);
-        Fill(Rect(cloud, "PuffLeft", new(0.5f), new(-70, 10), new(140, 120)), Cloud, 60);
-        Fill(Rect(cloud, "PuffRight", new(0.5f), new(60, 20), new(170, 150)), Cloud, 75);
+        Fill(Rect(cloud, "Base", new(0.5f), new(0, -25), new(340, 80)), UIStyle.Cloud, 40);
+        Fill(Rect(cloud, "PuffLeft", new(0.5f), new(-70, 10), new(140, 120)), UIStyle.Cloud, 60);
+        Fill(Rect(cloud, "PuffRight", new(0.5f), new(60, 20), new(170, 150)), UIStyle.Cloud, 75);
     }
 
     private static void Row(SceneObject row, float[] heights, float width, Vector4 colour, Vector4 alternate, bool lit)
@@ -159,20 +130,18 @@ public static class UIMainScreenBuilder
                 // Not every window is lit: a fixed pattern, so the picture is the same every run.
                 var on = (i * 7 + floor * 3 + side) % 4 != 0;
                 Fill(Rect(block, $"Window{floor}{side}", new(0.5f, 1f), new(side * width * 0.2f, -50f - floor * 80f), new(40, 48)),
-                    on ? Window : Building with { W = 0.6f }, 6);
+                    on ? UIStyle.Window : UIStyle.MainBuilding with { W = 0.6f }, 6);
             }
         }
     }
 
     private static void CreatureOnStreet(SceneObject content)
     {
-        Fill(Rect(content, "CreatureShadow", new(0.5f, 0.2f), new(0, -55), new(360, 60)), new Vector4(0f, 0f, 0f, 0.25f), 30);
+        Fill(Rect(content, "CreatureShadow", new(0.5f, 0.2f), new(0, -55), new(360, 60)), UIStyle.Shadow, 30);
         // Pivot at its feet, so its breath lifts it off the street rather than through it.
         var body = Rect(content, "Creature", new(0.5f, 0.2f), new(0, -65), new(380, 330));
         body.GetComponent<RectTransform>()!.Pivot = new(0.5f, 0f);
-        var breath = body.AddComponent<UIWidgetIdleScale>();
-        breath._scale = new Vector3(1.04f, 0.95f, 1f);
-        breath._halfPeriod = 0.9f;
+        body.AddComponent<UIWidgetIdleScale>().SetUp(new Vector3(1.04f, 0.95f, 1f), 0.9f);
         Fill(body, Creature, 165);
         Fill(Rect(body, "Belly", new(0.5f, 0f), new(0, 95), new(240, 170)), CreatureBelly, 85);
         foreach (var x in new[] { -75f, 75f })
@@ -183,15 +152,15 @@ public static class UIMainScreenBuilder
             Fill(Rect(eye, "Shine", new(0.5f), new(18, 18), new(16, 16)), UIStyle.LightText, 8);
         }
         var mouth = Rect(body, "Mouth", new(0.5f), new(0, -40), new(150, 70));
-        Fill(mouth, new Vector4(0.35f, 0.1f, 0.3f, 1f), 35);
-        Fill(Rect(mouth, "Tongue", new(0.5f, 0f), new(0, 14), new(80, 28)), new Vector4(0.95f, 0.45f, 0.55f, 1f), 14);
+        Fill(mouth, UIStyle.Mouth, 35);
+        Fill(Rect(mouth, "Tongue", new(0.5f, 0f), new(0, 14), new(80, 28)), UIStyle.Tongue, 14);
     }
 
     private static void Title(SceneObject content)
     {
         var title = Rect(content, "Title", new(0.5f, 1f), new(0, -TopBarHeight - 150), new(900, 200));
-        Text(Rect(title, "Shadow", new(0.5f), new(6, -8), new(900, 200)), "<b>YOMZI</b>", 160f, new Vector4(0.12f, 0.14f, 0.35f, 0.6f));
-        Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(900, 200)), "<b>YOMZI</b>", 160f, Gold);
+        Text(Rect(title, "Shadow", new(0.5f), new(6, -8), new(900, 200)), "<b>YOMZI</b>", 160f, UIStyle.TitleShadow);
+        Text(Rect(title, "Text", new(0.5f), Vector2.Zero, new(900, 200)), "<b>YOMZI</b>", 160f, UIStyle.Gold);
         Text(Rect(content, "Tagline", new(0.5f, 1f), new(0, -TopBarHeight - 270), new(900, 70)), "<b>Eat. Grow. Eat bigger.</b>", UIStyle.BodySize, UIStyle.LightText);
     }
 
@@ -204,13 +173,13 @@ public static class UIMainScreenBuilder
 
         var coins = Rect(bar, Coins, new(0f, 0.5f), new(40 + 170, -5), new(340, 110));
         coins.GetComponent<RectTransform>()!.Pivot = new(0.5f);
-        Fill(coins, Pill, 55);
+        Fill(coins, UIStyle.CounterPill, 55);
         var coin = Rect(coins, "Icon", new(0f, 0.5f), new(55, 0), new(100, 100));
-        Fill(coin, GoldDark, 50);
-        Fill(Rect(coin, "Face", new(0.5f), new(0, 4), new(84, 84)), Gold, 42);
-        Fill(Rect(coin, "Mark", new(0.5f), new(0, 4), new(22, 50)), GoldDark, 8);
+        Fill(coin, UIStyle.GoldDark, 50);
+        Fill(Rect(coin, "Face", new(0.5f), new(0, 4), new(84, 84)), UIStyle.Gold, 42);
+        Fill(Rect(coin, "Mark", new(0.5f), new(0, 4), new(22, 50)), UIStyle.GoldDark, 8);
         var widget = coins.AddComponent<UIWidgetCoins>();
-        widget._textCoins = Text(Rect(coins, "Count", new(0.5f), new(40, 0), new(220, 90)), "0", 56f, UIStyle.LightText);
+        widget.SetUp(Text(Rect(coins, "Count", new(0.5f), new(40, 0), new(220, 90)), "0", 56f, UIStyle.LightText));
 
         var lives = UIWidgetLivesBuilder.Build(bar.Transform, new Vector2(0f, 0.5f), new Vector2(410, -5));
         lives.SceneObject.Name = Lives;
@@ -234,7 +203,7 @@ public static class UIMainScreenBuilder
     private static UIWidgetProgressLevel[] LevelStrip(SceneObject content)
     {
         var strip = Rect(content, "LevelStrip", new(0.5f, 0.2f), new(0, 640), new(900, 260));
-        Fill(Rect(strip, "Path", new(0.5f), new(0, 20), new(480, 22)), StripPath, 11);
+        Fill(Rect(strip, "Path", new(0.5f), new(0, 20), new(480, 22)), UIStyle.FadedText, 11);
         var widgets = new UIWidgetProgressLevel[LevelStripLength];
         for (var i = 0; i < LevelStripLength; i++)
         {
@@ -242,21 +211,18 @@ public static class UIMainScreenBuilder
             var size = current ? 190f : 150f;
             var node = Rect(strip, "Level" + i, new(0.5f), new(-240 + i * 240, 20), new(size, size));
             var mark = Rect(node, "CurrentLevel", new(0.5f), Vector2.Zero, new(size + 34, size + 34));
-            Fill(mark, Gold with { W = 0.9f }, (size + 34) / 2f);
+            Fill(mark, UIStyle.Gold with { W = 0.9f }, (size + 34) / 2f);
             mark.SetActive(false);
             Fill(Rect(node, "Rim", new(0.5f), Vector2.Zero, new(size, size)), UIStyle.LightText, size / 2f);
-            Fill(Rect(node, "Face", new(0.5f), Vector2.Zero, new(size - 18, size - 18)), current ? PlayGreen : StripNode, (size - 18) / 2f);
+            Fill(Rect(node, "Face", new(0.5f), Vector2.Zero, new(size - 18, size - 18)), current ? UIStyle.PlayGreen : UIStyle.StripNode, (size - 18) / 2f);
             var number = Text(Rect(node, "Number", new(0.5f), new(0, 2), new(size - 30, size)), "", current ? 84f : 64f, UIStyle.LightText);
 
             var difficulty = node.AddComponent<UIWidgetLevelDifficulty>();
-            difficulty._goListDifficultyHard = [Badge(node, "Hard", "HARD", HardColour)];
-            difficulty._goListDifficultyVeryHard = [Badge(node, "VeryHard", "VERY HARD", VeryHardColour)];
-            difficulty._goListDifficultySuperHard = [Badge(node, "SuperHard", "SUPER HARD", SuperHardColour)];
+            difficulty.SetUp([Badge(node, "Hard", "HARD", UIStyle.Hard)], [Badge(node, "VeryHard", "VERY HARD", UIStyle.VeryHard)],
+                [Badge(node, "SuperHard", "SUPER HARD", UIStyle.SuperHard)]);
 
             var widget = node.AddComponent<UIWidgetProgressLevel>();
-            widget._textLevelNumber = number;
-            widget._goCurrentLevel = mark;
-            widget._widgetLevelDifficulty = difficulty;
+            widget.SetUp(number, mark, difficulty);
             widgets[i] = widget;
         }
         return widgets;
@@ -276,15 +242,14 @@ public static class UIMainScreenBuilder
         var play = Rect(content, PlayButton, new(0.5f, 0.2f), new(0, 390), new(620, 190));
         // The button's own image only catches the touch (and its press squeezes the whole); the face is
         // drawn by a body that swells on its own, over a lower shade.
-        Fill(play, Vector4.Zero, 95).RaycastTarget = true;
+        Fill(play, UIStyle.Clear, 95).RaycastTarget = true;
         var body = Rect(play, "Body", new(0.5f), Vector2.Zero, new(620, 190));
-        body.AddComponent<UIWidgetIdleScale>()._scale = new Vector3(1.05f, 1.05f, 1f);
-        Fill(Rect(body, "Shade", new(0.5f), new(0, -12), new(620, 190)), PlayGreenDark, 95);
-        Fill(Rect(body, "Face", new(0.5f), Vector2.Zero, new(620, 190)), PlayGreen, 95);
-        Fill(Rect(body, "Gloss", new(0.5f, 1f), new(0, -38), new(540, 50)), new Vector4(1f, 1f, 1f, 0.25f), 25);
+        body.AddComponent<UIWidgetIdleScale>().SetUp(new Vector3(1.05f, 1.05f, 1f), 0.8f);
+        Fill(Rect(body, "Shade", new(0.5f), new(0, -12), new(620, 190)), UIStyle.PlayGreenDark, 95);
+        Fill(Rect(body, "Face", new(0.5f), Vector2.Zero, new(620, 190)), UIStyle.PlayGreen, 95);
+        Fill(Rect(body, "Gloss", new(0.5f, 1f), new(0, -38), new(540, 50)), UIStyle.Gloss, 25);
         Text(Rect(body, "Caption", new(0.5f), new(0, 4), new(620, 190)), "<b>PLAY</b>", 100f, UIStyle.LightText);
-        play.AddComponent<Button>();
-        return play.AddComponent<UIButtonScalable>();
+        return UIButtons.Scalable(UIButtons.On(play));
     }
 
     private static Image Fill(SceneObject obj, Vector4 colour, float radius)

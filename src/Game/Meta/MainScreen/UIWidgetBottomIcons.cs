@@ -9,9 +9,16 @@ namespace VazezeZezureduv.MainScreen;
 /// <summary>The main tab's icon and caption, from the app configuration when it overrides them, else from this widget's own record.</summary>
 public sealed class UIWidgetBottomIcons : Behaviour
 {
-    public Image? _iconMain;
-    public Label? _textMain;
-    public UIMainIconConfig _mainIconConfig = new();
+    internal Image? _iconMain;
+    internal Label? _textMain;
+    internal UIMainIconConfig _mainIconConfig = new();
+
+    public void SetUp(Image? iconMain, Label textMain, UIMainIconConfig mainIconConfig)
+    {
+        _iconMain = iconMain;
+        _textMain = textMain;
+        _mainIconConfig = mainIconConfig;
+    }
 
     protected override void OnCreate() => AsyncSetup().Forget();
 

@@ -11,8 +11,15 @@ public sealed class UIWidgetFlyingTextOnClick : Behaviour
     public const float HoldDuration = 0.3f;
     public const float FadeDuration = 0.25f;
 
-    public RectTransform? _trText;
-    public float _textAnchorTopPosY = 120f;
+    internal RectTransform? _trText;
+    internal float _textAnchorTopPosY = 120f;
+
+    /// <summary>The text that rises, and where its rectangle's top starts.</summary>
+    public void SetUp(RectTransform text, float textAnchorTopPosY)
+    {
+        _trText = text;
+        _textAnchorTopPosY = textAnchorTopPosY;
+    }
 
     private Button? _button;
     private Sequence? _sequence;

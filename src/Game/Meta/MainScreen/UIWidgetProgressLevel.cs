@@ -8,9 +8,16 @@ namespace VazezeZezureduv.MainScreen;
 /// <summary>One stop on the main screen's level strip: its number, the current-level mark and the difficulty badge.</summary>
 public sealed class UIWidgetProgressLevel : Behaviour
 {
-    public Label? _textLevelNumber;
-    public SceneObject? _goCurrentLevel;
-    public UIWidgetLevelDifficulty? _widgetLevelDifficulty;
+    internal Label? _textLevelNumber;
+    internal SceneObject? _goCurrentLevel;
+    internal UIWidgetLevelDifficulty? _widgetLevelDifficulty;
+
+    public void SetUp(Label textLevelNumber, SceneObject currentLevel, UIWidgetLevelDifficulty levelDifficulty)
+    {
+        _textLevelNumber = textLevelNumber;
+        _goCurrentLevel = currentLevel;
+        _widgetLevelDifficulty = levelDifficulty;
+    }
 
     public void UpdateView(int levelNumber, bool isCurrentLevel, LevelDifficultyType levelDifficultyType)
     {

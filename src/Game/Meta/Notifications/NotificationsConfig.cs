@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Engine.Mathematics;
 using VantorixSDK.Module.Notifications;
 
@@ -6,16 +7,16 @@ namespace VazezeZezureduv.Notifications;
 /// <summary>The notifications section of the meta configuration: the channels, texts and times of the daily and lives reminders.</summary>
 public sealed class NotificationsConfig
 {
-    public ChannelConfig _channelDaily = new("daily_return_id", "daily_return_name", "Reminder to return to the game", "icon_0");
-    public List<NotificationEntryConfig> _dailyNotifications = [new()];
-    public int _dailyStartingFromHours = 18;
-    public int _dailyStartingFromMinutes = 40;
-    public int _repeatDailyNotificationsBlockCount = 3;
-    public ChannelConfig _channelLivesInfinity = new("lives_infinity_id", "lives_infinity_name", "Reminder that lives infinity ends soon", "icon_0");
-    public List<NotificationEntryConfig> _livesInfinityNotifications = [new()];
-    public float _durationBeforeInfinityEndInMin = 30f;
-    public ChannelConfig _channelLivesMaxRefill = new("lives_max_refill_id", "lives_max_refill_name", "Reminder that lives have refilled to max", "icon_0");
-    public List<NotificationEntryConfig> _livesMaxRefillNotifications = [new()];
+    [JsonProperty] internal ChannelConfig _channelDaily = new("daily_return_id", "daily_return_name", "Reminder to return to the game", "icon_0");
+    [JsonProperty] internal List<NotificationEntryConfig> _dailyNotifications = [new()];
+    [JsonProperty] internal int _dailyStartingFromHours = 18;
+    [JsonProperty] internal int _dailyStartingFromMinutes = 40;
+    [JsonProperty] internal int _repeatDailyNotificationsBlockCount = 3;
+    [JsonProperty] internal ChannelConfig _channelLivesInfinity = new("lives_infinity_id", "lives_infinity_name", "Reminder that lives infinity ends soon", "icon_0");
+    [JsonProperty] internal List<NotificationEntryConfig> _livesInfinityNotifications = [new()];
+    [JsonProperty] internal float _durationBeforeInfinityEndInMin = 30f;
+    [JsonProperty] internal ChannelConfig _channelLivesMaxRefill = new("lives_max_refill_id", "lives_max_refill_name", "Reminder that lives have refilled to max", "icon_0");
+    [JsonProperty] internal List<NotificationEntryConfig> _livesMaxRefillNotifications = [new()];
 
     public int DailyStartingFromHours => _dailyStartingFromHours;
     public int DailyStartingFromMinutes => _dailyStartingFromMinutes;

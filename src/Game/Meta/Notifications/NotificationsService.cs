@@ -15,8 +15,8 @@ namespace VazezeZezureduv.Notifications;
 /// </summary>
 public class NotificationsService : Behaviour, IService, ILoadableAppService, IUnLoadableAppService
 {
-    public NotificationController? _notificationController;
-    public List<NotificationsControllerEntry> _controllers = [];
+    internal NotificationController? _notificationController;
+    internal List<NotificationsControllerEntry> _controllers = [];
 
     private NotificationsConfig _cachedNotificationsConfig = new();
     private bool _isInitialized;

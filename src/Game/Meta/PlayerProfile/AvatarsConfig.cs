@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.PlayerProfile;
 
 /// <summary>The avatar and frame pictures (sprite keys), the gold-pass frames and the avatar's offset inside some frames.</summary>
@@ -9,10 +10,10 @@ public sealed class AvatarsConfig
         public float Offset;
     }
 
-    public List<string> _listAvatars = [];
-    public List<string> _listFrames = [];
-    public List<int> _frameIndexesLockableByGoldPass = [];
-    public List<OffsetByIndex> _frameYOffsetList = [];
+    [JsonProperty] internal List<string> _listAvatars = [];
+    [JsonProperty] internal List<string> _listFrames = [];
+    [JsonProperty] internal List<int> _frameIndexesLockableByGoldPass = [];
+    [JsonProperty] internal List<OffsetByIndex> _frameYOffsetList = [];
 
     public int AvatarsCount => _listAvatars.Count;
     public int FramesCount => _listFrames.Count;

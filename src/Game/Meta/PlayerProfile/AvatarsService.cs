@@ -7,7 +7,7 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>Holds the avatar configuration for the widgets and the edit popup.</summary>
 public sealed class AvatarsService : Behaviour, IService, ILoadableAppService, IUnLoadableAppService
 {
-    public AvatarsConfig _avatarsConfig = AvatarPictures.CreateConfig();
+    internal AvatarsConfig _avatarsConfig = AvatarPictures.CreateConfig();
 
     public AvatarsConfig AvatarsConfig => _avatarsConfig;
 

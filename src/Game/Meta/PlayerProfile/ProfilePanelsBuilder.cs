@@ -10,82 +10,55 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>The edit-profile popup and the small profile button that opens it, built in code.</summary>
 public static class ProfilePanelsBuilder
 {
-    private static readonly Vector4 Error = new(0.92f, 0.26f, 0.33f, 1f);
-    private static readonly Vector4 Field = new(1f, 1f, 1f, 1f);
-    private static readonly Vector4 Tab = new(0.86f, 0.82f, 0.72f, 1f);
-    private static readonly Vector4 Slot = new(0.91f, 0.88f, 0.8f, 1f);
-    private static readonly Vector4 Lock = new(0.1f, 0.1f, 0.16f, 0.55f);
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-
     public static UIPopup BuildEditProfilePopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.EditProfilePopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.EditProfilePopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
-        popup._content = content;
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.EditProfilePopup, UIPanelLook.DimmedPopup());
 
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, new(940, 1560));
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
+        var card = UIPanelFrame.Card(content, Vector2.Zero, new(940, 1560));
         var view = content.AddComponent<UIEditProfilePopup>();
 
-        var header = Rect(card, "Header", new(0.5f, 1f), new(0, -75), new(940, 150));
-        Rounded(header, UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(Rect(header, "Title", new(0.5f), Vector2.Zero, new(700, 130)), "<b>EDIT PROFILE</b>", UIStyle.TitleSize * 0.9f, UIStyle.DarkText);
-        var close = Rect(card, "CloseButton", new(1f, 1f), new(-70, -75), new(110, 110));
-        Rounded(close, Error, 55f);
-        Text(Rect(close, "X", new(0.5f), Vector2.Zero, new(110, 110)), "<b>X</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        close.AddComponent<Button>();
-        view._buttonClose = close.AddComponent<UIButtonScalable>();
+        UIPanelFrame.Header(card, "EDIT PROFILE", new(940, 150), new(700, 130), UIStyle.DarkText, titleTextSize: UIStyle.TitleSize * 0.9f);
+        var close = UIButtons.Scalable(UIButtons.CloseLettered(card, new(1f, 1f), new(-70, -75), UIStyle.Alert));
 
-        view._playerAvatar = BuildAvatar(card, "Preview", new(0.5f, 1f), new(0, -330), 300f);
+        var preview = BuildAvatar(card, "Preview", new(0.5f, 1f), new(0, -330), 300f);
 
         // The name field, with the focus glow behind it and the refusal under it.
         var nameBox = Rect(card, "Name", new(0.5f, 1f), new(0, -580), new(720, 120));
         var editing = Rect(nameBox, "EditingMarker", new(0.5f), Vector2.Zero, new(740, 140));
         Rounded(editing, UIStyle.Accent, 70f);
         editing.SetActive(false);
-        view._goIsEditingMarker = editing;
         var error = Rect(nameBox, "ErrorMarker", new(0.5f), Vector2.Zero, new(740, 140));
-        Rounded(error, Error, 70f);
-        Text(Rect(error, "Text", new(0.5f, 0f), new(0, -40), new(740, 60)), "Please enter a name", 38f, Error);
+        Rounded(error, UIStyle.Alert, 70f);
+        Text(Rect(error, "Text", new(0.5f, 0f), new(0, -40), new(740, 60)), "Please enter a name", 38f, UIStyle.Alert);
         error.SetActive(false);
-        view._goNameErrorMarker = error;
-        var fieldImage = Rounded(Rect(nameBox, "Field", new(0.5f), Vector2.Zero, new(720, 120)), Field, 60f);
+        var fieldImage = Rounded(Rect(nameBox, "Field", new(0.5f), Vector2.Zero, new(720, 120)), UIStyle.Field, 60f);
         var field = fieldImage.SceneObject.AddComponent<InputField>();
         field.CharacterLimit = Common.Utility.PlayerNameUtility.MaxNameLength;
         // The longest name of wide letters shrinks to fit the field, and is cut short only past that.
         field.TextComponent = NameText(Text(Rect(fieldImage.SceneObject, "Text", new(0.5f), new(-30, 0), new(560, 100)), "", 56f, UIStyle.DarkText), 30f);
         field.Placeholder = Text(Rect(fieldImage.SceneObject, "Placeholder", new(0.5f), Vector2.Zero, new(640, 100)), "Your name", 56f, UIStyle.MutedText);
         Pencil(fieldImage.SceneObject);
-        view._inputFieldName = field;
 
         // The tabs: the underlay is mirrored to sit under the chosen one.
         var tabs = Rect(card, "Tabs", new(0.5f, 1f), new(0, -740), new(840, 110));
-        Rounded(tabs, Tab, 55f);
+        Rounded(tabs, UIStyle.TileEdge, 55f);
         var underlay = Rect(tabs, "Underlay", new(0.5f), Vector2.Zero, new(840, 110));
         Rounded(Rect(underlay, "Highlight", new(0.5f), new(210, 0), new(410, 96)), UIStyle.CardHeader, 48f);
-        view._tabsUnderlay = underlay.Transform;
-        view._buttonTabAvatars = TabButton(tabs, "AvatarsTab", "AVATARS", -210);
-        view._buttonTabFrames = TabButton(tabs, "FramesTab", "FRAMES", 210);
+        var tabAvatars = TabButton(tabs, "AvatarsTab", "AVATARS", -210);
+        var tabFrames = TabButton(tabs, "FramesTab", "FRAMES", 210);
 
-        view._scrollerAvatars = BuildScroller(card, "Avatars", isFrames: false);
-        view._scrollerFrames = BuildScroller(card, "Frames", isFrames: true);
+        var avatars = BuildScroller(card, "Avatars", isFrames: false);
+        var frames = BuildScroller(card, "Frames", isFrames: true);
 
         // The tip sits at the tapped picture; its bubble scales in from there.
         var tip = Rect(card, "Tip", new(0.5f), Vector2.Zero, new(10, 10));
         var tipWidget = tip.AddComponent<UIWidgetTip>();
         var bubble = Rect(tip, "Bubble", new(0.5f), new(0, 170), new(560, 150));
         Rounded(bubble, UIStyle.HeaderBar, 40f);
-        view._textTip = Text(Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(520, 130)), "", 40f, UIStyle.LightText);
-        tipWidget._trContentTip = bubble.Transform;
+        var tipText = Text(Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(520, 130)), "", UIStyle.SmallSize, UIStyle.LightText);
+        tipWidget.SetUp(bubble.Transform);
         bubble.SetActive(false);
-        view._widgetTip = tipWidget;
+        view.SetUp(close, preview, field, editing, error, underlay.Transform, tabAvatars, tabFrames, avatars, frames, tipWidget, tipText);
 
         content.SetActive(false);
         VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
@@ -98,17 +71,16 @@ public static class ProfilePanelsBuilder
     /// </summary>
     public static SceneObject? BuildProfileButton(UIScreen mainScreen)
     {
-        if (mainScreen._content is not { } content) return null;
+        if (mainScreen.Content is not { } content) return null;
         var button = Rect(content, "ProfileButton", new(0f, 1f), new(105, -330), new(170, 210));
-        button.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.01f);
+        button.AddComponent<Image>().Color = UIStyle.HitArea;
         var avatar = BuildAvatar(button, "Avatar", new(0.5f, 1f), new(0, -80), 160f);
-        button.AddComponent<UIWidgetPlayerAvatar>()._avatar = avatar;
+        button.AddComponent<UIWidgetPlayerAvatar>().SetUp(avatar);
         var pill = Rect(button, "NamePill", new(0.5f, 0f), new(0, 22), new(190, 48));
-        Rounded(pill, UIStyle.HeaderBar with { W = 0.9f }, 24f);
+        Rounded(pill, UIStyle.CounterPill, 24f);
         var label = NameText(Text(Rect(pill, "Name", new(0.5f), Vector2.Zero, new(176, 44)), "", 28f, UIStyle.LightText), 20f);
-        button.AddComponent<UIWidgetPlayerName>()._textPlayerName = label;
-        button.AddComponent<Button>();
-        button.AddComponent<UIButtonScalable>().onClick = () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
+        button.AddComponent<UIWidgetPlayerName>().SetUp(label);
+        UIButtons.Scalable(UIButtons.On(button)).onClick = () => UI.Instance?.OpenPopup(UIPanelIds.EditProfilePopup);
         return button;
     }
 
@@ -126,29 +98,27 @@ public static class ProfilePanelsBuilder
         var holder = Rect(parent, name, anchor, position, new(size, size));
         var widget = holder.AddComponent<UIWidgetAvatar>();
         var inner = Rect(holder, "AvatarSpot", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
-        holder.AddComponent<UIWidgetFrameOffset>()._rectTarget = inner.GetComponent<RectTransform>();
-        widget._iconAvatar = inner.AddComponent<Image>();
+        holder.AddComponent<UIWidgetFrameOffset>().SetUp(inner.GetComponent<RectTransform>()!);
+        var iconAvatar = inner.AddComponent<Image>();
         var empty = Rect(inner, "Empty", new(0.5f), Vector2.Zero, new(size * 0.84f, size * 0.84f));
-        Rounded(empty, new Vector4(0.1f, 0.1f, 0.16f, 0.45f), size * 0.42f);
+        Rounded(empty, UIStyle.EmptyVeil, size * 0.42f);
         Text(Rect(empty, "Mark", new(0.5f), Vector2.Zero, new(size, size)), "<b>?</b>", size * 0.5f, UIStyle.LightText);
         empty.SetActive(false);
-        widget._goEmptyAvatar = empty;
-        widget._iconFrame = Rect(holder, "Frame", new(0.5f), Vector2.Zero, new(size, size)).AddComponent<Image>();
+        widget.SetUp(iconAvatar, Rect(holder, "Frame", new(0.5f), Vector2.Zero, new(size, size)).AddComponent<Image>(), empty);
         return widget;
     }
 
     private static Button TabButton(SceneObject tabs, string name, string caption, float x)
     {
         var tab = Rect(tabs, name, new(0.5f), new(x, 0), new(410, 96));
-        tab.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.01f);
         Text(Rect(tab, "Caption", new(0.5f), Vector2.Zero, new(400, 90)), $"<b>{caption}</b>", 48f, UIStyle.DarkText);
-        return tab.AddComponent<Button>();
+        return UIButtons.HitArea(tab);
     }
 
     private static UIWidgetScrollerAvatars BuildScroller(SceneObject card, string name, bool isFrames)
     {
         var viewport = Rect(card, name, new(0.5f, 0f), new(0, 390), new(860, 700));
-        viewport.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.04f);
+        viewport.AddComponent<Image>().Color = UIStyle.ListShade;
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
@@ -160,8 +130,7 @@ public static class ProfilePanelsBuilder
         scroller.ScrollRect = scroll;
         scroller.PaddingTop = 10f;
         var widget = viewport.AddComponent<UIWidgetScrollerAvatars>();
-        widget._scroller = scroller;
-        widget._cellTemplate = BuildRow(name, isFrames);
+        widget.SetUp(scroller, BuildRow(name, isFrames));
         viewport.SetActive(false);
         return widget;
     }
@@ -178,29 +147,28 @@ public static class ProfilePanelsBuilder
             var entry = slot.AddComponent<UIWidgetAvatarsLineEntry>();
             var selection = Rect(slot, "Selection", new(0.5f), Vector2.Zero, new(212, 212));
             Rounded(selection, UIStyle.Accent, 106f);
-            entry._goSelection = selection;
-            Rounded(Rect(slot, "Back", new(0.5f), Vector2.Zero, new(196, 196)), Slot, 98f);
-            if (isFrames) Rounded(Rect(slot, "Face", new(0.5f), Vector2.Zero, new(150, 150)), new Vector4(0.72f, 0.78f, 0.92f, 1f), 75f);
+            Rounded(Rect(slot, "Back", new(0.5f), Vector2.Zero, new(196, 196)), UIStyle.Slot, 98f);
+            if (isFrames) Rounded(Rect(slot, "Face", new(0.5f), Vector2.Zero, new(150, 150)), UIStyle.EmptyFace, 75f);
             var icon = Rect(slot, "Icon", new(0.5f), Vector2.Zero, isFrames ? new(190, 190) : new(170, 170));
-            entry._avatarIcon = icon.AddComponent<Image>();
-            entry._button = slot.AddComponent<Button>();
+            var avatarIcon = icon.AddComponent<Image>();
+            var button = UIButtons.On(slot);
             var locked = Rect(slot, "Locked", new(0.5f), Vector2.Zero, new(196, 196));
-            Rounded(locked, Lock, 98f);
+            Rounded(locked, UIStyle.LockVeil, 98f);
             Padlock(locked);
             locked.SetActive(false);
-            entry._isLockedContent = locked;
+            entry.SetUp(button, avatarIcon, selection, locked);
             entries[i] = entry;
         }
-        cell._avatarList = entries;
+        cell.SetUp(entries);
         return cell;
     }
 
     private static void Padlock(SceneObject parent)
     {
         var shackle = Rect(parent, "Shackle", new(0.5f), new(0, 22), new(60, 70));
-        Rounded(shackle, Gold, 30f);
-        Rounded(Rect(shackle, "Hole", new(0.5f), new(0, -4), new(34, 50)), Lock with { W = 1f }, 17f);
-        Rounded(Rect(parent, "Body", new(0.5f), new(0, -18), new(86, 66)), Gold, 12f);
+        Rounded(shackle, UIStyle.Gold, 30f);
+        Rounded(Rect(shackle, "Hole", new(0.5f), new(0, -4), new(34, 50)), UIStyle.LockVeil with { W = 1f }, 17f);
+        Rounded(Rect(parent, "Body", new(0.5f), new(0, -18), new(86, 66)), UIStyle.Gold, 12f);
     }
 
     private static void Pencil(SceneObject field)

@@ -22,19 +22,38 @@ public sealed class UIEditProfilePopup : Behaviour
     public const string VibrationClickedEdit = "ClickedEdit";
     public const string VibrationIncorrectName = "IncorrectName";
 
-    public Transform? _tabsUnderlay;
-    public UIWidgetAvatar? _playerAvatar;
-    public UIButtonDelayedClick? _buttonClose;
-    public InputField? _inputFieldName;
-    public SceneObject? _goNameErrorMarker;
-    public SceneObject? _goIsEditingMarker;
+    internal Transform? _tabsUnderlay;
+    internal UIWidgetAvatar? _playerAvatar;
+    internal UIButtonDelayedClick? _buttonClose;
+    internal InputField? _inputFieldName;
+    internal SceneObject? _goNameErrorMarker;
+    internal SceneObject? _goIsEditingMarker;
     public UIWidgetScrollerAvatars? _scrollerAvatars;
-    public Button? _buttonTabAvatars;
+    internal Button? _buttonTabAvatars;
     public UIWidgetScrollerAvatars? _scrollerFrames;
-    public Button? _buttonTabFrames;
-    public UIWidgetTip? _widgetTip;
-    public Label? _textTip;
-    public string _localizedTipLockGoldPass = "Get the Gold Pass to unlock this frame!";
+    internal Button? _buttonTabFrames;
+    internal UIWidgetTip? _widgetTip;
+    internal Label? _textTip;
+    internal string _localizedTipLockGoldPass = "Get the Gold Pass to unlock this frame!";
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(UIButtonDelayedClick close, UIWidgetAvatar playerAvatar, InputField inputFieldName, SceneObject isEditingMarker,
+        SceneObject nameErrorMarker, Transform tabsUnderlay, Button tabAvatars, Button tabFrames, UIWidgetScrollerAvatars scrollerAvatars,
+        UIWidgetScrollerAvatars scrollerFrames, UIWidgetTip widgetTip, Label textTip)
+    {
+        _buttonClose = close;
+        _playerAvatar = playerAvatar;
+        _inputFieldName = inputFieldName;
+        _goIsEditingMarker = isEditingMarker;
+        _goNameErrorMarker = nameErrorMarker;
+        _tabsUnderlay = tabsUnderlay;
+        _buttonTabAvatars = tabAvatars;
+        _buttonTabFrames = tabFrames;
+        _scrollerAvatars = scrollerAvatars;
+        _scrollerFrames = scrollerFrames;
+        _widgetTip = widgetTip;
+        _textTip = textTip;
+    }
 
     private AvatarsConfig _cachedAvatarsConfig = new();
     private VibrationsService? _cachedVibrationsService;

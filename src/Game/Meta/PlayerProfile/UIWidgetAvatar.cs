@@ -6,9 +6,16 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>An avatar picture in its frame; an avatar not chosen yet shows the first picture under the empty marker.</summary>
 public sealed class UIWidgetAvatar : Behaviour
 {
-    public Image? _iconAvatar;
-    public Image? _iconFrame;
-    public SceneObject? _goEmptyAvatar;
+    internal Image? _iconAvatar;
+    internal Image? _iconFrame;
+    internal SceneObject? _goEmptyAvatar;
+
+    public void SetUp(Image iconAvatar, Image iconFrame, SceneObject emptyAvatar)
+    {
+        _iconAvatar = iconAvatar;
+        _iconFrame = iconFrame;
+        _goEmptyAvatar = emptyAvatar;
+    }
 
     public void SetAvatar(AvatarsConfig config, int index)
     {

@@ -5,7 +5,9 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>A row of three pictures of the edit-profile lists; -1 leaves a slot empty.</summary>
 public sealed class UIWidgetAvatarsLineCell : ListCellView
 {
-    public UIWidgetAvatarsLineEntry[] _avatarList = [];
+    internal UIWidgetAvatarsLineEntry[] _avatarList = [];
+
+    public void SetUp(UIWidgetAvatarsLineEntry[] avatarList) => _avatarList = avatarList;
 
     public void SetData(int[] avatarIndexes, int selectedAvatarIndex, Func<int, string> getSprite, Func<int, bool> getIsLocked)
     {

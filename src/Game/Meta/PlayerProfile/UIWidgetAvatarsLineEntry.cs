@@ -7,10 +7,18 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>One picture of a row; a tap asks its list to choose it, and the list's answer shows the selection.</summary>
 public sealed class UIWidgetAvatarsLineEntry : Behaviour, IMessageHandler<MessageUIEditProfileSelectIndexResponse>
 {
-    public Button? _button;
-    public Image? _avatarIcon;
-    public SceneObject? _goSelection;
-    public SceneObject? _isLockedContent;
+    internal Button? _button;
+    internal Image? _avatarIcon;
+    internal SceneObject? _goSelection;
+    internal SceneObject? _isLockedContent;
+
+    public void SetUp(Button button, Image avatarIcon, SceneObject selection, SceneObject lockedContent)
+    {
+        _button = button;
+        _avatarIcon = avatarIcon;
+        _goSelection = selection;
+        _isLockedContent = lockedContent;
+    }
     private int _cachedAvatarIndex = -1;
 
     public int AvatarIndex => _cachedAvatarIndex;

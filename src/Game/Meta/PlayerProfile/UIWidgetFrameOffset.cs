@@ -7,7 +7,10 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>Lifts or lowers the avatar inside the current frame, once per showing.</summary>
 public sealed class UIWidgetFrameOffset : Behaviour
 {
-    public RectTransform? _rectTarget;
+    internal RectTransform? _rectTarget;
+
+    /// <summary>The picture the frame's inset is applied to.</summary>
+    public void SetUp(RectTransform rectTarget) => _rectTarget = rectTarget;
 
     protected override void OnEnable()
     {

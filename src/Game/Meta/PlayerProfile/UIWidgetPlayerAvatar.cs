@@ -6,7 +6,9 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>The player's own avatar and frame, kept up to date while shown.</summary>
 public sealed class UIWidgetPlayerAvatar : Behaviour
 {
-    public UIWidgetAvatar? _avatar;
+    internal UIWidgetAvatar? _avatar;
+
+    public void SetUp(UIWidgetAvatar avatar) => _avatar = avatar;
     private AvatarsConfig? _cachedAvatarsConfig;
     private PlayerProfileService? _cachedPlayerProfileService;
 

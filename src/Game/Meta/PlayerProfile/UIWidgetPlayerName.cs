@@ -7,7 +7,9 @@ namespace VazezeZezureduv.PlayerProfile;
 /// <summary>The player's name, kept up to date while shown; it is the player's own text, so never read as markup.</summary>
 public sealed class UIWidgetPlayerName : Behaviour
 {
-    public Label? _textPlayerName;
+    internal Label? _textPlayerName;
+
+    public void SetUp(Label textPlayerName) => _textPlayerName = textPlayerName;
     private PlayerProfileService? _cachedPlayerProfileService;
 
     protected override void OnCreate()

@@ -16,9 +16,16 @@ public sealed class UIWidgetScrollerAvatars : Behaviour, IListScrollerDataSource
     public const int PerRow = 3;
     public const float RowHeight = 220f;
 
-    public ListScroller? _scroller;
-    public UIWidgetAvatarsLineCell? _cellTemplate;
-    public List<int[]> _dataList = [];
+    internal ListScroller? _scroller;
+    internal UIWidgetAvatarsLineCell? _cellTemplate;
+    internal List<int[]> _dataList = [];
+
+    /// <summary>The list scroller and the row it copies for every line of pictures.</summary>
+    public void SetUp(ListScroller scroller, UIWidgetAvatarsLineCell cellTemplate)
+    {
+        _scroller = scroller;
+        _cellTemplate = cellTemplate;
+    }
     private int _selectedAvatarIndex;
     private Func<int, string> _funcGetAvatarSprite = _ => "";
     private Func<int, bool> _funcGetIsLocked = _ => false;

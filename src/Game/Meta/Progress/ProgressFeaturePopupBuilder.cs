@@ -9,41 +9,29 @@ namespace VazezeZezureduv.Progress;
 /// <summary>Builds "ProgressFeatureUnlockedPopup" (a card with the feature's big icon) and the win screen's fill bar.</summary>
 public static class ProgressFeaturePopupBuilder
 {
-    private static readonly Vector4 Track = new(0.16f, 0.18f, 0.26f, 0.85f);
-    private static readonly Vector4 Fill = new(0.45f, 0.85f, 0.32f, 1f);
+    private static readonly Vector4 Track = UIStyle.FillTrack;
+    private static readonly Vector4 Fill = UIStyle.Fill;
 
     public static UIPopup BuildUnlockedPopup(Transform parent)
     {
         ProgressFeatureIcons.RegisterAll();
-        var obj = new SceneObject(UIPanelIds.ProgressFeatureUnlockedPopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.ProgressFeatureUnlockedPopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._content = content;
+        // It fades in slower than the other popups.
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.ProgressFeatureUnlockedPopup, new UIPanelLook(UIStyle.Dim, FadeTime: 0.5f));
+        var obj = popup.SceneObject;
 
-        var size = UIStyle.PopupSize + new Vector2(0, 100);
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, size);
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
-        var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(UIStyle.PopupSize.X, 160));
-        Rounded(band, UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(UIStyle.PopupSize.X, 140)), "<b>NEW FEATURE!</b>", UIStyle.TitleSize, UIStyle.LightText);
+        var card = UIPanelFrame.Card(content, Vector2.Zero, UIStyle.PopupSize + new Vector2(0, 100));
+        UIPanelFrame.Header(card, "NEW FEATURE!", new(UIStyle.PopupSize.X, 160), new(UIStyle.PopupSize.X, 140), UIStyle.LightText);
 
         var view = obj.AddComponent<UIProgressFeatureUnlockedPopup>();
         var icon = Rect(card, "IconBig", new(0.5f), new(0, 100), new(300, 300));
-        view._iconBig = icon.AddComponent<Image>();
-        view._textTitle = Text(Rect(card, "FeatureTitle", new(0.5f), new(0, -105), new(800, 90)), "", UIStyle.TitleSize * 0.8f, UIStyle.DarkText);
+        var iconBig = icon.AddComponent<Image>();
+        var title = Text(Rect(card, "FeatureTitle", new(0.5f), new(0, -105), new(800, 90)), "", UIStyle.TitleSize * 0.8f, UIStyle.DarkText);
         Text(Rect(card, "Hint", new(0.5f), new(0, -185), new(760, 70)), "Now open for you!", UIStyle.BodySize, UIStyle.DarkText);
 
-        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 110), UIStyle.ButtonSize);
-        Rounded(close, UIStyle.Accent, UIStyle.ButtonSize.Y / 2);
-        Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>GREAT!</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        view._buttonClose = close.AddComponent<Button>();
+        var close = UIButtons.Pill(card, UI.CloseButtonName, "GREAT!", new(0, 110), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        view.SetUp(iconBig, title, close);
         var keys = obj.AddComponent<DialogKeys>();
-        keys.CancelButton = keys.SubmitButton = close;
+        keys.CancelButton = keys.SubmitButton = close.SceneObject;
         content.SetActive(false);
         VazezeZezureduv.Audio.UIWidgetPlayAudioWhenEnabled.AddTo(content);
         return popup;
@@ -56,7 +44,6 @@ public static class ProgressFeaturePopupBuilder
         var holder = Rect(parent, "ProgressFeatureFill", anchor, position, new(700, 130));
         var widget = holder.AddComponent<UIWidgetProgressFeatureFill>();
         var content = Rect(holder, "Content", new(0.5f), Vector2.Zero, new(700, 130));
-        widget._content = content;
 
         var track = Rect(content, "Track", new(0.5f), new(-40, 0), new(560, 56));
         Rounded(track, Track, 28);
@@ -66,11 +53,10 @@ public static class ProgressFeaturePopupBuilder
         var slider = track.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
-        widget._slider = slider;
-        widget._textFillPercent = Text(Rect(track, "Percent", new(0.5f), Vector2.Zero, new(560, 56)), "0%", UIStyle.BodySize * 0.9f, UIStyle.LightText);
+        var percent = Text(Rect(track, "Percent", new(0.5f), Vector2.Zero, new(560, 56)), "0%", UIStyle.BodySize * 0.9f, UIStyle.LightText);
 
         var icon = Rect(content, "Icon", new(1f, 0.5f), new(-55, 0), new(100, 100));
-        widget._icon = icon.AddComponent<Image>();
+        widget.SetUp(content, slider, percent, icon.AddComponent<Image>());
         return widget;
     }
 

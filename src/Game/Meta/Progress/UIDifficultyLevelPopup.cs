@@ -21,12 +21,21 @@ public sealed class UIDifficultyLevelPopup : Behaviour, IDataConsumer
 
     public const float HideDurationInSec = 0.25f;
 
-    public UIWidgetAutoClosePopup? _autoClosePopup;
-    public CanvasGroup? _canvasGroup;
+    internal UIWidgetAutoClosePopup? _autoClosePopup;
+    internal CanvasGroup? _canvasGroup;
 
     /// <summary>The animated card: it pops in when shown; its audio widget plays as it shows and hides.</summary>
-    public Transform? _animatedPart;
-    public UIWidgetDifficultyLevelAudioByAnimation? _audioByAnimation;
+    internal Transform? _animatedPart;
+    internal UIWidgetDifficultyLevelAudioByAnimation? _audioByAnimation;
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(UIWidgetAutoClosePopup autoClosePopup, CanvasGroup canvasGroup, Transform animatedPart, UIWidgetDifficultyLevelAudioByAnimation audioByAnimation)
+    {
+        _autoClosePopup = autoClosePopup;
+        _canvasGroup = canvasGroup;
+        _animatedPart = animatedPart;
+        _audioByAnimation = audioByAnimation;
+    }
 
     protected override void OnCreate()
     {

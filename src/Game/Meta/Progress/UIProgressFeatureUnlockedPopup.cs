@@ -10,9 +10,16 @@ namespace VazezeZezureduv.Progress;
 /// <summary>"ProgressFeatureUnlockedPopup": shows the new feature's big icon; its button tells the waiting level start, which closes it.</summary>
 public class UIProgressFeatureUnlockedPopup : Behaviour, IDataConsumer
 {
-    public Button? _buttonClose;
-    public Image? _iconBig;
-    public Label? _textTitle;
+    internal Button? _buttonClose;
+    internal Image? _iconBig;
+    internal Label? _textTitle;
+
+    public void SetUp(Image iconBig, Label title, Button close)
+    {
+        _iconBig = iconBig;
+        _textTitle = title;
+        _buttonClose = close;
+    }
 
     public void SetData(object data)
     {

@@ -6,10 +6,19 @@ namespace VazezeZezureduv.Progress;
 /// <summary>Shows the badge objects of one difficulty: none for a regular level, else only that difficulty's.</summary>
 public sealed class UIWidgetLevelDifficulty : Behaviour
 {
-    public bool _isSetCurrentLevelWhenEnabled;
-    public List<SceneObject> _goListDifficultyHard = [];
-    public List<SceneObject> _goListDifficultyVeryHard = [];
-    public List<SceneObject> _goListDifficultySuperHard = [];
+    internal bool _isSetCurrentLevelWhenEnabled;
+    internal List<SceneObject> _goListDifficultyHard = [];
+    internal List<SceneObject> _goListDifficultyVeryHard = [];
+    internal List<SceneObject> _goListDifficultySuperHard = [];
+
+    /// <summary>What shows for each raised difficulty, and whether enabling shows the current level's.</summary>
+    public void SetUp(List<SceneObject> hard, List<SceneObject> veryHard, List<SceneObject> superHard, bool isSetCurrentLevelWhenEnabled = false)
+    {
+        _goListDifficultyHard = hard;
+        _goListDifficultyVeryHard = veryHard;
+        _goListDifficultySuperHard = superHard;
+        _isSetCurrentLevelWhenEnabled = isSetCurrentLevelWhenEnabled;
+    }
 
     private ProgressLevelService? _cachedProgressLevelService;
     private bool _isSubscribed;

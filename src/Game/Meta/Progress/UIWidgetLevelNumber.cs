@@ -8,10 +8,12 @@ namespace VazezeZezureduv.Progress;
 /// <summary>Writes the saved level number into a format text when enabled; it does not follow later changes.</summary>
 public sealed class UIWidgetLevelNumber : Behaviour
 {
-    public Label? _textLevel;
+    internal Label? _textLevel;
+
+    public void SetUp(Label textLevel) => _textLevel = textLevel;
 
     /// <summary>The format with one placeholder for the number.</summary>
-    public string _localizedTextLevel = "Level {0}";
+    internal string _localizedTextLevel = "Level {0}";
 
     protected override void OnEnable()
     {

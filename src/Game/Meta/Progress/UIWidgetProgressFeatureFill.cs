@@ -8,10 +8,19 @@ namespace VazezeZezureduv.Progress;
 /// <summary>The win screen's bar towards the next progress feature: the fill, its percentage and the feature's small icon.</summary>
 public class UIWidgetProgressFeatureFill : Behaviour
 {
-    public SceneObject? _content;
-    public Slider? _slider;
-    public Label? _textFillPercent;
-    public Image? _icon;
+    internal SceneObject? _content;
+    internal Slider? _slider;
+    internal Label? _textFillPercent;
+    internal Image? _icon;
+
+    /// <summary>The bar's content, its slider and percentage, and the feature's icon at its end.</summary>
+    public void SetUp(SceneObject content, Slider slider, Label fillPercent, Image icon)
+    {
+        _content = content;
+        _slider = slider;
+        _textFillPercent = fillPercent;
+        _icon = icon;
+    }
 
     /// <param name="levelNumber">The level just completed.</param>
     public void UpdateView(int levelNumber)

@@ -14,7 +14,7 @@ namespace VazezeZezureduv.Rewards;
 /// <summary>Builds "AcquireSingleRewardPopup" and "AcquireMultipleRewardPopup": a glowing card over a dimmed screen with a collect button.</summary>
 public static class AcquireRewardPopupsBuilder
 {
-    private static readonly Vector4 CountColour = new(0.55f, 0.3f, 0.05f, 1f);
+    private static readonly Vector4 CountColour = UIStyle.RewardCount;
     private static readonly Vector2 EntrySize = new(230, 270);
 
     public static UIPopup BuildSingle(Transform parent)
@@ -22,30 +22,23 @@ public static class AcquireRewardPopupsBuilder
         RewardIcons.EnsureRegistered();
         var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireSingleRewardPopup, "REWARD!", new(860, 980));
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardSingle>();
-        view._autoClosePopup = auto;
-        view._canvasPopup = card.GetComponent<CanvasGroup>();
-        view._animatedPart = card.Transform;
 
         var content = Rect(card, "ContentToScale", new(0.5f), new(0, 20), new(860, 700));
-        view._trContentToScaleOnHide = content.Transform;
         var glow = Rect(content, "SunFx", new(0.5f), new(0, 70), new(620, 620));
         glow.AddComponent<Image>().Sprite = RewardIcons.Glow;
         glow.AddComponent<UIWidgetSpin>();
-        view._goSunFx = glow;
-        view._goIconCoins = Icon(content, "IconCoins", RewardIcons.Coins, new(0, 70), 320).SceneObject;
-        view._goIconLives = Icon(content, "IconLives", RewardIcons.Lives, new(0, 70), 320).SceneObject;
-        view._goIconSkipits = Icon(content, "IconSkipits", RewardIcons.Skipits, new(0, 70), 320).SceneObject;
-        view._iconBooster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
-        view._textCount = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", 96f, CountColour);
-        view._textMessageList = [Message(card, new(0, -300))];
+        var coins = Icon(content, "IconCoins", RewardIcons.Coins, new(0, 70), 320).SceneObject;
+        var lives = Icon(content, "IconLives", RewardIcons.Lives, new(0, 70), 320).SceneObject;
+        var skipits = Icon(content, "IconSkipits", RewardIcons.Skipits, new(0, 70), 320).SceneObject;
+        var booster = Icon(content, "IconBooster", RewardIcons.Booster, new(0, 70), 320);
+        var count = Text(Rect(content, "Count", new(0.5f), new(0, -180), new(760, 130)), "", UIStyle.NumberSize, CountColour);
+        view.SetUp(card.GetComponent<CanvasGroup>()!, content.Transform, glow, coins, lives, skipits, booster, count);
+        view.SetUpFrame(auto, card.Transform, [Message(card, new(0, -300))]);
 
         // The flights start at the icon and end at a counter on top of the screen; last, so they fly over the card.
-        var screen = view.GetComponent<UIPopup>()!._content!;
+        var screen = view.GetComponent<UIPopup>()!.Content!;
         var iconAt = new Vector2(0, 90);
-        view._flyInstancerCoins = CoinsFlight(screen, iconAt);
-        view._flyInstancerLives = LivesFlight(screen, iconAt);
-        view._flyInstancerSkipits = SkipitsFlight(screen, iconAt);
-        view._flyBoosterEffect = BoosterFlight(screen);
+        view.SetUpFlights(CoinsFlight(screen, iconAt), LivesFlight(screen, iconAt), SkipitsFlight(screen, iconAt), BoosterFlight(screen));
         return popup;
     }
 
@@ -54,17 +47,16 @@ public static class AcquireRewardPopupsBuilder
     // screen's centred title (the store's) under the popup.
     private static readonly Vector2 CoinsCounterAnchor = new(0f, 1f);
     private static readonly Vector2 CoinsCounterAt = new(210, -90);
-    private static readonly Vector4 CounterPill = UIStyle.HeaderBar with { W = 0.9f };
+    private static readonly Vector4 CounterPill = UIStyle.CounterPill;
 
     private static UIFlyInstancerWrapper CoinsFlight(SceneObject screen, Vector2 from)
     {
         var holder = FlightHolder(screen, "FlyCoins");
         var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Coins, CoinsCounterAnchor, CoinsCounterAt);
         var widget = pill.AddComponent<UIWidgetCoins>();
-        widget._textCoins = CounterText(pill);
+        widget.SetUp(CounterText(pill));
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperCoins>();
-        wrapper._widgetCoins = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Coins, 10);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Coins, 10));
         return wrapper;
     }
 
@@ -73,10 +65,9 @@ public static class AcquireRewardPopupsBuilder
         var holder = FlightHolder(screen, "FlySkipits");
         var (pill, target) = CounterPillWithIcon(holder, RewardIcons.Skipits, new(0.5f, 1f), CounterAt);
         var widget = pill.AddComponent<UIWidgetSkipits>();
-        widget._textSkipits = CounterText(pill);
+        widget.SetUp(CounterText(pill));
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperSkipits>();
-        wrapper._widgetSkipits = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Skipits, 6);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Skipits, 6));
         return wrapper;
     }
 
@@ -86,8 +77,7 @@ public static class AcquireRewardPopupsBuilder
         var widget = UIWidgetLivesBuilder.Build(holder.Transform, new(0.5f, 1f), CounterAt);
         var target = widget.Transform.Find("Heart")!.SceneObject.AddComponent<FlyTarget>();
         var wrapper = holder.AddComponent<UIFlyInstancerWrapperLives>();
-        wrapper._widgetLives = widget;
-        wrapper._flyInstancer = Emitter(holder, from, target, RewardIcons.Lives, 5);
+        wrapper.SetUp(widget, Emitter(holder, from, target, RewardIcons.Lives, 5));
         return wrapper;
     }
 
@@ -96,11 +86,11 @@ public static class AcquireRewardPopupsBuilder
         var holder = new SceneObject("FlyBooster", screen.Transform);
         Stretch(holder.AddComponent<RectTransform>());
         var effect = holder.AddComponent<UIFlyBoosterEffect>();
-        effect._iconBooster = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
-        effect._textCount = Text(Rect(effect._iconBooster.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
+        var icon = Icon(holder, "Booster", RewardIcons.Booster, Vector2.Zero, 320);
+        var count = Text(Rect(icon.SceneObject, "Count", new(0.5f, 0f), new(0, -40), new(300, 100)), "", 72f, CountColour);
         // Boosters go to the level's booster panel at the bottom of the screen.
-        effect._flyTarget = Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform;
-        effect._iconBooster.SceneObject.SetActive(false);
+        effect.SetUp(icon, count, Rect(holder, "Target", new(0.5f, 0f), new(0, 160), new(10, 10)).Transform);
+        icon.SceneObject.SetActive(false);
         return effect;
     }
 
@@ -150,17 +140,14 @@ public static class AcquireRewardPopupsBuilder
         RewardIcons.EnsureRegistered();
         var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireMultipleRewardPopup, "REWARDS!", new(900, 1100));
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardMultiple>();
-        view._autoClosePopup = auto;
-        view._canvasPopup = card.GetComponent<CanvasGroup>();
-        view._animatedPart = card.Transform;
 
         var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));
         var glowImage = glow.AddComponent<Image>();
         glowImage.Sprite = RewardIcons.Glow;
-        glowImage.Color = new Vector4(1f, 1f, 1f, 0.7f);
+        glowImage.Color = UIStyle.RewardGlow;
         glow.AddComponent<UIWidgetSpin>();
 
-        view._trGrid2Or3Items = Row(card, "Grid2Or3Items", new(0, 60));
+        var grid2Or3 = Row(card, "Grid2Or3Items", new(0, 60));
         var grid4 = Rect(card, "Grid4Items", new(0.5f), new(0, 60), new(EntrySize.X * 2 + 40, EntrySize.Y * 2 + 20));
         var grid = grid4.AddComponent<GridLayoutGroup>();
         grid.CellSize = EntrySize;
@@ -168,10 +155,9 @@ public static class AcquireRewardPopupsBuilder
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
-        view._trGrid4Items = grid4.Transform;
-        view._trGrid5Or6ItemsList = [Row(card, "Grid5Or6Row0", new(0, 190)), Row(card, "Grid5Or6Row1", new(0, -70))];
-        view._entryTemplate = EntryTemplate(card);
-        view._textMessageList = [Message(card, new(0, -250))];
+        Transform[] grid5Or6 = [Row(card, "Grid5Or6Row0", new(0, 190)), Row(card, "Grid5Or6Row1", new(0, -70))];
+        view.SetUp(card.GetComponent<CanvasGroup>()!, grid2Or3, grid4.Transform, grid5Or6, EntryTemplate(card));
+        view.SetUpFrame(auto, card.Transform, [Message(card, new(0, -250))]);
         return popup;
     }
 
@@ -182,13 +168,13 @@ public static class AcquireRewardPopupsBuilder
         var entry = obj.AddComponent<UIWidgetMultipleRewardEntry>();
         var scaled = new SceneObject("ContentToScale", obj.Transform);
         Stretch(scaled.AddComponent<RectTransform>());
-        entry._trContentToScale = scaled.Transform;
         var iconAt = new Vector2(0, size.Y * 0.12f);
-        entry._goIconCoins = Icon(scaled, "IconCoins", RewardIcons.Coins, iconAt, iconSize).SceneObject;
-        entry._goIconLives = Icon(scaled, "IconLives", RewardIcons.Lives, iconAt, iconSize).SceneObject;
-        entry._goIconSkipits = Icon(scaled, "IconSkipits", RewardIcons.Skipits, iconAt, iconSize).SceneObject;
-        entry._iconBooster = Icon(scaled, "IconBooster", RewardIcons.Booster, iconAt, iconSize);
-        entry._textCount = Text(Rect(scaled, "Count", new(0.5f, 0f), new(0, textSize * 0.75f), new(size.X + 60, textSize * 1.4f)), "", textSize, CountColour);
+        var coins = Icon(scaled, "IconCoins", RewardIcons.Coins, iconAt, iconSize).SceneObject;
+        var lives = Icon(scaled, "IconLives", RewardIcons.Lives, iconAt, iconSize).SceneObject;
+        var skipits = Icon(scaled, "IconSkipits", RewardIcons.Skipits, iconAt, iconSize).SceneObject;
+        var booster = Icon(scaled, "IconBooster", RewardIcons.Booster, iconAt, iconSize);
+        var count = Text(Rect(scaled, "Count", new(0.5f, 0f), new(0, textSize * 0.75f), new(size.X + 60, textSize * 1.4f)), "", textSize, CountColour);
+        entry.SetUp(scaled.Transform, coins, lives, skipits, booster, count);
         entry.Hide(false);
         return entry;
     }
@@ -205,44 +191,20 @@ public static class AcquireRewardPopupsBuilder
 
     private static (UIPopup Popup, SceneObject Card, UIWidgetAutoClosePopup Auto) Frame(Transform parent, string id, string header, Vector2 cardSize)
     {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = id;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
         // Over the offer and end-screen popups a purchase or payout may come from.
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = AcquireRewardSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
-        popup._content = content;
+        var (popup, content) = UIPanelFrame.Popup(parent, id, UIPanelLook.DimmedPopup(AcquireRewardSortOrder));
+        var obj = popup.SceneObject;
 
-        var card = Rect(content, "Card", new(0.5f), Vector2.Zero, cardSize);
-        var cardImage = card.AddComponent<Image>();
-        cardImage.Color = UIStyle.Card;
-        cardImage.CornerRadius = UIStyle.CornerRadius;
+        var card = UIPanelFrame.Card(content, Vector2.Zero, cardSize);
         card.AddComponent<CanvasGroup>();
-        var band = Rect(card, "Header", new(0.5f, 1f), new(0, -80), new(cardSize.X, 160));
-        var bandImage = band.AddComponent<Image>();
-        bandImage.Color = UIStyle.CardHeader;
-        bandImage.CornerRadius = UIStyle.CornerRadius;
-        Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(cardSize.X - 40, 140)), $"<b>{header}</b>", UIStyle.TitleSize, UIStyle.LightText);
-
-        var close = Rect(card, "CloseButton", new(0.5f, 0f), new(0, 120), UIStyle.ButtonSize);
-        var closeImage = close.AddComponent<Image>();
-        closeImage.Color = UIStyle.Accent;
-        closeImage.CornerRadius = UIStyle.ButtonSize.Y / 2;
-        var closeText = Text(Rect(close, "Caption", new(0.5f), Vector2.Zero, UIStyle.ButtonSize), "<b>COLLECT</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
+        UIPanelFrame.Header(card, header, new(cardSize.X, 160), new(cardSize.X - 40, 140), UIStyle.LightText);
 
         var auto = obj.AddComponent<UIWidgetAutoClosePopup>();
-        auto._buttonClosePopup = close.AddComponent<Button>();
+        var closeButton = UIButtons.Pill(card, UI.CloseButtonName, "COLLECT", new(0, 120), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var close = closeButton.SceneObject;
         var keys = obj.AddComponent<DialogKeys>();
         keys.CancelButton = keys.SubmitButton = close;
-        auto._textClose = closeText;
-        auto._canvasGroup = popup.cg;
+        auto.SetUp(closeButton, UIButtons.CaptionOf(closeButton), content.GetComponent<CanvasGroup>()!);
         close.SetActive(false);
         content.SetActive(false);
         return (popup, card, auto);

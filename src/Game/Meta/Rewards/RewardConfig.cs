@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using VazezeZezureduv.Boosters;
 
 namespace VazezeZezureduv.Rewards;
@@ -8,10 +9,10 @@ namespace VazezeZezureduv.Rewards;
 /// </summary>
 public sealed class RewardConfig
 {
-    public int _coinsCount;
-    public int _livesInfinityInSec;
-    public int _skipitsCount;
-    public List<BoosterCountConfig> _boosters = [];
+    [JsonProperty] internal int _coinsCount;
+    [JsonProperty] internal int _livesInfinityInSec;
+    [JsonProperty] internal int _skipitsCount;
+    [JsonProperty] internal List<BoosterCountConfig> _boosters = [];
 
     public RewardConfig() { }
 

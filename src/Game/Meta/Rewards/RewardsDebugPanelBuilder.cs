@@ -17,36 +17,22 @@ public static class RewardsDebugPanelBuilder
         var holder = new SceneObject("RewardsDebug", parent);
         Stretch(holder.AddComponent<RectTransform>());
         var hotkey = holder.AddComponent<UIWidgetDebugPanelHotkey>();
-        hotkey._key = Key.F3;
 
         var panel = new SceneObject("Panel", holder.Transform);
         panel.AddComponent<RectTransform>().Set(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(20, 0), new(340, 1060));
-        var back = panel.AddComponent<Image>();
-        back.Color = UIStyle.HeaderBar with { W = 0.85f };
-        back.CornerRadius = 24;
-        Text(Rect(panel, "Title", new(0.5f, 1f), new(0, -45), new(320, 70)), "<b>REWARDS</b>", 40f, UIStyle.LightText);
+        Rounded(panel, UIStyle.DebugPanel, 24);
+        UIPanelFrame.Title(panel, "REWARDS", new(0.5f, 1f), new(0, -45), new(320, 70), UIStyle.LightText, UIStyle.SmallSize);
         var view = panel.AddComponent<UIDebugMainScreenRewards>();
         var y = -120f;
         Button Add(string caption)
         {
-            var button = Rect(panel, caption, new(0.5f, 1f), new(0, y), ButtonSize);
+            var button = UIButtons.Pill(panel, caption, caption, new(0, y), ButtonSize, UIStyle.Accent, 34f, anchor: new(0.5f, 1f), bold: false);
             y -= ButtonSize.Y + 18;
-            var image = button.AddComponent<Image>();
-            image.Color = UIStyle.Accent;
-            image.CornerRadius = ButtonSize.Y / 2;
-            Text(Rect(button, "Caption", new(0.5f), Vector2.Zero, ButtonSize), caption, 34f, UIStyle.LightText);
-            return button.AddComponent<Button>();
+            return button;
         }
-        view._buttonSingleCoins = Add("coins");
-        view._buttonSingleLives = Add("lives");
-        view._buttonSingleSkipits = Add("skip tickets");
-        view._buttonSingleBooster = Add("booster");
-        view._buttonMultiple2Items = Add("2 items");
-        view._buttonMultiple3Items = Add("3 items");
-        view._buttonMultiple4Items = Add("4 items");
-        view._buttonMultiple5Items = Add("5 items");
-        view._buttonMultipleSameItems = Add("same items");
-        hotkey._panel = panel;
+        view.SetUp(Add("coins"), Add("lives"), Add("skip tickets"), Add("booster"),
+            Add("2 items"), Add("3 items"), Add("4 items"), Add("5 items"), Add("same items"));
+        hotkey.SetUp(Key.F3, panel);
         panel.SetActive(false);
         return view;
     }

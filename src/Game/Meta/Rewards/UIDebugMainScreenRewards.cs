@@ -15,15 +15,30 @@ public class UIDebugMainScreenRewards : Behaviour
 {
     public const float DelayToAutoCloseInSec = 5f;
 
-    public Button? _buttonSingleCoins;
-    public Button? _buttonSingleLives;
-    public Button? _buttonSingleSkipits;
-    public Button? _buttonSingleBooster;
-    public Button? _buttonMultiple2Items;
-    public Button? _buttonMultiple3Items;
-    public Button? _buttonMultiple4Items;
-    public Button? _buttonMultiple5Items;
-    public Button? _buttonMultipleSameItems;
+    internal Button? _buttonSingleCoins;
+    internal Button? _buttonSingleLives;
+    internal Button? _buttonSingleSkipits;
+    internal Button? _buttonSingleBooster;
+    internal Button? _buttonMultiple2Items;
+    internal Button? _buttonMultiple3Items;
+    internal Button? _buttonMultiple4Items;
+    internal Button? _buttonMultiple5Items;
+    internal Button? _buttonMultipleSameItems;
+
+    /// <summary>The buttons in panel order: the four single rewards, then two to five items, then the same item several times.</summary>
+    public void SetUp(Button singleCoins, Button singleLives, Button singleSkipits, Button singleBooster,
+        Button multiple2Items, Button multiple3Items, Button multiple4Items, Button multiple5Items, Button multipleSameItems)
+    {
+        _buttonSingleCoins = singleCoins;
+        _buttonSingleLives = singleLives;
+        _buttonSingleSkipits = singleSkipits;
+        _buttonSingleBooster = singleBooster;
+        _buttonMultiple2Items = multiple2Items;
+        _buttonMultiple3Items = multiple3Items;
+        _buttonMultiple4Items = multiple4Items;
+        _buttonMultiple5Items = multiple5Items;
+        _buttonMultipleSameItems = multipleSameItems;
+    }
 
     private (Button? Button, Action Action)[] Bindings =>
     [

@@ -40,10 +40,18 @@ public abstract class UIPopupAcquireReward : Behaviour, IDataConsumer
     public const float MessageFadeDelayInSec = 0.25f;
     public const float MessageFadeDurationInSec = 0.25f;
 
-    public UIWidgetAutoClosePopup? _autoClosePopup;
-    public List<Label> _textMessageList = [];
+    internal UIWidgetAutoClosePopup? _autoClosePopup;
+    internal List<Label> _textMessageList = [];
     /// <summary>The card that pops in as the content shows.</summary>
-    public Transform? _animatedPart;
+    internal Transform? _animatedPart;
+
+    /// <summary>The auto-close add-on, the part the show and hide animate, and the popup's message lines.</summary>
+    public void SetUpFrame(UIWidgetAutoClosePopup autoClosePopup, Transform animatedPart, List<Label> textMessageList)
+    {
+        _autoClosePopup = autoClosePopup;
+        _animatedPart = animatedPart;
+        _textMessageList = textMessageList;
+    }
     protected UIContext? _cachedUIContext;
     private bool _isGrantPending;
 

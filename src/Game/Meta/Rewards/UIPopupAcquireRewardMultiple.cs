@@ -16,11 +16,21 @@ public class UIPopupAcquireRewardMultiple : UIPopupAcquireReward
     public const float FadeInDurationInSec = 0.25f;
     public const float ScaleManyItems = 0.85f;
 
-    public CanvasGroup? _canvasPopup;
-    public UIWidgetMultipleRewardEntry? _entryTemplate;
-    public Transform? _trGrid2Or3Items;
-    public Transform? _trGrid4Items;
+    internal CanvasGroup? _canvasPopup;
+    internal UIWidgetMultipleRewardEntry? _entryTemplate;
+    internal Transform? _trGrid2Or3Items;
+    internal Transform? _trGrid4Items;
     public Transform[] _trGrid5Or6ItemsList = [];
+
+    /// <summary>The card's group, the layouts for two or three, four, and five or six items, and the entry each item is copied from.</summary>
+    public void SetUp(CanvasGroup canvasPopup, Transform grid2Or3Items, Transform grid4Items, Transform[] grid5Or6ItemsList, UIWidgetMultipleRewardEntry entryTemplate)
+    {
+        _canvasPopup = canvasPopup;
+        _trGrid2Or3Items = grid2Or3Items;
+        _trGrid4Items = grid4Items;
+        _trGrid5Or6ItemsList = grid5Or6ItemsList;
+        _entryTemplate = entryTemplate;
+    }
     private readonly List<UIWidgetMultipleRewardEntry> _rewardEntryList = [];
 
     public IReadOnlyList<UIWidgetMultipleRewardEntry> RewardEntryList => _rewardEntryList;

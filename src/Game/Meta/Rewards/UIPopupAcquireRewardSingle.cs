@@ -18,18 +18,41 @@ public class UIPopupAcquireRewardSingle : UIPopupAcquireReward
     public const float ContentHideDurationInSec = 0.2f;
     public const float BoosterFlightIntervalInSec = 0.5f;
 
-    public Label? _textCount;
-    public CanvasGroup? _canvasPopup;
-    public SceneObject? _goSunFx;
-    public Transform? _trContentToScaleOnHide;
-    public SceneObject? _goIconCoins;
-    public UIFlyInstancerWrapper? _flyInstancerCoins;
-    public SceneObject? _goIconLives;
-    public UIFlyInstancerWrapper? _flyInstancerLives;
-    public SceneObject? _goIconSkipits;
-    public UIFlyInstancerWrapper? _flyInstancerSkipits;
-    public Image? _iconBooster;
-    public UIFlyBoosterEffect? _flyBoosterEffect;
+    internal Label? _textCount;
+    internal CanvasGroup? _canvasPopup;
+    internal SceneObject? _goSunFx;
+    internal Transform? _trContentToScaleOnHide;
+    internal SceneObject? _goIconCoins;
+    internal UIFlyInstancerWrapper? _flyInstancerCoins;
+    internal SceneObject? _goIconLives;
+    internal UIFlyInstancerWrapper? _flyInstancerLives;
+    internal SceneObject? _goIconSkipits;
+    internal UIFlyInstancerWrapper? _flyInstancerSkipits;
+    internal Image? _iconBooster;
+    internal UIFlyBoosterEffect? _flyBoosterEffect;
+
+    /// <summary>The card's group, the part that shrinks on hide with its glow, the four kind icons and the count.</summary>
+    public void SetUp(CanvasGroup canvasPopup, Transform contentToScaleOnHide, SceneObject sunFx, SceneObject iconCoins, SceneObject iconLives,
+        SceneObject iconSkipits, Image iconBooster, Label textCount)
+    {
+        _canvasPopup = canvasPopup;
+        _trContentToScaleOnHide = contentToScaleOnHide;
+        _goSunFx = sunFx;
+        _goIconCoins = iconCoins;
+        _goIconLives = iconLives;
+        _goIconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+    }
+
+    /// <summary>The flights that carry the reward to its counter.</summary>
+    public void SetUpFlights(UIFlyInstancerWrapper coins, UIFlyInstancerWrapper lives, UIFlyInstancerWrapper skipits, UIFlyBoosterEffect booster)
+    {
+        _flyInstancerCoins = coins;
+        _flyInstancerLives = lives;
+        _flyInstancerSkipits = skipits;
+        _flyBoosterEffect = booster;
+    }
     private bool _isBoosterReward;
 
     protected override void DoEnable()

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Rewards;
 
 /// <summary>The chest pictures by chest type.</summary>
@@ -9,7 +10,7 @@ public sealed class UIRewardChestIconConfig
         public string? ChestIcon;
     }
 
-    public List<SpriteByType> _iconList = [];
+    [JsonProperty] internal List<SpriteByType> _iconList = [];
 
     /// <summary>The picture of the first entry of that type; none when the table has none.</summary>
     public string? GetChestIcon(RewardChestIconType chestIconType) =>

@@ -7,8 +7,15 @@ namespace VazezeZezureduv.Rewards;
 /// <summary>Shows and hides a developer panel with a key. Development builds only: in a player build it removes itself with its panel.</summary>
 public sealed class UIWidgetDebugPanelHotkey : Behaviour
 {
-    public Key _key = Key.F3;
-    public SceneObject? _panel;
+    internal Key _key = Key.F3;
+    internal SceneObject? _panel;
+
+    /// <summary>The key that shows and hides <paramref name="panel"/>.</summary>
+    public void SetUp(Key key, SceneObject panel)
+    {
+        _key = key;
+        _panel = panel;
+    }
 
     protected override void OnCreate()
     {

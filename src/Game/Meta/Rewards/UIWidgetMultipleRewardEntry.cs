@@ -13,12 +13,23 @@ public class UIWidgetMultipleRewardEntry : Behaviour
     public const float ShowDurationInSec = 0.6f;
     public const float HideDurationInSec = 0.2f;
 
-    public Transform? _trContentToScale;
+    internal Transform? _trContentToScale;
     public Label? _textCount;
-    public SceneObject? _goIconCoins;
-    public SceneObject? _goIconLives;
-    public SceneObject? _goIconSkipits;
-    public Image? _iconBooster;
+    internal SceneObject? _goIconCoins;
+    internal SceneObject? _goIconLives;
+    internal SceneObject? _goIconSkipits;
+    internal Image? _iconBooster;
+
+    /// <summary>The part its animations scale, the four kind icons and the count.</summary>
+    public void SetUp(Transform contentToScale, SceneObject iconCoins, SceneObject iconLives, SceneObject iconSkipits, Image iconBooster, Label textCount)
+    {
+        _trContentToScale = contentToScale;
+        _goIconCoins = iconCoins;
+        _goIconLives = iconLives;
+        _goIconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+    }
 
     public void SetCoins(int coinsCount)
     {

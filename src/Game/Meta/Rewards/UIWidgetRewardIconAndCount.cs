@@ -6,8 +6,8 @@ namespace VazezeZezureduv.Rewards;
 /// <summary>A given picture beside the count of a reward's first item.</summary>
 public class UIWidgetRewardIconAndCount : Behaviour
 {
-    public Image? _imageIcon;
-    public Label? _textCount;
+    internal Image? _imageIcon;
+    internal Label? _textCount;
 
     public void Setup(string? sprite, RewardConfig rewardConfig)
     {

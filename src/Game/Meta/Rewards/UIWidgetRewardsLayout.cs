@@ -16,9 +16,9 @@ public class UIWidgetRewardsLayout : Behaviour
     public const float AnimateShowDurationInSec = 0.2f;
     public const float AnimateHideDurationInSec = 0.3f;
 
-    public SceneObject? _content;
-    public float _cellWidth = 100f;
-    public RectTransform[] _parentGrids = [];
+    internal SceneObject? _content;
+    internal float _cellWidth = 100f;
+    internal RectTransform[] _parentGrids = [];
     private readonly List<List<UIWidgetMultipleRewardEntry>> _rewardEntries = [];
 
     public IReadOnlyList<IReadOnlyList<UIWidgetMultipleRewardEntry>> RewardEntries => _rewardEntries;

@@ -8,19 +8,33 @@ namespace VazezeZezureduv.Rewards;
 /// <summary>One item with its count, or a chest for a reward of several items.</summary>
 public class UIWidgetSingleRewardOrChest : Behaviour
 {
-    public SceneObject? _contentRewardSingle;
-    public Label? _textCount;
-    public Image? _iconCoins;
-    public Image? _iconLives;
-    public Image? _iconSkipits;
-    public Image? _iconBooster;
-    public SceneObject? _contentRewardMultiple;
-    public Image? _iconChest;
-    public UIRewardChestIconConfig _chestIconConfig = new();
-    public bool _isSkipTextPrefixCoins;
-    public bool _isSkipTextPrefixLives;
-    public bool _isSkipTextPrefixSkipits;
-    public bool _isSkipTextPrefixBooster;
+    internal SceneObject? _contentRewardSingle;
+    internal Label? _textCount;
+    internal Image? _iconCoins;
+    internal Image? _iconLives;
+    internal Image? _iconSkipits;
+    internal Image? _iconBooster;
+    internal SceneObject? _contentRewardMultiple;
+    internal Image? _iconChest;
+    internal UIRewardChestIconConfig _chestIconConfig = new();
+    internal bool _isSkipTextPrefixCoins;
+    internal bool _isSkipTextPrefixLives;
+    internal bool _isSkipTextPrefixSkipits;
+    internal bool _isSkipTextPrefixBooster;
+
+    /// <summary>The single reward's content with its pictures and count, and the chest shown for several items.</summary>
+    public void SetUp(SceneObject contentRewardSingle, Image iconCoins, Image iconLives, Image iconSkipits, Image iconBooster, Label textCount,
+        SceneObject contentRewardMultiple, Image iconChest)
+    {
+        _contentRewardSingle = contentRewardSingle;
+        _iconCoins = iconCoins;
+        _iconLives = iconLives;
+        _iconSkipits = iconSkipits;
+        _iconBooster = iconBooster;
+        _textCount = textCount;
+        _contentRewardMultiple = contentRewardMultiple;
+        _iconChest = iconChest;
+    }
 
     public SceneObject? ContentRewardSingle => _contentRewardSingle;
 

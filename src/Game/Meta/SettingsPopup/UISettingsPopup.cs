@@ -23,14 +23,28 @@ public sealed class UISettingsPopup : Behaviour, IDataConsumer
         public Action? OnClickedHomeButton;
     }
 
-    public SceneObject? _buttonsContent;
-    public UIButtonDelayedClick? _buttonRestorePurchases;
-    public UIButtonDelayedClick? _buttonPrivacySettings;
-    public Button? _buttonPrivacyPolicyLink;
-    public Button? _buttonTermsOfUseLink;
-    public SceneObject? _homeContent;
-    public UIButtonDelayedClick? _buttonHome;
-    public List<SceneObject> _goAudioContentList = [];
+    internal SceneObject? _buttonsContent;
+    internal UIButtonDelayedClick? _buttonRestorePurchases;
+    internal UIButtonDelayedClick? _buttonPrivacySettings;
+    internal Button? _buttonPrivacyPolicyLink;
+    internal Button? _buttonTermsOfUseLink;
+    internal SceneObject? _homeContent;
+    internal UIButtonDelayedClick? _buttonHome;
+    internal List<SceneObject> _goAudioContentList = [];
+
+    /// <summary>The popup's parts, as its builder lays them out.</summary>
+    public void SetUp(SceneObject buttonsContent, UIButtonDelayedClick restorePurchases, UIButtonDelayedClick privacySettings,
+        Button privacyPolicyLink, Button termsOfUseLink, SceneObject homeContent, UIButtonDelayedClick home, List<SceneObject> audioContent)
+    {
+        _buttonsContent = buttonsContent;
+        _buttonRestorePurchases = restorePurchases;
+        _buttonPrivacySettings = privacySettings;
+        _buttonPrivacyPolicyLink = privacyPolicyLink;
+        _buttonTermsOfUseLink = termsOfUseLink;
+        _homeContent = homeContent;
+        _buttonHome = home;
+        _goAudioContentList = audioContent;
+    }
 
     private UIContext? _cachedUIContext;
 

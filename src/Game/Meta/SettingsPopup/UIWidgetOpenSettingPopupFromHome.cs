@@ -9,7 +9,9 @@ namespace VazezeZezureduv.SettingsPopup;
 /// <summary>The main screen's settings button.</summary>
 public sealed class UIWidgetOpenSettingPopupFromHome : Behaviour
 {
-    public UIButtonDelayedClick? _buttonSettings;
+    internal UIButtonDelayedClick? _buttonSettings;
+
+    public void SetUp(UIButtonDelayedClick button) => _buttonSettings = button;
 
     protected override void OnEnable()
     {

@@ -16,14 +16,27 @@ public sealed class UIWidgetSettingsSwitchToggle : Behaviour, IMessageHandler<Me
 {
     public const float AnimationDurationInSec = 0.2f;
 
-    public SettingsToggleType _toggleType;
-    public RectTransform? _handle;
-    public Toggle? _toggle;
-    public Graphic? _disabledImage;
-    public Graphic? _enabledImage;
-    public Graphic? _enabledText;
-    public Graphic? _disabledText;
-    public Vector2 _handlePos;
+    internal SettingsToggleType _toggleType;
+    internal RectTransform? _handle;
+    internal Toggle? _toggle;
+    internal Graphic? _disabledImage;
+    internal Graphic? _enabledImage;
+    internal Graphic? _enabledText;
+    internal Graphic? _disabledText;
+
+    /// <summary>Which setting the switch shows, and its parts: the knob, the toggle and the off and on pictures and texts.</summary>
+    public void SetUp(SettingsToggleType type, RectTransform handle, Toggle toggle, Graphic disabledImage, Graphic enabledImage,
+        Graphic disabledText, Graphic enabledText)
+    {
+        _toggleType = type;
+        _handle = handle;
+        _toggle = toggle;
+        _disabledImage = disabledImage;
+        _enabledImage = enabledImage;
+        _disabledText = disabledText;
+        _enabledText = enabledText;
+    }
+    internal Vector2 _handlePos;
 
     private readonly Action<bool> _onValueChanged;
 

@@ -6,10 +6,13 @@ namespace VazezeZezureduv.Skipits;
 /// <summary>Shows one set of objects while skip tickets are on at the player's level and another while they are off.</summary>
 public sealed class UIWidgetChangeStateBySkipitsIsEnabled : Behaviour
 {
-    public bool _isUpdateWhenEnabled = true;
-    public List<SceneObject> _goListEnabledState = [];
-    public List<SceneObject> _goListDisabledState = [];
-    public bool _isCheckAsCompletedLevelNumber;
+    internal bool _isUpdateWhenEnabled = true;
+    internal List<SceneObject> _goListEnabledState = [];
+    internal List<SceneObject> _goListDisabledState = [];
+    internal bool _isCheckAsCompletedLevelNumber;
+
+    /// <summary>Whether enabling shows the current state at once, or waits for its owner to ask.</summary>
+    public void SetUp(bool isUpdateWhenEnabled) => _isUpdateWhenEnabled = isUpdateWhenEnabled;
 
     protected override void OnEnable()
     {

@@ -12,9 +12,9 @@ public sealed class UIWidgetOpenStorePopupAtSkipits : Behaviour
 {
     public const string StoreGroupSkipits = "Skipits";
 
-    public Button? _targetButton;
-    public bool _isPlayVibration;
-    public string _vibrationPlaceId = "";
+    internal Button? _targetButton;
+    internal bool _isPlayVibration;
+    internal string _vibrationPlaceId = "";
 
     protected override void OnEnable()
     {

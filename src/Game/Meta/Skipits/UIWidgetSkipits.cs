@@ -10,7 +10,9 @@ namespace VazezeZezureduv.Skipits;
 /// <summary>Shows the skip-ticket balance and follows it; counts up once per enabling.</summary>
 public sealed class UIWidgetSkipits : Behaviour
 {
-    public Label? _textSkipits;
+    internal Label? _textSkipits;
+
+    public void SetUp(Label textSkipits) => _textSkipits = textSkipits;
     private SkipitsService? _cachedSkipitsService;
     private bool _isAnimating;
 

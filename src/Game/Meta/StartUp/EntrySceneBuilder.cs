@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Modules.UI;
 
 namespace VazezeZezureduv.StartUp;
 
@@ -12,10 +13,7 @@ public static class EntrySceneBuilder
 {
     public const string EntryPointName = "EntryPoint";
 
-    private static readonly Vector4 Background = new(0.99f, 0.73f, 0.25f, 1f);
-    private static readonly Vector4 BarBack = new(0.55f, 0.32f, 0.1f, 0.35f);
-    private static readonly Vector4 BarFill = new(0.24f, 0.72f, 0.42f, 1f);
-    private static readonly Vector4 Ink = new(0.36f, 0.2f, 0.07f, 1f);
+    private static readonly Vector4 Ink = UIStyle.Ink;
 
     public static YomziEntryPoint Build(string entrySceneName, string mainSceneName)
     {
@@ -29,30 +27,28 @@ public static class EntrySceneBuilder
         // Over the game's own interface, which builds beneath it while start-up runs.
         canvas.SortOrder = 100;
         var screenObject = Rect(canvas.SceneObject, "PreLoadingScreen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        screenObject.AddComponent<Image>().Color = Background;
+        screenObject.AddComponent<Image>().Color = UIStyle.StartUpBackground;
 
         Text(Rect(screenObject, "Title", new(0.5f, 0.62f), new(0.5f, 0.62f), Vector2.Zero, new(1000, 260)), "<b>YOMZI</b>", 200, Ink);
         Text(Rect(screenObject, "Tagline", new(0.5f, 0.62f), new(0.5f, 0.62f), new(0, -170), new(1000, 90)), "Eat. Grow. Eat bigger.", 56, Ink);
 
         var bar = Rect(screenObject, "Bar", new(0.5f, 0.3f), new(0.5f, 0.3f), Vector2.Zero, new(760, 64));
         var back = bar.AddComponent<Image>();
-        back.Color = BarBack;
+        back.Color = UIStyle.StartUpBarBack;
         back.CornerRadius = 32;
         var fill = Rect(bar, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         var fillImage = fill.AddComponent<Image>();
-        fillImage.Color = BarFill;
+        fillImage.Color = UIStyle.StartUpBarFill;
         fillImage.CornerRadius = 32;
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
 
-        var message = Text(Rect(screenObject, "Message", new(0.5f, 0.3f), new(0.5f, 0.3f), new(0, -120), new(980, 160)), "", 40, Ink);
+        var message = Text(Rect(screenObject, "Message", new(0.5f, 0.3f), new(0.5f, 0.3f), new(0, -120), new(980, 160)), "", UIStyle.SmallSize, Ink);
         message.SceneObject.SetActive(false);
 
         var screen = screenObject.AddComponent<UIPreLoadingScreen>();
-        screen._slider = slider;
-        screen._messageText = message;
-        screen._behaviourTypeWhenEnabled = UIPreLoadingScreen.BehaviourTypeWhenEnabled.Loading;
+        screen.SetUp(slider, message, UIPreLoadingScreen.BehaviourTypeWhenEnabled.Loading);
         entry.preLoadingScreen = screen;
 
         root.SetActive(true);

@@ -24,11 +24,19 @@ public sealed class UIPreLoadingScreen : Behaviour
     public const float FirstPartSeconds = 1.2f;
     public const float LastPartSeconds = 1f;
 
-    public Slider? _slider;
-    public BehaviourTypeWhenEnabled _behaviourTypeWhenEnabled = BehaviourTypeWhenEnabled.Loading;
+    internal Slider? _slider;
+    internal BehaviourTypeWhenEnabled _behaviourTypeWhenEnabled = BehaviourTypeWhenEnabled.Loading;
 
     /// <summary>Where start-up writes a problem; hidden until there is one.</summary>
-    public Label? _messageText;
+    internal Label? _messageText;
+
+    /// <summary>The bar that fills as start-up runs, the line for problems, and what showing the screen does.</summary>
+    public void SetUp(Slider slider, Label messageText, BehaviourTypeWhenEnabled behaviourTypeWhenEnabled)
+    {
+        _slider = slider;
+        _messageText = messageText;
+        _behaviourTypeWhenEnabled = behaviourTypeWhenEnabled;
+    }
 
     private bool _isFirstPartDone;
     private bool _isFilled;

@@ -6,9 +6,11 @@ namespace VazezeZezureduv.Win;
 /// <summary>The end screen's title: the win text or the lose text.</summary>
 public sealed class UIWidgetIsWinContent : Behaviour
 {
-    public Label? _textTitle;
-    public string _localizedTextWin = "LEVEL COMPLETE!";
-    public string _localizedTextLose = "LEVEL FAILED";
+    internal Label? _textTitle;
+    internal string _localizedTextWin = "LEVEL COMPLETE!";
+    internal string _localizedTextLose = "LEVEL FAILED";
+
+    public void SetUp(Label textTitle) => _textTitle = textTitle;
 
     public void Setup(bool isWin)
     {

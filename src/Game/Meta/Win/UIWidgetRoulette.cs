@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Common.ServiceLocator;
 using Engine.Core;
 using Engine.Core.Tasks;
@@ -24,9 +25,9 @@ public sealed class UIWidgetRoulette : Behaviour
             for (var i = 0; i < 3; i++)
             {
                 await GameTask.Delay(0.1);
-                if (ImageToHighlight is not null) ImageToHighlight.Color = new Vector4(1f, 1f, 1f, 1f);
+                if (ImageToHighlight is not null) ImageToHighlight.Color = UIStyle.LampOn;
                 await GameTask.Delay(0.1);
-                if (ImageToHighlight is not null) ImageToHighlight.Color = new Vector4(0f, 0f, 0f, 1f);
+                if (ImageToHighlight is not null) ImageToHighlight.Color = UIStyle.LampOff;
             }
             await GameTask.Delay(0.1);
         }
@@ -37,14 +38,23 @@ public sealed class UIWidgetRoulette : Behaviour
     public event Action<int>? EventSelectedSectorIndexUpdated;
 
     // Kept as parallel arrays: copying a template remaps component references held directly, not inside records.
-    public Label[] _sectorTexts = [];
-    public Transform[] _sectorEndSpots = [];
-    public Image[] _sectorImages = [];
+    internal Label[] _sectorTexts = [];
+    internal Transform[] _sectorEndSpots = [];
+    internal Image[] _sectorImages = [];
     private Sector[]? _sectors;
     /// <summary>The pointer; the sectors' end spots are its siblings.</summary>
-    public Transform? _rectTrPointer;
-    public float _pointerAngleZLeft = 38f;
-    public float _pointerAngleZRight = -38f;
+    internal Transform? _rectTrPointer;
+    internal float _pointerAngleZLeft = 38f;
+    internal float _pointerAngleZRight = -38f;
+
+    /// <summary>The sectors' multipliers, right edges and lamps, left to right, and the pointer that swings over them.</summary>
+    public void SetUp(Label[] sectorTexts, Transform[] sectorEndSpots, Image[] sectorImages, Transform pointer)
+    {
+        _sectorTexts = sectorTexts;
+        _sectorEndSpots = sectorEndSpots;
+        _sectorImages = sectorImages;
+        _rectTrPointer = pointer;
+    }
     private int _selectedSectorIndex = -1;
     private bool _isRolling;
     private float _elapsed;

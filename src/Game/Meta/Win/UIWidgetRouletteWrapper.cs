@@ -16,12 +16,25 @@ public sealed class UIWidgetRouletteWrapper : Behaviour
 {
     public UIWidgetRoulette? _widgetRoulette;
     public Label[] _textRewardList = [];
-    public Button? _buttonRewardFree;
-    public Button? _buttonRewardPerAds;
-    public Button? _buttonRewardPerSkipits;
-    public SceneObject? _goButtonsBlocker;
+    internal Button? _buttonRewardFree;
+    internal Button? _buttonRewardPerAds;
+    internal Button? _buttonRewardPerSkipits;
+    internal SceneObject? _goButtonsBlocker;
     /// <summary>The advert button and its skip-ticket stand-in; its content is hidden while the multiply is free or once paid.</summary>
-    public UIWidgetRewardedAdsWrapper? _widgetMultiplyPerAds;
+    internal UIWidgetRewardedAdsWrapper? _widgetMultiplyPerAds;
+
+    /// <summary>The wrapper's parts, as its builder lays them out.</summary>
+    public void SetUp(UIWidgetRoulette roulette, Label[] textRewardList, Button rewardFree, UIWidgetRewardedAdsWrapper multiplyPerAds,
+        Button rewardPerAds, Button rewardPerSkipits, SceneObject buttonsBlocker)
+    {
+        _widgetRoulette = roulette;
+        _textRewardList = textRewardList;
+        _buttonRewardFree = rewardFree;
+        _widgetMultiplyPerAds = multiplyPerAds;
+        _buttonRewardPerAds = rewardPerAds;
+        _buttonRewardPerSkipits = rewardPerSkipits;
+        _goButtonsBlocker = buttonsBlocker;
+    }
 
     private WinConfig? _cachedWinConfig;
     private int _cachedCompletedLevelNumber;

@@ -47,34 +47,73 @@ public sealed class UIWinScreen : Behaviour, IDataConsumer
     public static readonly int TriggerOpen = Animator.StringToHash(TriggerOpenName);
 
     /// <summary>Tells the screen when its content shows and hides.</summary>
-    public UIPanelContentEvents? _contentEvents;
+    internal UIPanelContentEvents? _contentEvents;
     /// <summary>Where the progress-feature fill goes.</summary>
-    public Transform? _trFeatureParent;
-    public VazezeZezureduv.Progress.UIWidgetProgressFeatureFill? _widgetFeature;
-    public Animator? _animatorScreen;
-    public AnimationClip? _clipOpen;
+    internal Transform? _trFeatureParent;
+    internal VazezeZezureduv.Progress.UIWidgetProgressFeatureFill? _widgetFeature;
+    internal Animator? _animatorScreen;
+    internal AnimationClip? _clipOpen;
     public Button? _buttonRegularReward;
     public Label? _textRegularReward;
     public SceneObject? _goFlyInstancerRegular;
-    public Transform? _trRegularButtonCoinIcon;
+    internal Transform? _trRegularButtonCoinIcon;
     public UIWidgetRouletteWrapper? _widgetRouletteWrapper;
-    public SceneObject? _goFlyInstancerRoulettePerAds;
-    public SceneObject? _goFlyInstancerRoulettePerSkipits;
-    public SceneObject? _goFlyInstancerRouletteFree;
-    public FlyTarget? _coinsFlyTarget;
-    public UIWidgetCoins? _widgetCoins;
-    public SceneObject? _contentMetaCurrencyReward;
-    public Label? _textMetaCurrencyReward;
-    public Animator? _animatorMetaCurrency;
-    public SceneObject? _contentWinStreakReward;
-    public Label? _textWinStreakReward;
-    public Animator? _animatorWinStreak;
-    public SceneObject? _contentWeeklyContestReward;
-    public Label? _textWeeklyContestReward;
-    public Animator? _animatorWeeklyContest;
-    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWinStreakScore;
-    public UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
-    public UIWidgetIsWinContent? _isWinContent;
+    internal SceneObject? _goFlyInstancerRoulettePerAds;
+    internal SceneObject? _goFlyInstancerRoulettePerSkipits;
+    internal SceneObject? _goFlyInstancerRouletteFree;
+    internal FlyTarget? _coinsFlyTarget;
+    internal UIWidgetCoins? _widgetCoins;
+    internal SceneObject? _contentMetaCurrencyReward;
+    internal Label? _textMetaCurrencyReward;
+    internal Animator? _animatorMetaCurrency;
+    internal SceneObject? _contentWinStreakReward;
+    internal Label? _textWinStreakReward;
+    internal Animator? _animatorWinStreak;
+    internal SceneObject? _contentWeeklyContestReward;
+    internal Label? _textWeeklyContestReward;
+    internal Animator? _animatorWeeklyContest;
+    internal UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWinStreakScore;
+    internal UIWidgetAnimationEventsCurrencyReceiver? _animationEventsWeeklyContestScore;
+    internal UIWidgetIsWinContent? _isWinContent;
+
+    /// <summary>The screen's animation, title, coin counter, feature fill and roulette.</summary>
+    public void SetUp(Animator animatorScreen, AnimationClip clipOpen, UIPanelContentEvents contentEvents, UIWidgetIsWinContent isWinContent,
+        FlyTarget coinsFlyTarget, UIWidgetCoins widgetCoins, Transform featureParent, VazezeZezureduv.Progress.UIWidgetProgressFeatureFill widgetFeature,
+        UIWidgetRouletteWrapper rouletteWrapper)
+    {
+        _animatorScreen = animatorScreen;
+        _clipOpen = clipOpen;
+        _contentEvents = contentEvents;
+        _isWinContent = isWinContent;
+        _coinsFlyTarget = coinsFlyTarget;
+        _widgetCoins = widgetCoins;
+        _trFeatureParent = featureParent;
+        _widgetFeature = widgetFeature;
+        _widgetRouletteWrapper = rouletteWrapper;
+    }
+
+    /// <summary>The row of earned rewards: meta currency, win streak and weekly contest, each a pill with its text and animator.</summary>
+    public void SetUpRewards((SceneObject Content, Label Text, Animator Animator) metaCurrency,
+        (SceneObject Content, Label Text, Animator Animator, UIWidgetAnimationEventsCurrencyReceiver Events) winStreak,
+        (SceneObject Content, Label Text, Animator Animator, UIWidgetAnimationEventsCurrencyReceiver Events) weeklyContest)
+    {
+        (_contentMetaCurrencyReward, _textMetaCurrencyReward, _animatorMetaCurrency) = metaCurrency;
+        (_contentWinStreakReward, _textWinStreakReward, _animatorWinStreak, _animationEventsWinStreakScore) = winStreak;
+        (_contentWeeklyContestReward, _textWeeklyContestReward, _animatorWeeklyContest, _animationEventsWeeklyContestScore) = weeklyContest;
+    }
+
+    /// <summary>The regular reward's button with its coin and text, and the coin emitters of each way the reward is paid.</summary>
+    public void SetUpPayout(Button regularReward, Transform regularButtonCoinIcon, Label textRegularReward, SceneObject flyRegular,
+        SceneObject flyRouletteFree, SceneObject flyRoulettePerAds, SceneObject flyRoulettePerSkipits)
+    {
+        _buttonRegularReward = regularReward;
+        _trRegularButtonCoinIcon = regularButtonCoinIcon;
+        _textRegularReward = textRegularReward;
+        _goFlyInstancerRegular = flyRegular;
+        _goFlyInstancerRouletteFree = flyRouletteFree;
+        _goFlyInstancerRoulettePerAds = flyRoulettePerAds;
+        _goFlyInstancerRoulettePerSkipits = flyRoulettePerSkipits;
+    }
 
     private bool _cachedIsShowRouletteContent;
     private int _cachedCoinsBeforeAdd;

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using VazezeZezureduv.Rewards;
 
 namespace VazezeZezureduv.Ads;
@@ -6,7 +7,7 @@ namespace VazezeZezureduv.Ads;
 public sealed class AdsEntryConfigInter
 {
     public bool IsEnabled = true;
-    public List<RewardConfig> _rewardsPool = [];
+    [JsonProperty] internal List<RewardConfig> _rewardsPool = [];
 
     /// <summary>One reward of the pool, drawn uniformly; false when the pool is empty.</summary>
     public bool TryGetReward(out RewardConfig? resultReward)

@@ -12,7 +12,7 @@ public abstract class UIWidgetAdsAvailability : Behaviour
 {
     public const float PollIntervalInSec = 1f;
 
-    public string _adsPlacement = "";
+    internal string _adsPlacement = "";
 
     public string AdsPlacement => _adsPlacement;
 

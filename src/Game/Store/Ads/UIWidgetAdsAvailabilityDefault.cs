@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Engine.Core;
 using Engine.UI;
 
@@ -7,14 +8,24 @@ namespace VazezeZezureduv.Ads;
 /// <summary>Shows a poll's answer: the button pressable, the advert icon or the spinner, the label's colour.</summary>
 public sealed class UIWidgetAdsAvailabilityDefault : UIWidgetAdsAvailability
 {
-    public Button? _targetButton;
-    public SceneObject? _goIconAds;
-    public SceneObject? _goSpinner;
-    public SceneObject? _goIconActive;
-    public SceneObject? _goIconInactive;
-    public Label? _textCount;
-    public Vector4 _colorTextActive = new(1f, 1f, 1f, 1f);
-    public Vector4 _colorTextInactive = new(1f, 1f, 1f, 1f);
+    internal Button? _targetButton;
+    internal SceneObject? _goIconAds;
+    internal SceneObject? _goSpinner;
+    internal SceneObject? _goIconActive;
+    internal SceneObject? _goIconInactive;
+    internal Label? _textCount;
+    internal Vector4 _colorTextActive = UIStyle.White;
+    internal Vector4 _colorTextInactive = UIStyle.White;
+
+    /// <summary>The button an advert unlocks, the icon and the spinner that take turns, and the caption dimmed while no video is ready.</summary>
+    public void SetUp(Button targetButton, SceneObject iconAds, SceneObject spinner, Label textCount, Vector4 colorTextInactive)
+    {
+        _targetButton = targetButton;
+        _goIconAds = iconAds;
+        _goSpinner = spinner;
+        _textCount = textCount;
+        _colorTextInactive = colorTextInactive;
+    }
 
     protected override void DoSetAvailability(bool status)
     {

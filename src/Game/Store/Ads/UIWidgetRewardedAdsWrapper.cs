@@ -22,11 +22,22 @@ public sealed class UIWidgetRewardedAdsWrapper : Behaviour
     public static readonly int AnimStateStart = Animator.StringToHash("Skipits_Start");
 
     private Action? _onClick;
-    public SceneObject? _content;
-    public UIButtonDelayedClick? _buttonPerAds;
-    public UIWidgetAdsAvailability? _adsAvailability;
-    public UIButtonDelayedClick? _buttonPerSkipits;
-    public Animator? _animatorSkipitsIcon;
+    internal SceneObject? _content;
+    internal UIButtonDelayedClick? _buttonPerAds;
+    internal UIWidgetAdsAvailability? _adsAvailability;
+    internal UIButtonDelayedClick? _buttonPerSkipits;
+    internal Animator? _animatorSkipitsIcon;
+
+    /// <summary>The widget's content, the advert button with its availability, and the ticket button with its icon's animator.</summary>
+    public void SetUp(SceneObject content, UIButtonDelayedClick perAds, UIWidgetAdsAvailability adsAvailability, UIButtonDelayedClick perSkipits,
+        Animator animatorSkipitsIcon)
+    {
+        _content = content;
+        _buttonPerAds = perAds;
+        _adsAvailability = adsAvailability;
+        _buttonPerSkipits = perSkipits;
+        _animatorSkipitsIcon = animatorSkipitsIcon;
+    }
 
     private SkipitsService? _cachedSkipitsService;
     private Task? _spendSkipitsAnimation;

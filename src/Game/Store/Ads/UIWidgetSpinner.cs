@@ -6,8 +6,15 @@ namespace VazezeZezureduv.Ads;
 /// <summary>Turns a waiting icon; a positive speed turns it clockwise.</summary>
 public sealed class UIWidgetSpinner : Behaviour
 {
-    public Transform? _trTarget;
-    public float _rotationSpeed = 100f;
+    internal Transform? _trTarget;
+    internal float _rotationSpeed = 100f;
+
+    /// <summary>What turns, in degrees a second.</summary>
+    public void SetUp(Transform target, float rotationSpeed)
+    {
+        _trTarget = target;
+        _rotationSpeed = rotationSpeed;
+    }
 
     protected override void OnUpdate()
     {

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Engine.Diagnostics;
 
 namespace VazezeZezureduv.Analytics;
@@ -5,7 +6,7 @@ namespace VazezeZezureduv.Analytics;
 /// <summary>The analytics section of the meta configuration: the providers of custom event properties.</summary>
 public sealed class AnalyticsWrapperConfig
 {
-    public List<AnalyticsCustomPropertiesProvider> _customPropertiesProviderList = [];
+    [JsonProperty] internal List<AnalyticsCustomPropertiesProvider> _customPropertiesProviderList = [];
 
     /// <summary>
     /// Asks every provider in list order. A provider that fails, or that gives a key the event already

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using VazezeZezureduv.Features;
 
 namespace VazezeZezureduv.ChainOffer;
@@ -8,7 +9,7 @@ public class ChainOfferConfig : IActivationConfig
     public bool IsFeatureEnabled;
     public int EnableFromLevelNumber;
     public int InactiveStateDurationInSec;
-    public List<ChainOfferEntryListConfig> _offersPool = [];
+    [JsonProperty] internal List<ChainOfferEntryListConfig> _offersPool = [];
 
     public int OffersPoolSize => _offersPool.Count;
 

@@ -17,10 +17,10 @@ public static class ChainOfferStoreViewBuilder
 {
     public const int EntryWidgetsCount = 5;
 
-    private static readonly Vector4 Band = new(0.36f, 0.25f, 0.6f, 1f);
-    private static readonly Vector4 Next = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 LockedCard = new(0.8f, 0.8f, 0.86f, 1f);
-    private static readonly Vector4 Mark = new(0.92f, 0.25f, 0.22f, 1f);
+    private static readonly Vector4 Band = UIStyle.ChainOffer;
+    private static readonly Vector4 Next = UIStyle.Gold;
+    private static readonly Vector4 LockedCard = UIStyle.LockedCard;
+    private static readonly Vector4 Mark = UIStyle.Alert;
 
     /// <summary>The holder (always active) with the group beneath it; <paramref name="view"/> is the part that comes and goes.</summary>
     public static SceneObject Build(SceneObject parent, Vector2 anchor, Vector2 position, out SceneObject view)
@@ -57,21 +57,19 @@ public static class ChainOfferStoreViewBuilder
         var mark = Rect(view, "Mark", new(0f, 1f), new(40, -40), new(56, 56));
         Rounded(mark, Mark, 28f);
         Text(Rect(mark, "!", new(0.5f), Vector2.Zero, new(56, 56)), "<b>!</b>", 40f, UIStyle.LightText);
-        widget._goNotificators = [mark];
 
         const float step = 190f;
+        List<UIWidgetChainOfferEntry> entries = [];
         for (var i = 0; i < EntryWidgetsCount; i++)
-            widget._widgetEntryList.Add(BuildEntry(view, new(-(EntryWidgetsCount - 1) * step / 2 + i * step, 20), step));
+            entries.Add(BuildEntry(view, new(-(EntryWidgetsCount - 1) * step / 2 + i * step, 20), step));
 
-        var free = Rect(view, "ClaimFree", new(0.5f, 0f), new(0, 75), new(440, 110));
-        Rounded(free, UIStyle.Accent, 55f);
+        var claim = UIButtons.Plain(view, "ClaimFree", new(0.5f, 0f), new(0, 75), new(440, 110), UIStyle.Accent);
+        var free = claim.SceneObject;
         Text(Rect(free, "Caption", new(0.5f), Vector2.Zero, new(420, 100)), "<b>CLAIM</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        widget._goClaimFree = free;
-        widget._buttonClaimFree = free.AddComponent<Button>();
 
         var ads = Rect(view, "ClaimPerAds", new(0.5f, 0f), new(0, 75), new(440, 110));
-        widget._goClaimPerAds = ads;
-        widget._widgetRewarded = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(440, 110), "<b>WATCH AD</b>", "<b>USE TICKET</b>");
+        var rewarded = VazezeZezureduv.App.MetaEndScreensBuilder.BuildRewardedAds(ads, new(440, 110), "<b>WATCH AD</b>", "<b>USE TICKET</b>");
+        widget.SetUp(entries, [mark], free, claim, ads, rewarded);
         ads.SetActive(false);
         view.SetActive(wasActive);
         return view;
@@ -86,7 +84,7 @@ public static class ChainOfferStoreViewBuilder
         Rounded(mark, Mark, 32f);
         Text(Rect(mark, "!", new(0.5f), Vector2.Zero, new(64, 64)), "<b>!</b>", 44f, UIStyle.LightText);
         mark.SetActive(false);
-        widget._goNotificator = mark;
+        widget.SetUp(mark);
         return widget;
     }
 
@@ -94,7 +92,7 @@ public static class ChainOfferStoreViewBuilder
     {
         var root = Rect(view, "Entry", new(0.5f), position, new(160, 220));
         var entry = root.AddComponent<UIWidgetChainOfferEntry>();
-        entry._canvasGroupReward = root.AddComponent<CanvasGroup>();
+        var group = root.AddComponent<CanvasGroup>();
 
         var locked = Rect(root, "Locked", new(0.5f), Vector2.Zero, new(160, 220));
         Rounded(locked, LockedCard, 28f);
@@ -104,23 +102,20 @@ public static class ChainOfferStoreViewBuilder
         var claimed = Rect(root, "Acquired", new(0.5f), Vector2.Zero, new(160, 220));
         Rounded(claimed, UIStyle.Accent, 28f);
 
-        entry._widgetReward = BuildReward(root);
+        var reward = BuildReward(root);
 
         var tick = Rect(root, "Tick", new(0.5f, 1f), new(0, 0), new(64, 64));
         Rounded(tick, UIStyle.HeaderBar, 32f);
         Text(Rect(tick, "V", new(0.5f), Vector2.Zero, new(64, 64)), "<b>OK</b>", 26f, UIStyle.LightText);
         var padlock = Rect(root, "Padlock", new(0.5f, 1f), new(0, 0), new(64, 64));
-        Rounded(padlock, new Vector4(0.45f, 0.47f, 0.55f, 1f), 16f);
-        Rounded(Rect(padlock, "Shackle", new(0.5f, 1f), new(0, 10), new(36, 30)), new Vector4(0.45f, 0.47f, 0.55f, 1f), 15f);
+        Rounded(padlock, UIStyle.Padlock, 16f);
+        Rounded(Rect(padlock, "Shackle", new(0.5f, 1f), new(0, 10), new(36, 30)), UIStyle.Padlock, 15f);
 
-        entry._goListLocked = [locked, padlock];
-        entry._goListCanBeAcquired = [next];
-        entry._goListAcquired = [claimed, tick];
 
         var arrow = Rect(view, "Arrow", new(0.5f), position + new Vector2(step / 2, 30), new(34, 34));
         Rounded(arrow, UIStyle.LightText, 8f);
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        entry._goArrowList = [arrow];
+        entry.SetUp(reward, group, [arrow], [locked, padlock], [next], [claimed, tick]);
         return entry;
     }
 
@@ -131,15 +126,13 @@ public static class ChainOfferStoreViewBuilder
         var holder = Rect(root, "Reward", new(0.5f), Vector2.Zero, new(150, 200));
         var widget = holder.AddComponent<UIWidgetSingleRewardOrChest>();
         var single = Rect(holder, "Single", new(0.5f), Vector2.Zero, new(150, 200));
-        widget._contentRewardSingle = single;
-        widget._iconCoins = Picture(single, "Coins", RewardIcons.Coins);
-        widget._iconLives = Picture(single, "Lives", RewardIcons.Lives);
-        widget._iconSkipits = Picture(single, "Skipits", RewardIcons.Skipits);
-        widget._iconBooster = Picture(single, "Booster", RewardIcons.Booster);
-        widget._textCount = Text(Rect(single, "Count", new(0.5f), new(0, -55), new(150, 60)), "", 34f, UIStyle.DarkText);
+        var coins = Picture(single, "Coins", RewardIcons.Coins);
+        var lives = Picture(single, "Lives", RewardIcons.Lives);
+        var skipits = Picture(single, "Skipits", RewardIcons.Skipits);
+        var booster = Picture(single, "Booster", RewardIcons.Booster);
+        var count = Text(Rect(single, "Count", new(0.5f), new(0, -55), new(150, 60)), "", 34f, UIStyle.DarkText);
         var multiple = Rect(holder, "Multiple", new(0.5f), Vector2.Zero, new(150, 200));
-        widget._contentRewardMultiple = multiple;
-        widget._iconChest = Picture(multiple, "Chest", RewardIcons.Chest);
+        widget.SetUp(single, coins, lives, skipits, booster, count, multiple, Picture(multiple, "Chest", RewardIcons.Chest));
         multiple.SetActive(false);
         return widget;
     }

@@ -9,12 +9,24 @@ public sealed class UIWidgetChainOfferEntry : Behaviour
 {
     public const float AcquiredAlpha = 0.75f;
 
-    public UIWidgetSingleRewardOrChest? _widgetReward;
-    public CanvasGroup? _canvasGroupReward;
-    public List<SceneObject> _goArrowList = [];
-    public List<SceneObject> _goListLocked = [];
-    public List<SceneObject> _goListCanBeAcquired = [];
-    public List<SceneObject> _goListAcquired = [];
+    internal UIWidgetSingleRewardOrChest? _widgetReward;
+    internal CanvasGroup? _canvasGroupReward;
+    internal List<SceneObject> _goArrowList = [];
+    internal List<SceneObject> _goListLocked = [];
+    internal List<SceneObject> _goListCanBeAcquired = [];
+    internal List<SceneObject> _goListAcquired = [];
+
+    /// <summary>The entry's reward, and what shows while it is locked, claimable or claimed.</summary>
+    public void SetUp(UIWidgetSingleRewardOrChest reward, CanvasGroup canvasGroupReward, List<SceneObject> arrows, List<SceneObject> locked,
+        List<SceneObject> canBeAcquired, List<SceneObject> acquired)
+    {
+        _widgetReward = reward;
+        _canvasGroupReward = canvasGroupReward;
+        _goArrowList = arrows;
+        _goListLocked = locked;
+        _goListCanBeAcquired = canBeAcquired;
+        _goListAcquired = acquired;
+    }
 
     public UIRewardState State { get; private set; }
 

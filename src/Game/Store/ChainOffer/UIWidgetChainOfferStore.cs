@@ -13,12 +13,24 @@ namespace VazezeZezureduv.ChainOffer;
 /// </summary>
 public sealed class UIWidgetChainOfferStore : Behaviour
 {
-    public List<UIWidgetChainOfferEntry> _widgetEntryList = [];
-    public List<SceneObject> _goNotificators = [];
-    public SceneObject? _goClaimFree;
-    public Button? _buttonClaimFree;
-    public SceneObject? _goClaimPerAds;
-    public UIWidgetRewardedAdsWrapper? _widgetRewarded;
+    internal List<UIWidgetChainOfferEntry> _widgetEntryList = [];
+    internal List<SceneObject> _goNotificators = [];
+    internal SceneObject? _goClaimFree;
+    internal Button? _buttonClaimFree;
+    internal SceneObject? _goClaimPerAds;
+    internal UIWidgetRewardedAdsWrapper? _widgetRewarded;
+
+    /// <summary>The view's parts, as its builder lays them out.</summary>
+    public void SetUp(List<UIWidgetChainOfferEntry> entries, List<SceneObject> notificators, SceneObject claimFree, Button buttonClaimFree,
+        SceneObject claimPerAds, UIWidgetRewardedAdsWrapper rewarded)
+    {
+        _widgetEntryList = entries;
+        _goNotificators = notificators;
+        _goClaimFree = claimFree;
+        _buttonClaimFree = buttonClaimFree;
+        _goClaimPerAds = claimPerAds;
+        _widgetRewarded = rewarded;
+    }
 
     private ChainOfferStoreService? _cachedService;
     private bool _isClaiming;

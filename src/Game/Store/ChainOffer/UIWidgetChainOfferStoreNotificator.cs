@@ -10,7 +10,9 @@ namespace VazezeZezureduv.ChainOffer;
 /// <summary>The chain offer's mark on an entry point to the store: shown every few levels while it is active, never on the store itself.</summary>
 public sealed class UIWidgetChainOfferStoreNotificator : Behaviour
 {
-    public SceneObject? _goNotificator;
+    internal SceneObject? _goNotificator;
+
+    public void SetUp(SceneObject notificator) => _goNotificator = notificator;
 
     private UI? _cachedUI;
     private ChainOfferStoreService? _cachedService;

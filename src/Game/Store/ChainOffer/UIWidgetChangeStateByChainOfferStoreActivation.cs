@@ -9,7 +9,7 @@ namespace VazezeZezureduv.ChainOffer;
 /// <summary>Shows the store's chain-offer objects only while the chain offer is active.</summary>
 public sealed class UIWidgetChangeStateByChainOfferStoreActivation : Behaviour
 {
-    public List<SceneObject> _goListActiveState = [];
+    internal List<SceneObject> _goListActiveState = [];
 
     private ChainOfferStoreService? _cachedService;
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Common.ServiceLocator;
 using Engine.Mathematics;
 using VazezeZezureduv.Features;
@@ -11,10 +12,10 @@ public sealed class PiggyBankConfig : IActivationConfig
     public bool IsPiggyBankEnabled;
     public int EnableFromLevelNumber;
     public int MaxCapacityValue;
-    public int _inactiveStateDurationInSec;
-    public int _minAddValue;
-    public int _maxAddValue;
-    public string _piggyBankProductId = "";
+    [JsonProperty] internal int _inactiveStateDurationInSec;
+    [JsonProperty] internal int _minAddValue;
+    [JsonProperty] internal int _maxAddValue;
+    [JsonProperty] internal string _piggyBankProductId = "";
 
     public bool GetIsFeatureEnabled() => IsPiggyBankEnabled;
     public int GetEnableFromLevelNumber() => EnableFromLevelNumber;

@@ -32,28 +32,59 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
     public const string TriggerFull = "Full";
     public const string TriggerIdle = "Idle";
 
-    public SceneObject? _goContent;
-    public SceneObject? _goInfo;
-    public SceneObject? _goFullNotification;
-    public Button? _buttonClose;
-    public Button? _buttonInfo;
-    public Button? _buttonPurchase;
-    public Button? _buttonCloseInfo;
-    public Label? _textProgress;
-    public Label? _textCurrentCount;
-    public Label? _textPrice;
-    public Image? _imagePurchase;
-    public Slider? _sliderProgress;
-    public SceneObject? _imageLeftEye;
-    public SceneObject? _imageRightEye;
-    public SceneObject? _spriteLeftEyeNotFull;
-    public SceneObject? _spriteLeftEyeFull;
-    public SceneObject? _spriteRightEyeNotFull;
-    public SceneObject? _spriteRightEyeFull;
+    internal SceneObject? _goContent;
+    internal SceneObject? _goInfo;
+    internal SceneObject? _goFullNotification;
+    internal Button? _buttonClose;
+    internal Button? _buttonInfo;
+    internal Button? _buttonPurchase;
+    internal Button? _buttonCloseInfo;
+    internal Label? _textProgress;
+    internal Label? _textCurrentCount;
+    internal Label? _textPrice;
+    internal Image? _imagePurchase;
+    internal Slider? _sliderProgress;
+    internal SceneObject? _imageLeftEye;
+    internal SceneObject? _imageRightEye;
+    internal SceneObject? _spriteLeftEyeNotFull;
+    internal SceneObject? _spriteLeftEyeFull;
+    internal SceneObject? _spriteRightEyeNotFull;
+    internal SceneObject? _spriteRightEyeFull;
     /// <summary>The piggy itself, which the state triggers move.</summary>
-    public Transform? _animator;
-    public bool _isFull;
-    public bool _isInfoFirst;
+    internal Transform? _animator;
+    internal bool _isFull;
+    internal bool _isInfoFirst;
+
+    /// <summary>The popup's pages and buttons, as its builder lays them out.</summary>
+    public void SetUp(Button close, SceneObject content, Button info, SceneObject fullNotification, Slider sliderProgress, Label textProgress,
+        Button purchase, Image imagePurchase, Label textPrice, SceneObject infoPage, Button closeInfo)
+    {
+        _buttonClose = close;
+        _goContent = content;
+        _buttonInfo = info;
+        _goFullNotification = fullNotification;
+        _sliderProgress = sliderProgress;
+        _textProgress = textProgress;
+        _buttonPurchase = purchase;
+        _imagePurchase = imagePurchase;
+        _textPrice = textPrice;
+        _goInfo = infoPage;
+        _buttonCloseInfo = closeInfo;
+    }
+
+    /// <summary>The piggy that animates: its eyes, open and happy, and the count on its belly.</summary>
+    public void SetUpPiggy(Transform animator, SceneObject leftEye, SceneObject rightEye, SceneObject leftEyeNotFull, SceneObject leftEyeFull,
+        SceneObject rightEyeNotFull, SceneObject rightEyeFull, Label currentCount)
+    {
+        _animator = animator;
+        _imageLeftEye = leftEye;
+        _imageRightEye = rightEye;
+        _spriteLeftEyeNotFull = leftEyeNotFull;
+        _spriteLeftEyeFull = leftEyeFull;
+        _spriteRightEyeNotFull = rightEyeNotFull;
+        _spriteRightEyeFull = rightEyeFull;
+        _textCurrentCount = currentCount;
+    }
 
     private UIContext? _uiContext;
     private bool _isWired;
@@ -109,7 +140,7 @@ public sealed class UIPiggyBankPopup : Behaviour, IDataConsumer
         _sliderProgress?.SetValueWithoutNotify(context.MaxValue > 0 ? (float)context.CurrentValue / context.MaxValue : 0f);
         var canBuy = _isFull && context.ProductConfig is not null;
         if (_buttonPurchase is not null) _buttonPurchase.Interactable = canBuy;
-        if (_imagePurchase is not null) _imagePurchase.Color = canBuy ? UIStyle.Accent : PiggyBankPopupBuilder.Locked;
+        if (_imagePurchase is not null) _imagePurchase.Color = canBuy ? UIStyle.Accent : UIStyle.BuyLocked;
         if (_textCurrentCount is not null) _textCurrentCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}", context.CurrentValue);
         if (_textPrice is not null) _textPrice.Text = Label.Escape(PriceText(context.ProductConfig, _textPrice));
         _spriteLeftEyeFull?.SetActive(_isFull);

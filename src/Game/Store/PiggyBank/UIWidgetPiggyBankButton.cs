@@ -24,15 +24,15 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
     public const string TriggerIdle = "Idle";
     public const string TriggerPlayComplete = "PlayComplete";
 
-    public SceneObject? _content;
-    public Slider? _slider;
-    public Label? _text;
-    public Label? _textPlus;
-    public Button? _button;
+    internal SceneObject? _content;
+    internal Slider? _slider;
+    internal Label? _text;
+    internal Label? _textPlus;
+    internal Button? _button;
     /// <summary>The part the state triggers move.</summary>
-    public Transform? _animator;
-    public float _fillDuration = 0.5f;
-    public float _fillDelay = 0.5f;
+    internal Transform? _animator;
+    internal float _fillDuration = 0.5f;
+    internal float _fillDelay = 0.5f;
 
     private bool _isFeatureButtonEnabled;
     private Tween? _fillTween;
@@ -159,28 +159,26 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
         var content = UIParts.Rect(root, "Content", new(0.5f), Vector2.Zero, new(170, 200));
         widget._content = content;
         var round = UIParts.Rect(content, "Round", new(0.5f), new(0, 20), new(156, 156));
-        var roundImage = round.AddComponent<Image>();
-        roundImage.Color = UIStyle.HeaderBar;
-        roundImage.CornerRadius = 78f;
-        widget._button = round.AddComponent<Button>();
+        UIParts.Rounded(round, UIStyle.HeaderBar, 78f);
+        widget._button = UIButtons.On(round);
         var piggy = PiggyBankPopupBuilder.BuildPiggy(round, new(0, 4), null);
         piggy.Transform.LocalScale = new Vector3(0.26f, 0.26f, 1f);
         widget._animator = round.Transform;
         var bar = UIParts.Rect(content, "Bar", new(0.5f, 0f), new(0, 24), new(160, 40));
         var back = bar.AddComponent<Image>();
-        back.Color = new Vector4(0.1f, 0.12f, 0.2f, 1f);
+        back.Color = UIStyle.CounterBack;
         back.CornerRadius = 20f;
         var fill = UIParts.Rect(bar, "Fill", new(0.5f), Vector2.Zero, Vector2.Zero);
         fill.GetComponent<RectTransform>()!.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var fillImage = fill.AddComponent<Image>();
-        fillImage.Color = PiggyBankPopupBuilder.DeepPink;
+        fillImage.Color = UIStyle.PiggyDeep;
         fillImage.CornerRadius = 20f;
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Interactable = false;
         widget._slider = slider;
         widget._text = UIParts.Text(UIParts.Rect(bar, "Count", new(0.5f), Vector2.Zero, new(160, 40)), "", 30f, UIStyle.LightText);
-        widget._textPlus = UIParts.Text(UIParts.Rect(content, "Plus", new(1f, 1f), new(-20, -16), new(110, 50)), "", 36f, new Vector4(1f, 0.85f, 0.3f, 1f));
+        widget._textPlus = UIParts.Text(UIParts.Rect(content, "Plus", new(1f, 1f), new(-20, -16), new(110, 50)), "", 36f, UIStyle.FlameCore);
         content.SetActive(false);
         return widget;
     }

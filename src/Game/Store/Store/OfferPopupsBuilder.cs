@@ -17,67 +17,40 @@ public static class OfferPopupsBuilder
     /// <summary>Above the end screens, below the loading screen and the modal store popups.</summary>
     public const int OfferPopupSortOrder = 35;
 
-    private static readonly Vector4 DailyRibbon = new(0.95f, 0.42f, 0.2f, 1f);
-    private static readonly Vector4 PermanentRibbon = new(0.55f, 0.3f, 0.85f, 1f);
-    private static readonly Vector4 EnterLevelRibbon = new(0.2f, 0.6f, 0.9f, 1f);
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 GoldLight = new(1f, 0.88f, 0.45f, 1f);
-    private static readonly Vector4 Heart = new(0.93f, 0.26f, 0.36f, 1f);
-    private static readonly Vector4 Ticket = new(0.85f, 0.35f, 0.65f, 1f);
-    private static readonly Vector4 Booster = new(0.25f, 0.55f, 0.95f, 1f);
-    private static readonly Vector4 NoAdsRed = new(0.9f, 0.25f, 0.22f, 1f);
-    private static readonly Vector4 Badge = new(0.92f, 0.2f, 0.3f, 1f);
-    private static readonly Vector4 PrizeBack = new(0.91f, 0.87f, 0.78f, 1f);
-    private static readonly Vector4 ClockBack = new(0.2f, 0.22f, 0.32f, 0.85f);
-
     public static UIPopup BuildMainDailyOfferPopup(Transform parent) =>
-        BuildOfferPopup(parent, UIPanelIds.MainDailyOfferPopup, "DAILY DEAL", DailyRibbon, withTimer: true);
+        BuildOfferPopup(parent, UIPanelIds.MainDailyOfferPopup, "DAILY DEAL", UIStyle.DailyOffer, withTimer: true);
 
     public static UIPopup BuildMainPermanentOfferPopup(Transform parent) =>
-        BuildOfferPopup(parent, UIPanelIds.MainPermanentOfferPopup, "SPECIAL OFFER", PermanentRibbon, withTimer: false);
+        BuildOfferPopup(parent, UIPanelIds.MainPermanentOfferPopup, "SPECIAL OFFER", UIStyle.PermanentOffer, withTimer: false);
 
     public static UIPopup BuildEnterLevelOfferPopup(Transform parent) =>
-        BuildOfferPopup(parent, UIPanelIds.EnterLevelOfferPopup, "BOOST OFFER", EnterLevelRibbon, withTimer: false);
+        BuildOfferPopup(parent, UIPanelIds.EnterLevelOfferPopup, "BOOST OFFER", UIStyle.EnterLevelOffer, withTimer: false);
 
     private static UIPopup BuildOfferPopup(Transform parent, string id, string title, Vector4 ribbon, bool withTimer)
     {
-        var obj = new SceneObject(id, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = id;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = OfferPopupSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup._content = content;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
+        var (popup, content) = UIPanelFrame.Popup(parent, id, UIPanelLook.DimmedPopup(OfferPopupSortOrder));
+        var obj = popup.SceneObject;
 
-        var card = Rect(content, "Card", new(0.5f), new(0, -20), new(920, 1180));
-        Rounded(card, UIStyle.Card, UIStyle.CornerRadius);
+        var card = UIPanelFrame.Card(content, new(0, -20), new(920, 1180));
         var band = Rect(card, "Ribbon", new(0.5f, 1f), new(0, -10), new(1000, 190));
         Rounded(band, ribbon, 50f);
-        Rounded(Rect(band, "Shine", new(0.5f, 1f), new(0, -30), new(940, 50)), new Vector4(1f, 1f, 1f, 0.18f), 25f);
+        Rounded(Rect(band, "Shine", new(0.5f, 1f), new(0, -30), new(940, 50)), UIStyle.Shine, 25f);
         Text(Rect(band, "Title", new(0.5f), new(0, 6), new(940, 160)), $"<b>{title}</b>", 84f, UIStyle.LightText);
 
         var view = BuildOfferView(card, new(0, -60), id, withCloseButton: true);
         var panel = obj.AddComponent<UIOfferPanel>();
-        panel._offerViewWrapper = view;
         // On the content, so it listens while the popup shows.
-        panel._widgetClosePopupOnPurchased = content.AddComponent<UIWidgetClosePopupOnPurchased>();
+        panel.SetUp(view, content.AddComponent<UIWidgetClosePopupOnPurchased>());
         panel.HookShowsOf(content);
 
         if (withTimer)
         {
             var timerObject = Rect(card, "ExpireTimer", new(0.5f, 1f), new(0, -165), new(420, 84));
             var timerContent = Rect(timerObject, "Content", new(0.5f), Vector2.Zero, new(420, 84));
-            Rounded(timerContent, ClockBack, 42f);
+            Rounded(timerContent, UIStyle.ClockBack, 42f);
             ClockIcon(timerContent, new(-150, 0), 56f);
             var timer = timerObject.AddComponent<UIWidgetOfferExpireTimer>();
-            timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), new(30, 0), new(300, 80)), "", UIStyle.BodySize, UIStyle.LightText);
+            timer.SetUp(timerContent, Text(Rect(timerContent, "Time", new(0.5f), new(30, 0), new(300, 80)), "", UIStyle.BodySize, UIStyle.LightText));
             content.AddComponent<UIWidgetClosePopupOnOfferExpireTime>();
         }
         content.SetActive(false);
@@ -94,21 +67,19 @@ public static class OfferPopupsBuilder
         var height = compact ? 520f : 900f;
         var root = Rect(parent, "OfferView", new(0.5f), position, new(860, height));
         var view = root.AddComponent<UIOfferViewWrapperDefault>();
-        view._offerView3ItemsLayout = BuildTile(root, "Layout3Items", height, four: false, compact, out var spot3);
-        view._offerView4ItemsLayout = BuildTile(root, "Layout4Items", height, four: true, compact, out var spot4);
-        view._bonusSpots3ItemsLayout = [spot3];
-        view._bonusSpots4ItemsLayout = [spot4];
+        var layout3 = BuildTile(root, "Layout3Items", height, four: false, compact, out var spot3);
+        var layout4 = BuildTile(root, "Layout4Items", height, four: true, compact, out var spot4);
+        List<UIWidgetDelayedClickClosePopup> closers = [];
         if (withCloseButton)
         {
-            var close = Rect(parent, "CloseButton", new(1f, 1f), new(-20, 20), new(120, 120));
-            Rounded(close, UIStyle.HeaderBar, 60f);
+            var closeButton = UIButtons.Round(parent, UI.CloseButtonName, new(1f, 1f), new(-20, 20), 120, UIStyle.HeaderBar);
+            var close = closeButton.SceneObject;
             Text(Rect(close, "X", new(0.5f), new(0, 4), new(110, 110)), "<b>X</b>", 64f, UIStyle.LightText);
-            close.AddComponent<Button>();
             var closer = close.AddComponent<UIWidgetDelayedClickClosePopup>();
-            closer._buttonClose = close.AddComponent<UIButtonScalable>();
-            closer._popupNameToClose = popupToClose;
-            view._buttonsClosePopup = [closer];
+            closer.SetUp(popupToClose, UIButtons.Scalable(closeButton));
+            closers.Add(closer);
         }
+        view.SetUp(layout3, spot3, layout4, spot4, closers);
         return view;
     }
 
@@ -126,67 +97,60 @@ public static class OfferPopupsBuilder
         SceneObject Slot(string slotName, int index)
         {
             var slot = Rect(obj, slotName, new(0.5f), new(-380 + width * (index + 0.5f), y), new(width - 20, 250));
-            Rounded(slot, PrizeBack, 36f);
+            Rounded(slot, UIStyle.PrizeBack, 36f);
             return slot;
         }
         var index = 0;
         if (compact)
         {
             var coins = Slot("Coins", index++);
-            tile._rowSlots.Add(coins);
+            tile.AddRowSlot(coins);
             CoinPile(coins, new(0, 40), 0.6f);
-            tile._goContainersCoins = [coins];
-            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+            tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         }
         else
         {
             var coins = Rect(obj, "Coins", new(0.5f), new(0, top - 250), new(760, 240));
-            Rounded(coins, PrizeBack, 40f);
+            Rounded(coins, UIStyle.PrizeBack, 40f);
             CoinPile(coins, new(-200, 0), 1f);
-            tile._goContainersCoins = [coins];
-            tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", 96f, UIStyle.DarkText)];
+            tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(110, 0), new(460, 150)), "", UIStyle.NumberSize, UIStyle.DarkText));
         }
         var lives = Slot("InfinityLives", index++);
-        tile._rowSlots.Add(lives);
+        tile.AddRowSlot(lives);
         HeartIcon(lives, new(0, 40), 110f);
-        tile._goContainerLives = [lives];
-        tile._textLives = [Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+        tile.SetUpLives(lives, Text(Rect(lives, "Time", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         var skipits = Slot("Skipits", index++);
-        tile._rowSlots.Add(skipits);
+        tile.AddRowSlot(skipits);
         TicketIcon(skipits, new(0, 40));
-        tile._goContainerSkipits = [skipits];
-        tile._textSkipits = [Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText)];
+        tile.SetUpSkipits(skipits, Text(Rect(skipits, "Count", new(0.5f), new(0, -80), new(width - 30, 70)), "", UIStyle.BodySize, UIStyle.DarkText));
         var noAds = Slot("NoAds", index++);
-        tile._rowSlots.Add(noAds);
+        tile.AddRowSlot(noAds);
         NoAdsIcon(noAds, new(0, 40));
         Text(Rect(noAds, "Caption", new(0.5f), new(0, -80), new(width - 30, 70)), "<b>NO ADS</b>", UIStyle.BodySize * 0.8f, UIStyle.DarkText);
-        tile._goContainersNoAds = [noAds];
+        tile.SetUpNoAds(noAds);
         if (four)
         {
             var boosters = Slot("Boosters", index);
-            tile._rowSlots.Add(boosters);
+            tile.AddRowSlot(boosters);
             var orb = Rect(boosters, "Booster", new(0.5f), new(0, 40), new(110, 110));
-            Rounded(orb, Booster, 55f);
+            Rounded(orb, UIStyle.Booster, 55f);
             Text(Rect(orb, "Bolt", new(0.5f), Vector2.Zero, new(100, 100)), "<b>+</b>", 80f, UIStyle.LightText);
-            tile._goContainerBoosters = [boosters];
+            tile.SetUpBoosters(boosters);
         }
         var spot = Rect(obj, "BonusSpot", new(0.5f), new(0, y), new(10, 10));
         bonusSpot = spot.Transform;
 
         var badge = Rect(obj, "Discount", new(0.5f), compact ? new(360, top - 40) : new(330, top - 150), new(170, 170));
-        Rounded(badge, Badge, 85f);
-        tile._goContainersDiscount = [badge];
-        tile._textDiscount = Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText);
+        Rounded(badge, UIStyle.Alert, 85f);
+        tile.AddDiscount(badge, Text(Rect(badge, "Percent", new(0.5f), Vector2.Zero, new(160, 100)), "", 52f, UIStyle.LightText));
 
         var before = Rect(obj, "PriceBeforeDiscount", new(0.5f), new(0, compact ? top - 330 : top - 720), new(400, 70));
-        tile._textsPriceBeforeDiscount = [Text(before, "", UIStyle.BodySize, new Vector4(0.45f, 0.45f, 0.5f, 1f))];
-        Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), new Vector4(0.9f, 0.25f, 0.22f, 0.9f), 3f);
+        tile.SetUpPriceBeforeDiscount(Text(before, "", UIStyle.BodySize, UIStyle.OldPrice));
+        Rounded(Rect(before, "Strike", new(0.5f), Vector2.Zero, new(220, 6)), UIStyle.StrikeThrough, 3f);
 
-        var buy = Rect(obj, "BuyButton", new(0.5f), new(0, compact ? top - 440 : top - 830), new(520, compact ? 130 : 150));
-        Rounded(buy, UIStyle.Accent, 75f);
-        buy.AddComponent<Button>();
-        tile._buttonPurchase = buy.AddComponent<UIButtonScalable>();
-        tile._textPrice = Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText);
+        var buyButton = UIButtons.Plain(obj, "BuyButton", new(0.5f), new(0, compact ? top - 440 : top - 830), new(520, compact ? 130 : 150), UIStyle.Accent, 75f);
+        var buy = buyButton.SceneObject;
+        tile.SetUpPurchase(UIButtons.Scalable(buyButton), Text(Rect(buy, "Price", new(0.5f), Vector2.Zero, new(500, 140)), "", UIStyle.ButtonTextSize + 8f, UIStyle.LightText));
         obj.SetActive(false);
         return tile;
     }
@@ -209,30 +173,25 @@ public static class OfferPopupsBuilder
     {
         var obj = Rect(parent, name, anchor, position, new(170, 220));
         var content = Rect(obj, "Content", new(0.5f), Vector2.Zero, new(170, 220));
-        var face = Rect(content, "Face", new(0.5f), new(0, 25), new(160, 160));
-        Rounded(face, isDaily ? DailyRibbon : PermanentRibbon, 80f);
-        GiftIcon(face, Vector2.Zero);
-        face.AddComponent<Button>();
-        var button = face.AddComponent<UIButtonScalable>();
+        var faceButton = UIButtons.Round(content, "Face", new(0.5f), new(0, 25), 160, isDaily ? UIStyle.DailyOffer : UIStyle.PermanentOffer);
+        GiftIcon(faceButton.SceneObject, Vector2.Zero);
+        var button = UIButtons.Scalable(faceButton);
         if (isDaily)
         {
             var timerContent = Rect(content, "Timer", new(0.5f), new(0, -80), new(170, 56));
-            Rounded(timerContent, ClockBack, 28f);
+            Rounded(timerContent, UIStyle.ClockBack, 28f);
             var timer = content.AddComponent<UIWidgetOfferExpireTimer>();
-            timer._goContent = timerContent;
-            timer._label = Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText);
+            timer.SetUp(timerContent, Text(Rect(timerContent, "Time", new(0.5f), Vector2.Zero, new(164, 52)), "", 36f, UIStyle.LightText));
             var widget = obj.AddComponent<UIWidgetMainDailyOfferButton>();
-            widget._goContentMainDaily = content;
-            widget._buttonOpenMainDailyPopup = button;
+            widget.SetUp(content, button);
         }
         else
         {
             var caption = Rect(content, "Caption", new(0.5f), new(0, -80), new(170, 56));
-            Rounded(caption, ClockBack, 28f);
+            Rounded(caption, UIStyle.ClockBack, 28f);
             Text(Rect(caption, "Text", new(0.5f), Vector2.Zero, new(164, 52)), "<b>OFFER</b>", 36f, UIStyle.LightText);
             var widget = obj.AddComponent<UIWidgetMainPermanentOfferButton>();
-            widget._goContentMainPermanent = content;
-            widget._buttonOpenMainPermanentPopup = button;
+            widget.SetUp(content, button);
         }
         content.SetActive(false);
         return obj;
@@ -243,8 +202,8 @@ public static class OfferPopupsBuilder
         for (var i = 0; i < 3; i++)
         {
             var coin = Rect(parent, "Coin" + i, new(0.5f), at + new Vector2(-40 + i * 40, -30 + (i % 2) * 50) * scale, new Vector2(120, 120) * scale);
-            Rounded(coin, Gold, 60f * scale);
-            Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new Vector2(74, 74) * scale), GoldLight, 37f * scale);
+            Rounded(coin, UIStyle.Gold, 60f * scale);
+            Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new Vector2(74, 74) * scale), UIStyle.GoldLight, 37f * scale);
         }
     }
 
@@ -260,17 +219,12 @@ public static class OfferPopupsBuilder
         var panel = Rect(content, "LoseOffer", new(0.5f), new(0, 560), new(900, 540));
         Rounded(panel, UIStyle.Card, UIStyle.CornerRadius);
         var band = Rect(panel, "Ribbon", new(0.5f, 1f), new(0, -10), new(960, 130));
-        Rounded(band, PermanentRibbon, 40f);
+        Rounded(band, UIStyle.PermanentOffer, 40f);
         Text(Rect(band, "Title", new(0.5f), new(0, 4), new(900, 110)), "<b>SPECIAL OFFER</b>", 64f, UIStyle.LightText);
         var view = BuildOfferView(panel, new(0, -45), UIWidgetOfferLose.LosePopupName, withCloseButton: false, compact: true);
 
         var widget = content.AddComponent<UIWidgetOfferLose>();
-        widget._uiOfferView = view;
-        widget._trPopupContent = card.Transform;
-        widget._trSpotPopupContentNoOffer = noOffer.Transform;
-        widget._trSpotPopupContentHasOffer = hasOffer.Transform;
-        widget._goContentHasOfferList = [panel];
-        widget._trUIOfferViewParent = panel.Transform;
+        widget.SetUp(view, card.Transform, noOffer.Transform, hasOffer.Transform, [panel], panel.Transform);
         panel.SetActive(false);
         return widget;
     }
@@ -279,37 +233,37 @@ public static class OfferPopupsBuilder
     {
         var heart = Rect(parent, "Heart", new(0.5f), at, new(size, size));
         var r = size * 0.3f;
-        Rounded(Rect(heart, "Left", new(0.5f), new(-r * 0.8f, r * 0.55f), new(r * 2, r * 2)), Heart, r);
-        Rounded(Rect(heart, "Right", new(0.5f), new(r * 0.8f, r * 0.55f), new(r * 2, r * 2)), Heart, r);
+        Rounded(Rect(heart, "Left", new(0.5f), new(-r * 0.8f, r * 0.55f), new(r * 2, r * 2)), UIStyle.Heart, r);
+        Rounded(Rect(heart, "Right", new(0.5f), new(r * 0.8f, r * 0.55f), new(r * 2, r * 2)), UIStyle.Heart, r);
         var tip = Rect(heart, "Tip", new(0.5f), new(0, -r * 0.35f), new(r * 2.25f, r * 2.25f));
-        Rounded(tip, Heart, r * 0.25f);
+        Rounded(tip, UIStyle.Heart, r * 0.25f);
         tip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         // Infinity drawn as two rings: the font may lack the sign.
         for (var side = -1; side <= 1; side += 2)
         {
             var ring = Rect(heart, side < 0 ? "InfinityLeft" : "InfinityRight", new(0.5f), new(side * size * 0.13f, size * 0.08f), new(size * 0.3f, size * 0.3f));
             Rounded(ring, UIStyle.LightText, size * 0.15f);
-            Rounded(Rect(ring, "Hole", new(0.5f), Vector2.Zero, new(size * 0.16f, size * 0.16f)), Heart, size * 0.08f);
+            Rounded(Rect(ring, "Hole", new(0.5f), Vector2.Zero, new(size * 0.16f, size * 0.16f)), UIStyle.Heart, size * 0.08f);
         }
     }
 
     private static void TicketIcon(SceneObject parent, Vector2 at)
     {
         var ticket = Rect(parent, "Ticket", new(0.5f), at, new(130, 90));
-        Rounded(ticket, Ticket, 18f);
-        Rounded(Rect(ticket, "NotchLeft", new(0f, 0.5f), Vector2.Zero, new(30, 30)), PrizeBack, 15f);
-        Rounded(Rect(ticket, "NotchRight", new(1f, 0.5f), Vector2.Zero, new(30, 30)), PrizeBack, 15f);
+        Rounded(ticket, UIStyle.Ticket, 18f);
+        Rounded(Rect(ticket, "NotchLeft", new(0f, 0.5f), Vector2.Zero, new(30, 30)), UIStyle.PrizeBack, 15f);
+        Rounded(Rect(ticket, "NotchRight", new(1f, 0.5f), Vector2.Zero, new(30, 30)), UIStyle.PrizeBack, 15f);
         Text(Rect(ticket, "Arrow", new(0.5f), Vector2.Zero, new(120, 80)), "<b>»</b>", 64f, UIStyle.LightText);
     }
 
     private static void NoAdsIcon(SceneObject parent, Vector2 at)
     {
         var ring = Rect(parent, "NoAdsIcon", new(0.5f), at, new(120, 120));
-        Rounded(ring, NoAdsRed, 60f);
+        Rounded(ring, UIStyle.NoAdsMark, 60f);
         Rounded(Rect(ring, "Inner", new(0.5f), Vector2.Zero, new(96, 96)), UIStyle.LightText, 48f);
         Text(Rect(ring, "Ad", new(0.5f), Vector2.Zero, new(96, 80)), "<b>AD</b>", 44f, UIStyle.DarkText);
         var bar = Rect(ring, "Bar", new(0.5f), Vector2.Zero, new(112, 14));
-        Rounded(bar, NoAdsRed, 7f);
+        Rounded(bar, UIStyle.NoAdsMark, 7f);
         bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4f);
     }
 
@@ -324,11 +278,11 @@ public static class OfferPopupsBuilder
     private static void GiftIcon(SceneObject parent, Vector2 at)
     {
         var box = Rect(parent, "Gift", new(0.5f), at + new Vector2(0, -12), new(100, 84));
-        Rounded(box, Gold, 12f);
-        Rounded(Rect(box, "Lid", new(0.5f, 1f), new(0, 6), new(116, 30)), GoldLight, 10f);
-        Rounded(Rect(box, "Ribbon", new(0.5f), new(0, 6), new(20, 100)), Heart, 4f);
-        Rounded(Rect(box, "BowLeft", new(0.5f, 1f), new(-18, 30), new(34, 26)), Heart, 13f);
-        Rounded(Rect(box, "BowRight", new(0.5f, 1f), new(18, 30), new(34, 26)), Heart, 13f);
+        Rounded(box, UIStyle.Gold, 12f);
+        Rounded(Rect(box, "Lid", new(0.5f, 1f), new(0, 6), new(116, 30)), UIStyle.GoldLight, 10f);
+        Rounded(Rect(box, "Ribbon", new(0.5f), new(0, 6), new(20, 100)), UIStyle.Heart, 4f);
+        Rounded(Rect(box, "BowLeft", new(0.5f, 1f), new(-18, 30), new(34, 26)), UIStyle.Heart, 13f);
+        Rounded(Rect(box, "BowRight", new(0.5f, 1f), new(18, 30), new(34, 26)), UIStyle.Heart, 13f);
     }
 
 }

@@ -1,9 +1,10 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Store;
 
 /// <summary>The base of every offer section: the products it may sell, its level gate and its cooldown.</summary>
 public class OffersConfig
 {
-    public List<StoreProductConfig> _productList = [];
+    [JsonProperty] internal List<StoreProductConfig> _productList = [];
     /// <summary>A negative value switches the offer kind off.</summary>
     public int ActivateOffersFromLevelNumber;
     public int CooldownDurationInMin;

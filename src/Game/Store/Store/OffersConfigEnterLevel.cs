@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Store;
 
 /// <summary>The offer after a level won with a booster: one pool per booster.</summary>
@@ -14,7 +15,7 @@ public sealed class OffersConfigEnterLevel : OffersConfig
         public OffersIdPoolWrapper Pool = new();
     }
 
-    public List<PoolByBoosterId> _poolByBoosterIdList = [];
+    [JsonProperty] internal List<PoolByBoosterId> _poolByBoosterIdList = [];
     /// <summary>Least number of levels between two shows.</summary>
     public int RequiredLevelsInterval = 3;
 

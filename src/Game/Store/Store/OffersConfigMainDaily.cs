@@ -1,9 +1,10 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Store;
 
 public sealed class OffersConfigMainDaily : OffersConfigWithPool
 {
     /// <summary>Minutes an active daily offer lasts; it never runs past the next local midnight.</summary>
-    public int _defaultExpireDurationInMin = 120;
+    [JsonProperty] internal int _defaultExpireDurationInMin = 120;
 
     public int GetExpireDurationInMin() => _defaultExpireDurationInMin;
 }

@@ -1,9 +1,10 @@
+using Newtonsoft.Json;
 namespace VazezeZezureduv.Store;
 
 /// <summary>An offer section that picks its product from one pool.</summary>
 public class OffersConfigWithPool : OffersConfig
 {
-    public OffersIdPoolWrapper _offersPool = new();
+    [JsonProperty] internal OffersIdPoolWrapper _offersPool = new();
 
     public override void Setup() => _offersPool.Setup();
 

@@ -18,11 +18,11 @@ public sealed class OffersIdPoolWrapper
         public string ProductId = "";
     }
 
-    public List<ProductIdWrapper> _defaultOffersIdPool = [];
-    [JsonIgnore] public OffersIdPoolProvider? _offersIdPoolProvider;
-    public PoolPickOrderType _defaultPoolPickOrder = PoolPickOrderType.OneByOne;
-    [JsonIgnore] public PoolPickOrderProvider? _poolPickOrderProvider;
-    [JsonIgnore] public List<string> _defaultOffersIdAsStringPool = [];
+    [JsonProperty] internal List<ProductIdWrapper> _defaultOffersIdPool = [];
+    [JsonIgnore] internal OffersIdPoolProvider? _offersIdPoolProvider;
+    [JsonProperty] internal PoolPickOrderType _defaultPoolPickOrder = PoolPickOrderType.OneByOne;
+    [JsonIgnore] internal PoolPickOrderProvider? _poolPickOrderProvider;
+    [JsonIgnore] internal List<string> _defaultOffersIdAsStringPool = [];
 
     public void Setup()
     {

@@ -12,7 +12,7 @@ public sealed class OffersLoseBonusConfig
         [JsonIgnore] public UIWidgetOfferLoseBonus? UIBonusPrefab;
     }
 
-    public List<BonusEntry> _bonusList = [];
+    [JsonProperty] internal List<BonusEntry> _bonusList = [];
 
     /// <summary>The first entry for the reason decides; one without a template gives false.</summary>
     public bool TryGetUIBonusPrefab(string? loseReasonId, out UIWidgetOfferLoseBonus? resultUIBonusPrefab)

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using System.Globalization;
 using Common.ServiceLocator;
 using Platform.Store;
@@ -16,9 +17,9 @@ public sealed class StoreProductConfig
     public StoreProductKind ProductType;
     public string DefaultPriceString = "";
     public string Title = "";
-    public int _discount;
-    public bool _noAds;
-    public RewardConfig _rewardConfig = new();
+    [JsonProperty] internal int _discount;
+    [JsonProperty] internal bool _noAds;
+    [JsonProperty] internal RewardConfig _rewardConfig = new();
 
     public RewardConfig RewardConfig => _rewardConfig;
 

@@ -19,22 +19,12 @@ public static class StoreScreensBuilder
     /// <summary>The store popup opens over the end screens (when coins run short there); the loading and message popups of a purchase go over it.</summary>
     public const int StorePopupSortOrder = 32;
 
-    private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
-    private static readonly Vector4 GoldLight = new(1f, 0.9f, 0.5f, 1f);
-    private static readonly Vector4 TicketPink = new(0.85f, 0.35f, 0.65f, 1f);
-    private static readonly Vector4 HeartRed = new(0.92f, 0.26f, 0.33f, 1f);
-    private static readonly Vector4 Ribbon = new(0.93f, 0.25f, 0.3f, 1f);
-    private static readonly Vector4 Tile = new(0.97f, 0.95f, 0.9f, 1f);
-    private static readonly Vector4 TileEdge = new(0.86f, 0.82f, 0.72f, 1f);
-    private static readonly Vector4 OldPrice = new(0.55f, 0.52f, 0.5f, 1f);
-    private static readonly Vector4 ListBack = new(0.2f, 0.27f, 0.5f, 1f);
-
     private static readonly (string Id, string Title, Vector4 Colour, int PerRow)[] Groups =
     [
-        (UIStorePanel.GroupNoAds, "NO ADS", new(0.93f, 0.4f, 0.3f, 1f), 1),
-        ("Bundles", "BUNDLES", new(0.55f, 0.35f, 0.9f, 1f), 1),
-        ("Coins", "COINS", new(0.96f, 0.62f, 0.13f, 1f), 3),
-        (UIStorePanel.GroupSkipits, "SKIP TICKETS", TicketPink, 1),
+        (UIStorePanel.GroupNoAds, "NO ADS", UIStyle.NoAds, 1),
+        ("Bundles", "BUNDLES", UIStyle.Bundle, 1),
+        ("Coins", "COINS", UIStyle.CoinsGroup, 3),
+        (UIStorePanel.GroupSkipits, "SKIP TICKETS", UIStyle.Ticket, 1),
     ];
 
     /// <summary>The layout of the store list, with the store's result texts at their defaults.</summary>
@@ -63,18 +53,9 @@ public static class StoreScreensBuilder
 
     public static UIScreen BuildStoreScreen(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.StoreScreen, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var screen = obj.AddComponent<UIScreen>();
-        screen._screenName = UIPanelIds.StoreScreen;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        content.AddComponent<Image>().Color = UIStyle.ScreenBackground;
+        var (screen, content) = UIPanelFrame.Screen(parent, UIPanelIds.StoreScreen, new UIPanelLook(UIStyle.ScreenBackground));
         // Opaque once faded in: the level behind it need not be drawn.
         content.AddComponent<ScreenCover>();
-        screen.cg = content.AddComponent<CanvasGroup>();
-        screen._backFadeOutTime = 0.2f;
-        screen._content = content;
 
         var header = new SceneObject("Header", content.Transform).AddComponent<RectTransform>();
         header.Set(new(0, 1), new(1, 1), new(0.5f), new(0, -110), new(0, 220));
@@ -89,31 +70,11 @@ public static class StoreScreensBuilder
 
     public static UIPopup BuildStorePopup(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.StorePopup, parent);
-        Stretch(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.StorePopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Stretch(content.AddComponent<RectTransform>());
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = StorePopupSortOrder;
-        content.AddComponent<Image>().Color = UIStyle.Dim;
-        popup.cg = content.AddComponent<CanvasGroup>();
-        popup._backFadeOutTime = 0.2f;
-        popup._content = content;
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.StorePopup, UIPanelLook.DimmedPopup(StorePopupSortOrder));
 
-        var card = Rect(content, "Card", new(0.5f), new(0, 0), new(ListWidth + 60, 1600));
-        Rounded(card, UIStyle.ScreenBackground, UIStyle.CornerRadius);
-        var header = Rect(card, "Header", new(0.5f, 1f), new(0, -75), new(ListWidth + 60, 150));
-        Rounded(header, UIStyle.CardHeader, UIStyle.CornerRadius);
-        Text(Rect(header, "Title", new(0.5f), Vector2.Zero, new(700, 130)), "<b>SHOP</b>", UIStyle.TitleSize, UIStyle.DarkText);
-        var close = Rect(card, "CloseButton", new(1f, 1f), new(-70, -75), new(110, 110));
-        Rounded(close, Ribbon, 55f);
-        Text(Rect(close, "X", new(0.5f), Vector2.Zero, new(110, 110)), "<b>X</b>", UIStyle.ButtonTextSize, UIStyle.LightText);
-        var closeWidget = close.AddComponent<UIWidgetClosePopup>();
-        closeWidget._buttonClose = close.AddComponent<Button>();
-        closeWidget._popupNameToClose = UIPanelIds.StorePopup;
+        var card = UIPanelFrame.Card(content, Vector2.Zero, new(ListWidth + 60, 1600), UIStyle.ScreenBackground);
+        UIPanelFrame.Header(card, "SHOP", new(ListWidth + 60, 150), new(700, 130), UIStyle.DarkText);
+        UIPanelFrame.CloseButton(card, UIPanelIds.StorePopup, new(-70, -75), UIStyle.Alert, lettered: true);
 
         BuildList(card, new Vector2(ListWidth + 20, 1600 - 170 - 20), new Vector2(0, -85));
         content.SetActive(false);
@@ -124,7 +85,7 @@ public static class StoreScreensBuilder
     private static void BuildList(SceneObject parent, Vector2 size, Vector2 position)
     {
         var viewport = Rect(parent, "Viewport", new(0.5f), position, size);
-        viewport.AddComponent<Image>().Color = ListBack with { W = 0.0f };
+        viewport.AddComponent<Image>().Color = UIStyle.Clear;
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
@@ -147,22 +108,18 @@ public static class StoreScreensBuilder
         var panelObject = viewport;
         var noAds = panelObject.AddComponent<UIWidgetChangeStateByNoAds>();
         var skipits = panelObject.AddComponent<UIWidgetChangeStateBySkipitsIsEnabled>();
-        skipits._isUpdateWhenEnabled = false;
+        skipits.SetUp(isUpdateWhenEnabled: false);
         var chainOffer = panelObject.AddComponent<VazezeZezureduv.ChainOffer.UIWidgetChangeStateByChainOfferStoreActivation>();
         var panel = panelObject.AddComponent<UIStorePanel>();
-        panel._trParentContent = list.Transform;
-        panel._goNoItemsHolder = holder;
-        panel._changeStateByNoAds = noAds;
-        panel._changeStateByChainOfferStoreActivation = chainOffer;
-        panel._changeStateBySkipitsIsEnabled = skipits;
-        panelObject.AddComponent<UIWidgetFocusAtStoreGroup>()._scrollRect = scroll;
+        panel.SetUp(list.Transform, holder, noAds, chainOffer, skipits);
+        panelObject.AddComponent<UIWidgetFocusAtStoreGroup>().SetUp(scroll);
     }
 
     private static SceneObject BuildHeader(string id, string title, Vector4 colour)
     {
         var header = SceneObject.CreateTemplate("Header_" + id);
         header.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 120));
-        header.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = id;
+        header.AddComponent<UIWidgetStoreGroupMarker>().SetUp(id);
         var band = Rect(header, "Band", new(0.5f), Vector2.Zero, new(620, 96));
         Rounded(band, colour, 48f);
         Text(Rect(band, "Title", new(0.5f), Vector2.Zero, new(600, 90)), $"<b>{title}</b>", 58f, UIStyle.LightText);
@@ -174,7 +131,7 @@ public static class StoreScreensBuilder
     {
         var header = SceneObject.CreateTemplate("Header_" + id);
         header.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 10));
-        header.AddComponent<UIWidgetStoreGroupMarker>()._storeGroupId = id;
+        header.AddComponent<UIWidgetStoreGroupMarker>().SetUp(id);
         return header;
     }
 
@@ -185,7 +142,7 @@ public static class StoreScreensBuilder
         row.AddComponent<RectTransform>().Set(new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(ListWidth, 584));
         var container = row.AddComponent<UIStoreProductsContainer>();
         VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildView(row, new(0.5f), Vector2.Zero).SetActive(true);
-        container._products = new UIStoreProduct[1];
+        container.SetUp(new UIStoreProduct[1]);
         return container;
     }
 
@@ -219,42 +176,42 @@ public static class StoreScreensBuilder
             var x = -ListWidth / 2 + width / 2 + i * (width + 24f);
             tiles[i] = tall ? BuildTallTile(row, i, new Vector2(x, 0), new Vector2(width, height)) : BuildWideTile(row, id, i, new Vector2(x, 0), new Vector2(width, height));
         }
-        container._products = tiles;
+        container.SetUp(tiles);
         return container;
     }
 
     private static UIStoreProduct BuildWideTile(SceneObject row, string groupId, int index, Vector2 position, Vector2 size)
     {
         var tileObject = Rect(row, "Tile" + index, new(0.5f), position, size);
-        Rounded(tileObject, TileEdge, 40f);
-        Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), Tile, 36f);
+        Rounded(tileObject, UIStyle.TileEdge, 40f);
+        Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), UIStyle.Tile, 36f);
         var tile = tileObject.AddComponent<UIStoreProduct>();
 
         // The group's picture; on a no-ads product the no-ads sign covers it.
         var icons = Rect(tileObject, "Icons", new(0f, 0.5f), new(150, 0), new(240, 240));
         if (string.Equals(groupId, UIStorePanel.GroupSkipits, StringComparison.Ordinal)) TicketIcon(icons, Vector2.Zero, 150);
         else GiftBox(icons, Vector2.Zero, 180);
-        tile._goContainersNoAds = [NoAdsIcon(icons, Vector2.Zero, 190)];
+        tile.SetUpNoAds(NoAdsIcon(icons, Vector2.Zero, 190));
 
-        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f, 1f), new(-20, -60), new(420, 70)), "", 46f, UIStyle.DarkText)];
+        tile.SetUpTitle(Text(Rect(tileObject, "Title", new(0.5f, 1f), new(-20, -60), new(420, 70)), "", 46f, UIStyle.DarkText));
 
         // What the product gives, one line each.
         var gives = Rect(tileObject, "Gives", new(0.5f), new(-20, -40), new(420, 150));
         var coins = Rect(gives, "Coins", new(0.5f, 1f), new(0, -30), new(420, 60));
         Coin(coins, new(-150, 0), 46);
-        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 50f, UIStyle.DarkText)];
-        tile._textCoinsCount[0].Alignment = TextAnchor.MiddleLeft;
+        var coinsCount = Text(Rect(coins, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 50f, UIStyle.DarkText);
+        coinsCount.Alignment = TextAnchor.MiddleLeft;
         var lives = Rect(gives, "Lives", new(0.5f), new(0, -10), new(420, 60));
         Heart(lives, new(-150, 0), 46);
-        tile._textLives = [Text(Rect(lives, "Duration", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText)];
-        tile._textLives[0].Alignment = TextAnchor.MiddleLeft;
-        tile._goContainerLives = [lives];
+        var livesText = Text(Rect(lives, "Duration", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText);
+        livesText.Alignment = TextAnchor.MiddleLeft;
+        tile.SetUpLives(lives, livesText);
         var tickets = Rect(gives, "Skipits", new(0.5f, 0f), new(0, 10), new(420, 60));
         TicketIcon(tickets, new(-150, 0), 46);
-        tile._textSkipits = [Text(Rect(tickets, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText)];
-        tile._textSkipits[0].Alignment = TextAnchor.MiddleLeft;
-        tile._goContainerSkipits = [tickets];
-        tile._goContainersCoins = [coins];
+        var skipitsText = Text(Rect(tickets, "Count", new(0.5f), new(30, 0), new(300, 60)), "", 44f, UIStyle.DarkText);
+        skipitsText.Alignment = TextAnchor.MiddleLeft;
+        tile.SetUpSkipits(tickets, skipitsText);
+        tile.SetUpCoins(coins, coinsCount);
 
         BuildPrice(tileObject, tile, new(1f, 0.5f), new Vector2(-170, -25), new Vector2(280, 120), oldPriceAbove: 55f);
         BuildDiscount(tileObject, tile, new Vector2(70, -40));
@@ -264,15 +221,14 @@ public static class StoreScreensBuilder
     private static UIStoreProduct BuildTallTile(SceneObject row, int index, Vector2 position, Vector2 size)
     {
         var tileObject = Rect(row, "Tile" + index, new(0.5f), position, size);
-        Rounded(tileObject, TileEdge, 36f);
-        Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), Tile, 32f);
+        Rounded(tileObject, UIStyle.TileEdge, 36f);
+        Rounded(Rect(tileObject, "Face", new(0.5f), new(0, 4), size - new Vector2(12, 12)), UIStyle.Tile, 32f);
         var tile = tileObject.AddComponent<UIStoreProduct>();
-        tile._textTitleList = [Text(Rect(tileObject, "Title", new(0.5f), new(0, 165), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText)];
+        tile.SetUpTitle(Text(Rect(tileObject, "Title", new(0.5f), new(0, 165), new(size.X - 30, 60)), "", 38f, UIStyle.DarkText));
         var coins = Rect(tileObject, "Coins", new(0.5f), new(0, 30), new(size.X, 260));
         // Bigger packs, bigger piles.
         CoinPile(coins, new(0, 50), 120 + index * 22);
-        tile._textCoinsCount = [Text(Rect(coins, "Count", new(0.5f), new(0, -60), new(size.X, 64)), "", 56f, UIStyle.DarkText)];
-        tile._goContainersCoins = [coins];
+        tile.SetUpCoins(coins, Text(Rect(coins, "Count", new(0.5f), new(0, -60), new(size.X, 64)), "", 56f, UIStyle.DarkText));
         BuildPrice(tileObject, tile, new(0.5f), new Vector2(0, -165), new Vector2(size.X - 50, 100), oldPriceAbove: 60f);
         BuildDiscount(tileObject, tile, new Vector2(50, -20));
         return tile;
@@ -281,25 +237,22 @@ public static class StoreScreensBuilder
     // The green price button: the price, and above it the struck-out price before the discount.
     private static void BuildPrice(SceneObject tileObject, UIStoreProduct tile, Vector2 anchor, Vector2 position, Vector2 size, float oldPriceAbove)
     {
-        var button = Rect(tileObject, "PriceButton", anchor, position, size);
-        Rounded(button, UIStyle.Accent, size.Y / 2);
-        button.AddComponent<Button>();
-        tile._buttonPurchase = button.AddComponent<UIButtonScalable>();
-        tile._textPrice = Text(Rect(button, "Price", new(0.5f), Vector2.Zero, size), "", 54f, UIStyle.LightText);
+        var priceButton = UIButtons.Plain(tileObject, "PriceButton", anchor, position, size, UIStyle.Accent);
+        var button = priceButton.SceneObject;
+        tile.SetUpPurchase(UIButtons.Scalable(priceButton), Text(Rect(button, "Price", new(0.5f), Vector2.Zero, size), "", 54f, UIStyle.LightText));
         var old = Rect(tileObject, "OldPrice", anchor, position + new Vector2(0, size.Y / 2 + oldPriceAbove - 20), new(size.X, 44));
-        var oldText = Text(Rect(old, "Text", new(0.5f), Vector2.Zero, new(size.X, 44)), "", 36f, OldPrice);
-        Rounded(Rect(old, "Strike", new(0.5f), Vector2.Zero, new(size.X * 0.55f, 4)), OldPrice, 2f);
-        tile._textsPriceBeforeDiscount = [oldText];
-        tile._goContainersDiscount = [old];
+        var oldText = Text(Rect(old, "Text", new(0.5f), Vector2.Zero, new(size.X, 44)), "", 36f, UIStyle.OldPrice);
+        Rounded(Rect(old, "Strike", new(0.5f), Vector2.Zero, new(size.X * 0.55f, 4)), UIStyle.OldPrice, 2f);
+        tile.SetUpPriceBeforeDiscount(oldText);
+        tile.AddDiscount(old);
     }
 
     private static void BuildDiscount(SceneObject tileObject, UIStoreProduct tile, Vector2 position)
     {
         var ribbon = Rect(tileObject, "Discount", new(0f, 1f), position, new(150, 70));
-        Rounded(ribbon, Ribbon, 35f);
+        Rounded(ribbon, UIStyle.Alert, 35f);
         ribbon.Transform.LocalEulerAngles = new Vector3(0, 0, 12f);
-        tile._textDiscount = Text(Rect(ribbon, "Text", new(0.5f), Vector2.Zero, new(150, 70)), "", 42f, UIStyle.LightText);
-        tile._goContainersDiscount = [.. tile._goContainersDiscount, ribbon];
+        tile.AddDiscount(ribbon, Text(Rect(ribbon, "Text", new(0.5f), Vector2.Zero, new(150, 70)), "", 42f, UIStyle.LightText));
     }
 
     private static SceneObject CoinPile(SceneObject parent, Vector2 position, float size)
@@ -315,11 +268,11 @@ public static class StoreScreensBuilder
     private static SceneObject NoAdsIcon(SceneObject parent, Vector2 position, float size)
     {
         var icon = Rect(parent, "NoAdsIcon", new(0.5f), position, new(size, size));
-        Rounded(icon, Ribbon, size / 2);
+        Rounded(icon, UIStyle.Alert, size / 2);
         Rounded(Rect(icon, "Inner", new(0.5f), Vector2.Zero, new(size * 0.78f, size * 0.78f)), UIStyle.LightText, size * 0.39f);
         Text(Rect(icon, "Ad", new(0.5f), Vector2.Zero, new(size, size)), "<b>AD</b>", size * 0.36f, UIStyle.DarkText);
         var slash = Rect(icon, "Slash", new(0.5f), Vector2.Zero, new(size * 0.86f, size * 0.11f));
-        Rounded(slash, Ribbon, size * 0.05f);
+        Rounded(slash, UIStyle.Alert, size * 0.05f);
         slash.Transform.LocalEulerAngles = new Vector3(0, 0, -45f);
         return icon;
     }
@@ -327,34 +280,34 @@ public static class StoreScreensBuilder
     private static void Coin(SceneObject parent, Vector2 position, float size)
     {
         var coin = Rect(parent, "Coin", new(0.5f), position, new(size, size));
-        Rounded(coin, Gold, size / 2f);
-        Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(size * 0.62f, size * 0.62f)), GoldLight, size * 0.31f);
+        Rounded(coin, UIStyle.Gold, size / 2f);
+        Rounded(Rect(coin, "Shine", new(0.5f), Vector2.Zero, new(size * 0.62f, size * 0.62f)), UIStyle.GoldLight, size * 0.31f);
     }
 
     private static void GiftBox(SceneObject parent, Vector2 position, float size)
     {
         var box = Rect(parent, "Gift", new(0.5f), position, new(size, size * 0.8f));
-        Rounded(box, new Vector4(0.55f, 0.35f, 0.9f, 1f), size * 0.12f);
-        Rounded(Rect(box, "Lid", new(0.5f, 1f), new(0, -size * 0.1f), new(size * 1.08f, size * 0.22f)), new Vector4(0.66f, 0.48f, 0.96f, 1f), size * 0.08f);
-        Rounded(Rect(box, "RibbonV", new(0.5f), Vector2.Zero, new(size * 0.16f, size * 0.8f)), Gold, 0f);
-        Rounded(Rect(box, "RibbonH", new(0.5f), new(0, size * 0.1f), new(size, size * 0.12f)), Gold, 0f);
-        Rounded(Rect(box, "Bow", new(0.5f, 1f), new(0, size * 0.04f), new(size * 0.42f, size * 0.22f)), GoldLight, size * 0.11f);
+        Rounded(box, UIStyle.Bundle, size * 0.12f);
+        Rounded(Rect(box, "Lid", new(0.5f, 1f), new(0, -size * 0.1f), new(size * 1.08f, size * 0.22f)), UIStyle.BundleLid, size * 0.08f);
+        Rounded(Rect(box, "RibbonV", new(0.5f), Vector2.Zero, new(size * 0.16f, size * 0.8f)), UIStyle.Gold, 0f);
+        Rounded(Rect(box, "RibbonH", new(0.5f), new(0, size * 0.1f), new(size, size * 0.12f)), UIStyle.Gold, 0f);
+        Rounded(Rect(box, "Bow", new(0.5f, 1f), new(0, size * 0.04f), new(size * 0.42f, size * 0.22f)), UIStyle.GoldLight, size * 0.11f);
     }
 
     private static void Heart(SceneObject parent, Vector2 position, float size)
     {
         var heart = Rect(parent, "Heart", new(0.5f), position, new(size, size));
-        Rounded(Rect(heart, "Left", new(0.5f), new(-size * 0.2f, size * 0.12f), new(size * 0.56f, size * 0.56f)), HeartRed, size * 0.28f);
-        Rounded(Rect(heart, "Right", new(0.5f), new(size * 0.2f, size * 0.12f), new(size * 0.56f, size * 0.56f)), HeartRed, size * 0.28f);
+        Rounded(Rect(heart, "Left", new(0.5f), new(-size * 0.2f, size * 0.12f), new(size * 0.56f, size * 0.56f)), UIStyle.Heart, size * 0.28f);
+        Rounded(Rect(heart, "Right", new(0.5f), new(size * 0.2f, size * 0.12f), new(size * 0.56f, size * 0.56f)), UIStyle.Heart, size * 0.28f);
         var tip = Rect(heart, "Tip", new(0.5f), new(0, -size * 0.1f), new(size * 0.56f, size * 0.56f));
-        Rounded(tip, HeartRed, size * 0.06f);
+        Rounded(tip, UIStyle.Heart, size * 0.06f);
         tip.Transform.LocalEulerAngles = new Vector3(0, 0, 45f);
     }
 
     private static void TicketIcon(SceneObject parent, Vector2 position, float size)
     {
         var ticket = Rect(parent, "Ticket", new(0.5f), position, new(size * 1.3f, size * 0.8f));
-        Rounded(ticket, TicketPink, size * 0.15f);
+        Rounded(ticket, UIStyle.Ticket, size * 0.15f);
         Rounded(Rect(ticket, "Notch", new(0.5f), Vector2.Zero, new(size * 0.08f, size * 0.6f)), UIStyle.LightText with { W = 0.8f }, size * 0.04f);
     }
 

@@ -16,18 +16,7 @@ public static class UILoadingPopupBuilder
 
     public static UIPopup Build(Transform parent)
     {
-        var obj = new SceneObject(UIPanelIds.LoadingPopup, parent);
-        Fill(obj.AddComponent<RectTransform>());
-        var popup = obj.AddComponent<UIPopup>();
-        popup._popupName = UIPanelIds.LoadingPopup;
-        var content = new SceneObject("Content", obj.Transform);
-        Fill(content.AddComponent<RectTransform>());
-        popup._content = content;
-        var layer = content.AddComponent<Canvas>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = ModalSortOrder;
-        var shade = content.AddComponent<Image>();
-        shade.Color = new Vector4(0.02f, 0.03f, 0.08f, 0.55f);
+        var (popup, content) = UIPanelFrame.Popup(parent, UIPanelIds.LoadingPopup, new UIPanelLook(UIStyle.DimWaiting, ModalSortOrder, FadeTime: null));
         var ring = new SceneObject("Spinner", content.Transform).AddComponent<RectTransform>();
         ring.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(160, 160));
         for (var i = 0; i < 8; i++)
@@ -36,15 +25,13 @@ public static class UILoadingPopupBuilder
             var dot = new SceneObject("Dot" + i, ring.Transform).AddComponent<RectTransform>();
             dot.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 64f, new Vector2(30, 30));
             var image = dot.SceneObject.AddComponent<Image>();
-            image.Color = new Vector4(1f, 1f, 1f, 0.25f + 0.75f * i / 7f);
+            image.Color = UIStyle.SpinnerDot(0.25f, i, 8);
             image.CornerRadius = 15;
         }
         ring.SceneObject.AddComponent<Spinner>();
         content.SetActive(false);
         return popup;
     }
-
-    private static void Fill(RectTransform rt) => rt.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 
     private sealed class Spinner : Behaviour
     {

@@ -15,10 +15,17 @@ public sealed class UIOfferPanel : Behaviour, IDataConsumer
         public string? OfferPurchasePlace;
     }
 
-    public UIWidgetClosePopupOnPurchased? _widgetClosePopupOnPurchased;
-    public UIOfferViewWrapper? _offerViewWrapper;
-    public SceneObject? _prefabOfferViewWrapper;
-    public Transform? _trOfferViewWrapperParent;
+    internal UIWidgetClosePopupOnPurchased? _widgetClosePopupOnPurchased;
+    internal UIOfferViewWrapper? _offerViewWrapper;
+    internal SceneObject? _prefabOfferViewWrapper;
+    internal Transform? _trOfferViewWrapperParent;
+
+    /// <summary>The offer view it fills, and the widget that closes the popup once the offer is bought.</summary>
+    public void SetUp(UIOfferViewWrapper offerViewWrapper, UIWidgetClosePopupOnPurchased widgetClosePopupOnPurchased)
+    {
+        _offerViewWrapper = offerViewWrapper;
+        _widgetClosePopupOnPurchased = widgetClosePopupOnPurchased;
+    }
     private string _popupName = "";
     private UIContext? _cachedUIContext;
 

@@ -7,8 +7,11 @@ namespace VazezeZezureduv.Store;
 /// <summary>The store tile inside an offer view: its smaller prizes spread evenly across their row by how many show.</summary>
 public sealed class UIOfferStoreProduct : UIStoreProduct
 {
-    public List<SceneObject> _rowSlots = [];
-    public float _rowSlotsWidth = 760f;
+    internal List<SceneObject> _rowSlots = [];
+    internal float _rowSlotsWidth = 760f;
+
+    /// <summary>One more slot of the prize row, which is spread over its width as slots show and hide.</summary>
+    public void AddRowSlot(SceneObject slot) => _rowSlots.Add(slot);
 
     protected override void DoEnable(StoreProductConfig productConfig, bool isInsideScreen) => SpreadRowSlots();
 

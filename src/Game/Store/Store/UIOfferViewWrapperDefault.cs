@@ -10,11 +10,22 @@ namespace VazezeZezureduv.Store;
 /// </summary>
 public sealed class UIOfferViewWrapperDefault : UIOfferViewWrapper
 {
-    public UIStoreProduct? _offerView3ItemsLayout;
-    public UIStoreProduct? _offerView4ItemsLayout;
-    public List<UIWidgetDelayedClickClosePopup> _buttonsClosePopup = [];
-    public List<Transform> _bonusSpots3ItemsLayout = [];
-    public List<Transform> _bonusSpots4ItemsLayout = [];
+    internal UIStoreProduct? _offerView3ItemsLayout;
+    internal UIStoreProduct? _offerView4ItemsLayout;
+    internal List<UIWidgetDelayedClickClosePopup> _buttonsClosePopup = [];
+    internal List<Transform> _bonusSpots3ItemsLayout = [];
+    internal List<Transform> _bonusSpots4ItemsLayout = [];
+
+    /// <summary>The two tile layouts with their bonus spots, and the buttons that close the popup.</summary>
+    public void SetUp(UIStoreProduct view3Items, Transform bonusSpot3Items, UIStoreProduct view4Items, Transform bonusSpot4Items,
+        List<UIWidgetDelayedClickClosePopup> buttonsClosePopup)
+    {
+        _offerView3ItemsLayout = view3Items;
+        _bonusSpots3ItemsLayout = [bonusSpot3Items];
+        _offerView4ItemsLayout = view4Items;
+        _bonusSpots4ItemsLayout = [bonusSpot4Items];
+        _buttonsClosePopup = buttonsClosePopup;
+    }
     private Vector3 _bonusSpotPosition;
 
     public override void Setup(StoreProductConfig productConfig, string purchasePlace, bool isInsideScreen, string parentPopupName)

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Engine.Core;
 
 namespace VazezeZezureduv.Store;
@@ -5,15 +6,15 @@ namespace VazezeZezureduv.Store;
 /// <summary>The store list's layout (the look of each group, the spacer and bottom lines) and the store's result texts, as localisation terms.</summary>
 public sealed class UIStoreConfig
 {
-    public List<UIStoreGroupConfig> _groupList = [];
-    public SceneObject? _spacerLineTemplate;
-    public SceneObject? _bottomLineTemplate;
-    public string _localizedPurchaseSuccess = "Purchase successful!";
-    public string _localizedPurchaseFailed = "Purchase failed";
-    public string _localizedRestoreSuccess = "Purchases restored";
-    public string _localizedRestoreFailed = "Nothing to restore";
-    public string _localizedNoInternet = "No internet connection";
-    public string _localizedAuthenticationRequired = "Sign in to the store to buy";
+    [JsonProperty] internal List<UIStoreGroupConfig> _groupList = [];
+    [JsonProperty] internal SceneObject? _spacerLineTemplate;
+    [JsonProperty] internal SceneObject? _bottomLineTemplate;
+    [JsonProperty] internal string _localizedPurchaseSuccess = "Purchase successful!";
+    [JsonProperty] internal string _localizedPurchaseFailed = "Purchase failed";
+    [JsonProperty] internal string _localizedRestoreSuccess = "Purchases restored";
+    [JsonProperty] internal string _localizedRestoreFailed = "Nothing to restore";
+    [JsonProperty] internal string _localizedNoInternet = "No internet connection";
+    [JsonProperty] internal string _localizedAuthenticationRequired = "Sign in to the store to buy";
 
     public string GetPopupMessage(PurchaseResultMessageType type) => type switch
     {

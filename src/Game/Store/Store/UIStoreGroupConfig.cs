@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Engine.Core;
 
 namespace VazezeZezureduv.Store;
@@ -6,6 +7,6 @@ namespace VazezeZezureduv.Store;
 public sealed class UIStoreGroupConfig
 {
     public string StoreGroupId = "";
-    public SceneObject? _headerTemplate;
-    public UIStoreProductsContainer? _productsContainerTemplate;
+    [JsonProperty] internal SceneObject? _headerTemplate;
+    [JsonProperty] internal UIStoreProductsContainer? _productsContainerTemplate;
 }

@@ -21,11 +21,22 @@ public sealed class UIStorePanel : Behaviour, IMessageHandler<MessageStoreForceT
     public const string GroupChainOfferStore = "ChainOfferStore";
     public const string GroupSkipits = UIWidgetOpenStorePopupAtSkipits.StoreGroupSkipits;
 
-    public Transform? _trParentContent;
-    public SceneObject? _goNoItemsHolder;
-    public UIWidgetChangeStateByNoAds? _changeStateByNoAds;
-    public UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
-    public UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
+    internal Transform? _trParentContent;
+    internal SceneObject? _goNoItemsHolder;
+    internal UIWidgetChangeStateByNoAds? _changeStateByNoAds;
+    internal UIWidgetChangeStateByChainOfferStoreActivation? _changeStateByChainOfferStoreActivation;
+    internal UIWidgetChangeStateBySkipitsIsEnabled? _changeStateBySkipitsIsEnabled;
+
+    /// <summary>The list's parent, the sold-out holder, and the switches the list follows.</summary>
+    public void SetUp(Transform parentContent, SceneObject noItemsHolder, UIWidgetChangeStateByNoAds changeStateByNoAds,
+        UIWidgetChangeStateByChainOfferStoreActivation changeStateByChainOfferStoreActivation, UIWidgetChangeStateBySkipitsIsEnabled changeStateBySkipitsIsEnabled)
+    {
+        _trParentContent = parentContent;
+        _goNoItemsHolder = noItemsHolder;
+        _changeStateByNoAds = changeStateByNoAds;
+        _changeStateByChainOfferStoreActivation = changeStateByChainOfferStoreActivation;
+        _changeStateBySkipitsIsEnabled = changeStateBySkipitsIsEnabled;
+    }
 
     private bool _isBuilt;
 

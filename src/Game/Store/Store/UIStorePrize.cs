@@ -8,10 +8,10 @@ namespace VazezeZezureduv.Store;
 /// <summary>One prize slot of a tile: a booster, coins or skip tickets with a count.</summary>
 public sealed class UIStorePrize : Behaviour
 {
-    public Image? _iconBooster;
-    public Label? _textCount;
-    public SceneObject? _goIconCoins;
-    public SceneObject? _goIconSkipits;
+    internal Image? _iconBooster;
+    internal Label? _textCount;
+    internal SceneObject? _goIconCoins;
+    internal SceneObject? _goIconSkipits;
 
     public void SetupAsBooster(string? iconSprite, BoosterCountConfig countConfig)
     {

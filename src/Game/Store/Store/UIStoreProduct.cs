@@ -20,26 +20,66 @@ public class UIStoreProduct : Behaviour
 {
     public const string VibrationClickedPurchase = "ClickedPurchase";
 
-    public UIButtonDelayedClick? _buttonPurchase;
+    internal UIButtonDelayedClick? _buttonPurchase;
     public Label? _textPrice;
-    public Label[] _textTitleList = [];
-    public SceneObject[] _goContainersDiscount = [];
-    public string _localizedDiscount = "-{0}%";
-    public Label? _textDiscount;
-    public Label[] _textsPriceBeforeDiscount = [];
-    public SceneObject[] _goContainersNoAds = [];
-    public SceneObject[] _goContainersCoins = [];
-    public Label[] _textCoinsCount = [];
-    public SceneObject[] _goContainerLives = [];
-    public Label[] _textLives = [];
-    public SceneObject[] _goContainerSkipits = [];
-    public Label[] _textSkipits = [];
-    public SceneObject[] _goContainerBoosters = [];
-    public bool _isShowCoinsInBoosterList;
-    public bool _isShowSkipitsInBoosterList;
-    public List<UIStorePrize> _boosterList = [];
-    public UIWidgetFxSortingOrderSetup? _fxSortingOrder;
-    public string _storeProductId = "";
+    internal Label[] _textTitleList = [];
+    internal SceneObject[] _goContainersDiscount = [];
+    internal string _localizedDiscount = "-{0}%";
+    internal Label? _textDiscount;
+    internal Label[] _textsPriceBeforeDiscount = [];
+    internal SceneObject[] _goContainersNoAds = [];
+    internal SceneObject[] _goContainersCoins = [];
+    internal Label[] _textCoinsCount = [];
+    internal SceneObject[] _goContainerLives = [];
+    internal Label[] _textLives = [];
+    internal SceneObject[] _goContainerSkipits = [];
+    internal Label[] _textSkipits = [];
+    internal SceneObject[] _goContainerBoosters = [];
+    internal bool _isShowCoinsInBoosterList;
+    internal bool _isShowSkipitsInBoosterList;
+    internal List<UIStorePrize> _boosterList = [];
+    internal UIWidgetFxSortingOrderSetup? _fxSortingOrder;
+    internal string _storeProductId = "";
+
+    // The tile's parts, set part by part while its builder lays them out; each shows only for the products that have it.
+    public void SetUpTitle(Label title) => _textTitleList = [title];
+
+    public void SetUpCoins(SceneObject container, Label count)
+    {
+        _goContainersCoins = [container];
+        _textCoinsCount = [count];
+    }
+
+    public void SetUpLives(SceneObject container, Label duration)
+    {
+        _goContainerLives = [container];
+        _textLives = [duration];
+    }
+
+    public void SetUpSkipits(SceneObject container, Label count)
+    {
+        _goContainerSkipits = [container];
+        _textSkipits = [count];
+    }
+
+    public void SetUpNoAds(SceneObject container) => _goContainersNoAds = [container];
+
+    public void SetUpBoosters(SceneObject container) => _goContainerBoosters = [container];
+
+    public void SetUpPurchase(UIButtonDelayedClick button, Label price)
+    {
+        _buttonPurchase = button;
+        _textPrice = price;
+    }
+
+    public void SetUpPriceBeforeDiscount(Label oldPrice) => _textsPriceBeforeDiscount = [oldPrice];
+
+    /// <summary>One more part shown while the product is discounted; <paramref name="percent"/> is the one that carries the figure.</summary>
+    public void AddDiscount(SceneObject container, Label? percent = null)
+    {
+        _goContainersDiscount = [.. _goContainersDiscount, container];
+        if (percent is not null) _textDiscount = percent;
+    }
 
     private StoreProductConfig? _cachedStoreProductConfig;
     private string _cachedPurchasePlace = "";

@@ -7,7 +7,10 @@ public sealed class UIStoreProductsContainer : Behaviour
 {
     public const string PurchasePlaceStore = "store";
 
-    public UIStoreProduct[] _products = [];
+    internal UIStoreProduct[] _products = [];
+
+    /// <summary>The product tiles of the row, left to right.</summary>
+    public void SetUp(UIStoreProduct[] products) => _products = products;
 
     public int ProductsCount => _products.Length;
 

@@ -10,7 +10,7 @@ namespace VazezeZezureduv.Store;
 /// <summary>Shows the no-ads group while no-ads can still be bought at the player's level.</summary>
 public sealed class UIWidgetChangeStateByNoAds : Behaviour
 {
-    public List<SceneObject> _goListHasAds = [];
+    internal List<SceneObject> _goListHasAds = [];
     private SaveModelAds? _cachedSaveModelAds;
 
     public void AddToListHasAds(SceneObject goEntry) => _goListHasAds.Add(goEntry);

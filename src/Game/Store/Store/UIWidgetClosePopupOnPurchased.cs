@@ -7,9 +7,9 @@ namespace VazezeZezureduv.Store;
 /// <summary>Closes the popup it sits in once a purchase of its place has succeeded.</summary>
 public sealed class UIWidgetClosePopupOnPurchased : Behaviour, IMessageHandler<MessagePurchaseCompletedSuccessfully>
 {
-    public string _popupName = "";
-    public string _purchasePlace = "";
-    public Action? _actionOnPurchased;
+    internal string _popupName = "";
+    internal string _purchasePlace = "";
+    internal Action? _actionOnPurchased;
 
     public void Setup(string purchasePlace, Action? actionOnPurchased)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Modules.UI;
 using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.UI;
@@ -9,9 +10,9 @@ namespace VazezeZezureduv.Store;
 /// <summary>Colours a coin price red while the player cannot afford it and the store is closed to buy more.</summary>
 public sealed class UIWidgetColorCoinsTextByStoreState : UIWidgetHandleContentByStoreState
 {
-    public List<Label> _textList = [];
-    public Vector4 _colorWhenEnabled = new(1f, 1f, 1f, 1f);
-    public Vector4 _colorWhenDisabled = new(1f, 0.212f, 0.263f, 1f);
+    internal List<Label> _textList = [];
+    internal Vector4 _colorWhenEnabled = UIStyle.White;
+    internal Vector4 _colorWhenDisabled = UIStyle.NotEnough;
     private CoinsService? _cachedCoinsService;
     private int _targetCoinsCount;
 

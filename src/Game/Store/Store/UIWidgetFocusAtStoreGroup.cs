@@ -14,7 +14,9 @@ public sealed class UIWidgetFocusAtStoreGroup : Behaviour, Modules.UI.IDataConsu
         public string StoreGroupIdToFocus = "";
     }
 
-    public ScrollView? _scrollRect;
+    internal ScrollView? _scrollRect;
+
+    public void SetUp(ScrollView scrollRect) => _scrollRect = scrollRect;
     private UIContext? _cachedUIContext;
 
     public void SetData(object data)

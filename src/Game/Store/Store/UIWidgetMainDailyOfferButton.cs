@@ -8,8 +8,14 @@ namespace VazezeZezureduv.Store;
 /// <summary>The main-screen button of the daily offer, shown exactly while a daily offer is active.</summary>
 public sealed class UIWidgetMainDailyOfferButton : UIWidgetMainOfferButton
 {
-    public SceneObject? _goContentMainDaily;
-    public UIButtonDelayedClick? _buttonOpenMainDailyPopup;
+    internal SceneObject? _goContentMainDaily;
+    internal UIButtonDelayedClick? _buttonOpenMainDailyPopup;
+
+    public void SetUp(SceneObject content, UIButtonDelayedClick openPopup)
+    {
+        _goContentMainDaily = content;
+        _buttonOpenMainDailyPopup = openPopup;
+    }
 
     protected override UIButtonDelayedClick? OpenButton => _buttonOpenMainDailyPopup;
     protected override string PopupId => UIPanelIds.MainDailyOfferPopup;

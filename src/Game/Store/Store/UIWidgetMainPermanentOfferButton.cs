@@ -8,8 +8,14 @@ namespace VazezeZezureduv.Store;
 /// <summary>The main-screen button of the permanent offer, shown while it is on and no daily offer is active.</summary>
 public sealed class UIWidgetMainPermanentOfferButton : UIWidgetMainOfferButton
 {
-    public SceneObject? _goContentMainPermanent;
-    public UIButtonDelayedClick? _buttonOpenMainPermanentPopup;
+    internal SceneObject? _goContentMainPermanent;
+    internal UIButtonDelayedClick? _buttonOpenMainPermanentPopup;
+
+    public void SetUp(SceneObject content, UIButtonDelayedClick openPopup)
+    {
+        _goContentMainPermanent = content;
+        _buttonOpenMainPermanentPopup = openPopup;
+    }
 
     protected override UIButtonDelayedClick? OpenButton => _buttonOpenMainPermanentPopup;
     protected override string PopupId => UIPanelIds.MainPermanentOfferPopup;

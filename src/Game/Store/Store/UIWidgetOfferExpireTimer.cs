@@ -8,8 +8,14 @@ namespace VazezeZezureduv.Store;
 /// <summary>The countdown of the active daily offer.</summary>
 public sealed class UIWidgetOfferExpireTimer : UIWidgetExpireTimer
 {
-    public SceneObject? _goContent;
-    public Label? _label;
+    internal SceneObject? _goContent;
+    internal Label? _label;
+
+    public void SetUp(SceneObject content, Label label)
+    {
+        _goContent = content;
+        _label = label;
+    }
 
     protected override IExpireTimeProvider? GetExpireTimeProvider() => EconomicsApp.Offers?.OffersMainDaily;
 

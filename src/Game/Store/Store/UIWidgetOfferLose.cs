@@ -14,14 +14,26 @@ public sealed class UIWidgetOfferLose : Behaviour, IMessageHandler<MessagePurcha
 
     public event Action? EventAcquiredBonus;
 
-    public UIOfferViewWrapper? _uiOfferView;
-    public Transform? _trPopupContent;
-    public Transform? _trSpotPopupContentNoOffer;
-    public Transform? _trSpotPopupContentHasOffer;
-    public List<SceneObject> _goContentNoOfferList = [];
-    public List<SceneObject> _goContentHasOfferList = [];
-    public SceneObject? _prefabUIOfferView;
-    public Transform? _trUIOfferViewParent;
+    internal UIOfferViewWrapper? _uiOfferView;
+    internal Transform? _trPopupContent;
+    internal Transform? _trSpotPopupContentNoOffer;
+    internal Transform? _trSpotPopupContentHasOffer;
+    internal List<SceneObject> _goContentNoOfferList = [];
+    internal List<SceneObject> _goContentHasOfferList = [];
+    internal SceneObject? _prefabUIOfferView;
+    internal Transform? _trUIOfferViewParent;
+
+    /// <summary>The offer view, the lose popup's card with the spots it moves between, and the panel that shows with an offer.</summary>
+    public void SetUp(UIOfferViewWrapper offerView, Transform popupContent, Transform spotNoOffer, Transform spotHasOffer,
+        List<SceneObject> contentHasOfferList, Transform offerViewParent)
+    {
+        _uiOfferView = offerView;
+        _trPopupContent = popupContent;
+        _trSpotPopupContentNoOffer = spotNoOffer;
+        _trSpotPopupContentHasOffer = spotHasOffer;
+        _goContentHasOfferList = contentHasOfferList;
+        _trUIOfferViewParent = offerViewParent;
+    }
     private string? _cachedOfferPurchasePlace;
     private UIWidgetOfferLoseBonus? _bonusInstance;
     private bool _cachedHasBonus;

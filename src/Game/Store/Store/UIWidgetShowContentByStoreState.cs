@@ -5,7 +5,7 @@ namespace VazezeZezureduv.Store;
 /// <summary>Shows its objects exactly while the store is open.</summary>
 public sealed class UIWidgetShowContentByStoreState : UIWidgetHandleContentByStoreState
 {
-    public List<SceneObject> _goContentListWhenEnabled = [];
+    internal List<SceneObject> _goContentListWhenEnabled = [];
 
     protected override void DoUpdateView(bool isStoreEnabled)
     {

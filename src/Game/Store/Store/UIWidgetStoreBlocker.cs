@@ -6,13 +6,13 @@ namespace VazezeZezureduv.Store;
 /// <summary>Covers a store entry while the store is closed, saying why: not yet built, or opening at a later level.</summary>
 public sealed class UIWidgetStoreBlocker : UIWidgetHandleContentByStoreState
 {
-    public SceneObject? _goBlocker;
-    public Label? _textBlocker;
-    public string _localizedComingSoon = "Coming soon";
-    public string _localizedEnableFromLevelNumber = "From level {0}";
-    public Image? _iconImage;
-    public string? _normalSprite;
-    public string? _lockedSprite;
+    internal SceneObject? _goBlocker;
+    internal Label? _textBlocker;
+    internal string _localizedComingSoon = "Coming soon";
+    internal string _localizedEnableFromLevelNumber = "From level {0}";
+    internal Image? _iconImage;
+    internal string? _normalSprite;
+    internal string? _lockedSprite;
 
     protected override void DoUpdateView(bool isStoreEnabled)
     {
