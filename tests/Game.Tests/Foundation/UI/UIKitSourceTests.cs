@@ -15,7 +15,7 @@ public sealed class UIKitSourceTests
     // scene's own materials, which are not interface.
     private static readonly string[] ComputedColours =
     [
-        "Meta/Profile/AvatarPictures.cs",
+        "Meta/PlayerProfile/AvatarPictures.cs",
         "Meta/Rewards/RewardIcons.cs",
         "Gameplay/Collectables/ArtMaterials.cs",
         "Gameplay/Collectables/Collectable.cs",
