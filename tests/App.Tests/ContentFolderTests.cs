@@ -13,8 +13,8 @@ public sealed class ContentFolderTests : IDisposable
     // Each file is read at a different moment of the start (the SDK's settings before anything else, the
     // meta game's economics with the main scene, the level list with the gameplay), once, from the same folder.
     [Theory]
-    [InlineData("sdk/VantorixSDKSettings.json", "\"_isAttEnabled\"", "\"_isAttEnabledd\"",
-        "[Error] content/sdk/VantorixSDKSettings.json: Could not find member '_isAttEnabledd' at 'CoreSettings._isAttEnabledd', line 5; did you mean '_isAttEnabled'?")]
+    [InlineData("sdk/VantorixSDKSettings.json", "\"isAttEnabled\"", "\"isAttEnabledd\"",
+        "[Error] content/sdk/VantorixSDKSettings.json: Could not find member 'isAttEnabledd' at 'coreSettings.isAttEnabledd', line 5; did you mean 'isAttEnabled'?")]
     [InlineData("economics.json", "\"showMainScreenOnAppStartFromLeveNumber\": 3", "\"showMainScreenOnAppStartFromLeveNumber\": \"three\"",
         "[Error] content/economics.json: 'three' is not a whole number at 'progressLevelConfig.showMainScreenOnAppStartFromLeveNumber', line 13.")]
     [InlineData("gameplay.json", "\"difficulty\": \"Regular\"", "\"difficulty\": \"Regularr\"",

@@ -1,5 +1,6 @@
 using Engine.Json;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Engine.Content;
 
@@ -67,6 +68,25 @@ public sealed class ContentStore
         catch (JsonException ex)
         {
             throw ContentJsonError.Create(ex, file, typeof(T), Serializer.ContractResolver, text);
+        }
+    }
+
+    /// <summary>
+    /// Maps <paramref name="token"/>, a part of the loaded file <paramref name="file"/> (relative, with its
+    /// extension), onto <typeparamref name="T"/> by the rules of <see cref="LoadJson{T}"/>; errors name the file
+    /// and the member's path from the file's root.
+    /// </summary>
+    public T? ToRecord<T>(JToken token, string file)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        try
+        {
+            return token.ToObject<T>(Serializer);
+        }
+        catch (JsonException ex)
+        {
+            var text = File.Exists(GetFullPath(file)) ? LoadText(file) : null;
+            throw ContentJsonError.Create(ex, file, typeof(T), Serializer.ContractResolver, text, token.Path);
         }
     }
 
