@@ -11,7 +11,8 @@ namespace Engine.Content;
 /// </summary>
 /// <remarks>
 /// Rules for content authors. A JSON file maps onto its type the way plain records do (public
-/// fields, or members marked [JsonProperty], named as in the code). Every member in the file must
+/// fields, or members marked [JsonProperty]), their names spelt as <see cref="ContentContractResolver"/>
+/// reads them: camelCase without the code's leading underscore, or the older spelling. Every member in the file must
 /// exist on the type: an unknown or misspelt member is an error. A field the file must give is marked
 /// <c>[JsonRequired]</c> (or <c>[JsonProperty(Required = Required.Always)]</c>); other fields keep the
 /// value the type's constructor gives them. Errors name the file and the member.
