@@ -65,8 +65,8 @@ internal static class MetaLocationsScene
             {
                 _isRising = false;
                 _carousel.SpendCurrencyEnd();
-                var done = view._buildings.Count(b => b.IsFinished);
-                Log.Info($"Meta locations: {Config.GetLocationConfig(_index)?.LocationId} built {view.CurrentLocationFilledCost} of {Config.GetLocationConfig(_index)?.TotalCost}, {done} of {view._buildings.Length} buildings finished");
+                var done = view.Buildings.Count(b => b.IsFinished);
+                Log.Info($"Meta locations: {Config.GetLocationConfig(_index)?.LocationId} built {view.CurrentLocationFilledCost} of {Config.GetLocationConfig(_index)?.TotalCost}, {done} of {view.Buildings.Count} buildings finished");
             }
             var count = Config.LocationListConfig.Count;
             var step = Input.GetKeyDown(Key.RightArrow) ? 1 : Input.GetKeyDown(Key.LeftArrow) ? -1 : 0;

@@ -13,10 +13,10 @@ public sealed class ContentFolderTests : IDisposable
     // Each file is read at a different moment of the start (the SDK's settings before anything else, the
     // meta game's economics with the main scene, the level list with the gameplay), once, from the same folder.
     [Theory]
-    [InlineData("sdk/VantorixSDKSettings.json", "\"_isAttEnabled\"", "\"_isAttEnabledd\"",
-        "[Error] content/sdk/VantorixSDKSettings.json: Could not find member '_isAttEnabledd' at 'CoreSettings._isAttEnabledd', line 5; did you mean '_isAttEnabled'?")]
-    [InlineData("economics.json", "\"ShowMainScreenOnAppStartFromLeveNumber\": 3", "\"ShowMainScreenOnAppStartFromLeveNumber\": \"three\"",
-        "[Error] content/economics.json: 'three' is not a whole number at 'ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber', line 13.")]
+    [InlineData("sdk/VantorixSDKSettings.json", "\"isAttEnabled\"", "\"isAttEnabledd\"",
+        "[Error] content/sdk/VantorixSDKSettings.json: Could not find member 'isAttEnabledd' at 'coreSettings.isAttEnabledd', line 5; did you mean 'isAttEnabled'?")]
+    [InlineData("economics.json", "\"showMainScreenOnAppStartFromLeveNumber\": 3", "\"showMainScreenOnAppStartFromLeveNumber\": \"three\"",
+        "[Error] content/economics.json: 'three' is not a whole number at 'progressLevelConfig.showMainScreenOnAppStartFromLeveNumber', line 13.")]
     [InlineData("gameplay.json", "\"difficulty\": \"Regular\"", "\"difficulty\": \"Regularr\"",
         "[Error] content/gameplay.json: \"Regularr\" is not one of Regular, Hard, VeryHard, SuperHard at 'levelsConfig.levels[0].difficulty', line 5; did you mean \"Regular\"?")]
     public void A_broken_file_in_the_named_content_folder_stops_the_run_with_one_message(string file, string find, string replace, string message)

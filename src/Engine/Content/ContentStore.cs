@@ -1,5 +1,6 @@
 using Engine.Json;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Engine.Content;
 
@@ -10,7 +11,8 @@ namespace Engine.Content;
 /// </summary>
 /// <remarks>
 /// Rules for content authors. A JSON file maps onto its type the way plain records do (public
-/// fields, or members marked [JsonProperty], named as in the code). Every member in the file must
+/// fields, or members marked [JsonProperty]), their names spelt as <see cref="ContentContractResolver"/>
+/// reads them: camelCase without the code's leading underscore, or the older spelling. Every member in the file must
 /// exist on the type: an unknown or misspelt member is an error. A field the file must give is marked
 /// <c>[JsonRequired]</c> (or <c>[JsonProperty(Required = Required.Always)]</c>); other fields keep the
 /// value the type's constructor gives them. Errors name the file and the member.
@@ -67,6 +69,25 @@ public sealed class ContentStore
         catch (JsonException ex)
         {
             throw ContentJsonError.Create(ex, file, typeof(T), Serializer.ContractResolver, text);
+        }
+    }
+
+    /// <summary>
+    /// Maps <paramref name="token"/>, a part of the loaded file <paramref name="file"/> (relative, with its
+    /// extension), onto <typeparamref name="T"/> by the rules of <see cref="LoadJson{T}"/>; errors name the file
+    /// and the member's path from the file's root.
+    /// </summary>
+    public T? ToRecord<T>(JToken token, string file)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        try
+        {
+            return token.ToObject<T>(Serializer);
+        }
+        catch (JsonException ex)
+        {
+            var text = File.Exists(GetFullPath(file)) ? LoadText(file) : null;
+            throw ContentJsonError.Create(ex, file, typeof(T), Serializer.ContractResolver, text, token.Path);
         }
     }
 

@@ -11,13 +11,15 @@ public sealed class NotificationController : Behaviour, INotificationController,
     public const int HoursInDay = 24;
     public const string DefaultIconChannel = "icon_0";
 
-    public NotificationDataFactory? _notificationDataFactory;
+    internal NotificationDataFactory? _notificationDataFactory;
     private NotificationPresenter? _notificationPresenter;
 
     /// <summary>Makes the presenter's platform; the device's notifications when none is set.</summary>
     public Func<ILogger, IPlatformNotification>? PlatformFactory { get; set; }
 
     public NotificationPresenter? Presenter => _notificationPresenter;
+
+    public void SetUp(NotificationDataFactory notificationDataFactory) => _notificationDataFactory = notificationDataFactory;
 
     private NotificationDataFactory Factory =>
         _notificationDataFactory ?? throw new InvalidOperationException($"{nameof(NotificationController)} has no notification data factory.");

@@ -22,11 +22,12 @@ public class EconomicsConfigLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"ProgressLevelConfig": {"ShowMainScreenOnAppStartFromLeveNumber": 0}}""", "ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber")]
+    [InlineData("""{"ProgressLevelConfig": {"ShowMainScreenOnAppStartFromLeveNumber": 0}}""", "progressLevelConfig.showMainScreenOnAppStartFromLeveNumber")]
     [InlineData("""{"ProgressLevelConfig": {"ShowMainScreenOnAppStartFromLeveNumer": 3}}""", "ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumer")]
-    [InlineData("""{"MetaLocationsConfig": {"MinCompletedLevelNumberToAddCurrencyAfterWin": -1}}""", "MetaLocationsConfig.MinCompletedLevelNumberToAddCurrencyAfterWin")]
-    [InlineData("""{"BoostersConfig": {"BoostersList": [{"BoosterId": "a"}, {"BoosterId": "a"}]}}""", "BoostersConfig.BoostersList[1].BoosterId")]
+    [InlineData("""{"MetaLocationsConfig": {"MinCompletedLevelNumberToAddCurrencyAfterWin": -1}}""", "metaLocationsConfig.minCompletedLevelNumberToAddCurrencyAfterWin")]
+    [InlineData("""{"BoostersConfig": {"BoostersList": [{"BoosterId": "a"}, {"BoosterId": "a"}]}}""", "boostersConfig.boostersList[1].boosterId")]
     [InlineData("""{"CoinsConfig": 4}""", "CoinsConfig")]
+    [InlineData("""{"notificationsConfig": {"repeatDailyNotificationsBlockCount": 0}}""", "notificationsConfig.repeatDailyNotificationsBlockCount")]
     public void A_bad_file_is_refused_naming_the_file_and_the_member(string json, string member)
     {
         File.WriteAllText(Path.Combine(_root, "economics.json"), json);

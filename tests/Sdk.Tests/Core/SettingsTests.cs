@@ -28,6 +28,21 @@ public class SettingsTests
         finally { SdkEnvironment.OverrideBuildKind = null; }
     }
 
+    // The file's spelling and the older one, which files written before keep.
+    [Theory]
+    [InlineData("""{ "appIconTexture": "sprites/icon", "moduleSection": { "key": "set" }, "loggingSettings": { "releaseBuildLogLevel": "None" } }""")]
+    [InlineData("""{ "AppIconTexture": "sprites/icon", "ModuleSection": { "_key": "set" }, "LoggingSettings": { "_releaseBuildLogLevel": "None" } }""")]
+    public void Members_read_in_camel_case_and_in_the_old_spelling(string json)
+    {
+        var settings = new Settings(JObject.Parse(json));
+
+        Assert.Equal("sprites/icon", settings.AppIconTexture);
+        Assert.Equal("set", settings.GetSection<ModuleSection>().Key);
+        SdkEnvironment.OverrideBuildKind = BuildKind.Release;
+        try { Assert.Equal(SdkLogLevel.None, settings.LoggingSettings.CurrentLogLevel); }
+        finally { SdkEnvironment.OverrideBuildKind = null; }
+    }
+
     [Fact]
     public void A_misspelt_member_is_an_error_naming_the_file_and_the_member()
     {
@@ -47,7 +62,7 @@ public class SettingsTests
             Assert.True(settings.CoreSettings.IsPrivacyPolicyEnabled);
             Assert.StartsWith("https://", settings.PrivacyPolicySettings.AndroidPrivacyPolicyLink);
             var text = File.ReadAllText(SdkResources.Store.GetFullPath("sdk/VantorixSDKSettings.json"));
-            Assert.DoesNotMatch("(?i)\"_[a-z]*(key|token|secret)[a-z]*\"\\s*:\\s*\"[^\"]+\"", text);
+            Assert.DoesNotMatch("(?i)\"_?[a-z]*(key|token|secret)[a-z]*\"\\s*:\\s*\"[^\"]+\"", text);
         }
         finally { Settings.SetInstance(null); }
     }

@@ -32,6 +32,13 @@ public class MetaLocationBackground : Behaviour
 
     public const int Bands = 32;
 
+    /// <summary>The plane the gradient is drawn on, and the camera whose clear colour follows it.</summary>
+    public void SetUp(MeshRenderer rendererBackground, Camera camera)
+    {
+        _rendererBackground = rendererBackground;
+        _camera = camera;
+    }
+
     private Material? _cachedMaterial;
     private Tween? _tween;
     private Mesh? _backdrop;

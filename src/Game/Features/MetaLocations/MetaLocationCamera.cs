@@ -9,6 +9,8 @@ public class MetaLocationCamera : Behaviour
     internal float _targetHalfWidth = 3.92f;
     internal Camera? _camera;
 
+    public void SetUp(Camera camera) => _camera = camera;
+
     protected override void OnCreate() => Fit();
 
     public float Fit()

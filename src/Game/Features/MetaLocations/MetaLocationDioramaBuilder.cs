@@ -44,7 +44,7 @@ public static class MetaLocationDioramaBuilder
             for (var j = 0; j < b.parts.Count; j++) AddPart(obj.Transform, b.parts[j], j == 0 ? "Body" : j == 1 ? "Roof" : "part" + j);
             buildings[i] = obj.AddComponent<MetaBuilding>();
         }
-        root.AddComponent<MetaLocationView>()._buildings = buildings;
+        root.AddComponent<MetaLocationView>().SetUp(buildings);
         return root;
     }
 

@@ -17,8 +17,13 @@ public class MetaLocationView : Behaviour
 {
     public const int CurrencyFlyFrequencyPreFrames = 5;
 
-    public MetaBuilding[] _buildings = [];
+    internal MetaBuilding[] _buildings = [];
     internal float _fillSpeed = 0.6f;
+
+    /// <summary>The buildings in the order they are built.</summary>
+    public IReadOnlyList<MetaBuilding> Buildings => _buildings;
+
+    public void SetUp(MetaBuilding[] buildings) => _buildings = buildings;
 
     private MetaLocationsCarousel? _cachedLocationsCarousel;
     private bool _isFillingCost;

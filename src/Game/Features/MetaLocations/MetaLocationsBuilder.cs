@@ -32,7 +32,7 @@ public static class MetaLocationsBuilder
         camera.FieldOfView = 40f;
         camera.Depth = 1f;
         var fit = cameraObject.AddComponent<MetaLocationCamera>();
-        fit._camera = camera;
+        fit.SetUp(camera);
 
         var lightObject = new SceneObject("LocationsLight", environment.Transform);
         lightObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(-35f * MathF.PI / 180f, 50f * MathF.PI / 180f, 0f);
@@ -46,19 +46,12 @@ public static class MetaLocationsBuilder
         // Unlit, so the gradient shows its own colours rather than the sun's.
         planeRenderer.SharedMaterial = new Material("MetaBackground", Shader.Unlit);
         var background = plane.AddComponent<MetaLocationBackground>();
-        background._rendererBackground = planeRenderer;
-        background._camera = camera;
+        background.SetUp(planeRenderer, camera);
 
         var container = new SceneObject("Locations", environment.Transform);
         var carousel = carouselObject.AddComponent<MetaLocationsCarousel>();
-        carousel._trLocationsContainer = container.Transform;
-        carousel._locationBackground = background;
-        carousel._goEnvironment = environment;
-        carousel._mainCameraSwitcher = carouselObject.AddComponent<MainCameraSwitcher>();
-        carousel._locationsCamera = camera;
-        carousel._prefabLockedLocation = BuildLockedTemplate(carouselObject.Transform);
-        carousel._finishBuildingFX = BuildFinishFxTemplate(carouselObject.Transform);
-        carousel._contentLoader = loader;
+        carousel.SetUp(container.Transform, background, environment, carouselObject.AddComponent<MainCameraSwitcher>(), camera,
+            BuildLockedTemplate(carouselObject.Transform), BuildFinishFxTemplate(carouselObject.Transform), loader);
         return service;
     }
 

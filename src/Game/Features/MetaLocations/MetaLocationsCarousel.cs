@@ -33,6 +33,21 @@ public class MetaLocationsCarousel : Behaviour
     internal SceneObject? _finishBuildingFX;
     internal ContentLoader? _contentLoader;
 
+    /// <summary>The environment the placeholders live in; a null loader makes one over an empty store on first use.</summary>
+    public void SetUp(Transform locationsContainer, MetaLocationBackground locationBackground, SceneObject environment,
+        MainCameraSwitcher mainCameraSwitcher, Camera locationsCamera, SceneObject prefabLockedLocation, SceneObject finishBuildingFx,
+        ContentLoader? contentLoader)
+    {
+        _trLocationsContainer = locationsContainer;
+        _locationBackground = locationBackground;
+        _goEnvironment = environment;
+        _mainCameraSwitcher = mainCameraSwitcher;
+        _locationsCamera = locationsCamera;
+        _prefabLockedLocation = prefabLockedLocation;
+        _finishBuildingFX = finishBuildingFx;
+        _contentLoader = contentLoader;
+    }
+
     private readonly Dictionary<string, SceneObject> _cachedLocationPrefabs = new(StringComparer.Ordinal);
     private readonly List<string> _essentialLocationReferences = [];
     private readonly List<string> _currentlyLoadingLocationReferences = [];

@@ -106,19 +106,15 @@ public static class UIMetaLocationsScreenBuilder
     {
         var root = Rect(content, "ProgressRewards", new(0.5f, 1f), new(0, -370), new(760, 120));
         var widget = root.AddComponent<UIWidgetMetaLocationProgressRewards>();
-        widget._goContent = root;
         var progress = Rect(root, "Progress", new(0.5f), Vector2.Zero, new(760, 120));
-        widget._goContentProgress = progress;
         var bar = Rect(progress, "Bar", new(0.5f), Vector2.Zero, new(700, 36));
         Rounded(bar, UIStyle.Overlay, 18f);
-        widget._rectParentSlider = bar.GetComponent<RectTransform>();
         var fillObject = new SceneObject("Fill", bar.Transform);
         Stretch(fillObject.AddComponent<RectTransform>());
         var fill = Rounded(fillObject, UIStyle.Done, 18f);
         fill.Filled = true;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        widget._sliderFill = fill;
 
         var handleArea = new SceneObject("HandleArea", bar.Transform);
         Stretch(handleArea.AddComponent<RectTransform>());
@@ -126,13 +122,12 @@ public static class UIMetaLocationsScreenBuilder
         slider.Interactable = false;
         var handle = Rect(handleArea, "Handle", new(0f, 0.5f), Vector2.Zero, new(56, 56));
         slider.HandleRect = handle.GetComponent<RectTransform>();
-        widget._sliderForHandle = slider;
-        widget._iconSliderHandle = Rounded(handle, UIStyle.LightText, 28f);
+        var handleIcon = Rounded(handle, UIStyle.LightText, 28f);
         Hammer(handle, Vector2.Zero, 40f);
 
         var entries = new UIWidgetProgressRewardEntry[MaxBuildingsPerLocation];
         for (var i = 0; i < entries.Length; i++) entries[i] = RewardEntry(bar, i);
-        widget._widgetRewards = entries;
+        widget.SetUp(root, progress, bar.GetComponent<RectTransform>()!, fill, slider, handleIcon, entries);
         return widget;
     }
 
@@ -142,47 +137,40 @@ public static class UIMetaLocationsScreenBuilder
         var entry = obj.AddComponent<UIWidgetProgressRewardEntry>();
         var glow = Rect(obj, "Glow", new(0.5f), Vector2.Zero, new(130, 130));
         Rounded(glow, UIStyle.SunGlow, 65f);
-        entry._goGlow = glow;
 
         var notAcquired = Rect(obj, "NotAcquired", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(notAcquired, UIStyle.Card, 26f);
-        entry._goContentNotAcquired = notAcquired;
         var acquired = Rect(obj, "Acquired", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(acquired, UIStyle.Done, 26f);
         Bar(acquired, new(-12, -6), new(14, 34), 0.8f, UIStyle.LightText);
         Bar(acquired, new(10, 4), new(14, 58), -0.6f, UIStyle.LightText);
-        entry._goContentAcquired = acquired;
 
         var coins = Rect(notAcquired, "Coins", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(Rect(coins, "Coin", new(0.5f), new(0, 10), new(54, 54)), UIStyle.Gold, 27f);
-        entry._textCoinsCount = Label(coins);
-        entry._contentCoins = coins;
+        var coinsCount = Label(coins);
 
         var lives = Rect(notAcquired, "Lives", new(0.5f), Vector2.Zero, new(96, 96));
         var heart = UIStyle.Heart;
         Rounded(Rect(lives, "HeartLeft", new(0.5f), new(-13, 22), new(34, 34)), heart, 17f);
         Rounded(Rect(lives, "HeartRight", new(0.5f), new(13, 22), new(34, 34)), heart, 17f);
         Bar(lives, new(0, 10), new(36, 36), MathF.PI / 4f, heart);
-        entry._textLivesInfinityDuration = Label(lives);
-        entry._contentLives = lives;
+        var livesDuration = Label(lives);
 
         var skipits = Rect(notAcquired, "Skipits", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(Rect(skipits, "Ticket", new(0.5f), new(0, 10), new(62, 40)), UIStyle.Ticket, 8f);
-        entry._textSkipitsCount = Label(skipits);
-        entry._contentSkipits = skipits;
+        var skipitsCount = Label(skipits);
 
         var booster = Rect(notAcquired, "Booster", new(0.5f), Vector2.Zero, new(96, 96));
-        entry._iconBooster = Rounded(Rect(booster, "Icon", new(0.5f), new(0, 10), new(54, 54)), UIStyle.Booster, 12f);
-        entry._textBoosterCount = Label(booster);
-        entry._contentBooster = booster;
+        var boosterIcon = Rounded(Rect(booster, "Icon", new(0.5f), new(0, 10), new(54, 54)), UIStyle.Booster, 12f);
+        var boosterCount = Label(booster);
 
         var multiple = Rect(notAcquired, "Multiple", new(0.5f), Vector2.Zero, new(96, 96));
         Rounded(Rect(multiple, "Chest", new(0.5f), new(0, -4), new(72, 54)), UIStyle.Chest, 10f);
         Rounded(Rect(multiple, "Lid", new(0.5f), new(0, 24), new(78, 22)), UIStyle.ChestLid, 8f);
         Rounded(Rect(multiple, "Lock", new(0.5f), new(0, 6), new(16, 20)), UIStyle.Gold, 4f);
-        entry._contentMultipleReward = multiple;
 
-        entry._trIconsToScaleIfLastReward = [notAcquired.Transform, acquired.Transform];
+        entry.SetUpStates(glow, notAcquired, acquired, [notAcquired.Transform, acquired.Transform]);
+        entry.SetUpRewards(coins, coinsCount, lives, livesDuration, skipits, skipitsCount, booster, boosterIcon, boosterCount, multiple);
         obj.SetActive(false);
         return entry;
     }

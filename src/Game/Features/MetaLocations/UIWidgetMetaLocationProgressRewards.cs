@@ -19,6 +19,19 @@ public sealed class UIWidgetMetaLocationProgressRewards : Behaviour
     internal Image? _iconSliderHandle;
     internal UIWidgetProgressRewardEntry[] _widgetRewards = [];
 
+    /// <summary>The bar: its fill, the slider that carries the handle, and a reward entry per building.</summary>
+    public void SetUp(SceneObject content, SceneObject contentProgress, RectTransform rectParentSlider, Image sliderFill,
+        Slider sliderForHandle, Image iconSliderHandle, UIWidgetProgressRewardEntry[] widgetRewards)
+    {
+        _goContent = content;
+        _goContentProgress = contentProgress;
+        _rectParentSlider = rectParentSlider;
+        _sliderFill = sliderFill;
+        _sliderForHandle = sliderForHandle;
+        _iconSliderHandle = iconSliderHandle;
+        _widgetRewards = widgetRewards;
+    }
+
     private readonly List<int> _buildingCosts = [];
     private readonly List<int> _completedBuildingIndexes = [];
     private int _cachedFilledCost;

@@ -27,6 +27,32 @@ public sealed class UIWidgetProgressRewardEntry : Behaviour
     internal List<Transform> _trIconsToScaleIfLastReward = [];
     internal SceneObject? _goGlow;
 
+    /// <summary>The entry's two states, the glow behind it, and what scales up when it is the last reward.</summary>
+    public void SetUpStates(SceneObject glow, SceneObject contentNotAcquired, SceneObject contentAcquired, List<Transform> iconsToScaleIfLastReward)
+    {
+        _goGlow = glow;
+        _goContentNotAcquired = contentNotAcquired;
+        _goContentAcquired = contentAcquired;
+        _trIconsToScaleIfLastReward = iconsToScaleIfLastReward;
+    }
+
+    /// <summary>One content per reward kind, with the label that shows its amount.</summary>
+    public void SetUpRewards(SceneObject contentCoins, Label textCoinsCount, SceneObject contentLives, Label textLivesInfinityDuration,
+        SceneObject contentSkipits, Label textSkipitsCount, SceneObject contentBooster, Image iconBooster, Label textBoosterCount,
+        SceneObject contentMultipleReward)
+    {
+        _contentCoins = contentCoins;
+        _textCoinsCount = textCoinsCount;
+        _contentLives = contentLives;
+        _textLivesInfinityDuration = textLivesInfinityDuration;
+        _contentSkipits = contentSkipits;
+        _textSkipitsCount = textSkipitsCount;
+        _contentBooster = contentBooster;
+        _iconBooster = iconBooster;
+        _textBoosterCount = textBoosterCount;
+        _contentMultipleReward = contentMultipleReward;
+    }
+
     private UILocalizationConfig? _localizationConfig;
 
     public bool IsActive => SceneObject.ActiveSelf;

@@ -21,6 +21,9 @@ public sealed class LevelPanelController : Behaviour
     private ProgressLevelService? _cachedProgressLevelService;
     private int _boosterBonus;
 
+    /// <summary>The strip's items, left to right.</summary>
+    public void SetUp(LevelItem?[] levels) => _levels = levels;
+
     protected override void OnCreate() => GameEvent.BoosterUpdated += OnBoosterUpdated;
 
     protected override void OnDestroy() => GameEvent.BoosterUpdated -= OnBoosterUpdated;

@@ -86,7 +86,7 @@ public sealed class MenuHud
             item.text = Text(body.Transform, "Number", "", current ? 96f : 56f, HudArt.White);
             items[i] = item;
         }
-        panel._levels = items;
+        panel.SetUp(items);
         return panel;
     }
 

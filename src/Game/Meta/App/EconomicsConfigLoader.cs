@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Content;
 
 namespace VazezeZezureduv.App;
@@ -43,6 +44,13 @@ public static class EconomicsConfigLoader
         if (value < min) throw Fail(file, member, $"{value} is below {min}");
     }
 
-    private static ContentException Fail(string file, string member, string message) =>
-        new($"{ContentStore.FolderName}/{file}: {member}: {message}.", file, member);
+    private static ContentException Fail(string file, string member, string message)
+    {
+        var spelt = Spelt(member);
+        return new($"{ContentStore.FolderName}/{file}: {spelt}: {message}.", file, spelt);
+    }
+
+    // A member path as the file spells it: each name in camelCase, without the code's leading underscore.
+    private static string Spelt(string path) =>
+        Regex.Replace(path, @"(^|\.)_?([A-Z]?)", m => m.Groups[1].Value + m.Groups[2].Value.ToLowerInvariant());
 }

@@ -53,13 +53,12 @@ public static class MetaAppBuilder
         var notificationsObject = new SceneObject(nameof(NotificationsService), host.Transform);
         var notifications = notificationsObject.AddComponent<NotificationsService>();
         var controller = notificationsObject.AddComponent<NotificationController>();
-        controller._notificationDataFactory = new NotificationDataFactory();
-        notifications._notificationController = controller;
-        notifications._controllers =
+        controller.SetUp(new NotificationDataFactory());
+        notifications.SetUp(controller,
         [
             new SceneObject(nameof(DailyNotifications), notificationsObject.Transform).AddComponent<DailyNotifications>(),
             new SceneObject(nameof(LivesNotifications), notificationsObject.Transform).AddComponent<LivesNotifications>(),
-        ];
+        ]);
         MetaLocationsBuilder.Build(host.Transform, content is null ? null : new ContentLoader(content));
         new SceneObject(nameof(VazezeZezureduv.PlayerProfile.AvatarsService), host.Transform).AddComponent<VazezeZezureduv.PlayerProfile.AvatarsService>();
         addServices?.Invoke(host.Transform);

@@ -18,6 +18,13 @@ public class NotificationsService : Behaviour, IService, ILoadableAppService, IU
     internal NotificationController? _notificationController;
     internal List<NotificationsControllerEntry> _controllers = [];
 
+    /// <summary>The SDK's controller, and the registrars it runs in order at set-up.</summary>
+    public void SetUp(NotificationController notificationController, List<NotificationsControllerEntry> controllers)
+    {
+        _notificationController = notificationController;
+        _controllers = controllers;
+    }
+
     private NotificationsConfig _cachedNotificationsConfig = new();
     private bool _isInitialized;
 

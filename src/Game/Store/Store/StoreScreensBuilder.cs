@@ -30,24 +30,13 @@ public static class StoreScreensBuilder
     /// <summary>The layout of the store list, with the store's result texts at their defaults.</summary>
     public static UIStoreConfig CreateUIStoreConfig()
     {
-        var config = new UIStoreConfig();
+        var groups = new List<UIStoreGroupConfig>();
         foreach (var (id, title, colour, perRow) in Groups)
-        {
-            config._groupList.Add(new UIStoreGroupConfig
-            {
-                StoreGroupId = id,
-                _headerTemplate = BuildHeader(id, title, colour),
-                _productsContainerTemplate = BuildContainer(id, perRow),
-            });
-        }
-        config._groupList.Insert(1, new UIStoreGroupConfig
-        {
-            StoreGroupId = UIStorePanel.GroupChainOfferStore,
-            _headerTemplate = BuildMarkerOnly(UIStorePanel.GroupChainOfferStore),
-            _productsContainerTemplate = BuildChainOfferContainer(),
-        });
-        config._spacerLineTemplate = BuildSpacer();
-        config._bottomLineTemplate = BuildBottomLine();
+            groups.Add(UIStoreGroupConfig.Create(id, BuildHeader(id, title, colour), BuildContainer(id, perRow)));
+        groups.Insert(1, UIStoreGroupConfig.Create(UIStorePanel.GroupChainOfferStore,
+            BuildMarkerOnly(UIStorePanel.GroupChainOfferStore), BuildChainOfferContainer()));
+        var config = new UIStoreConfig();
+        config.SetUp(groups, BuildSpacer(), BuildBottomLine());
         return config;
     }
 

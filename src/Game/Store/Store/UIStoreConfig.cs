@@ -16,6 +16,14 @@ public sealed class UIStoreConfig
     [JsonProperty] internal string _localizedNoInternet = "No internet connection";
     [JsonProperty] internal string _localizedAuthenticationRequired = "Sign in to the store to buy";
 
+    /// <summary>The groups' looks in the list's order, the line between groups and the one closing the list.</summary>
+    public void SetUp(List<UIStoreGroupConfig> groupList, SceneObject spacerLineTemplate, SceneObject bottomLineTemplate)
+    {
+        _groupList = groupList;
+        _spacerLineTemplate = spacerLineTemplate;
+        _bottomLineTemplate = bottomLineTemplate;
+    }
+
     public string GetPopupMessage(PurchaseResultMessageType type) => type switch
     {
         PurchaseResultMessageType.PurchaseSuccess => Localize(_localizedPurchaseSuccess),

@@ -1,20 +1,18 @@
 using Engine.Content;
-using Engine.Json;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace VantorixSDK.Core.Config;
 
 /// <summary>
-/// The SDK's resources: JSON files under <c>content/sdk/</c>, found by name. Sections are mapped
-/// strictly (an unknown or misspelt member is an error that names the file and the member), onto the
-/// type the code asks for; the data never chooses a type.
+/// The SDK's resources: JSON files under <c>content/sdk/</c>, found by name. They are mapped as every
+/// content file is (camelCase members, the code's <c>_field</c> spelling read too; an unknown or misspelt
+/// member is an error that names the file and the member), onto the type the code asks for; the data
+/// never chooses a type.
 /// </summary>
 public static class SdkResources
 {
     public const string Folder = "sdk";
 
-    private static readonly JsonSerializer Strict = CreateSerializer();
     private static ContentStore? _store;
 
     /// <summary>The content folder the SDK reads; the default content folder until a host sets one.</summary>
@@ -35,23 +33,6 @@ public static class SdkResources
     public static T? Load<T>(string name) where T : class => Exists(name) ? Store.LoadJson<T>(KeyOf(name)) : null;
 
     /// <summary>Maps one member of a loaded resource onto <typeparamref name="T"/>.</summary>
-    public static T ToRecord<T>(JToken token, string resourceName) where T : class, new()
-    {
-        try
-        {
-            return token.ToObject<T>(Strict) ?? new T();
-        }
-        catch (JsonException e)
-        {
-            var file = KeyOf(resourceName) + ".json";
-            throw ContentJsonError.Create(e, file, typeof(T), Strict.ContractResolver, Exists(resourceName) ? Store.LoadText(file) : null, token.Path);
-        }
-    }
-
-    private static JsonSerializer CreateSerializer()
-    {
-        var settings = JsonRecords.CreateSettings();
-        settings.MissingMemberHandling = MissingMemberHandling.Error;
-        return JsonSerializer.Create(settings);
-    }
+    public static T ToRecord<T>(JToken token, string resourceName) where T : class, new() =>
+        Store.ToRecord<T>(token, KeyOf(resourceName) + ".json") ?? new T();
 }

@@ -4,14 +4,15 @@ namespace VantorixSDK.Core.Config;
 
 /// <summary>
 /// The SDK settings asset "VantorixSDKSettings": one member per module section, named after the
-/// section's type. A section that the file does not hold gets its type's defaults, so a module adds
-/// its section by writing the section type and, optionally, a property here or an extension property
-/// in its own folder that calls <see cref="GetSection{T}"/>.
+/// section's type and matched ignoring case ("coreSettings" is <see cref="CoreSettings"/>). A section
+/// that the file does not hold gets its type's defaults, so a module adds its section by writing the
+/// section type and, optionally, a property here or an extension property in its own folder that
+/// calls <see cref="GetSection{T}"/>.
 /// </summary>
 public sealed class Settings
 {
     public const string ResourceName = "VantorixSDKSettings";
-    public const string AppIconTextureMember = "AppIconTexture";
+    public const string AppIconTextureMember = "appIconTexture";
 
     private static Settings? _instance;
     private static bool _loaded;
@@ -42,7 +43,7 @@ public sealed class Settings
     }
 
     /// <summary>Content key of the image shown in the consent popup; empty draws the built-in icon.</summary>
-    public string AppIconTexture => _data.Value<string>(AppIconTextureMember) ?? "";
+    public string AppIconTexture => Member(AppIconTextureMember)?.Value<string>() ?? "";
 
     public CoreSettings CoreSettings => GetSection<CoreSettings>();
 
@@ -54,9 +55,12 @@ public sealed class Settings
     public T GetSection<T>() where T : class, new()
     {
         if (_sections.TryGetValue(typeof(T), out var cached)) return (T)cached;
-        var token = _data[typeof(T).Name];
+        var token = Member(typeof(T).Name);
         var section = token is null || token.Type == JTokenType.Null ? new T() : SdkResources.ToRecord<T>(token, ResourceName);
         _sections[typeof(T)] = section;
         return section;
     }
+
+    // An exact match first, then one ignoring case.
+    private JToken? Member(string name) => _data.GetValue(name, StringComparison.OrdinalIgnoreCase);
 }

@@ -52,6 +52,75 @@ public sealed class UIKitSourceTests
         Assert.NotEmpty(Matches(ButtonMade, ButtonFactory));
     }
 
+    // A write to another object's underscore field: plain, compound or null-conditional assignment.
+    private static readonly Regex ForeignFieldWrite = new(
+        @"(?<!\w)(?!this\b)\w+\??\.(?<field>_\w+)\s*(=(?![=>])|\+=|-=|\?\?=)", RegexOptions.Compiled);
+
+    [Fact]
+    public void Views_take_their_parts_through_their_own_set_up()
+    {
+        var root = GameSources();
+        var offenders = new List<string>();
+        foreach (var relative in SourceFiles(root))
+            offenders.AddRange(ForeignFieldWrites(File.ReadAllText(Path.Combine(root, relative))).Select(line => $"{relative}: {line}"));
+        Assert.True(offenders.Count == 0, "Underscore fields set from outside their type's file:\n" + string.Join("\n", offenders));
+    }
+
+    [Fact]
+    public void The_field_write_scan_flags_a_builder_and_spares_the_view_itself()
+    {
+        const string builder = """
+            var widget = root.AddComponent<UIWidgetCoins>();
+            widget._text = label;
+            widget._count += 1;
+            other?._icon = image;
+            if (widget._text == null) return;
+            // widget._text = label;
+            this._own = 1;
+            """;
+        Assert.Equal(["widget._text = label;", "widget._count += 1;", "other?._icon = image;"], ForeignFieldWrites(builder));
+
+        const string view = """
+            public sealed class UIWidgetCoins : Behaviour
+            {
+                [JsonProperty] internal Label? _text;
+                public static UIWidgetCoins Build(SceneObject root, Label label)
+                {
+                    var widget = root.AddComponent<UIWidgetCoins>();
+                    widget._text = label;
+                    return widget;
+                }
+            }
+            """;
+        Assert.Empty(ForeignFieldWrites(view));
+    }
+
+    /// <summary>Lines that write an underscore field the source itself does not declare.</summary>
+    private static List<string> ForeignFieldWrites(string source)
+    {
+        var offenders = new List<string>();
+        foreach (var raw in source.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.StartsWith("//", StringComparison.Ordinal)) continue;
+            foreach (Match m in ForeignFieldWrite.Matches(line))
+            {
+                var field = Regex.Escape(m.Groups["field"].Value);
+                var declared = new Regex(@"^\s*(\[[^\]]*\]\s*)*(public|internal|private|protected)\b[^;=()]*\s" + field + @"\s*(=|;)", RegexOptions.Multiline);
+                if (declared.IsMatch(source)) continue;
+                offenders.Add(line);
+                break;
+            }
+        }
+        return offenders;
+    }
+
+    private static IEnumerable<string> SourceFiles(string root) =>
+        Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            .Where(relative => !relative.Contains("/obj/") && !relative.StartsWith("obj/", StringComparison.Ordinal)
+                && !relative.StartsWith("bin/", StringComparison.Ordinal));
+
     private static List<string> Offenders(Regex pattern, string[] allowed)
     {
         var root = GameSources();

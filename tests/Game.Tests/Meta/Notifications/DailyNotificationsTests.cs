@@ -48,7 +48,7 @@ public sealed class DailyNotificationsTests : IDisposable
         var host = new SceneObject("Notifications");
         var service = host.AddComponent<NotificationsService>();
         var controller = host.AddComponent<NotificationController>();
-        controller._notificationDataFactory = new NotificationDataFactory();
+        controller.SetUp(new NotificationDataFactory());
         controller.PlatformFactory = logger => new AndroidNotifications(logger, device);
         service._notificationController = controller;
         service._controllers = [new SceneObject("Daily").AddComponent<DailyNotifications>()];
