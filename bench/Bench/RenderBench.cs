@@ -14,8 +14,8 @@ namespace Bench;
 
 /// <summary>
 /// Frames per second of the demo scene with 1,000 extra boxes, drawn through the engine's model and
-/// renderer (lit shader, blob shadows, sorting), beside a bare Raylib loop drawing the same boxes with
-/// DrawCube from the same camera, in the same window. Needs a display (Xvfb will do).
+/// renderer (lit shader, blob shadows, sorting), beside a bare Raylib loop (<see cref="BareScene"/>) drawing
+/// the same meshes, shadows and lights with the same lit shader from the same camera, in the same window. Needs a display (Xvfb will do).
 /// </summary>
 public static class RenderBench
 {
@@ -45,42 +45,26 @@ public static class RenderBench
             DemoScene.AddBoxes(Boxes);
             runtime.Step(1f / 120f);
 
-            var cubes = SceneObject.FindAllOfType<MeshRenderer>()
-                .Where(r => r.Name == "Crowd box")
-                .Select(r => (Position: r.Transform.Position, Size: r.Transform.LossyScale, Color: ToRl(r.SharedMaterial!.Color)))
-                .ToArray();
-            var view = RenderWorld.Require.Frame.Views[0];
-            var (eye, target, up) = DrawSpace.Camera(view.Position, view.Rotation);
-            var camera = new Camera3D { Position = eye, Target = target, Up = up, FovY = view.FieldOfView, Projection = CameraProjection.Perspective };
-
+            var root = ContentStore.FindDefaultRoot();
+            var world = RenderWorld.Require;
+            using var scene = new BareScene(world.Frame, root);
             var bare = FramesPerSecond(() =>
             {
                 RL.BeginDrawing();
-                RL.ClearBackground(Color.SkyBlue);
-                RL.BeginMode3D(camera);
-                foreach (var c in cubes) RL.DrawCubeV(DrawSpace.Point(c.Position), c.Size, c.Color);
-                RL.EndMode3D();
+                scene.Draw();
                 RL.EndDrawing();
             });
 
-            var renderer = new SceneRenderer(ContentStore.FindDefaultRoot());
-            try
+            using var renderer = new SceneRenderer(root);
+            var ours = FramesPerSecond(() =>
             {
-                var world = RenderWorld.Require;
-                var ours = FramesPerSecond(() =>
-                {
-                    runtime.Step(1f / 120f);
-                    RL.BeginDrawing();
-                    renderer.Draw(world.Frame);
-                    RL.EndDrawing();
-                });
-                Console.WriteLine($"render, demo scene + {Boxes} boxes: engine {ours:F0} fps, bare Raylib DrawCube {bare:F0} fps, ratio {ours / bare:F2} (of the bare frame rate)");
-                Console.WriteLine($"  engine draw calls per frame: {renderer.DrawCalls}");
-            }
-            finally
-            {
-                renderer.Dispose();
-            }
+                runtime.Step(1f / 120f);
+                RL.BeginDrawing();
+                renderer.Draw(world.Frame);
+                RL.EndDrawing();
+            });
+            Console.WriteLine($"render, demo scene + {Boxes} boxes: engine {ours:F0} fps, bare Raylib with the same lit shader {bare:F0} fps, ratio {ours / bare:F2} (of the bare frame rate)");
+            Console.WriteLine($"  draw calls per frame: engine {renderer.DrawCalls}, bare {scene.Count} (items and shadows)");
         }
     }
 
@@ -91,7 +75,4 @@ public static class RenderBench
         for (var i = 0; i < Frames; i++) frame();
         return Frames / sw.Elapsed.TotalSeconds;
     }
-
-    private static Color ToRl(Engine.Rendering.Color c) =>
-        new((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(c.A * 255f));
 }
