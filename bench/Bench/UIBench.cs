@@ -12,7 +12,8 @@ namespace Bench;
 
 /// <summary>
 /// Laying out and drawing a screen of 200 elements (100 rounded images, 100 labels) through the UI
-/// toolkit, beside drawing 200 rectangles with bare Raylib calls, in the same window. Needs a display.
+/// toolkit, beside bare Raylib calls drawing what it drew (the same rounded rectangles and text runs, in
+/// the same places and colours, <see cref="UIPicture"/>), in the same window. Needs a display.
 /// </summary>
 public static class UIBench
 {
@@ -62,12 +63,13 @@ public static class UIBench
             var renderer = new UIRenderer(ui, font);
             runtime.Step(1f / 120f);
 
+            // The bare loop draws what the toolkit drew: the same rounded rectangles and text runs, in place.
+            using var picture = new UIPicture(UIPicture.Record(ui));
             var bare = FramesPerSecond(() =>
             {
                 RL.BeginDrawing();
                 RL.ClearBackground(Color.DarkGray);
-                for (var i = 0; i < Elements; i++)
-                    RL.DrawRectangle(10 + i % 10 * 52, 10 + i / 10 * 47, 48, 43, Color.SkyBlue);
+                picture.Draw();
                 RL.EndDrawing();
             });
             var ours = FramesPerSecond(() =>
@@ -78,7 +80,7 @@ public static class UIBench
                 renderer.Draw();
                 RL.EndDrawing();
             });
-            Console.WriteLine($"ui, {Elements} elements laid out and drawn: toolkit {1000 / ours:F3} ms/frame, bare Raylib {Elements} rectangles {1000 / bare:F3} ms/frame, ratio {bare / ours:F2}x the bare frame time");
+            Console.WriteLine($"ui, {Elements} elements laid out and drawn: toolkit {1000 / ours:F3} ms/frame, bare Raylib drawing the same {picture.Count} rounded rectangles and text runs {1000 / bare:F3} ms/frame, ratio {bare / ours:F2}x the bare frame time");
         }
     }
 

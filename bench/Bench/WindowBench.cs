@@ -123,39 +123,24 @@ public static class WindowBench
         var figures = Figures(run: n => host.Run(frames += n), probe);
         figures["items"] = uiPass.ElementsDrawn;
         figures["sceneDraws"] = scenePass.Renderer.DrawCalls;
-        WritePicture(ui, picture);
+        UIPicture.Write(UIPicture.Record(ui), picture);
         return figures;
     }
 
     private static Dictionary<string, double> Bare(string picture)
     {
-        var items = File.ReadAllLines(picture).Select(ParseItem).ToArray();
-        var font = FontLocator.FindSystemFont() is { } path ? RL.LoadFontEx(path, 48, null, 0) : RL.GetFontDefault();
-        var white = RL.GenImageColor(256, 256, Color.White);
-        var texture = RL.LoadTextureFromImage(white);
-        RL.UnloadImage(white);
+        using var items = new UIPicture(UIPicture.Read(picture));
         var probe = new FrameProbe();
         void Frame()
         {
             RL.BeginDrawing();
             RL.ClearBackground(Color.Black);
-            foreach (var i in items)
-            {
-                if (i.Text is { } text)
-                {
-                    RL.DrawTextEx(font, text, new Vector2(i.X, i.Y), i.H, 0f, i.Color);
-                    continue;
-                }
-                var r = new Rectangle(i.X, i.Y, i.W, i.H);
-                if (i.Textured) RL.DrawTexturePro(texture, new Rectangle(0, 0, 256, 256), r, Vector2.Zero, 0f, i.Color);
-                else if (i.Radius > 0) RL.DrawRectangleRounded(r, Math.Clamp(2f * i.Radius / MathF.Max(1f, MathF.Min(i.W, i.H)), 0f, 1f), 8, i.Color);
-                else RL.DrawRectangleRec(r, i.Color);
-            }
+            items.Draw();
             probe.Draw(null!);
             RL.EndDrawing();
         }
         var figures = Figures(run: n => { for (var k = 0; k < n; k++) Frame(); }, probe);
-        figures["items"] = items.Length;
+        figures["items"] = items.Count;
         figures["sceneDraws"] = 0;
         return figures;
     }
@@ -218,49 +203,5 @@ public static class WindowBench
             _ms.Sort();
             return _ms.Count == 0 ? double.NaN : _ms[_ms.Count / 2];
         }
-    }
-
-    // ---- the interface's last frame as plain items -------------------------------------------
-
-    private readonly record struct Item(float X, float Y, float W, float H, float Radius, bool Textured, Color Color, string? Text);
-
-    private static readonly Regex Tags = new("<[^>]*>", RegexOptions.Compiled);
-
-    private static void WritePicture(UISystem ui, string path)
-    {
-        var height = RL.GetScreenHeight();
-        var items = ui.CollectDrawItems();
-        var text = new StringBuilder();
-        for (var i = ui.FirstUncoveredItem(items); i < items.Count; i++)
-        {
-            var g = items[i].Graphic;
-            var rect = g.RectTransform.Rect;
-            var a = g.Transform.TransformPoint(new Vector3(rect.X, rect.Y, 0));
-            var b = g.Transform.TransformPoint(new Vector3(rect.XMax, rect.YMax, 0));
-            var (x, y, w, h) = (MathF.Min(a.X, b.X), height - MathF.Max(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-            var scale = rect.Width > 0 ? w / rect.Width : 1f;
-            var c = Rgba32.FromVector(g.Color);
-            var alpha = (int)MathF.Round(c.A * CanvasGroup.AlphaAt(g.SceneObject));
-            if (alpha <= 0 || w <= 0 || h <= 0) continue;
-            var inv = CultureInfo.InvariantCulture;
-            switch (g)
-            {
-                case Image img:
-                    text.AppendLine(string.Create(inv, $"I {x} {y} {w} {h} {img.CornerRadius * scale} {(img.Sprite is null ? 0 : 1)} {c.R} {c.G} {c.B} {alpha}"));
-                    break;
-                case Label label when Tags.Replace(label.Text, "").Trim() is { Length: > 0 } plain:
-                    text.AppendLine(string.Create(inv, $"T {x} {y} 0 {label.FontSize * scale} 0 0 {c.R} {c.G} {c.B} {alpha} {plain.ReplaceLineEndings(" ")}"));
-                    break;
-            }
-        }
-        File.WriteAllText(path, text.ToString());
-    }
-
-    private static Item ParseItem(string line)
-    {
-        var f = line.Split(' ', 12);
-        float F(int i) => float.Parse(f[i], CultureInfo.InvariantCulture);
-        var color = new Color(byte.Parse(f[7]), byte.Parse(f[8]), byte.Parse(f[9]), byte.Parse(f[10]));
-        return new Item(F(1), F(2), F(3), F(4), F(5), f[6] == "1", color, f[0] == "T" ? f[11] : null);
     }
 }
