@@ -1,15 +1,21 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
+using Engine.Raylib;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Engine.UI;
 using Modules.UI;
+using RL = Raylib_cs.Raylib;
 
 namespace Bench;
 
 /// <summary>
 /// One headless frame of the meta game's main screen, and of the store screen while its list scrolls,
 /// over the composed meta app; each against a plain loop over as many elements (their rectangles placed
-/// down the tree from flat arrays and hit-tested), and the bytes a frame allocates.
+/// down the tree from flat arrays and hit-tested), and the bytes a frame allocates. With a display, each
+/// also as a frame stepped and drawn in a 540 x 960 window beside bare Raylib calls drawing what the
+/// interface drew (the same rectangles, rounded corners, textured quads and text runs, <see cref="UIPicture"/>).
 /// </summary>
 public static class MainFrameBench
 {
@@ -19,9 +25,19 @@ public static class MainFrameBench
     {
         var dir = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
+        RaylibWindow? window = null;
+        try
+        {
+            window = RaylibWindow.Open(new WindowOptions { Width = 540, Height = 960, TargetFps = 0, Resizable = false, Title = "Main frame bench" });
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.WriteLine($"main-frame: windowed figures skipped, no display ({e.Message})");
+        }
         try
         {
             using var rig = new MetaRig(new MemoryPreferenceStore(), dir);
+            Drawn = window is null ? null : new Drawer(rig);
             rig.EnterMainScreen();
             Figure("main screen", rig, untimed: null);
 
@@ -36,6 +52,9 @@ public static class MainFrameBench
         }
         finally
         {
+            Drawn?.Dispose();
+            Drawn = null;
+            window?.Dispose();
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
     }
@@ -57,6 +76,53 @@ public static class MainFrameBench
         var baseline = Measure.Run(plain.Frame, Samples);
         Console.WriteLine($"{name}: {elements.Count} active elements; {perFrame:F0} bytes allocated a frame");
         Measure.Print($"{name}, one headless frame", frame, $"plain loop over {elements.Count} elements", baseline);
+
+        if (Drawn is not { } drawn) return;
+        var windowed = Measure.Run(() => { untimed?.Invoke(); drawn.Frame(); }, Samples / 6, warmup: 100);
+        using var picture = new UIPicture(UIPicture.Record(drawn.Ui));
+        var bare = Measure.Run(() =>
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            picture.Draw();
+            RL.EndDrawing();
+        }, Samples / 6, warmup: 100);
+        Measure.Print($"{name}, stepped and drawn at 540x960", windowed, $"bare Raylib, the same {picture.Count} items", bare);
+    }
+
+    private static Drawer? Drawn;
+
+    /// <summary>The rig's interface drawn in the window as the game draws it, textures from the content folder.</summary>
+    private sealed class Drawer : IDisposable
+    {
+        private readonly MetaRig _rig;
+        private readonly RaylibFont _font = RaylibFont.LoadSystemOrDefault();
+        private readonly SceneRenderer _textures = new(Engine.Content.ContentStore.FindDefaultRoot());
+        private readonly UIRenderer _renderer;
+
+        public Drawer(MetaRig rig)
+        {
+            _rig = rig;
+            Ui = UISystem.For(rig.Runtime);
+            _renderer = new UIRenderer(Ui, _font) { TextureResolver = _textures.Texture };
+        }
+
+        public UISystem Ui { get; }
+
+        public void Frame()
+        {
+            _rig.Runtime.Step(MetaRig.FrameTime);
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            _renderer.Draw();
+            RL.EndDrawing();
+        }
+
+        public void Dispose()
+        {
+            _textures.Dispose();
+            _font.Dispose();
+        }
     }
 
     /// <summary>The elements as flat arrays: each frame places every rectangle under its parent's and hit-tests a pointer against it.</summary>
