@@ -7,11 +7,12 @@ namespace Platform.Store;
 /// <summary>
 /// The test store's own record of transactions, in <c>test-store-ledger.json</c>: the JSON list of
 /// the transactions. A change writes only its own bytes: a new transaction goes in place of the
-/// closing bracket, a change that keeps an entry's length (a change of state does) overwrites that
-/// entry. The patch is first written and flushed to the temporary file, then to the ledger, and a
-/// patch found complete there at the next start (a kill came before it was deleted) is applied again, so a kill leaves the old or the
-/// new ledger, never half of one. Any other change, or one after a failed write, replaces the whole
-/// file through the flushed temporary file. Without a path it lives in memory.
+/// closing bracket, a change that keeps an entry's length (a change of state does) overwrites the
+/// bytes that differ. A patch of more than one byte is first written and flushed to the temporary
+/// file, then to the ledger; one found complete there at the next start (a kill came before it was
+/// deleted) is applied again, so a kill leaves the old or the new ledger, never half of one. Any
+/// other change, or one after a failed write, replaces the whole file through the flushed temporary
+/// file. Without a path it lives in memory.
 /// </summary>
 public sealed class TestStoreLedger
 {
@@ -64,11 +65,16 @@ public sealed class TestStoreLedger
         var json = _path is null ? "" : JsonConvert.SerializeObject(transaction);
         if (i >= 0)
         {
-            var patchable = _length >= 0 && Utf8.GetByteCount(json) == Utf8.GetByteCount(_json[i]);
+            var (was, now) = (Utf8.GetBytes(_json[i]), Utf8.GetBytes(json));
             _transactions[i] = transaction;
             _json[i] = json;
-            if (patchable) Patch(_offsets[i], json);
-            else Write();
+            if (_length < 0 || was.Length != now.Length) { Write(); return; }
+            var first = 0;
+            while (first < now.Length && was[first] == now[first]) first++;
+            if (first == now.Length) return;
+            var last = now.Length - 1;
+            while (was[last] == now[last]) last--;
+            Patch(_offsets[i] + first, now[first..(last + 1)]);
         }
         else
         {
@@ -78,7 +84,7 @@ public sealed class TestStoreLedger
             {
                 // The closing bracket gives way to ",{...}]".
                 _offsets.Add(_length);
-                Patch(_length - 1, "," + json + "]");
+                Patch(_length - 1, Utf8.GetBytes("," + json + "]"));
             }
             else Write();
         }
@@ -98,14 +104,16 @@ public sealed class TestStoreLedger
         _length = _json.Count == 0 ? 2 : at;
     }
 
-    private void Patch(long offset, string text)
+    private void Patch(long offset, byte[] bytes)
     {
         if (_path is null) return;
-        var bytes = Utf8.GetBytes(text);
         try
         {
-            using (var log = new FileStream(_path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None))
+            // One byte (a change of state) is written whole or not at all; anything longer goes through the temporary file first.
+            var logged = bytes.Length > 1;
+            if (logged)
             {
+                using var log = new FileStream(_path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
                 log.Write(Utf8.GetBytes($"{PatchHeader}{offset} {bytes.Length}\n"));
                 log.Write(bytes);
                 log.Flush(flushToDisk: true);
@@ -117,7 +125,7 @@ public sealed class TestStoreLedger
                 ledger.Flush(flushToDisk: true);
             }
             // On disk in the ledger: the patch is no longer needed.
-            File.Delete(_path + ".tmp");
+            if (logged) File.Delete(_path + ".tmp");
             _length = Math.Max(_length, offset + bytes.Length);
             _writeFailed = false;
         }
