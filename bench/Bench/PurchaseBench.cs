@@ -12,10 +12,11 @@ namespace Bench;
 /// (the loading popup, the store's answer, the grant ledger, the coins and every record the purchase
 /// touches, flushed), against a raw SQLite write of the same records in one transaction.
 /// </summary>
-public static class PurchaseBench
+public static partial class PurchaseBench
 {
-    private const int Samples = 200;
+    private const int Samples = 100;
     private const int Warmup = 30;
+    private static readonly int[] MeasuredAt = [100, 800];
     private const string Product = "app.store.coins_1";
     private const int MaxFrames = 600;
 
@@ -25,11 +26,7 @@ public static class PurchaseBench
         Directory.CreateDirectory(dir);
         try
         {
-            Dictionary<string, string> touched;
-            Measure.Result purchase;
-            double frames;
-            int saves;
-            double flushMs;
+            var windows = new List<(int At, Measure.Result Purchase, double Frames, int Saves, double FlushMs, Dictionary<string, string> Touched)>();
             using (var sqlite = new SqlitePreferenceStore(Path.Combine(dir, SqlitePreferenceStore.DefaultFileName)))
             {
                 var prefs = new RecordingStore(sqlite);
@@ -38,6 +35,7 @@ public static class PurchaseBench
                 var store = ServiceLocator.Resolve<StoreService>()!;
                 var coins = ServiceLocator.Resolve<CoinsService>()!;
                 var totalFrames = 0;
+                var bought = 0;
                 void Buy()
                 {
                     var before = coins.Coins;
@@ -48,6 +46,7 @@ public static class PurchaseBench
                         totalFrames++;
                     }
                     if (coins.Coins <= before) throw new InvalidOperationException("the purchase granted nothing");
+                    bought++;
                 }
                 // The reward popup and anything it queued are closed outside the clock.
                 void CloseAll()
@@ -56,26 +55,35 @@ public static class PurchaseBench
                         if (rig.Ui.IsPopupOpen(id)) rig.Ui.ClosePopup(id);
                     rig.Step(30);
                 }
-                for (var i = 0; i < Warmup; i++) { Buy(); CloseAll(); }
-                prefs.Reset();
-                totalFrames = 0;
-                (purchase, var samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: CloseAll);
-                frames = totalFrames / (double)samples;
-                saves = prefs.Saves / samples;
-                flushMs = prefs.SaveTime.TotalMilliseconds / samples;
-                touched = new Dictionary<string, string>(prefs.Written);
+                // Timed around the 100th and the 800th purchase: the cost of one must not grow with those before it.
+                foreach (var at in MeasuredAt)
+                {
+                    while (bought < at - Samples / 2) { Buy(); CloseAll(); }
+                    prefs.Reset();
+                    totalFrames = 0;
+                    // The records of one purchase are those the last one wrote.
+                    var (purchase, samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: () => { CloseAll(); prefs.Written.Clear(); });
+                    windows.Add((at, purchase, totalFrames / (double)samples, prefs.Saves / samples, prefs.SaveTime.TotalMilliseconds / samples,
+                        new Dictionary<string, string>(prefs.Written)));
+                }
             }
 
-            var raw = RawWrite(Path.Combine(dir, "raw.db"), touched);
-            Console.WriteLine($"purchase of '{Product}': {frames:F1} frames from the tap to the saved grant, {saves} flush(es) taking {flushMs:F1} ms, "
-                + $"{touched.Count} records ({touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", touched.Keys.Order())}");
-            Measure.Print("purchase, tap to granted and saved", purchase, "raw SQLite write of the same records", raw);
+            foreach (var w in windows)
+            {
+                var raw = RawWrite(Path.Combine(dir, $"raw-{w.At}.db"), w.Touched);
+                Console.WriteLine($"purchase of '{Product}' around the {w.At}th: {w.Frames:F1} frames from the tap to the saved grant, {w.Saves} flush(es) taking {w.FlushMs:F1} ms, "
+                    + $"{w.Touched.Count} records ({w.Touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", w.Touched.Keys.Order().Select(k => TransactionKey().Replace(k, "<id>")))}");
+                Measure.Print($"purchase, tap to granted and saved (~{w.At}th)", w.Purchase, "raw SQLite write of the same records", raw);
+            }
         }
         finally
         {
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"TS\.[0-9a-f]+")]
+    private static partial System.Text.RegularExpressions.Regex TransactionKey();
 
     private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records)
     {

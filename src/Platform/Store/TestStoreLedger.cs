@@ -5,11 +5,14 @@ using Newtonsoft.Json;
 namespace Platform.Store;
 
 /// <summary>
-/// The test store's own record of transactions, in <c>test-store-ledger.json</c>. Each change
-/// replaces the whole file through a flushed temporary file, so a kill leaves the old or the new
-/// ledger, never half of one. The file is the JSON list of the transactions; each one's JSON is kept
-/// from when it last changed, so a change writes the others as they are rather than serialising the
-/// whole history again. Without a path it lives in memory.
+/// The test store's own record of transactions, in <c>test-store-ledger.json</c>: the JSON list of
+/// the transactions. A change writes only its own bytes: a new transaction goes in place of the
+/// closing bracket, a change that keeps an entry's length (a change of state does) overwrites the
+/// bytes that differ. A patch of more than one byte is first written and flushed to the temporary
+/// file, then to the ledger; one found complete there at the next start (a kill came before it was
+/// deleted) is applied again, so a kill leaves the old or the new ledger, never half of one. Any
+/// other change, or one after a failed write, replaces the whole file through the flushed temporary
+/// file. Without a path it lives in memory.
 /// </summary>
 public sealed class TestStoreLedger
 {
@@ -18,8 +21,13 @@ public sealed class TestStoreLedger
     private readonly string? _path;
     private readonly List<StoreTransaction> _transactions = [];
     private bool _writeFailed;
-    // The JSON of each transaction, in the same order.
+    // The JSON of each transaction, in the same order, and where each starts in the file.
     private readonly List<string> _json = [];
+    private readonly List<long> _offsets = [];
+    // The file's length; -1 while its layout is not known to match _json, so the next change rewrites it.
+    private long _length = -1;
+
+    private const string PatchHeader = "patch ";
 
     /// <exception cref="InvalidDataException">The ledger cannot be read, nor moved aside to start a new one.</exception>
     public TestStoreLedger(string? path)
@@ -28,11 +36,15 @@ public sealed class TestStoreLedger
         if (path is null || !File.Exists(path)) return;
         try
         {
-            var read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(File.ReadAllText(path)) ?? [];
+            ApplyLeftPatch(path);
+            var text = File.ReadAllText(path);
+            var read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(text) ?? [];
             if (read.Any(t => t?.TransactionId is null || t.ProductId is null || t.Receipt is null))
                 throw new JsonSerializationException("an entry lacks its transaction id, product id or receipt");
             _transactions.AddRange(read!);
             foreach (var t in _transactions) _json.Add(JsonConvert.SerializeObject(t));
+            // A file this class wrote can be patched as it is; one indented or older is rewritten at the first change.
+            if (_json.Count > 0 && text == "[" + string.Join(",", _json) + "]") Layout();
         }
         catch (JsonException e)
         {
@@ -53,15 +65,102 @@ public sealed class TestStoreLedger
         var json = _path is null ? "" : JsonConvert.SerializeObject(transaction);
         if (i >= 0)
         {
+            var (was, now) = (Utf8.GetBytes(_json[i]), Utf8.GetBytes(json));
             _transactions[i] = transaction;
             _json[i] = json;
+            if (_length < 0 || was.Length != now.Length) { Write(); return; }
+            var first = 0;
+            while (first < now.Length && was[first] == now[first]) first++;
+            if (first == now.Length) return;
+            var last = now.Length - 1;
+            while (was[last] == now[last]) last--;
+            Patch(_offsets[i] + first, now[first..(last + 1)]);
         }
         else
         {
             _transactions.Add(transaction);
             _json.Add(json);
+            if (_length > 0)
+            {
+                // The closing bracket gives way to ",{...}]".
+                _offsets.Add(_length);
+                Patch(_length - 1, Utf8.GetBytes("," + json + "]"));
+            }
+            else Write();
         }
-        Write();
+    }
+
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private void Layout()
+    {
+        _offsets.Clear();
+        long at = 1;
+        foreach (var json in _json)
+        {
+            _offsets.Add(at);
+            at += Utf8.GetByteCount(json) + 1;
+        }
+        _length = _json.Count == 0 ? 2 : at;
+    }
+
+    private void Patch(long offset, byte[] bytes)
+    {
+        if (_path is null) return;
+        try
+        {
+            // One byte (a change of state) is written whole or not at all; anything longer goes through the temporary file first.
+            var logged = bytes.Length > 1;
+            if (logged)
+            {
+                using var log = new FileStream(_path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
+                log.Write(Utf8.GetBytes($"{PatchHeader}{offset} {bytes.Length}\n"));
+                log.Write(bytes);
+                log.Flush(flushToDisk: true);
+            }
+            using (var ledger = new FileStream(_path, FileMode.Open, FileAccess.Write, FileShare.None))
+            {
+                ledger.Position = offset;
+                ledger.Write(bytes);
+                ledger.Flush(flushToDisk: true);
+            }
+            // On disk in the ledger: the patch is no longer needed.
+            if (logged) File.Delete(_path + ".tmp");
+            _length = Math.Max(_length, offset + bytes.Length);
+            _writeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(e);
+        }
+    }
+
+    // A patch flushed to the temporary file may not have reached the ledger; writing it again is harmless.
+    private static void ApplyLeftPatch(string path)
+    {
+        var temp = path + ".tmp";
+        if (!File.Exists(temp)) return;
+        var log = File.ReadAllBytes(temp);
+        var newline = Array.IndexOf(log, (byte)'\n');
+        if (newline < 0 || !Utf8.GetString(log, 0, newline).StartsWith(PatchHeader, StringComparison.Ordinal)) return;
+        var numbers = Utf8.GetString(log, PatchHeader.Length, newline - PatchHeader.Length).Split(' ');
+        if (numbers.Length != 2 || !long.TryParse(numbers[0], out var offset) || !int.TryParse(numbers[1], out var count)
+            || count != log.Length - newline - 1 || offset < 0)
+            return; // cut short: the ledger was not touched
+        try
+        {
+            using (var ledger = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.None))
+            {
+                ledger.Position = offset;
+                ledger.Write(log, newline + 1, count);
+                ledger.Flush(flushToDisk: true);
+            }
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FileName}: the last change could not be applied again ({e.Message}).");
+        }
     }
 
     // A ledger that cannot be written (a full disk, a read-only folder) goes on in memory; each change
@@ -86,12 +185,19 @@ public sealed class TestStoreLedger
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, _path, overwrite: true);
+            Layout();
             _writeFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_writeFailed) Log.Warning($"{FileName} cannot be written ({e.Message}); the store's transactions are kept in memory until it can.");
-            _writeFailed = true;
+            Failed(e);
         }
+    }
+
+    private void Failed(Exception e)
+    {
+        if (!_writeFailed) Log.Warning($"{FileName} cannot be written ({e.Message}); the store's transactions are kept in memory until it can.");
+        _writeFailed = true;
+        _length = -1;
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Persistence;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.Store;
 
@@ -44,5 +45,46 @@ public sealed class PurchaseGrantLedgerTests : IDisposable
         var ledger = new PurchaseGrantLedger();
         ledger.Put(new PurchaseGrantRecord("TS.2", "app.gone", PurchaseGrantState.Refused, false, "", "unknown product"), flush: false);
         Assert.Equal("unknown product", new PurchaseGrantLedger().Find("TS.2")!.RefusalReason);
+    }
+
+    [Fact]
+    public void Past_the_window_the_oldest_settled_records_move_to_entries_of_their_own_and_are_still_found_after_a_restart()
+    {
+        var n = PurchaseGrantLedger.Window * 3;
+        // As an earlier build left a long history: every record in the one list, the first still to grant.
+        _store.SetString(PurchaseGrantLedger.PrefsKey,
+            JsonConvert.SerializeObject(Enumerable.Range(0, n).Select(i => Record(i, i == 0 ? PurchaseGrantState.ToGrant : PurchaseGrantState.Granted))));
+        var ledger = new PurchaseGrantLedger();
+        Assert.Equal(n, ledger.Records.Count);
+
+        for (var i = n; i < n + 5; i++) ledger.Put(Record(i), flush: false);
+        ledger.Put(Record(n + 1, PurchaseGrantState.Granted), flush: false);
+
+        var reloaded = new PurchaseGrantLedger();
+        foreach (var l in new[] { ledger, reloaded })
+        {
+            Assert.Equal(PurchaseGrantLedger.Window, l.Records.Count);
+            // What is still to grant stays in the list, which start-up grants from.
+            Assert.Equal(["TS.0", $"TS.{n}", $"TS.{n + 2}", $"TS.{n + 3}", $"TS.{n + 4}"],
+                l.Records.Where(r => r.State == PurchaseGrantState.ToGrant).Select(r => r.TransactionId));
+            Assert.All(Enumerable.Range(1, n - 1), i => Assert.Equal(Record(i, PurchaseGrantState.Granted), l.Find($"TS.{i}")));
+            Assert.Equal(Record(n + 1, PurchaseGrantState.Granted), l.Find($"TS.{n + 1}"));
+        }
+        Assert.Equal(PurchaseGrantLedger.Window, JArray.Parse(_store.GetString(PurchaseGrantLedger.PrefsKey)).Count);
+
+        // A record that has left the list changes in its own entry.
+        reloaded.Put(Record(1, PurchaseGrantState.Refused), flush: false);
+        Assert.Equal(PurchaseGrantState.Refused, new PurchaseGrantLedger().Find("TS.1")!.State);
+        Assert.Equal(PurchaseGrantLedger.Window, new PurchaseGrantLedger().Records.Count);
+    }
+
+    [Theory]
+    [InlineData("{\"TransactionId\":\"TS.1\",\"State\":")]
+    [InlineData("{\"TransactionId\":\"TS.other\",\"State\":0}")]
+    [InlineData("null")]
+    public void An_entry_of_its_own_that_cannot_be_read_counts_as_granted(string text)
+    {
+        _store.SetString(PurchaseGrantLedger.ArchiveKey("TS.1"), text);
+        Assert.Equal(new PurchaseGrantRecord("TS.1", "", PurchaseGrantState.Granted, false, ""), new PurchaseGrantLedger().Find("TS.1"));
     }
 }

@@ -37,4 +37,39 @@ public sealed class TestStoreLedgerTests : IDisposable
         Assert.Equal(expected, JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(PathOf)));
         Assert.Equal(expected, new TestStoreLedger(PathOf).Transactions);
     }
+
+    // A change is written to the temporary file, then to the ledger: a kill part way through either.
+    // kind, bytes of the temporary file lost, share of the change that reached the ledger, whether it counts
+    public static TheoryData<string, int, double, bool> Kills => new()
+    {
+        { "new", 3, 0, false }, { "new", 0, 0, true }, { "new", 0, 0.5, true }, { "new", 0, 1, true },
+        { "state", 1, 0, false }, { "state", 0, 0, true }, { "state", 0, 0.5, true }, { "state", 0, 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public void A_kill_during_a_change_leaves_the_ledger_as_it_was_before_or_after_it(string kind, int lost, double reached, bool counts)
+    {
+        var ledger = new TestStoreLedger(PathOf);
+        ledger.Put(Transaction(1));
+        var before = File.ReadAllBytes(PathOf);
+        StoreTransaction[] old = [.. ledger.Transactions];
+        ledger.Put(kind == "new" ? Transaction(2) : Transaction(1, StoreTransactionState.Completed));
+        var after = File.ReadAllBytes(PathOf);
+        StoreTransaction[] changed = [.. ledger.Transactions];
+        Assert.False(File.Exists(PathOf + ".tmp"));
+
+        // What the temporary file held while the change was under way: where it goes, how long it is, the bytes.
+        var from = Enumerable.Range(0, before.Length).First(i => before[i] != after[i]);
+        var to = after.Length > before.Length ? after.Length : Enumerable.Range(0, after.Length).Last(i => before[i] != after[i]) + 1;
+        byte[] patch = [.. System.Text.Encoding.UTF8.GetBytes($"patch {from} {to - from}\n"), .. after[from..to]];
+        var end = Math.Min(after.Length, from + (int)Math.Round((after.Length - from) * reached));
+        File.WriteAllBytes(PathOf, [.. after[..end], .. before[Math.Min(end, before.Length)..]]);
+        File.WriteAllBytes(PathOf + ".tmp", patch[..^lost]);
+
+        var reloaded = new TestStoreLedger(PathOf);
+        Assert.Equal(counts ? changed : old, reloaded.Transactions);
+        reloaded.Put(Transaction(3));
+        Assert.Equal([.. counts ? changed : old, Transaction(3)], JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(PathOf)));
+    }
 }

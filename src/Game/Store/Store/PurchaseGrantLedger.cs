@@ -9,12 +9,22 @@ namespace VazezeZezureduv.Store;
 /// A transaction is recorded (and flushed) before the store is told it is complete, and its grant
 /// is saved in the same commit as the mark that it was granted, so whatever stops the game, a paid
 /// transaction grants once: a record left "to grant" is granted at the next start, and a delivery
-/// of a recorded transaction grants nothing. Each record's JSON is kept from when it last changed, so a
-/// change writes the others as they are rather than serialising every purchase ever made again.
+/// of a recorded transaction grants nothing. The entry under "StorePurchaseGrants" is the list of the
+/// most recent records (the form earlier builds wrote, which still loads); once it holds more than
+/// <see cref="Window"/>, the oldest settled record moves to an entry of its own,
+/// "StorePurchaseGrants/&lt;transaction id&gt;", in the same commit, so a purchase writes a bounded
+/// amount whatever the number made before, and an old transaction delivered again is still found.
+/// A record still "to grant" never leaves the list, which is what is granted at start-up.
 /// </summary>
 public sealed partial class PurchaseGrantLedger
 {
     public const string PrefsKey = "StorePurchaseGrants";
+
+    /// <summary>How many records the list keeps before the oldest settled one moves to its own entry.</summary>
+    public const int Window = 32;
+
+    /// <summary>The key of a settled record that has left the list.</summary>
+    public static string ArchiveKey(string transactionId) => PrefsKey + "/" + transactionId;
 
     private readonly List<PurchaseGrantRecord> _records;
     // The JSON of each record, in the same order.
@@ -86,10 +96,28 @@ public sealed partial class PurchaseGrantLedger
     [System.Text.RegularExpressions.GeneratedRegex(@"""TransactionId""\s*:\s*""((?:[^""\\]|\\.)+)""")]
     private static partial System.Text.RegularExpressions.Regex IdPattern();
 
+    /// <summary>The recent records, and every one still to grant; older settled ones are found by <see cref="Find"/>.</summary>
     public IReadOnlyList<PurchaseGrantRecord> Records => _records;
 
     public PurchaseGrantRecord? Find(string transactionId) =>
-        _records.Find(r => string.Equals(r.TransactionId, transactionId, StringComparison.Ordinal));
+        _records.Find(r => string.Equals(r.TransactionId, transactionId, StringComparison.Ordinal)) ?? FindArchived(transactionId);
+
+    private static PurchaseGrantRecord? FindArchived(string transactionId)
+    {
+        var key = ArchiveKey(transactionId);
+        if (!PreferenceStorage.Store.HasKey(key)) return null;
+        var text = PreferenceStorage.Store.GetString(key);
+        PurchaseGrantRecord? record = null;
+        try { record = Read(JToken.Parse(text) as JObject); }
+        catch (JsonException)
+        {
+            // counted as granted below
+        }
+        // An entry that cannot be read still names a transaction that was settled: it grants nothing again.
+        return record is { } r && string.Equals(r.TransactionId, transactionId, StringComparison.Ordinal)
+            ? r
+            : new PurchaseGrantRecord(transactionId, "", PurchaseGrantState.Granted, false, "");
+    }
 
     /// <summary>Writes the record; with <paramref name="flush"/> it is on disk when this returns.</summary>
     public void Put(PurchaseGrantRecord record, bool flush = true)
@@ -101,12 +129,32 @@ public sealed partial class PurchaseGrantLedger
             _records[i] = record;
             _json[i] = json;
         }
+        else if (PreferenceStorage.Store.HasKey(ArchiveKey(record.TransactionId)))
+        {
+            PreferenceStorage.Store.SetString(ArchiveKey(record.TransactionId), json);
+            if (flush) PreferenceStorage.Flush();
+            return;
+        }
         else
         {
             _records.Add(record);
             _json.Add(json);
+            MoveOldestSettledOut();
         }
         PreferenceStorage.Store.SetString(PrefsKey, "[" + string.Join(",", _json) + "]");
         if (flush) PreferenceStorage.Flush();
+    }
+
+    // Called on each addition, so at most one record is over the window unless the older ones are all still to grant.
+    private void MoveOldestSettledOut()
+    {
+        while (_records.Count > Window)
+        {
+            var i = _records.FindIndex(r => r.State != PurchaseGrantState.ToGrant);
+            if (i < 0 || i == _records.Count - 1) return;
+            PreferenceStorage.Store.SetString(ArchiveKey(_records[i].TransactionId), _json[i]);
+            _records.RemoveAt(i);
+            _json.RemoveAt(i);
+        }
     }
 }
