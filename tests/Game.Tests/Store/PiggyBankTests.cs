@@ -158,6 +158,23 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void Enter_takes_in_the_info_page_and_escape_leaves_it_open()
+    {
+        using var rig = new Rig(3);
+        using var input = new Support.UITestScene(rig.Scope.Runtime);
+        rig.Scope.Meta.EndLevel(true, 10, "");
+        rig.Scope.Meta.ExitWinScreenRegularReward(3, null, null);
+        rig.Step(2.5f);
+        Assert.True(rig.Popup.Context!.IsInfoFirst);
+        input.Input.TapKey(Engine.Input.Key.Escape);
+        rig.Step(0.5f);
+        Assert.False(rig.Popup._goContent!.ActiveSelf);
+        input.Input.TapKey(Engine.Input.Key.Enter);
+        rig.Step(0.5f);
+        Assert.Equal((true, UIPiggyBankPopup.TriggerIdle), (rig.Popup._goContent!.ActiveSelf, rig.Popup.LastTrigger));
+    }
+
+    [Fact]
     public void The_button_opens_the_bank_at_once_and_without_it_a_later_entry_opens_nothing()
     {
         using var rig = new Rig(5);

@@ -57,6 +57,8 @@ public static class PiggyBankPopupBuilder
         Text(Rect(infoPage, "Text", new(0.5f), new(0, -120), new(800, 380)),
             "Every level you win drops coins into the piggy. When it is full, break it and keep them all!", UIStyle.BodySize, UIStyle.DarkText);
         var closeInfo = UIButtons.Pill(infoPage, "CloseInfoButton", "GOT IT", new(0, 150), UIStyle.ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        // On the info page Enter takes it in; there is no close button there, so Escape does nothing.
+        infoPage.AddComponent<DialogKeys>().SubmitButton = closeInfo.SceneObject;
         view.SetUp(close, page, info, full, slider, progress, purchase, buy.GetComponent<Image>()!, price, infoPage, closeInfo);
         infoPage.SetActive(false);
 
