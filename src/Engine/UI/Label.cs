@@ -30,12 +30,6 @@ public sealed class Label : Graphic
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
     /// <summary>
-    /// Lays the text out smaller when a line of it is wider than the rectangle (a counter holding a far larger
-    /// number than it was made for), so that it never runs over its neighbours.
-    /// </summary>
-    public bool ShrinkToFit { get; set; }
-
-    /// <summary>
     /// Above 0, a text too wide for the rectangle is drawn smaller, down to this size, so that it fits;
     /// what is still too wide then overflows as <see cref="Overflow"/> says.
     /// </summary>
@@ -65,7 +59,7 @@ public sealed class Label : Graphic
         measurer ??= FixedWidthTextMeasurer.Instance;
         var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
         // Widths grow with the size, near enough in proportion; a second step takes up what rounding leaves.
-        var floor = MinFontSize > 0 ? MinFontSize : ShrinkToFit ? 0f : FontSize;
+        var floor = MinFontSize > 0 ? MinFontSize : FontSize;
         var size = FontSize;
         for (var step = 0; step < 2 && size > floor && rect.Width > 0 && Widest(lines) > rect.Width; step++)
         {

@@ -80,7 +80,7 @@ public sealed class RichTextTests
             label.Text = text;
             Assert.Equal(size, Assert.Single(Assert.Single(label.Layout()).Runs).Size);
 
-            label.ShrinkToFit = true;
+            label.MinFontSize = 1f;
             var line = Assert.Single(label.Layout());
             Assert.Equal(expected, Assert.Single(line.Runs).Size, 0.5f);
             if (width > 0) Assert.True(line.Width <= width, $"{line.Width} is wider than {width}");

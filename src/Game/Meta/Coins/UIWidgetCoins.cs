@@ -55,7 +55,7 @@ public sealed class UIWidgetCoins : Behaviour
     public void UpdateView(int value)
     {
         if (_textCoins is null) return;
-        _textCoins.ShrinkToFit = true;
+        _textCoins.MinFontSize = 1f;
         _textCoins.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 

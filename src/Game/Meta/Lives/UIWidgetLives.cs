@@ -77,7 +77,7 @@ public class UIWidgetLives : Behaviour, IMessageHandler<MessageIgnoreLivesUIUpda
         if (_isIgnoreUIUpdates || _cachedLivesService is null) return;
         if (_textLives is not null)
         {
-            _textLives.ShrinkToFit = true;
+            _textLives.MinFontSize = 1f;
             _textLives.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _cachedLivesService.Lives);
         }
         _contentMax?.SetActive(false);

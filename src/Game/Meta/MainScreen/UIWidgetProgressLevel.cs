@@ -23,7 +23,7 @@ public sealed class UIWidgetProgressLevel : Behaviour
     {
         if (_textLevelNumber is not null)
         {
-            _textLevelNumber.ShrinkToFit = true;
+            _textLevelNumber.MinFontSize = 1f;
             _textLevelNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}", levelNumber);
         }
         _goCurrentLevel?.SetActive(isCurrentLevel);

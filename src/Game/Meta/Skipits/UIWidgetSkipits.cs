@@ -44,7 +44,7 @@ public sealed class UIWidgetSkipits : Behaviour
     public void UpdateView(int value)
     {
         if (_textSkipits is null) return;
-        _textSkipits.ShrinkToFit = true;
+        _textSkipits.MinFontSize = 1f;
         _textSkipits.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -129,7 +129,7 @@ public sealed class UIWidgetPiggyBankButton : Behaviour
     {
         _slider?.SetValueWithoutNotify(capacity > 0 ? (float)value / capacity : 0f);
         if (_text is null) return;
-        _text.ShrinkToFit = true;
+        _text.MinFontSize = 1f;
         _text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
     }
 
