@@ -8,6 +8,8 @@ using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.Desktop;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
+using VantorixSDK.Module.Firebase.RemoteConfig;
+using VantorixSDK.Module.RemoteConfig;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -65,6 +67,8 @@ internal static class SdkStartup
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
+        RemoteConfigConfiguration.Configure();
+        FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();
         DesktopAdvertisingConfiguration.Configure(adNetwork);
     }
