@@ -15,8 +15,6 @@ public sealed class FirebaseRemoteConfigUpdateListener : IRemoteConfigUpdateList
     private SynchronizationContext? _mainThread;
     private bool _isTracking;
 
-    public FirebaseRemoteConfigUpdateListener() : this(Vantorix.ServiceLocator.Resolve<IFirebaseRemoteConfig>(), FirebaseRemoteConfigSettings.Instance) { }
-
     public FirebaseRemoteConfigUpdateListener(IFirebaseRemoteConfig? client, FirebaseRemoteConfigSettings settings)
     {
         _client = client;
