@@ -55,6 +55,8 @@ internal static class SdkStartup
     /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
     public static void Stop()
     {
+        // Its file watcher must not outlive the run.
+        Vantorix.ServiceLocator.Resolve<IRemoteConfigService>()?.Dispose();
         Vantorix.Shutdown();
         StandInLog.Folder = null;
     }

@@ -48,7 +48,7 @@ public sealed class FirebaseRemoteConfigService : AbstractRemoteConfigService
     public override void Fetch()
     {
         _isFetchCancelled = false;
-        _fetchCancellationSource?.Dispose();
+        // The previous source is left to the fetch still waiting on it.
         _fetchCancellationSource = new CancellationTokenSource();
         _ = FetchAsync(_fetchCancellationSource.Token);
     }
@@ -101,7 +101,7 @@ public sealed class FirebaseRemoteConfigService : AbstractRemoteConfigService
     public override void Dispose()
     {
         base.Dispose();
-        _fetchCancellationSource?.Dispose();
+        _fetchCancellationSource?.Cancel();
         _fetchCancellationSource = null;
     }
 
