@@ -8,6 +8,8 @@ using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.Desktop;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
+using VantorixSDK.Module.Firebase.RemoteConfig;
+using VantorixSDK.Module.RemoteConfig;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VantorixSDK.Privacy;
 
@@ -53,6 +55,8 @@ internal static class SdkStartup
     /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
     public static void Stop()
     {
+        // Its file watcher must not outlive the run.
+        Vantorix.ServiceLocator.Resolve<IRemoteConfigService>()?.Dispose();
         Vantorix.Shutdown();
         StandInLog.Folder = null;
     }
@@ -65,6 +69,8 @@ internal static class SdkStartup
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
+        RemoteConfigConfiguration.Configure();
+        FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();
         DesktopAdvertisingConfiguration.Configure(adNetwork);
     }

@@ -14,6 +14,7 @@ public sealed class LocalAnalyticsProvider
 {
     private readonly object _gate = new();
     private readonly List<LocalAnalyticsEvent> _events = [];
+    private readonly Dictionary<string, string> _userProperties = new(StringComparer.Ordinal);
     private readonly LocalAnalyticsSettings _settings;
     private bool _writeFailed;
 
@@ -78,6 +79,31 @@ public sealed class LocalAnalyticsProvider
             if (_events.Count > Math.Max(1, _settings.MemoryCapacity)) _events.RemoveAt(0);
         }
         Append(line);
+    }
+
+    /// <summary>The user properties set so far, by name (an A/B test's group under the test's name).</summary>
+    public IReadOnlyDictionary<string, string> UserProperties
+    {
+        get { lock (_gate) return new Dictionary<string, string>(_userProperties); }
+    }
+
+    /// <summary>Sets user properties, as one line of the log naming who set them.</summary>
+    public void SetUserProperties(string source, IReadOnlyDictionary<string, string> properties)
+    {
+        var values = new JObject();
+        lock (_gate)
+            foreach (var (key, value) in properties)
+            {
+                _userProperties[key] = value ?? "";
+                values[key] = value ?? "";
+            }
+        Append(new JObject
+        {
+            ["time"] = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            ["provider"] = Name,
+            ["user_properties"] = values,
+            ["source"] = source ?? "",
+        }.ToString(Formatting.None));
     }
 
     public void Clear()

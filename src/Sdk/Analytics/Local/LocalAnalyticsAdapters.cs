@@ -37,4 +37,11 @@ internal sealed class LocalAnalyticsBannerAds(IAnalyticsGameService game, IAnaly
 
 internal sealed class LocalAnalyticsAdMediations(IAnalytics analytics) : AbstractAnalyticsAdMediations(analytics);
 
-internal sealed class LocalRemoteConfigAnalytics(IAnalytics analytics) : AbstractRemoteConfigAnalytics(analytics);
+internal sealed class LocalRemoteConfigAnalytics(IAnalytics analytics) : AbstractRemoteConfigAnalytics(analytics)
+{
+    public override void SetAbProperties(string remoteServiceAbbreviation, Dictionary<string, string>? properties)
+    {
+        if (properties is { Count: > 0 } && Analytics is LocalAnalyticsService { Provider: { } provider })
+            provider.SetUserProperties(remoteServiceAbbreviation, properties);
+    }
+}

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.RemoteConfig;
+
+public interface IRemoteConfigDefaults
+{
+    Dictionary<string, ConfigValue> GetDefaults();
+}

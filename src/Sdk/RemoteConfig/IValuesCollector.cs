@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.RemoteConfig;
+
+public interface IValuesCollector
+{
+    IReadOnlyDictionary<string, ConfigValue> GetAllKeyValues();
+}

@@ -1,0 +1,7 @@
+namespace VantorixSDK.Module.RemoteConfig;
+
+public enum PreferredRemoteConfigService
+{
+    Firebase = 0,
+    GameAnalytics = 1,
+}

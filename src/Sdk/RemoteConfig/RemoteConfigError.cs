@@ -1,0 +1,3 @@
+namespace VantorixSDK.Module.RemoteConfig;
+
+public readonly record struct RemoteConfigError(RemoteConfigErrorType ErrorType, string Log);
