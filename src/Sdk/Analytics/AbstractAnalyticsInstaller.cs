@@ -60,6 +60,14 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
             ads.AddAnalyticsAds(adapter, adType);
     }
 
+    /// <summary>Registers a cross-promotion adapter for <paramref name="adType"/> when the advertising settings enable it and cross-promotion is on.</summary>
+    protected void InstallAnalyticsCrossPromoAds(IAnalyticsCrossPromoAds adapter, AdType adType)
+    {
+        if (AnalyticsManager?.AnalyticsCrossPromoAdsService is { } crossPromo && AdvertisingSettings?.IsAdTypeEnabled(adType) == true
+            && ServiceLocator.Resolve<ICrossPromoAdsSettings>() is not null)
+            crossPromo.AddAnalyticsCrossPromoAds(adapter, adType);
+    }
+
     private void OnServiceInitialized(IInitializable service, InitializationStatus status)
     {
         if (status != InitializationStatus.Success) return;
