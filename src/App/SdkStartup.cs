@@ -53,6 +53,7 @@ internal static class SdkStartup
     /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
     public static void Stop()
     {
+        AnalyticsProvidersSetup.Flush();
         Vantorix.Shutdown();
         StandInLog.Folder = null;
     }
@@ -65,6 +66,7 @@ internal static class SdkStartup
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
+        AnalyticsProvidersSetup.Configure();
         AdvertisingModuleConfiguration.Configure();
         DesktopAdvertisingConfiguration.Configure(adNetwork);
     }
