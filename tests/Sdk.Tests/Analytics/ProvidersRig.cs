@@ -53,6 +53,12 @@ internal sealed class ProvidersRig : IDisposable
         Scope.Runtime!.RunUntil(() => !startup.IsRunning, 200, SdkScope.Frame);
         Assert.True(Vantorix.IsInitialized);
         Scope.Step(5);
+        // The device data come from a worker thread; wait for the description they end in.
+        for (var i = 0; consent && i < 400 && !Publisher.Events.Any(e => e.Name == "application_start"); i++)
+        {
+            Thread.Sleep(5);
+            Scope.Step();
+        }
     }
 
     public SdkScope Scope { get; }

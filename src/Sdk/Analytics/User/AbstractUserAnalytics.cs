@@ -1,5 +1,4 @@
 using VantorixSDK.Core.Initialization;
-using VantorixSDK.Core.Utilities;
 using VantorixSDK.Privacy;
 
 namespace VantorixSDK.Module.Analytics.User;
@@ -19,7 +18,8 @@ public abstract class AbstractUserAnalytics(IAnalytics analytics) : IAnalyticsUs
 
     public virtual void SendAppForeground()
     {
-        var seconds = GeneralUtility.RoundToDecimal((UtcNow - _backgroundTimestamp).TotalSeconds, 2);
+        // Rounded from the float the span becomes, so 12.345 s reads 12.35.
+        var seconds = (float)Math.Round((double)(float)(UtcNow - _backgroundTimestamp).TotalSeconds, 2, MidpointRounding.ToEven);
         analytics.SendEvent(UserAnalyticsEventConstants.AppForeground,
             new Dictionary<string, object> { [UserAnalyticsEventConstants.TimeInBackground] = seconds }, false);
     }
