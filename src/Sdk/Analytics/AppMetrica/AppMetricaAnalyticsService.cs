@@ -49,7 +49,7 @@ public sealed class AppMetricaAnalyticsService : AbstractAnalyticsService, IAppM
         if (!_activated) return;
         if (properties is { Count: > 0 }) Client.ReportEvent(eventName, JsonUtility.Serialize(properties));
         else Client.ReportEvent(eventName);
-        Vantorix.Logger.LogEvent(ServiceName, eventName, properties is { Count: > 0 } ? JsonUtility.Serialize(OrvanmetricsSDK.Orvanmetrics.Masked(properties)) : null);
+        Vantorix.Logger.LogEvent(ServiceName, eventName, properties is { Count: > 0 } ? JsonUtility.Serialize(AnalyticsLogMask.Masked(properties)) : null);
         if (force) AppMetricaUtility.ForceSendEvents();
     }
 }

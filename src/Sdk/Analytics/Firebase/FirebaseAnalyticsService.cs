@@ -92,7 +92,7 @@ public sealed class FirebaseAnalyticsService : AbstractAnalyticsService, IFireba
             }
         if (parameters.Count == 0) Client.LogEvent(eventName);
         else Client.LogEvent(eventName, parameters);
-        Vantorix.Logger.LogEvent(ServiceName, eventName, OrvanmetricsSDK.Orvanmetrics.Masked(properties)?.ToDictionary(p => p.Key, p => (object?)p.Value));
+        Vantorix.Logger.LogEvent(ServiceName, eventName, AnalyticsLogMask.Masked(properties));
     }
 
     public void GetAnalyticsInstanceIdAsync(Action<string> callback)

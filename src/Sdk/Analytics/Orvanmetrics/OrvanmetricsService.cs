@@ -60,7 +60,7 @@ public sealed class OrvanmetricsService : AbstractAnalyticsService, IOrvanmetric
         // Bound even when it did not start (no consent): the game's direct sends stop here.
         if (_orvanmetrics is null) return;
         _orvanmetrics.SendEvent(eventName, properties);
-        Vantorix.Logger.LogEvent(ServiceName, eventName, Client.Masked(properties)?.ToDictionary(p => p.Key, p => (object?)p.Value));
+        Vantorix.Logger.LogEvent(ServiceName, eventName, AnalyticsLogMask.Masked(properties));
         if (force) ForceSendEvents();
     }
 

@@ -91,14 +91,14 @@ public sealed class Orvanmetrics
     public void SendEvent(string evt, Dictionary<string, object>? properties)
     {
         var json = JsonUtility.Serialize(properties ?? []);
-        Log("ORVANMETRICS sendEvent " + evt + " with properties " + JsonUtility.Serialize(Masked(properties)));
+        Log("ORVANMETRICS sendEvent " + evt + " with properties " + JsonUtility.Serialize(VantorixSDK.Module.Analytics.AnalyticsLogMask.Masked(properties)));
         orvanmetrics.LogEvent(instanceName, evt, json);
     }
 
     public void SendEvent(string evt, Dictionary<string, object>? properties, bool outOfSession)
     {
         var json = JsonUtility.Serialize(properties ?? []);
-        Log(string.Format(SdkName + " sendEvent {0} with properties {1} and outOfSession {2}", evt, JsonUtility.Serialize(Masked(properties)), outOfSession));
+        Log(string.Format(SdkName + " sendEvent {0} with properties {1} and outOfSession {2}", evt, JsonUtility.Serialize(VantorixSDK.Module.Analytics.AnalyticsLogMask.Masked(properties)), outOfSession));
         orvanmetrics.LogEvent(instanceName, evt, json, outOfSession);
     }
 
@@ -151,15 +151,5 @@ public sealed class Orvanmetrics
     {
         var list = items.ToArray();
         Log(string.Format("{0}: {1} {2}, {3}: [{4}]", SdkName, message, property, list.Length, string.Join(", ", list)));
-    }
-
-    /// <summary>The properties with identifier values masked, for log lines.</summary>
-    public static Dictionary<string, object>? Masked(Dictionary<string, object>? properties)
-    {
-        if (properties is null) return null;
-        var copy = new Dictionary<string, object>(properties.Count);
-        foreach (var (key, value) in properties)
-            copy[key] = Platform.Analytics.AnalyticsStandIn.MaskedKeys.Contains(key) && value is string id ? IdentifierMask.Mask(id) : value;
-        return copy;
     }
 }
