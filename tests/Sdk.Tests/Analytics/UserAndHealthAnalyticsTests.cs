@@ -174,6 +174,30 @@ public class UserAndHealthAnalyticsTests
             Assert.Equal("previous", (string)ProvidersRig.Properties(rig.Publisher.Events.First(e => e.Name.StartsWith("anr_", StringComparison.Ordinal)))["title"]!);
     }
 
+    private sealed class Attribution : IConversionSource
+    {
+        public event Action<string, Dictionary<string, object>>? OnConversionDataReceived;
+        public string ServiceName => "AppsFlyer";
+        public void Report(Dictionary<string, object> data) => OnConversionDataReceived?.Invoke(ServiceName, data);
+    }
+
+    [Fact]
+    public void Conversion_data_go_out_once_per_report_with_the_reporting_service_unless_the_data_name_another()
+    {
+        using var rig = new ProvidersRig();
+        var source = new Attribution();
+        var users = rig.Manager.AnalyticsUserService!;
+        users.RegisterConversionSource(source);
+        users.RegisterConversionSource(source);
+
+        source.Report(new() { ["af_status"] = "Organic" });
+        source.Report(new() { ["_service"] = "Other", ["af_status"] = "Non-organic" });
+
+        var conversions = rig.Publisher.Events.Where(e => e.Name == "conversion_info").Select(ProvidersRig.Properties).ToList();
+        Assert.Equal(["AppsFlyer", "Other"], conversions.Select(c => (string)c["_service"]!));
+        Assert.Equal("Organic", (string)conversions[0]["af_status"]!);
+    }
+
     private sealed class BrokenLink : IDeepLinkAnalytics
     {
         public void SendDeepLinkReceived(string serviceName, Dictionary<string, object>? deepLink) => throw new InvalidOperationException("down");

@@ -78,11 +78,9 @@ public sealed class AnalyticsUserService : IAnalyticsUserService, IResolvable, I
 
     private void SendAppForeground() => OnMainThread(() => _analyticsUsers.ForEach(u => u.SendAppForeground(), nameof(SendAppForeground)));
 
-    private void OnConversionDataReceived(string source, Dictionary<string, object> data)
-    {
-        var serviceName = _conversionSources.FirstOrDefault(s => s.ServiceName == source)?.ServiceName ?? source;
+    // The source names itself in the event; its data may arrive on a platform thread.
+    private void OnConversionDataReceived(string serviceName, Dictionary<string, object> data) =>
         OnMainThread(() => _analyticsConversion.ForEach(c => c.SendConversion(serviceName, data), "SendConversion"));
-    }
 
     // The native side may answer on its own thread: the map is built on the main thread.
     private void UserDataReceived() => AnalyticsMainThread.Enqueue(SendUserInfoToAdapters);
