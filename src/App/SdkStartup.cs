@@ -55,6 +55,7 @@ internal static class SdkStartup
     /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
     public static void Stop()
     {
+        AnalyticsProvidersSetup.Flush();
         // Its file watcher must not outlive the run.
         Vantorix.ServiceLocator.Resolve<IRemoteConfigService>()?.Dispose();
         Vantorix.Shutdown();
@@ -69,6 +70,7 @@ internal static class SdkStartup
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
+        AnalyticsProvidersSetup.Configure();
         RemoteConfigConfiguration.Configure();
         FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();

@@ -27,6 +27,39 @@ public class AnalyticsRunTests
         }
     }
 
+    [Fact]
+    public void Every_provider_writes_its_log_and_a_restart_reports_the_device_again_but_not_its_unchanged_ids()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        string[] args = ["--headless", "--dev", "--accept-consent", "--script", "win", "--frames", "3000", "--data-dir", dataDir];
+        try
+        {
+            Assert.Equal(0, Program.Main(args));
+            var instanceId = File.ReadAllText(Path.Combine(dataDir, "measurement-analytics.id"));
+            Assert.Equal(0, Program.Main(args));
+
+            var publisher = Lines(dataDir, "publisher-analytics.jsonl");
+            Assert.Equal(2, publisher.Count(l => (string?)l["name"] == "application_start"));
+            Assert.Single(publisher, l => (string?)l["name"] == "sdk_fbs_app_instance_id");
+            Assert.Equal([1, 2], publisher.Where(l => (string?)l["name"] == "game_complete_level").Select(l => (int)l["data"]!["properties"]!["level_number"]!));
+            // What was still buffered at the end of each run was written at its quit.
+            Assert.Equal("quit", (string?)publisher[^1]["name"]);
+            Assert.Equal(instanceId, File.ReadAllText(Path.Combine(dataDir, "measurement-analytics.id")));
+
+            var reporting = Lines(dataDir, "reporting-analytics.jsonl");
+            Assert.Equal(2, reporting.Count(l => (string?)l["name"] == "game_complete_level"));
+            Assert.Contains(Lines(dataDir, "measurement-analytics.jsonl"), l => (string?)l["kind"] == "dependencies");
+            Assert.Equal(2, Lines(dataDir, "app-activation.jsonl").Count(l => (string?)l["kind"] == "activate"));
+            Assert.Equal(2, Lines(dataDir, "business-events.jsonl").Count(l => (string?)l["kind"] == "init"));
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static List<JObject> Lines(string dataDir, string file) => [.. File.ReadAllLines(Path.Combine(dataDir, file)).Select(JObject.Parse)];
+
     // The level events; the advert network's start and loads report alongside them.
     private static List<JObject> Events(string dataDir) =>
         [.. File.ReadAllLines(Path.Combine(dataDir, "analytics.jsonl")).Select(JObject.Parse)

@@ -29,7 +29,7 @@ public sealed partial class WindowTests
             var run = await RunGameIn(work, 0, ["--dev", "--frames", "600"]);
             Assert.Contains("Main offer: MainDailyOfferPopup with app.offer.daily_1.", run.Stdout);
             Assert.True(ShareOf(run.Png, DailyOfferRibbon) > 0.04, "the daily offer popup is not up");
-            var analytics = Path.Combine(work, "data", "analytics.jsonl");
+            var analytics = Path.Combine(work, "data", "publisher-analytics.jsonl");
             Assert.Single(await File.ReadAllLinesAsync(analytics), l => l.Contains("special_offer_daily_main_screen", StringComparison.Ordinal));
 
             // The offer picked in the first run is still running: no new pick, no popup by itself.

@@ -2,9 +2,12 @@ using VantorixSDK.Core.Initialization;
 using VantorixSDK.Core.Locator;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Analytics.Ads;
+using VantorixSDK.Module.Analytics.DeepLink;
 using VantorixSDK.Module.Analytics.Game;
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics;
 
@@ -43,8 +46,11 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
 
     protected virtual void InstallAnalyticsMediationAds(IAnalyticsMediationAdsService service) { }
     protected virtual void InstallAnalyticsGame(IAnalyticsGameService service) { }
+    protected virtual void InstallAnalyticsUser(IAnalyticsUserService service) { }
     protected virtual void InstallAnalyticsIap(IAnalyticsInAppPurchasesService service) { }
     protected virtual void InstallAnalyticsCrossPromoAds(IAnalyticsCrossPromoAdsService service) { }
+    protected virtual void InstallApplicationHealthAnalytics(IApplicationHealthAnalyticsService service) { }
+    protected virtual void InstallDeepLinkAnalytics(IDeepLinkAnalyticsService service) { }
     protected virtual void InstallRemotesAnalytics(IRemoteConfigAnalyticsService service) { }
 
     /// <summary>Registers <paramref name="adapter"/> for <paramref name="adType"/> when the advertising settings enable that type.</summary>
@@ -52,6 +58,14 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
     {
         if (AnalyticsManager?.AnalyticsMediationAdsService is { } ads && AdvertisingSettings?.IsAdTypeEnabled(adType) == true)
             ads.AddAnalyticsAds(adapter, adType);
+    }
+
+    /// <summary>Registers a cross-promotion adapter for <paramref name="adType"/> when the advertising settings enable it and cross-promotion is on.</summary>
+    protected void InstallAnalyticsCrossPromoAds(IAnalyticsCrossPromoAds adapter, AdType adType)
+    {
+        if (AnalyticsManager?.AnalyticsCrossPromoAdsService is { } crossPromo && AdvertisingSettings?.IsAdTypeEnabled(adType) == true
+            && ServiceLocator.Resolve<ICrossPromoAdsSettings>() is not null)
+            crossPromo.AddAnalyticsCrossPromoAds(adapter, adType);
     }
 
     private void OnServiceInitialized(IInitializable service, InitializationStatus status)
@@ -62,8 +76,11 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
         // Each hook on its own: one provider adapter that throws must not cost the others their registration.
         Run(() => { if (manager.AnalyticsMediationAdsService is { } s && AdvertisingSettings is not null) InstallAnalyticsMediationAds(s); });
         Run(() => { if (manager.AnalyticsGameService is { } s) InstallAnalyticsGame(s); });
+        Run(() => { if (manager.AnalyticsUserService is { } s) InstallAnalyticsUser(s); });
         Run(() => { if (manager.AnalyticsInAppPurchasesService is { } s) InstallAnalyticsIap(s); });
         Run(() => { if (manager.AnalyticsCrossPromoAdsService is { } s) InstallAnalyticsCrossPromoAds(s); });
+        Run(() => { if (manager.ApplicationHealthAnalyticsService is { } s) InstallApplicationHealthAnalytics(s); });
+        Run(() => { if (manager.DeepLinkAnalyticsService is { } s) InstallDeepLinkAnalytics(s); });
         Run(() => { if (manager.RemoteConfigAnalyticsService is { } s) InstallRemotesAnalytics(s); });
     }
 

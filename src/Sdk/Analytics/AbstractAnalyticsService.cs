@@ -16,6 +16,14 @@ public abstract class AbstractAnalyticsService : AbstractInitializable, IAnalyti
 
     public virtual void SendEvent(string eventName, Dictionary<string, object>? properties, bool force)
     {
+        // A caller on another thread (a platform callback, the watchdog) is moved to the main thread,
+        // where the filters, the provider's client and the logger live; the map is copied first.
+        if (AnalyticsMainThread.IsOffMainThread)
+        {
+            var copy = properties is null ? null : new Dictionary<string, object>(properties);
+            AnalyticsMainThread.Enqueue(() => SendEvent(eventName, copy, force));
+            return;
+        }
         if (!ShouldSendEvent(eventName)) return;
         SendEventToService(eventName, properties is null ? null : new Dictionary<string, object>(properties), force);
     }

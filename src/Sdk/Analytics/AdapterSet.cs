@@ -19,6 +19,8 @@ internal sealed class AdapterSet<T> where T : class
         return true;
     }
 
+    public void Clear() => _items.Clear();
+
     public void ForEach(Action<T> call, string operation)
     {
         // By index over a snapshot count: an adapter that registers another mid-call does not break the loop.

@@ -3,9 +3,12 @@ using System.Collections.Specialized;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Core.Locator;
 using VantorixSDK.Module.Analytics.Ads;
+using VantorixSDK.Module.Analytics.DeepLink;
 using VantorixSDK.Module.Analytics.Game;
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics;
 
@@ -20,6 +23,9 @@ public class AnalyticsManager : ServicesInitializer, IAnalyticsManager, IResolva
     public IRemoteConfigAnalyticsService? RemoteConfigAnalyticsService { get; private set; }
     public IAnalyticsInAppPurchasesService? AnalyticsInAppPurchasesService { get; private set; }
     public IAnalyticsCrossPromoAdsService? AnalyticsCrossPromoAdsService { get; private set; }
+    public IAnalyticsUserService? AnalyticsUserService { get; private set; }
+    public IApplicationHealthAnalyticsService? ApplicationHealthAnalyticsService { get; private set; }
+    public IDeepLinkAnalyticsService? DeepLinkAnalyticsService { get; private set; }
 
     public void ResolveDependencies()
     {
@@ -30,6 +36,9 @@ public class AnalyticsManager : ServicesInitializer, IAnalyticsManager, IResolva
         RemoteConfigAnalyticsService = locator.Resolve<IRemoteConfigAnalyticsService>();
         AnalyticsInAppPurchasesService = locator.Resolve<IAnalyticsInAppPurchasesService>();
         AnalyticsCrossPromoAdsService = locator.Resolve<IAnalyticsCrossPromoAdsService>();
+        AnalyticsUserService = locator.Resolve<IAnalyticsUserService>();
+        ApplicationHealthAnalyticsService = locator.Resolve<IApplicationHealthAnalyticsService>();
+        DeepLinkAnalyticsService = locator.Resolve<IDeepLinkAnalyticsService>();
     }
 
     public IEnumerator Initialize()
@@ -55,6 +64,9 @@ public class AnalyticsManager : ServicesInitializer, IAnalyticsManager, IResolva
         Vantorix.Logger.LogError(string.Format("Service with type {0} is empty", typeof(T)));
         return null;
     }
+
+    // Every provider has answered, so every user adapter is registered: the device description goes out now, once.
+    protected override void BeforeInitializationCallback(InitializationStatus status) => AnalyticsUserService?.SendUserInfo();
 
     protected override void AvailableServicesOnCollectionChanged(object? sender, NotifyCollectionChangedEventArgs e)
     {

@@ -2,10 +2,14 @@ using System.Collections;
 using Engine.Core;
 using VantorixSDK.Att;
 using VantorixSDK.Core.Initialization;
+using VantorixSDK.Core.Dispatching;
 using VantorixSDK.Module.Analytics.Ads;
+using VantorixSDK.Module.Analytics.DeepLink;
 using VantorixSDK.Module.Analytics.Game;
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics;
 
@@ -29,20 +33,29 @@ public sealed class AnalyticsModuleInstaller : AbstractModuleInstaller
     protected override void InstallModule()
     {
         var locator = ServiceLocator;
+        locator.Bind<IAnalyticsUserService>().AsSingleton<AnalyticsUserService>();
         locator.Bind<IAnalyticsGameService>().AsSingleton<AnalyticsGameService>();
+        locator.Bind<IApplicationHealthAnalyticsService>().AsSingleton<ApplicationHealthAnalyticsService>();
         locator.Bind<IAnalyticsInAppPurchasesService>().AsSingleton<AnalyticsInAppPurchasesService>();
         locator.Bind<IAnalyticsManager>().AsSingleton<AnalyticsManager>();
         locator.Bind<IAnalyticsMediationAdsService>().AsSingleton<AnalyticsMediationAdsService>();
         locator.Bind<IAnalyticsCrossPromoAdsService>().AsSingleton<AnalyticsCrossPromoAdsService>();
+        locator.Bind<IDeepLinkAnalyticsService>().AsSingleton<DeepLinkAnalyticsService>();
         locator.Bind<AnalyticsServicesEvents>().AsSingleton<AnalyticsServicesEvents>();
+        locator.Bind<ApplicationHealthAnalyticsEventHandler>().AsSingleton<ApplicationHealthAnalyticsEventHandler>(lazy: false);
         locator.Bind<IRemoteConfigAnalyticsService>().AsSingleton<RemoteConfigAnalyticsService>();
     }
 
-    public override void PostInitialize() => ServiceLocator.Resolve<AnalyticsServicesEvents>()?.SendFirebaseIdIfNeeded();
+    public override void PostInitialize()
+    {
+        ServiceLocator.Resolve<AnalyticsServicesEvents>()?.SendFirebaseIdIfNeeded();
+        ServiceLocator.Resolve<ApplicationHealthAnalyticsEventHandler>()?.CheckPreviousSession();
+    }
 
     public override IEnumerator Initialize()
     {
         var locator = ServiceLocator;
+        AnalyticsMainThread.Capture(locator.Resolve<MainThreadDispatcher>());
         var parent = new SceneObject(ManagerObjectName);
         if (locator.Resolve<VantorixInstance>() is { IsAlive: true } sdk) parent.Transform.SetParent(sdk.SceneObject.Transform, false);
 

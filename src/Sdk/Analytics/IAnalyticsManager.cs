@@ -1,8 +1,11 @@
 using System.Collections;
 using VantorixSDK.Module.Analytics.Ads;
+using VantorixSDK.Module.Analytics.DeepLink;
 using VantorixSDK.Module.Analytics.Game;
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics;
 
@@ -11,8 +14,11 @@ public interface IAnalyticsManager
     bool IsInitialized { get; }
     IAnalyticsMediationAdsService? AnalyticsMediationAdsService { get; }
     IAnalyticsGameService? AnalyticsGameService { get; }
+    IAnalyticsUserService? AnalyticsUserService { get; }
     IAnalyticsInAppPurchasesService? AnalyticsInAppPurchasesService { get; }
     IAnalyticsCrossPromoAdsService? AnalyticsCrossPromoAdsService { get; }
+    IApplicationHealthAnalyticsService? ApplicationHealthAnalyticsService { get; }
+    IDeepLinkAnalyticsService? DeepLinkAnalyticsService { get; }
     IRemoteConfigAnalyticsService? RemoteConfigAnalyticsService { get; }
 
     /// <summary>Starts every provider; runs over several frames.</summary>

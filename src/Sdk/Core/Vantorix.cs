@@ -115,6 +115,7 @@ public static class Vantorix
         ModuleInitialized = null;
         AppState.Dispose();
         Privacy.VantorixPrivacyPolicy.Reset();
+        Module.Analytics.Filters.AnalyticsFilter.Reset();
     }
 
     private static ServiceLocator GetServiceLocator()

@@ -179,7 +179,7 @@ public class AnalyticsModuleTests
             CommonEvents.NotifyLevelCompleted(2, "id_level_2", false, null);
 
             var local = Vantorix.ServiceLocator.Resolve<IAnalyticsManager>()!.GetService<LocalAnalyticsService>()!;
-            Assert.Equal(["level_start", "level_fail"], local.Provider!.Events.Select(e => e.Name));
+            Assert.Equal(["level_start", "level_fail"], local.Provider!.Events.Select(e => e.Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
             var lines = File.ReadAllLines(Path.Combine(dir.FullName, "analytics.jsonl"));
             Assert.Contains(lines, l => JObject.Parse(l).Value<string>("event") == "level_fail");
             var start = lines.Select(JObject.Parse).Single(l => l.Value<string>("event") == "level_start");

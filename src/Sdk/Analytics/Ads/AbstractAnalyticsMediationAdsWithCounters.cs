@@ -1,3 +1,4 @@
+using VantorixSDK.Core.Device;
 using VantorixSDK.Core.Utilities;
 using Engine.Core;
 using VantorixSDK.Module.Advertising;
@@ -55,8 +56,8 @@ public abstract class AbstractAnalyticsMediationAdsWithCounters : IAnalyticsMedi
     protected abstract string ClickedEventName { get; }
 
     /// <summary>The device's music volume, 0 to 1, and whether it is muted, as sent with a try-show.</summary>
-    protected virtual float DeviceVolume => 1f;
-    protected virtual bool IsDeviceMuted => false;
+    protected virtual float DeviceVolume => SoundUtility.Volume;
+    protected virtual bool IsDeviceMuted => SoundUtility.IsMuted;
 
     public virtual void SendAdRequested(IMediationAdActionParams p)
     {

@@ -14,6 +14,9 @@ public static class AnalyticsFilter
     public static IEventFilter? FirebaseAnalyticsFilter { get => _firebase; set => _firebase = Set(value, "Firebase"); }
     public static IEventFilter? AppsFlyerAnalyticsFilter { get => _appsFlyer; set => _appsFlyer = Set(value, "AppsFlyer"); }
 
+    /// <summary>Drops every filter, so a new run of the SDK starts unfiltered until its event control sets them.</summary>
+    internal static void Reset() => _orvanmetrics = _appMetrica = _gameAnalytics = _facebook = _firebase = _appsFlyer = null;
+
     private static IEventFilter? Set(IEventFilter? filter, string tag)
     {
         if (filter is null)

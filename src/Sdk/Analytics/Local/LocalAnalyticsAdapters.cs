@@ -3,6 +3,7 @@ using VantorixSDK.Module.Analytics.Game;
 using VantorixSDK.Module.Analytics.Overrides;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics.Local;
 
@@ -36,6 +37,8 @@ internal sealed class LocalAnalyticsRewardedAds(IAnalyticsGameService game, IAna
 internal sealed class LocalAnalyticsBannerAds(IAnalyticsGameService game, IAnalytics analytics) : AbstractAnalyticsMediationBannerAdsWithCounters(game, analytics);
 
 internal sealed class LocalAnalyticsAdMediations(IAnalytics analytics) : AbstractAnalyticsAdMediations(analytics);
+
+internal sealed class LocalUserAnalytics(IAnalytics analytics) : AbstractUserAnalytics(analytics);
 
 internal sealed class LocalRemoteConfigAnalytics(IAnalytics analytics) : AbstractRemoteConfigAnalytics(analytics)
 {

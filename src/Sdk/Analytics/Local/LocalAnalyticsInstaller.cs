@@ -3,6 +3,7 @@ using VantorixSDK.Module.Analytics.Ads;
 using VantorixSDK.Module.Analytics.Game;
 using VantorixSDK.Module.Analytics.Purchases;
 using VantorixSDK.Module.Analytics.Remote;
+using VantorixSDK.Module.Analytics.User;
 
 namespace VantorixSDK.Module.Analytics.Local;
 
@@ -27,6 +28,11 @@ public sealed class LocalAnalyticsInstaller : AbstractAnalyticsInstaller<LocalAn
         InstallAnalyticsMediationAds(new LocalAnalyticsInterAds(game, provider), AdType.Interstitial);
         InstallAnalyticsMediationAds(new LocalAnalyticsRewardedAds(game, provider), AdType.RewardedVideo);
         InstallAnalyticsMediationAds(new LocalAnalyticsBannerAds(game, provider), AdType.Banner);
+    }
+
+    protected override void InstallAnalyticsUser(IAnalyticsUserService service)
+    {
+        if (Service is { } provider) service.AddAnalyticsUser(new LocalUserAnalytics(provider));
     }
 
     protected override void InstallRemotesAnalytics(IRemoteConfigAnalyticsService service)

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics.DeepLink;
+
+public interface IDeepLinkAnalyticsService
+{
+    void AddDeepLinkAnalytics(IDeepLinkAnalytics analytics);
+}
