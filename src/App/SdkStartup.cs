@@ -5,7 +5,7 @@ using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Utilities.SaveLoad;
@@ -66,7 +66,7 @@ internal static class SdkStartup
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure(adNetwork);
+        AppLovinAdvertisingConfiguration.Configure(adNetwork);
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.

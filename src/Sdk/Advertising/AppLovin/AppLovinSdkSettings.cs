@@ -1,10 +1,10 @@
 using Newtonsoft.Json;
 using Platform.Ads;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>The ad units the desktop advertising service loads.</summary>
-public sealed class DesktopAdvertisingSettings
+public sealed class AppLovinSdkSettings
 {
     [JsonProperty] private string _rewardedAdUnitId = SimulatedAdNetwork.RewardedUnitId;
     [JsonProperty] private string _interstitialAdUnitId = SimulatedAdNetwork.InterstitialUnitId;

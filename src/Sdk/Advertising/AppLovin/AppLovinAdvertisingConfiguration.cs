@@ -1,8 +1,8 @@
 using Platform.Ads;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
-public static class DesktopAdvertisingConfiguration
+public static class AppLovinAdvertisingConfiguration
 {
     /// <summary>Installs the desktop's advertising over <paramref name="network"/>, the advert network the run was handed.</summary>
     public static void Configure(IAdNetwork network)
@@ -11,6 +11,6 @@ public static class DesktopAdvertisingConfiguration
         var locator = Vantorix.ServiceLocator;
         locator.UnBind<IAdNetwork>();
         locator.Bind<IAdNetwork>().FromInstance(network);
-        locator.AddInstaller(new DesktopAdvertisingInstaller());
+        locator.AddInstaller(new AppLovinInstaller());
     }
 }

@@ -2,24 +2,24 @@ using Platform.Ads;
 using VantorixSDK.Core.Dispatching;
 using VantorixSDK.Module.Advertising.Mediation;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>
 /// The part the desktop's interstitial and rewarded modules share: their one unit on the network, its
 /// loads (retried with a growing delay after a failure), its shows, and the module events they report.
 /// The unit reloads after every close or failed show.
 /// </summary>
-internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<DesktopAdvertisingService?> service, Func<IRoutineRunner> runner, string kind)
-    where TModule : EventAdsImplementor, IDesktopFullScreenModule
+internal sealed class AppLovinFullScreenUnit<TModule>(TModule module, Func<AppLovinAdvertisingServiceImplementor?> service, Func<IRoutineRunner> runner, string kind)
+    where TModule : EventAdsImplementor, IAppLovinFullScreenModule
 {
-    private readonly DesktopModuleSupport _support = new(service, runner);
+    private readonly AppLovinModuleSupport _support = new(service, runner);
     private string _adUnitId = "";
 
     public bool IsReady => _support.Network?.IsReady(_adUnitId) == true;
 
-    public void Initialize(Func<DesktopAdvertisingSettings, string> adUnitId)
+    public void Initialize(Func<AppLovinSdkSettings, string> adUnitId)
     {
-        _adUnitId = adUnitId(Vantorix.ServiceLocator.Resolve<DesktopAdvertisingSettings>() ?? new DesktopAdvertisingSettings());
+        _adUnitId = adUnitId(Vantorix.ServiceLocator.Resolve<AppLovinSdkSettings>() ?? new AppLovinSdkSettings());
         if (_support.Network is { } network) network.Event += OnNetworkEvent;
     }
 
@@ -44,7 +44,7 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
         network.Show(_adUnitId, placement, OnShowEvent);
     }
 
-    private DesktopMediationAdActionParams ErrorParams(int errorCode, string errorMessage)
+    private AppLovinMediationAdActionParams ErrorParams(int errorCode, string errorMessage)
     {
         var p = module.Params(AdActionResultType.Error);
         p.SetError(errorCode, errorMessage);

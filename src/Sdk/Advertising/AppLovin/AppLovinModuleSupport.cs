@@ -1,10 +1,10 @@
 using Platform.Ads;
 using VantorixSDK.Core.Dispatching;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>What the desktop's full-screen modules share: the unit, retries with a growing delay, and show bookkeeping.</summary>
-internal sealed class DesktopModuleSupport(Func<DesktopAdvertisingService?> service, Func<IRoutineRunner> runner)
+internal sealed class AppLovinModuleSupport(Func<AppLovinAdvertisingServiceImplementor?> service, Func<IRoutineRunner> runner)
 {
     public int RetryAttempt { get; set; }
 

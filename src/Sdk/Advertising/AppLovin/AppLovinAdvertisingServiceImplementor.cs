@@ -2,16 +2,16 @@ using Platform.Ads;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Module.Advertising.Mediation;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>
 /// The advertising service over the desktop's simulated ad network. It starts the network with the
 /// enabled ad units and then lets each module load its first ad; without internet at start it
 /// reports Warning at once.
 /// </summary>
-public sealed class DesktopAdvertisingService : AbstractAdvertisingService
+public sealed class AppLovinAdvertisingServiceImplementor : AbstractAdvertisingService
 {
-    public const string Name = "Desktop";
+    public const string Name = "AppLovin";
 
     private IAdNetwork? _network;
     private bool _isInitialized;
@@ -35,7 +35,7 @@ public sealed class DesktopAdvertisingService : AbstractAdvertisingService
         base.Initialize(isTrackingEnabled);
         var locator = Vantorix.ServiceLocator;
         var advertising = locator.Resolve<AdvertisingSettings>() ?? new AdvertisingSettings();
-        var settings = locator.Resolve<DesktopAdvertisingSettings>() ?? new DesktopAdvertisingSettings();
+        var settings = locator.Resolve<AppLovinSdkSettings>() ?? new AppLovinSdkSettings();
         var units = new[] { AdType.RewardedVideo, AdType.Interstitial, AdType.Banner }
             .Where(advertising.IsAdTypeEnabled).Select(settings.AdUnitIdFor).ToArray();
         if (Network is not { } network)
