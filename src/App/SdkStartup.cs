@@ -61,6 +61,7 @@ internal static class SdkStartup
     private static void Configure(IAdNetwork adNetwork)
     {
         PrivacyPolicyModuleConfiguration.Configure();
+        AdMobConfiguration.Configure(ConsentPlatformHost.Open());
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
@@ -73,6 +74,7 @@ internal static class SdkStartup
     private static void AcceptConsent()
     {
         PreferenceStorage.Store.SetInt(PrivacyPolicyConstants.GdprKey, 1);
+        PreferenceStorage.Store.SetInt(PrivacyPolicyConstants.TcfGdprKey, 1);
         PreferenceStorage.Flush();
         Log.Info("Consent accepted in advance (--accept-consent).");
     }
