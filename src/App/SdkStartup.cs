@@ -6,6 +6,8 @@ using VantorixSDK;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.AppLovin;
+using VantorixSDK.Module.Advertising.Facebook;
+using Platform.Bidding;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Utilities.SaveLoad;
@@ -67,7 +69,8 @@ internal static class SdkStartup
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
         AdvertisingModuleConfiguration.Configure();
-        AppLovinAdvertisingConfiguration.Configure(adNetwork);
+        FacebookAdsAdapterConfiguration.Configure(new SimulatedAudienceNetwork());
+        AppLovinAdvertisingConfiguration.Configure(adNetwork, BiddingNetworkHost.Open());
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.

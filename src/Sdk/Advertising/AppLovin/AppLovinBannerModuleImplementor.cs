@@ -11,6 +11,7 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
     private bool _isBannerLoaded;
     private bool _isBannerSet;
     private bool _isInitialized;
+    private AppLovinSdkSettings _settings = new();
 
     private AppLovinModuleSupport Support => _support ??= new AppLovinModuleSupport(() => AdvertisingService, () => Runner);
 
@@ -21,7 +22,8 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
 
     public override void InitializeModule()
     {
-        _adUnitId = (Vantorix.ServiceLocator.Resolve<AppLovinSdkSettings>() ?? new AppLovinSdkSettings()).BannerAdUnitId;
+        _settings = Vantorix.ServiceLocator.Resolve<AppLovinSdkSettings>() ?? new AppLovinSdkSettings();
+        _adUnitId = _settings.AdUnitIdFor(AdType.Banner);
         if (Support.Network is { } network) network.Event += OnNetworkEvent;
         _isInitialized = true;
     }
@@ -29,12 +31,20 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
     public override void StartLoadingAd()
     {
         base.StartLoadingAd();
+        Support.StartLoad(adapter => adapter is IAppLovinCustomBannerAdapter { IsBannerRequested: false } custom ? custom.RequestBannerAd(_adUnitId) : null, RequestBanner);
+    }
+
+    // The banner is made once; later loads only ask the network again.
+    private void RequestBanner()
+    {
         Invoke_OnAdRequested(CreateParams<AppLovinMediationAdActionParams>(AdActionResultType.Unknown));
         if (Support.Network is not { } network) return;
         if (!_isBannerSet)
         {
             _isBannerSet = true;
-            network.CreateBanner(_adUnitId);
+            network.CreateBanner(_adUnitId, (int)_settings.AppLovinBannerPosition);
+            network.SetBannerPlacement(_adUnitId, cachedPlacement);
+            network.SetBannerBackgroundColor(_adUnitId, _settings.BannerBackgroundColor);
             Vantorix.Logger.LogInfo("Banner loaded and created");
         }
         else network.Load(_adUnitId);
@@ -68,6 +78,7 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
     private void ShowLoaded()
     {
         Support.Network?.ShowBanner(_adUnitId);
+        Support.Network?.SetBannerPlacement(_adUnitId, cachedPlacement);
         Vantorix.Logger.LogInfo("Actually show ad ===========");
         Invoke_OnAdShow(CreateParams<AppLovinMediationAdActionParams>(AdActionResultType.Success));
     }
@@ -78,6 +89,7 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
         switch (e.Kind)
         {
             case AdNetworkEventKind.Loaded when e.Info is { } info:
+                AdvertisingService?.AbTestHandler.SetAbTestInfoIfNeeded(_adUnitId, info.WaterfallName);
                 Support.RetryAttempt = 0;
                 _isBannerLoaded = true;
                 isBannerReadyToShow = true;
@@ -86,9 +98,9 @@ public sealed class AppLovinBannerModuleImplementor : GenericBannerModule<AppLov
                 if (_isBannerShowInvoked) Support.Network?.ShowBanner(_adUnitId);
                 Invoke_OnAdRespond(p);
                 break;
+            // The banner view retries by itself; a failure is only reported.
             case AdNetworkEventKind.LoadFailed:
                 Invoke_OnAdRespond(CreateParams<AppLovinMediationAdActionParams>(AdActionResultType.Error, e.ErrorCode, e.ErrorMessage));
-                Support.Later(LoadAd, Support.NextRetryDelay());
                 break;
             case AdNetworkEventKind.Clicked:
                 Invoke_OnAdClick(CreateParams<AppLovinMediationAdActionParams>(AdActionResultType.Success));

@@ -1,3 +1,4 @@
+using VantorixSDK.Module.Advertising.Amazon;
 using VantorixSDK.Core.Config;
 using VantorixSDK.Core.Locator;
 using VantorixSDK.Module.Advertising.Mediation;
@@ -13,6 +14,8 @@ public sealed class AppLovinInstaller : AbstractAdvertisingInstaller<AppLovinAdv
             var settings = serviceLocator.Resolve<Settings>()?.GetSection<AppLovinSdkSettings>() ?? new AppLovinSdkSettings();
             serviceLocator.Bind<AppLovinSdkSettings>().FromInstance(settings);
         }
+        if (serviceLocator.Resolve<AmazonSettings>() is null)
+            serviceLocator.Bind<AmazonSettings>().FromInstance(serviceLocator.Resolve<Settings>()?.GetSection<AmazonSettings>() ?? new AmazonSettings());
         base.Install(serviceLocator);
     }
 
@@ -21,5 +24,8 @@ public sealed class AppLovinInstaller : AbstractAdvertisingInstaller<AppLovinAdv
         InstallAdImplementor<AppLovinRewardedVideoModuleImplementor>(AdType.RewardedVideo);
         InstallAdImplementor<AppLovinInterstitialModuleImplementor>(AdType.Interstitial);
         InstallAdImplementor<AppLovinBannerModuleImplementor>(AdType.Banner);
+        ServiceLocator.Bind<AmazonAdsAdapter>().AsSingleton<AmazonAdsAdapter>();
+        if (ServiceLocator.Resolve<AmazonAdsAdapter>() is { } amazon && Service is { } service && !service.CustomAdapters.Contains(amazon))
+            service.CustomAdapters.Add(amazon);
     }
 }

@@ -8,7 +8,8 @@ public sealed class AppLovinInterstitialModuleImplementor : GenericInterstitialM
     private AppLovinFullScreenUnit<AppLovinInterstitialModuleImplementor>? _unit;
     private bool _isInterstitialAvailable;
 
-    private AppLovinFullScreenUnit<AppLovinInterstitialModuleImplementor> Unit => _unit ??= new(this, () => AdvertisingService, () => Runner, "Interstitial");
+    private AppLovinFullScreenUnit<AppLovinInterstitialModuleImplementor> Unit => _unit ??= new(this, () => AdvertisingService, () => Runner, "Interstitial",
+        (adapter, adUnitId) => adapter is IAppLovinCustomInterAdapter { IsInterRequested: false } custom ? custom.RequestInterAd(adUnitId) : null);
 
     public override bool IsInterstitialAvailable
     {
@@ -16,7 +17,7 @@ public sealed class AppLovinInterstitialModuleImplementor : GenericInterstitialM
         protected set => _isInterstitialAvailable = value;
     }
 
-    public override void InitializeModule() => Unit.Initialize(settings => settings.InterstitialAdUnitId);
+    public override void InitializeModule() => Unit.Initialize(settings => settings.AdUnitIdFor(AdType.Interstitial));
 
     public override void StartLoadingAd()
     {

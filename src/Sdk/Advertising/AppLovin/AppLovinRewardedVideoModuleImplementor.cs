@@ -8,7 +8,8 @@ public sealed class AppLovinRewardedVideoModuleImplementor : GenericRewardedVide
     private AppLovinFullScreenUnit<AppLovinRewardedVideoModuleImplementor>? _unit;
     private bool _isRewardedVideoAvailable;
 
-    private AppLovinFullScreenUnit<AppLovinRewardedVideoModuleImplementor> Unit => _unit ??= new(this, () => AdvertisingService, () => Runner, "Rewarded");
+    private AppLovinFullScreenUnit<AppLovinRewardedVideoModuleImplementor> Unit => _unit ??= new(this, () => AdvertisingService, () => Runner, "Rewarded",
+        (adapter, adUnitId) => adapter is IAppLovinCustomRewardedAdapter { IsRewardedRequested: false } custom ? custom.RequestRewardedAd(adUnitId) : null);
 
     public override bool IsVideoAvailable
     {
@@ -16,7 +17,7 @@ public sealed class AppLovinRewardedVideoModuleImplementor : GenericRewardedVide
         protected set => _isRewardedVideoAvailable = value;
     }
 
-    public override void InitializeModule() => Unit.Initialize(settings => settings.RewardedAdUnitId);
+    public override void InitializeModule() => Unit.Initialize(settings => settings.AdUnitIdFor(AdType.RewardedVideo));
 
     public override void StartLoadingAd()
     {
