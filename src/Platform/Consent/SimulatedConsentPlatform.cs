@@ -34,7 +34,8 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
     private readonly bool[] _choices = new bool[3];
     private ConsentScenario _scenario = new();
     private StandInLog _standInLog = new(Role);
-    private Func<IPreferenceStore> _store = () => new MemoryPreferenceStore();
+    private readonly MemoryPreferenceStore _ownStore = new();
+    private Func<IPreferenceStore>? _store;
     private ConsentStatus _status = ConsentStatus.Unknown;
     private ConsentForm? _loaded;
     private int _nextFormId = 1;
@@ -54,7 +55,7 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
     /// <summary>Where the choices are written; the run's preference store.</summary>
     public Func<IPreferenceStore> Store
     {
-        get => _store;
+        get => _store ?? (() => _ownStore);
         set => _store = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -92,7 +93,7 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
                 done(new ConsentError(StatusFailedCode, "Consent information could not be requested"));
                 return;
             }
-            var store = _store();
+            var store = Store();
             _status = !_scenario.IsEea ? ConsentStatus.NotRequired
                 : store.HasKey(TcStringKey) ? ConsentStatus.Obtained : ConsentStatus.Required;
             store.SetInt(GdprAppliesKey, _scenario.IsEea ? 1 : 0);
@@ -129,7 +130,7 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
             return;
         }
         _closed = done;
-        var purposes = _store().GetString(PurposeConsentsKey);
+        var purposes = Store().GetString(PurposeConsentsKey);
         for (var i = 0; i < _choices.Length; i++) _choices[i] = i < purposes.Length && purposes[i] == '1';
         OpenOverlay();
         Write("form shown", null);
@@ -167,7 +168,7 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
 
     public void Reset()
     {
-        var store = _store();
+        var store = Store();
         foreach (var key in new[] { TcStringKey, AdditionalConsentKey, GdprAppliesKey, PurposeConsentsKey }) store.DeleteKey(key);
         Commit(store);
         _status = ConsentStatus.Unknown;
@@ -198,7 +199,7 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
         _choices[1] = adverts;
         _choices[2] = measurement;
         var bits = string.Concat(_choices.Select(c => c ? '1' : '0'));
-        var store = _store();
+        var store = Store();
         var version = store.GetString(TcStringKey) is { Length: > 0 } old && old.Split('.') is [_, _, var n] && int.TryParse(n, out var v) ? v + 1 : 1;
         // Not a real TC string: versioned, and readable enough to tell the choices from the log.
         store.SetString(TcStringKey, $"YZ1.{bits}.{version}");
