@@ -39,7 +39,8 @@ public sealed record ConsentScenario
             scenario = scenario with { Region = r.Type == JTokenType.String ? r.Value<string>()! : throw Bad(file, "region", "a text") };
         if (root["formLoadDelaySeconds"] is { } d)
         {
-            var v = d.Type is JTokenType.Integer or JTokenType.Float ? d.Value<double>() : double.NaN;
+            // A whole number too long for a long arrives as a BigInteger, which does not convert.
+                var v = d is JValue { Type: JTokenType.Integer or JTokenType.Float, Value: IConvertible } ? d.Value<double>() : double.NaN;
             if (!(v is >= 0 and <= 600)) throw Bad(file, "formLoadDelaySeconds", "a number from 0 to 600");
             scenario = scenario with { FormLoadDelaySeconds = v };
         }
