@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Engine.Core;
 using Newtonsoft.Json.Linq;
 using Platform.Ads;
@@ -7,6 +8,9 @@ using Platform.Consent;
 using VantorixSDK;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.Amazon;
+using VantorixSDK.Module.Advertising.Facebook;
+using VantorixSDK.Module.Analytics;
+using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Privacy;
 
 namespace Sdk.Tests.Advertising;
@@ -30,6 +34,17 @@ public sealed class MediationServiceTests
         public void ResetConsentStatus() { }
     }
 
+    private sealed class PublisherAnalytics : IOrvanmetrics
+    {
+        public List<string> AbProperties { get; } = [];
+        public void ForceSendEvents() { }
+        public void SetAbProperties(string evt, Dictionary<string, string>? properties) =>
+            AbProperties.Add(evt + " " + string.Join(",", (properties ?? []).Select(p => p.Key + "=" + p.Value)));
+        public void RemoveAbProperties() { }
+        public void SetAppsFlyerId(string userId) { }
+        public void SetFirebaseId(string userId) { }
+    }
+
     // The times (network clock) at which the network started loads of a unit.
     private static List<double> LoadTimes(SimulatedAdNetwork network, string unit) =>
         network.StandInLog.Lines.Select(JObject.Parse)
@@ -48,6 +63,27 @@ public sealed class MediationServiceTests
         });
         Assert.Equal(expected, rig.Network.HasUserConsent);
         Assert.Equal(false, rig.Network.DoNotSell);
+    }
+
+    [Fact]
+    public void The_audience_network_starts_once_with_limited_data_use_and_only_test_waterfalls_are_reported_once_per_unit()
+    {
+        var audience = new SimulatedAudienceNetwork();
+        var publisher = new PublisherAnalytics();
+        using var rig = new AdsRig(s => s with { Rewarded = s.Rewarded with { WaterfallName = "test_b" } }, beforeStart: () =>
+        {
+            FacebookAdsAdapterConfiguration.Configure(audience);
+            Vantorix.ServiceLocator.Bind<IOrvanmetrics>().FromInstance(publisher);
+        });
+        Vantorix.ServiceLocator.Resolve<IFacebookAdsAdapter>()!.Initialize();
+        Assert.Equal(["LDU"], audience.DataProcessingOptions);
+        Assert.Equal(1, audience.InitializeCount);
+
+        rig.Seconds(1.2);
+        VantorixAdvertising.ShowRewardVideo("booster");
+        rig.Seconds(12);
+        Assert.Equal(2, LoadTimes(rig.Network, SimulatedAdNetwork.RewardedUnitId).Count);
+        Assert.Equal(["AL rewarded-main_TestName=test_b"], publisher.AbProperties);
     }
 
     [Fact]
@@ -70,6 +106,8 @@ public sealed class MediationServiceTests
             bidder.Set(BidRequestKind.Video, new BidSettings(BidOutcome.NeverAnswer));
             bidder.Set(BidRequestKind.Banner, new BidSettings(BidOutcome.Succeed, DelaySeconds: 12));
             Vantorix.ServiceLocator.Bind<IBiddingNetwork>().FromInstance(bidder);
+            AnalyticsModuleConfiguration.Configure();
+            LocalAnalyticsConfiguration.Configure();
         });
         VantorixAdvertising.DisplayBanner("gameplay");
         rig.Seconds(9);
@@ -86,6 +124,10 @@ public sealed class MediationServiceTests
         // The banner's bid came after its time-out and still reached the network.
         Assert.True(rig.Network.LocalExtraParameters(SimulatedAdNetwork.BannerUnitId).ContainsKey(AmazonAdsAdapter.ResponseParameter));
         Assert.Contains(rig.Log, l => l.Contains("AmazonAdsAdapter: Start InterstitialStatic request"));
+        // Reported once each: the late banner bid as a time-out only.
+        string[] reports = [.. rig.Log.Select(l => Regex.Match(l, @"LocalAnalytics: (custom_ad_\w+):")).Where(m => m.Success).Select(m => m.Groups[1].Value).Order()];
+        Assert.Equal(["custom_ad_banner_request", "custom_ad_banner_response_timeout", "custom_ad_inter_request", "custom_ad_inter_request",
+            "custom_ad_inter_response", "custom_ad_inter_response_timeout", "custom_ad_reward_request", "custom_ad_reward_response_timeout"], reports);
 
         // Each format bids once: the next loads go straight to the network.
         var before = bidder.Requests.Count;
