@@ -45,6 +45,9 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
     private SceneObject? _mainButtons;
     private SceneObject? _managePanel;
     private readonly Label?[] _switchLabels = new Label?[3];
+    private readonly Image?[] _switchImages = new Image?[3];
+    private static readonly Vector4 SwitchOn = new(0.78f, 0.9f, 0.8f, 1f);
+    private static readonly Vector4 SwitchOff = new(0.88f, 0.9f, 0.94f, 1f);
 
     public ConsentScenario Scenario
     {
@@ -240,7 +243,10 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
     private void RefreshSwitches()
     {
         for (var i = 0; i < _switchLabels.Length; i++)
+        {
             if (_switchLabels[i] is { } label) label.Text = (_choices[i] ? "<b>ON</b>  " : "<b>OFF</b>  ") + Label.Escape(Purposes[i]);
+            if (_switchImages[i] is { } image) image.Color = _choices[i] ? SwitchOn : SwitchOff;
+        }
     }
 
     private Canvas BuildOverlay()
@@ -271,8 +277,9 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
         for (var i = 0; i < Purposes.Count; i++)
         {
             var purpose = i;
-            var row = FormButton(_managePanel, "Switch" + i, new Vector2(0, -20 - 150 * i), "", new Vector4(0.88f, 0.9f, 0.94f, 1f), () => Switch(purpose));
+            var row = FormButton(_managePanel, "Switch" + i, new Vector2(0, -20 - 150 * i), "", SwitchOff, () => Switch(purpose), width: 860);
             _switchLabels[i] = Dark(row);
+            _switchImages[i] = row.SceneObject.GetComponentInParent<Image>();
             row.FontSize = 36;
         }
         FormButton(_managePanel, "CloseButton", new Vector2(0, -480), "Close", new Vector4(0.16f, 0.45f, 0.85f, 1f), Close);
@@ -285,9 +292,9 @@ public sealed class SimulatedConsentPlatform : Behaviour, IConsentPlatform
         return label;
     }
 
-    private static Label FormButton(SceneObject parent, string name, Vector2 position, string caption, Vector4 colour, Action onClick)
+    private static Label FormButton(SceneObject parent, string name, Vector2 position, string caption, Vector4 colour, Action onClick, float width = 760)
     {
-        var rt = Element(parent, name, new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(760, 130));
+        var rt = Element(parent, name, new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(width, 130));
         var image = rt.SceneObject.AddComponent<Image>();
         image.Color = colour;
         image.CornerRadius = 30;
