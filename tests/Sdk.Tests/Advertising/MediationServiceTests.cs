@@ -137,6 +137,21 @@ public sealed class MediationServiceTests
     }
 
     [Fact]
+    public void A_video_bid_that_succeeds_leaves_out_the_display_bid_and_its_token_goes_with_the_load()
+    {
+        SimulatedBiddingNetwork? bidder = null;
+        using var rig = new AdsRig(beforeStart: () =>
+        {
+            bidder = new SceneObject("Bidder").AddComponent<SimulatedBiddingNetwork>();
+            Vantorix.ServiceLocator.Bind<IBiddingNetwork>().FromInstance(bidder);
+        });
+        rig.Seconds(2);
+        Assert.Equal([BidRequestKind.Video, BidRequestKind.Video], bidder!.Requests.Select(r => r.Kind));
+        Assert.Equal("bid-video-", ((string)rig.Network.LocalExtraParameters(SimulatedAdNetwork.InterstitialUnitId)[AmazonAdsAdapter.ResponseParameter]!)[..10]);
+        Assert.True(VantorixAdvertising.IsAdAvailable(AdType.Interstitial, "level_end"));
+    }
+
+    [Fact]
     public void The_consent_form_from_the_settings_holds_banners_and_interstitials_until_it_closes()
     {
         using var rig = new AdsRig();
