@@ -5,7 +5,9 @@ using Platform.Diagnostics;
 using VantorixSDK;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
+using VantorixSDK.Module.Advertising.Facebook;
+using Platform.Bidding;
 using VantorixSDK.Module.Analytics;
 using VantorixSDK.Module.Analytics.Local;
 using VantorixSDK.Module.Firebase.RemoteConfig;
@@ -66,6 +68,7 @@ internal static class SdkStartup
     private static void Configure(IAdNetwork adNetwork)
     {
         PrivacyPolicyModuleConfiguration.Configure();
+        AdMobConfiguration.Configure(ConsentPlatformHost.Open());
         VantorixPrivacyPolicy.Setup();
         AttModuleConfiguration.Configure();
         AnalyticsModuleConfiguration.Configure();
@@ -74,13 +77,15 @@ internal static class SdkStartup
         RemoteConfigConfiguration.Configure();
         FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure(adNetwork);
+        FacebookAdsAdapterConfiguration.Configure(new SimulatedAudienceNetwork());
+        AppLovinAdvertisingConfiguration.Configure(adNetwork, BiddingNetworkHost.Open());
     }
 
     // What a player's earlier Continue leaves behind, for tests and unattended runs.
     private static void AcceptConsent()
     {
         PreferenceStorage.Store.SetInt(PrivacyPolicyConstants.GdprKey, 1);
+        PreferenceStorage.Store.SetInt(PrivacyPolicyConstants.TcfGdprKey, 1);
         PreferenceStorage.Flush();
         Log.Info("Consent accepted in advance (--accept-consent).");
     }

@@ -27,7 +27,26 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Request GDPR", restart);
     }
 
-    private async Task<string> Run(string screenshot, int frames, bool clickContinue)
+    [SkippableFact]
+    public async Task In_the_eea_the_consent_form_follows_the_popup_and_a_choice_made_there_is_kept_across_a_restart()
+    {
+        Directory.CreateDirectory(Path.Combine(_work, "data"));
+        File.WriteAllText(Path.Combine(_work, "data", "test-consent.json"), "{ \"region\": \"EEA\" }");
+        var form = await Run("form.png", 150, clickContinue: false, press: null, "--accept-consent");
+        Assert.Contains("Consent: form shown", form);
+        Assert.DoesNotContain("Shell: ", form);
+        Assert.True(ColourArea(Path.Combine(_work, "form.png"), 41, 115, 217) > 2000, "no form buttons on screen");
+
+        var chosen = await Run("chosen.png", 1500, clickContinue: false, press: "SimulatedConsentPlatform/ConsentForm/Panel/Choices/AcceptAllButton");
+        Assert.Contains("Consent: choice", chosen);
+        Assert.Contains("Shell: ", chosen);
+
+        var restart = await Run("restart-eea.png", 300, clickContinue: false);
+        Assert.DoesNotContain("Consent: form shown", restart);
+        Assert.Contains("Shell: ", restart);
+    }
+
+    private async Task<string> Run(string screenshot, int frames, bool clickContinue, string? press = null, params string[] extra)
     {
         using var display = await TestDisplay.Lease();
         var start = WindowTestBase.LaunchUnderDisplay(display.Display, out var skipReason);
@@ -35,6 +54,7 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
         start!.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Yomzi.dll"));
         foreach (var arg in new[] { "--dev", "--frames", frames.ToString(), "--screenshot", Path.Combine(_work, screenshot), "--data-dir", Path.Combine(_work, "data") })
             start.ArgumentList.Add(arg);
+        foreach (var arg in extra) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var game = new GameRun(process, display.Display);
         var stdout = game.ReadOutputAsync();
@@ -43,6 +63,7 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
         try
         {
             if (clickContinue) await PressContinue(game).WaitAsync(timeout.Token);
+            if (press is not null) await Press(game, press).WaitAsync(timeout.Token);
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -65,6 +86,37 @@ public sealed class ConsentWindowTests(ITestOutputHelper output) : IDisposable
         await game.Xdotool("mousedown", "1");
         await Task.Delay(150);
         await game.Xdotool("mouseup", "1");
+    }
+
+    private static async Task Press(GameRun game, string path)
+    {
+        var (x, y, width, height) = await game.Element(path);
+        await game.Xdotool("mousemove", "--sync", "--window", await game.Window(), $"{x + width / 2}", $"{y + height / 2}");
+        await game.Xdotool("mousedown", "1");
+        await Task.Delay(150);
+        await game.Xdotool("mouseup", "1");
+    }
+
+    // How many sampled pixels of the picture are near one colour.
+    private static int ColourArea(string png, int r, int g, int b)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var count = 0;
+            for (var y = 0; y < image.Height; y += 2)
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (Math.Abs(c.R - r) < 12 && Math.Abs(c.G - g) < 12 && Math.Abs(c.B - b) < 12) count++;
+            }
+            return count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     // The Continue button is the one large patch of its green on the popup; its centre in window pixels.

@@ -31,6 +31,7 @@ internal static class ScenarioRegistry
         OnGameStart("store", "the shop tab from the main screen, then a finger scrolls the store down", StoreScenarios.Store),
         OnGameStart("edit-profile", "the main screen's profile button, then an avatar and a frame are chosen", StoreScenarios.EditProfile),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
+        OnGameStart("ads-debugger", "once the adverts have loaded, the mediation debugger lists each ad unit's state", AdvertisingScenarios.Debugger),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(s => s.Name)];

@@ -30,10 +30,14 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
     public const int NotReadyCode = -24;
     public const int DisplayFailedCode = -23;
     private const double InitializeSeconds = 0.5;
+    private const double BannerRetrySeconds = 10;
 
     private readonly Dictionary<string, Unit> _units = new(StringComparer.Ordinal);
     private readonly Queue<(AdNetworkEvent Event, Action<AdNetworkEvent>? Listener)> _pending = new();
     private readonly RandomSource _random = new(7);
+    private readonly Dictionary<string, string> _extraParameters = new(StringComparer.Ordinal);
+    private Canvas? _debugger;
+    private Label? _debuggerText;
     private AdNetworkScenario _scenario = new();
     private StandInLog _standInLog = new(Role);
     private FullScreenShow? _show;
@@ -46,6 +50,7 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
     private SceneObject? _closeButton;
     private Canvas? _bannerCanvas;
     private Label? _bannerLabel;
+    private RectTransform? _bannerBar;
     private float? _heldTimeScale;
 
     /// <summary>How the network behaves; a change drops the full-screen adverts loaded under the old rules and loads them afresh.</summary>
@@ -103,6 +108,57 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
 
     protected override void OnDestroy() => ReleaseGameTime();
 
+    /// <summary>What the SDK last said of the player's consent; null until it says.</summary>
+    public bool? HasUserConsent { get; private set; }
+
+    public bool? DoNotSell { get; private set; }
+
+    public bool VerboseLogging { get; private set; }
+
+    public IReadOnlyDictionary<string, string> ExtraParameters => _extraParameters;
+
+    /// <summary>The local extra parameters of a unit, as its loads carry them.</summary>
+    public IReadOnlyDictionary<string, object?> LocalExtraParameters(string adUnitId) =>
+        _units.TryGetValue(adUnitId, out var u) ? u.LocalExtras : new Dictionary<string, object?>();
+
+    public bool IsDebuggerShowing => _debugger is { SceneObject.ActiveSelf: true };
+
+    public void SetVerboseLogging(bool enabled)
+    {
+        VerboseLogging = enabled;
+        Write("verbose logging", "", 0, new { enabled });
+    }
+
+    public void SetExtraParameter(string key, string value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        _extraParameters[key] = value ?? "";
+        Write("extra parameter", "", 0, new { key, value });
+    }
+
+    public void SetHasUserConsent(bool hasUserConsent)
+    {
+        HasUserConsent = hasUserConsent;
+        Write("has user consent", "", 0, new { hasUserConsent });
+    }
+
+    public void SetDoNotSell(bool doNotSell)
+    {
+        DoNotSell = doNotSell;
+        Write("do not sell", "", 0, new { doNotSell });
+    }
+
+    public void SetCreativeDebuggerEnabled(bool enabled) => Write("creative debugger", "", 0, new { enabled });
+
+    public void SetLocalExtraParameter(string adUnitId, string key, object? value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        var unit = UnitOf(adUnitId);
+        if (value is null) unit.LocalExtras.Remove(key);
+        else unit.LocalExtras[key] = value;
+        Write("local extra parameter", adUnitId, 0, new { key, value = value?.ToString() });
+    }
+
     /// <summary>Starts the network; <paramref name="done"/> hears after half a second whether it started.</summary>
     public void InitializeSdk(IEnumerable<string> adUnitIds, Action<bool>? done)
     {
@@ -124,7 +180,7 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
         var settings = _scenario.For(unit.Format);
         unit.Loading = true;
         unit.LoadLeft = Math.Max(0, settings.LoadDelaySeconds + (_random.Value * 2 - 1) * settings.LoadJitterSeconds);
-        Write("load", adUnitId, 0, null);
+        Write("load", adUnitId, 0, unit.LocalExtras.Count == 0 ? null : new { localExtras = unit.LocalExtras.Keys.ToArray() });
     }
 
     /// <summary>
@@ -174,12 +230,41 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
     }
 
     /// <summary>Makes the banner of the unit and loads it; Loaded follows.</summary>
-    public void CreateBanner(string adUnitId)
+    public void CreateBanner(string adUnitId, int position)
     {
         var unit = UnitOf(adUnitId, AdFormat.Banner);
         unit.BannerCreated = true;
+        unit.BannerPosition = position is >= 0 and <= 8 ? position : 7;
+        Write("banner created", adUnitId, 0, new { position = unit.BannerPosition });
         Load(adUnitId);
     }
+
+    public void SetBannerPlacement(string adUnitId, string placement)
+    {
+        UnitOf(adUnitId, AdFormat.Banner).BannerPlacement = placement ?? "";
+        Write("banner placement", adUnitId, 0, new { placement });
+    }
+
+    public void SetBannerBackgroundColor(string adUnitId, Vector4 colour)
+    {
+        UnitOf(adUnitId, AdFormat.Banner).BannerColour = colour;
+        Write("banner colour", adUnitId, 0, new { r = colour.X, g = colour.Y, b = colour.Z, a = colour.W });
+        RefreshBanner();
+    }
+
+    /// <summary>Where the unit's banner sits (0 top left … 8 bottom right).</summary>
+    public int BannerPositionOf(string adUnitId) => _units.TryGetValue(adUnitId, out var u) ? u.BannerPosition : 7;
+
+    public void ShowMediationDebugger()
+    {
+        _debugger ??= BuildDebugger();
+        _debugger.SceneObject.SetActive(true);
+        RefreshDebugger();
+        Write("mediation debugger", "", 0, null);
+    }
+
+    /// <summary>Closes the debugger overlay.</summary>
+    public void HideMediationDebugger() => _debugger?.SceneObject.SetActive(false);
 
     public void ShowBanner(string adUnitId)
     {
@@ -277,6 +362,8 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
             if (unit.LoadLeft <= 0) FinishLoad(unit);
         }
 
+        if (IsDebuggerShowing) RefreshDebugger();
+
         if (_show is { } show)
         {
             show.Elapsed += dt;
@@ -301,6 +388,12 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
         if (failure is { } f)
         {
             Queue(new AdNetworkEvent(AdNetworkEventKind.LoadFailed, unit.Id, 0, null, f.Code, f.Message), null);
+            // A banner view keeps trying by itself, as on a phone.
+            if (unit.Format == AdFormat.Banner && unit.BannerCreated)
+            {
+                unit.Loading = true;
+                unit.LoadLeft = BannerRetrySeconds;
+            }
             return;
         }
         var network = settings.NetworkNames.Count == 0 ? "Simulated" : settings.NetworkNames[_random.NextInt(settings.NetworkNames.Count)];
@@ -439,6 +532,41 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
         _bannerCanvas ??= BuildBanner();
         _bannerCanvas.SceneObject.SetActive(true);
         _bannerLabel!.Text = "<b>Ad</b>  " + Label.Escape(visible.Ready!.NetworkName);
+        // Full width, so only the row of the position matters: top, centre or bottom.
+        var (anchorY, offsetY) = visible.BannerPosition switch { <= 2 => (1f, -75f), <= 5 => (0.5f, 0f), _ => (0f, 75f) };
+        _bannerBar!.Set(new Vector2(0.5f, anchorY), new Vector2(0.5f, anchorY), new Vector2(0.5f), new Vector2(0, offsetY), new Vector2(1080, 150));
+        _bannerBar.SceneObject.GetComponent<Image>()!.Color = visible.BannerColour ?? new Vector4(0.97f, 0.97f, 0.92f, 1f);
+    }
+
+    private void RefreshDebugger()
+    {
+        if (_debuggerText is null) return;
+        var lines = _units.Values.Select(u =>
+            $"<b>{Label.Escape(u.Id)}</b>  {u.Format}: " + (u.Ready is { } ad ? "ready (" + Label.Escape(ad.NetworkName) + ")" : u.Loading ? "loading" : "not loaded")
+            + (u.Format == AdFormat.Banner ? (u.BannerVisible ? ", shown" : ", hidden") : ""));
+        _debuggerText.Text = "<b>Mediation debugger</b>\n"
+            + $"initialized: {IsInitialized}, consent: {(HasUserConsent is { } c ? c.ToString() : "not set")}, do not sell: {(DoNotSell is { } d ? d.ToString() : "not set")}\n\n"
+            + string.Join("\n", lines);
+    }
+
+    private Canvas BuildDebugger()
+    {
+        var root = new SceneObject("MediationDebugger", Transform);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 30500;
+        canvas.OverrideSorting = true;
+        var bg = Element(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        bg.SceneObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.09f, 0.96f);
+        _debuggerText = Text(Element(root, "States", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 100), new Vector2(1000, 1400)), "", 40);
+        _debuggerText.Alignment = TextAnchor.UpperLeft;
+        var close = Element(root, "CloseButton", Vector2.One, Vector2.One, new Vector2(-110, -110), new Vector2(140, 140));
+        var image = close.SceneObject.AddComponent<Image>();
+        image.Color = new Vector4(1f, 1f, 1f, 0.9f);
+        image.CornerRadius = 70;
+        Text(close, "<b>X</b>", 64).Color = new Vector4(0.1f, 0.1f, 0.12f, 1f);
+        close.SceneObject.AddComponent<Button>().OnClick += HideMediationDebugger;
+        root.AddComponent<DialogKeys>().CancelButton = close.SceneObject;
+        return canvas;
     }
 
     private Canvas BuildBanner()
@@ -449,6 +577,7 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
         canvas.OverrideSorting = true;
         // 320 x 50 points on a phone: the full width and 150 units of the 1080-wide reference.
         var bar = Element(root, "Bar", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 75), new Vector2(1080, 150));
+        _bannerBar = bar;
         bar.SceneObject.AddComponent<Image>().Color = new Vector4(0.97f, 0.97f, 0.92f, 1f);
         _bannerLabel = Text(bar, "", 52);
         _bannerLabel.Color = new Vector4(0.15f, 0.15f, 0.2f, 1f);
@@ -464,6 +593,10 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdNetwork
         public AdInfo? Ready { get; set; }
         public bool BannerCreated { get; set; }
         public bool BannerVisible { get; set; }
+        public int BannerPosition { get; set; } = 7;
+        public string BannerPlacement { get; set; } = "";
+        public Vector4? BannerColour { get; set; }
+        public Dictionary<string, object?> LocalExtras { get; } = new(StringComparer.Ordinal);
     }
 
     private sealed class FullScreenShow(int requestId, AdFormat format, AdInfo info, Action<AdNetworkEvent>? listener)

@@ -1,4 +1,5 @@
 using System.Collections;
+using VantorixSDK.Att;
 using VantorixSDK.Core.Config;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Core.Locator;
@@ -31,8 +32,8 @@ public sealed class AdvertisingModuleInstaller : AbstractModuleInstaller
     public override IEnumerator Initialize()
     {
         var locator = ServiceLocator;
-        // No tracking authorisation is asked for on the desktop, so adverts are served untracked.
-        locator.Bind<IMediationAdsSettings>().FromInstance(new MediationAdsSettings(false));
+        // The tracking module's answer; where it does not install, adverts are served untracked.
+        locator.Bind<IMediationAdsSettings>().FromInstance(new MediationAdsSettings(locator.Resolve<IAttService>()?.IsTrackingEnabled ?? false));
         if (locator.Resolve<ICrossPromoAdsManager>() is not null) locator.Bind<ICrossPromoAdsSettings>().FromInstance(new CrossPromoAdsSettings());
         if (locator.Resolve<IAdvertisingManager>() is { } manager) yield return manager.Initialize();
         var webView = Vantorix.WebPresenter as IWebView;

@@ -25,8 +25,8 @@ public static class VantorixPrivacyPolicy
     }
 
     /// <summary>
-    /// Opens the consent platform's form again. The form's routine is started here, on the SDK's
-    /// runner, so a caller that ignores the result still gets the form.
+    /// Opens the consent platform's form again. The manager starts the form itself; the routine run
+    /// here on the SDK's runner ends with it, so a caller may wait on the result or ignore it.
     /// </summary>
     public static Routine? ShowUpdateConsentForm()
     {

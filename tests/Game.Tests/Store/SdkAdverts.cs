@@ -4,7 +4,7 @@ using Platform.Network;
 using VantorixSDK;
 using VantorixSDK.Core.Config;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
 
 namespace Game.Tests.Store;
 
@@ -24,7 +24,7 @@ internal sealed class SdkAdverts : IDisposable
         var network = new SceneObject("SimulatedAdNetwork").AddComponent<SimulatedAdNetwork>();
         if (scenario is not null) network.Scenario = scenario;
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure(network);
+        AppLovinAdvertisingConfiguration.Configure(network);
         var startup = Routines.Start(Vantorix.InitializeEnumerator());
         runtime.RunUntil(() => !startup.IsRunning, 2000, 0.05f);
         Assert.True(Vantorix.IsInitialized);

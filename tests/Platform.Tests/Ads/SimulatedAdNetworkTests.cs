@@ -139,7 +139,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     [Fact]
     public void The_banner_bar_shows_once_loaded_and_hides()
     {
-        _network.CreateBanner(SimulatedAdNetwork.BannerUnitId);
+        _network.CreateBanner(SimulatedAdNetwork.BannerUnitId, 7);
         _network.ShowBanner(SimulatedAdNetwork.BannerUnitId);
         Assert.False(_network.IsBannerBarShown);
         Seconds(1.1);

@@ -1,5 +1,7 @@
 using Engine.Diagnostics;
 using Platform.Ads;
+using Platform.Bidding;
+using Platform.Consent;
 using Platform.Notifications;
 using Platform.Store;
 
@@ -21,6 +23,8 @@ public sealed class ScenarioFileTests : IDisposable
         [TestStoreScenario.FileName] = TestStoreScenario.Load,
         [AdNetworkScenario.FileName] = AdNetworkScenario.Load,
         [NotificationScenario.FileName] = NotificationScenario.Load,
+        [ConsentScenario.FileName] = ConsentScenario.Load,
+        [BiddingScenario.FileName] = BiddingScenario.Load,
     };
 
     // file, text, the member a refusal names ("" for the file itself), or null when the file is taken
@@ -67,6 +71,18 @@ public sealed class ScenarioFileTests : IDisposable
         { NotificationScenario.FileName, "{\"pendingSeconds\": -3}", "pendingSeconds" },
         { NotificationScenario.FileName, "{\"pendingSeconds\": 1e308}", "pendingSeconds" },
         { NotificationScenario.FileName, "{\"pendingSeconds\": \"3\"}", "pendingSeconds" },
+
+        { ConsentScenario.FileName, "", "" },
+        { ConsentScenario.FileName, "[\"EEA\"]", "" },
+        { ConsentScenario.FileName, "{\"region\": 1}", "region" },
+        { ConsentScenario.FileName, "{\"formLoadDelaySeconds\": -1}", "formLoadDelaySeconds" },
+        { ConsentScenario.FileName, "{\"formLoadDelaySeconds\": 123456789012345678901234567890}", "formLoadDelaySeconds" },
+        { ConsentScenario.FileName, "{\"formLoadFails\": \"yes\"}", "formLoadFails" },
+
+        { BiddingScenario.FileName, "{", "" },
+        { BiddingScenario.FileName, "{\"video\": \"never\"}", "video" },
+        { BiddingScenario.FileName, "{\"banner\": {\"outcome\": \"late\"}}", "banner.outcome" },
+        { BiddingScenario.FileName, "{\"interstitial\": {\"delaySeconds\": 1e308}}", "interstitial.delaySeconds" },
     };
 
     [Theory]
@@ -88,6 +104,8 @@ public sealed class ScenarioFileTests : IDisposable
     [InlineData(AdNetworkScenario.FileName, "{\"mdoe\": \"offline\"}", "mdoe")]
     [InlineData(AdNetworkScenario.FileName, "{\"rewarded\": {\"delay\": 1}}", "rewarded.delay")]
     [InlineData(NotificationScenario.FileName, "{\"permision\": \"denied\"}", "permision")]
+    [InlineData(ConsentScenario.FileName, "{\"regoin\": \"EEA\"}", "regoin")]
+    [InlineData(BiddingScenario.FileName, "{\"video\": {\"delay\": 1}}", "video.delay")]
     public void An_unknown_member_is_ignored_with_a_warning_that_names_it(string file, string text, string member)
     {
         var path = Path.Combine(_dir, file);
@@ -115,5 +133,18 @@ public sealed class ScenarioFileTests : IDisposable
         var a = AdNetworkScenario.Load(ads);
         Assert.Equal((0.0, -5001), (a.Rewarded.LoadDelaySeconds, a.Rewarded.FailureCode));
         Assert.Equal(new AdUnitSettings().LoadDelaySeconds, a.Interstitial.LoadDelaySeconds);
+
+        var consent = Path.Combine(_dir, ConsentScenario.FileName);
+        File.WriteAllText(consent, "{\"region\": \"eea\"}");
+        var c = ConsentScenario.Load(consent);
+        Assert.True(c.IsEea);
+        Assert.False(c.FormLoadFails);
+
+        var bids = Path.Combine(_dir, BiddingScenario.FileName);
+        File.WriteAllText(bids, "{\"video\": {\"outcome\": \"never\"}, \"banner\": {\"delaySeconds\": 12}}");
+        var b = BiddingScenario.Load(bids);
+        Assert.Equal(new BidSettings(BidOutcome.NeverAnswer), b[BidRequestKind.Video]);
+        Assert.Equal(new BidSettings(DelaySeconds: 12), b[BidRequestKind.Banner]);
+        Assert.False(b.ContainsKey(BidRequestKind.Interstitial));
     }
 }

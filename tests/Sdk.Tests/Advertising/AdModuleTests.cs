@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using VantorixSDK;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
 
 namespace Sdk.Tests.Advertising;
 
@@ -13,17 +13,17 @@ public sealed class AdModuleTests
     public void A_close_waits_half_a_second_for_a_late_reward(double rewardAfter, AdActionResultType expected)
     {
         using var rig = new AdsRig();
-        var module = Vantorix.ServiceLocator.Resolve<DesktopRewardedVideoModule>()!;
+        var module = Vantorix.ServiceLocator.Resolve<AppLovinRewardedVideoModuleImplementor>()!;
         var closed = new List<AdActionResultType>();
         var watched = 0;
         module.OnAdClosed += p => closed.Add(p.ActionResultType);
         module.OnAdFullyWatch += _ => watched++;
-        var hide = new DesktopMediationAdActionParams();
+        var hide = new AppLovinMediationAdActionParams();
         hide.SetAdType(AdType.RewardedVideo);
 
         module.Invoke_OnAdHide(hide);
         rig.Seconds(rewardAfter);
-        var reward = new DesktopMediationAdActionParams();
+        var reward = new AppLovinMediationAdActionParams();
         reward.SetAdType(AdType.RewardedVideo);
         if (closed.Count == 0) module.Invoke_OnAdFullyWatch(reward);
         rig.Seconds(1);
@@ -53,7 +53,7 @@ public sealed class AdModuleTests
     public void A_video_that_is_not_ready_when_shown_is_a_failed_show()
     {
         using var rig = new AdsRig(s => s.WithMode(Platform.Ads.AdScenarioMode.NoFill));
-        var module = Vantorix.ServiceLocator.Resolve<DesktopRewardedVideoModule>()!;
+        var module = Vantorix.ServiceLocator.Resolve<AppLovinRewardedVideoModuleImplementor>()!;
         var opened = new List<(AdActionResultType, int)>();
         module.OnAdOpened += p => opened.Add((p.ActionResultType, p.ErrorCode));
         rig.Seconds(1.2);

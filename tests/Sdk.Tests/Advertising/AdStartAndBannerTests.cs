@@ -2,7 +2,7 @@ using Sdk.Tests.Core;
 using VantorixSDK;
 using VantorixSDK.Core.Initialization;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
 using VantorixSDK.Module.Advertising.Mediation;
 
 namespace Sdk.Tests.Advertising;
@@ -27,7 +27,7 @@ public sealed class AdStartAndBannerTests
             base.ShowBanner(placement);
             Shows++;
             isBannerReadyToShow = true;
-            var p = new DesktopMediationAdActionParams();
+            var p = new AppLovinMediationAdActionParams();
             p.SetAdType(AdType.Banner);
             p.SetActionResultType(AdActionResultType.Success);
             Invoke_OnAdShow(p);

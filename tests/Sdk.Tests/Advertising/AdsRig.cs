@@ -5,7 +5,7 @@ using Platform.Network;
 using Sdk.Tests.Core;
 using VantorixSDK;
 using VantorixSDK.Module.Advertising;
-using VantorixSDK.Module.Advertising.Desktop;
+using VantorixSDK.Module.Advertising.AppLovin;
 
 namespace Sdk.Tests.Advertising;
 
@@ -28,7 +28,7 @@ internal sealed class AdsRig : IDisposable
         };
         Network.Scenario = scenario?.Invoke(fast) ?? fast;
         AdvertisingModuleConfiguration.Configure();
-        DesktopAdvertisingConfiguration.Configure(Network);
+        AppLovinAdvertisingConfiguration.Configure(Network);
         beforeStart?.Invoke();
         var startup = Routines.Start(Vantorix.InitializeEnumerator());
         _scope.Runtime!.RunUntil(() => !startup.IsRunning, 2000, 0.05f);

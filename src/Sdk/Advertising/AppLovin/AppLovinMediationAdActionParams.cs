@@ -1,10 +1,10 @@
 using Platform.Ads;
 using VantorixSDK.Module.Advertising.Mediation;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>The event record of the desktop advertising service, filled from the network's ad info.</summary>
-public sealed class DesktopMediationAdActionParams : AbstractMediationAdActionParams
+public sealed class AppLovinMediationAdActionParams : AbstractMediationAdActionParams
 {
     public void SetBaseParameters(AdInfo info, string countryCode)
     {

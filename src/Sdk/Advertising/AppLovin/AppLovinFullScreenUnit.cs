@@ -1,33 +1,38 @@
+using System.Collections;
 using Platform.Ads;
 using VantorixSDK.Core.Dispatching;
 using VantorixSDK.Module.Advertising.Mediation;
 
-namespace VantorixSDK.Module.Advertising.Desktop;
+namespace VantorixSDK.Module.Advertising.AppLovin;
 
 /// <summary>
-/// The part the desktop's interstitial and rewarded modules share: their one unit on the network, its
-/// loads (retried with a growing delay after a failure), its shows, and the module events they report.
-/// The unit reloads after every close or failed show.
+/// The part the interstitial and rewarded modules share: their one unit on the network, its loads
+/// (after the custom adapters' bids; retried with a growing delay after a failure), its shows, and
+/// the module events they report. The unit reloads after every close or failed show.
 /// </summary>
-internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<DesktopAdvertisingService?> service, Func<IRoutineRunner> runner, string kind)
-    where TModule : EventAdsImplementor, IDesktopFullScreenModule
+internal sealed class AppLovinFullScreenUnit<TModule>(TModule module, Func<AppLovinAdvertisingServiceImplementor?> service, Func<IRoutineRunner> runner, string kind,
+    Func<IAppLovinCustomAdapter, string, IEnumerator?> requestOf)
+    where TModule : EventAdsImplementor, IAppLovinFullScreenModule
 {
-    private readonly DesktopModuleSupport _support = new(service, runner);
+    private readonly AppLovinModuleSupport _support = new(service, runner);
     private string _adUnitId = "";
 
     public bool IsReady => _support.Network?.IsReady(_adUnitId) == true;
 
-    public void Initialize(Func<DesktopAdvertisingSettings, string> adUnitId)
+    public string AdUnitId => _adUnitId;
+
+    public void Initialize(Func<AppLovinSdkSettings, string> adUnitId)
     {
-        _adUnitId = adUnitId(Vantorix.ServiceLocator.Resolve<DesktopAdvertisingSettings>() ?? new DesktopAdvertisingSettings());
+        _adUnitId = adUnitId(Vantorix.ServiceLocator.Resolve<AppLovinSdkSettings>() ?? new AppLovinSdkSettings());
+        _support.AdUnitCount = 1;
         if (_support.Network is { } network) network.Event += OnNetworkEvent;
     }
 
-    public void Load()
+    public void Load() => _support.StartLoad(a => requestOf(a, _adUnitId), () =>
     {
         module.Invoke_OnAdRequested(module.Params(AdActionResultType.Unknown));
         _support.Network?.Load(_adUnitId);
-    }
+    });
 
     public void Show(string placement)
     {
@@ -44,7 +49,7 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
         network.Show(_adUnitId, placement, OnShowEvent);
     }
 
-    private DesktopMediationAdActionParams ErrorParams(int errorCode, string errorMessage)
+    private AppLovinMediationAdActionParams ErrorParams(int errorCode, string errorMessage)
     {
         var p = module.Params(AdActionResultType.Error);
         p.SetError(errorCode, errorMessage);
@@ -56,6 +61,7 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
         if (e.AdUnitId != _adUnitId || e.RequestId != 0) return;
         if (e.Kind == AdNetworkEventKind.Loaded && e.Info is { } info)
         {
+            service()?.AbTestHandler.SetAbTestInfoIfNeeded(_adUnitId, info.WaterfallName);
             _support.RetryAttempt = 0;
             module.SetAvailable(true);
             var p = module.Params(AdActionResultType.Success);
@@ -65,9 +71,7 @@ internal sealed class DesktopFullScreenUnit<TModule>(TModule module, Func<Deskto
         else if (e.Kind == AdNetworkEventKind.LoadFailed)
         {
             module.SetAvailable(false);
-            var delay = _support.NextRetryDelay();
-            Vantorix.Logger.LogInfo($"{kind} timeout added on {_support.RetryAttempt} retry, delay = {delay}");
-            _support.Later(module.LoadAd, delay);
+            _support.ScheduleRetry(kind, module.LoadAd);
             module.Invoke_OnAdRespond(ErrorParams(e.ErrorCode, e.ErrorMessage));
         }
     }

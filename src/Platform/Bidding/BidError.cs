@@ -1,0 +1,3 @@
+namespace Platform.Bidding;
+
+public sealed record BidError(int Code, string Message);

@@ -1,0 +1,8 @@
+namespace Platform.Bidding;
+
+public enum BidRequestKind
+{
+    Banner,
+    Video,
+    Interstitial,
+}

@@ -1,0 +1,8 @@
+namespace VantorixSDK.Module.Advertising.Facebook;
+
+public interface IFacebookAdsAdapter
+{
+    void Initialize();
+
+    void SetDataProcessingOptions();
+}
