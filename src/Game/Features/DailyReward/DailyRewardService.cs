@@ -2,6 +2,7 @@ using Common.ServiceLocator;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Modules.UI;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Progress;
@@ -12,8 +13,8 @@ namespace VazezeZezureduv.DailyReward;
 
 /// <summary>
 /// The daily reward: a calendar claimed once per local day (and once more for an advert), and a row
-/// of chests that open as the claimed days reach their day numbers. A claim or a chest writes the
-/// whole record change first and grants right after it, so a stop at any point never pays twice.
+/// of chests that open as the claimed days reach their day numbers. A claim or a chest is written
+/// in one commit with its grant, so a stop at any point pays it exactly once; the popup only shows it.
 /// </summary>
 public class DailyRewardService : IService
 {
@@ -99,15 +100,20 @@ public class DailyRewardService : IService
         var week = data.CurrentWeek.Value;
         var day = data.CurrentWeekDay.Value;
         var reward = GetDayReward(week, day);
-        _cachedSaveModel!.Batch(() =>
+        // The claim, the calendar step and the grant reach the disk in one commit.
+        using (PreferenceStorage.HoldFlushes())
         {
-            if (isReward) data.IsUseRewardedToday.Value = true;
-            data.IsGetRewardToday.Value = true;
-            data.TotalDays.Value++;
-            AdvanceCalendar(data);
-        });
+            _cachedSaveModel!.Batch(() =>
+            {
+                if (isReward) data.IsUseRewardedToday.Value = true;
+                data.IsGetRewardToday.Value = true;
+                data.TotalDays.Value++;
+                AdvanceCalendar(data);
+            });
+            reward.Acquire(Placement);
+        }
         Log.Info($"Daily reward: week {week + 1} day {day + 1} claimed{(isReward ? " for an advert" : "")}; {data.TotalDays.Value} days in all.");
-        await GrantAndShow(reward);
+        await ShowGranted(reward);
         if (!IsCanGetRewards()) EventAllTodayRewardsClaimed?.Invoke();
         return true;
     }
@@ -150,27 +156,28 @@ public class DailyRewardService : IService
         var model = _cachedSaveModel!;
         var flags = model.Data.ChestIndexesUsedThisMonth;
         var isCycleDone = false;
-        // The flag and, for the last chest, the start of the next cycle go in one write: a stop in
-        // between would leave every chest opened and the cycle stuck.
-        model.Batch(() =>
+        // The flag, for the last chest the start of the next cycle, and the grant reach the disk in one
+        // commit: a stop in between would pay twice, or leave every chest opened and the cycle stuck.
+        using (PreferenceStorage.HoldFlushes())
         {
-            flags[index] = true;
-            if (!flags.TrueForAll(f => f)) return;
-            isCycleDone = true;
-            for (var i = 0; i < flags.Count; i++) flags[i] = false;
-            model.Data.CurrentChestUsedMonth.Value++;
-        });
+            model.Batch(() =>
+            {
+                flags[index] = true;
+                if (!flags.TrueForAll(f => f)) return;
+                isCycleDone = true;
+                for (var i = 0; i < flags.Count; i++) flags[i] = false;
+                model.Data.CurrentChestUsedMonth.Value++;
+            });
+            reward.Acquire(Placement);
+        }
         Log.Info($"Daily reward: chest {index + 1} opened{(isCycleDone ? "; every chest of the month is open, the next cycle begins" : "")}.");
-        await GrantAndShow(reward);
+        await ShowGranted(reward);
         if (isCycleDone) EventAllChestsClaimed?.Invoke();
         return true;
     }
 
-    private static Task GrantAndShow(RewardConfig reward)
-    {
-        reward.Acquire(Placement);
-        return UIRewardsUtility.AsyncShowGrantedRewardPopup(reward, 0f, AcquirePopupAutoCloseInSec, false, null, null);
-    }
+    private static Task ShowGranted(RewardConfig reward) =>
+        UIRewardsUtility.AsyncShowGrantedRewardPopup(reward, 0f, AcquirePopupAutoCloseInSec, false, null, null);
 
     public void DebugResetDay()
     {

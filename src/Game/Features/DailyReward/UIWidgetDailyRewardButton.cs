@@ -81,7 +81,7 @@ public sealed class UIWidgetDailyRewardButton : Behaviour, IUIWidgetMainScreenFe
         Rounded(Rect(page, "Top", new(0.5f, 1f), new(0, -14), new(96, 28)), UIStyle.Alert, 12f);
         foreach (var x in new[] { -24f, 24f })
             Rounded(Rect(page, "Ring", new(0.5f, 1f), new(x, 2), new(12, 26)), UIStyle.Steel, 6f);
-        Text(Rect(page, "Number", new(0.5f), new(0, -14), new(90, 60)), "<b>7</b>", 48f, UIStyle.DarkText);
+        Text(Rect(page, "Number", new(0.5f), new(0, -14), new(90, 60)), "7", 52f, UIStyle.DarkText);
         Text(Rect(content, "Caption", new(0.5f, 0f), new(0, 14), new(170, 44)), "<b>Daily</b>", 34f, UIStyle.LightText);
         widget._goNotificationContent = DailyRewardParts.Mark(content, new(1f, 1f), new(-24, -24));
         widget._goNotificationContent.SetActive(false);

@@ -53,16 +53,16 @@ public sealed class UIWidgetDailyRewardMainPrizeItem : UIWidgetDailyRewardBasePr
         Rounded(tile._goLockState, UIStyle.PrizeBack, 32f);
         tile._goActiveState = Rect(body, "ActiveState", new(0.5f), Vector2.Zero, Size);
         Rounded(tile._goActiveState, UIStyle.Gold, 32f);
-        tile._textDay = Text(Rect(body, "Day", new(0f, 0.5f), new(120, 0), new(200, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
-        var chest = Rect(body, "Chest", new(1f, 0.5f), new(-120, 0), new(150, 150));
-        DailyRewardParts.Chest(chest, 150);
+        tile._textDay = Text(Rect(body, "Day", new(0f, 0.5f), new(110, 0), new(200, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var chest = Rect(body, "Chest", new(1f, 0.5f), new(-90, 10), new(110, 110));
+        DailyRewardParts.Chest(chest, 110);
         tile._rewardItems =
         [
-            DailyRewardParts.RewardItem(body, "Reward0", new(-150, 0), 110, 44, UIStyle.DarkText),
-            DailyRewardParts.RewardItem(body, "Reward1", new(30, 0), 110, 44, UIStyle.DarkText),
-            DailyRewardParts.RewardItem(body, "Reward2", new(210, 0), 110, 44, UIStyle.DarkText),
+            DailyRewardParts.RewardItem(body, "Reward0", new(-170, 0), 110, 44, UIStyle.DarkText),
+            DailyRewardParts.RewardItem(body, "Reward1", new(-10, 0), 110, 44, UIStyle.DarkText),
+            DailyRewardParts.RewardItem(body, "Reward2", new(150, 0), 110, 44, UIStyle.DarkText),
         ];
-        tile._goLockImage = DailyRewardParts.Padlock(body, new(1f, 0f), new(-34, 34), 54);
+        tile._goLockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
         return tile;
     }
 }

@@ -84,7 +84,8 @@ public sealed class UIWidgetDailyRewardSimplePrizeItem : UIWidgetDailyRewardBase
             DailyRewardParts.RewardItem(tile._goTwoPrize, "Reward0", new(-62, 0), 80, 36, UIStyle.DarkText),
             DailyRewardParts.RewardItem(tile._goTwoPrize, "Reward1", new(62, 0), 80, 36, UIStyle.DarkText),
         ];
-        tile._goLockImage = DailyRewardParts.Padlock(body, new(1f, 0f), new(-34, 34), 54);
+        // The padlock belongs to the locked look: it shows only on a locked tile.
+        tile._goLockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
         return tile;
     }
 }

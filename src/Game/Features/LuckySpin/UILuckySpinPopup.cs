@@ -4,6 +4,7 @@ using Engine.Core.Tasks;
 using Engine.Diagnostics;
 using Engine.UI;
 using Modules.UI;
+using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.Ads;
 using VazezeZezureduv.App;
 using VazezeZezureduv.Rewards;
@@ -152,9 +153,13 @@ public sealed class UILuckySpinPopup : Behaviour, IDataConsumer
         var index = service.Config.SegmentsConfig.Rewards.IndexOf(segment);
         var reward = segment.Reward;
         await wheel.AsyncSpin(index);
-        var isSetupCooldown = context.FuncSpinCompleted?.Invoke(reward, isFree) ?? true;
-        // Granted as soon as the spin is counted, so that a stop during the popup loses nothing.
-        reward.Acquire(LuckySpinService.Placement);
+        bool isSetupCooldown;
+        // The counted spin and its grant reach the disk in one commit; the popup only shows the prize.
+        using (PreferenceStorage.HoldFlushes())
+        {
+            isSetupCooldown = context.FuncSpinCompleted?.Invoke(reward, isFree) ?? true;
+            reward.Acquire(LuckySpinService.Placement);
+        }
         await UIRewardsUtility.AsyncShowGrantedRewardPopup(reward, AcquireShowDelayInSec, AcquireAutoCloseInSec, true, null, null);
         if (!IsAlive || !ReferenceEquals(_cachedContext, context)) return;
         // An advert spin through which the cooldown ended comes back to the free button.
