@@ -1,6 +1,8 @@
 using Common.Message;
 using Engine.Mathematics;
 using Engine.Persistence;
+using Game.Tests.Store;
+using Platform.Ads;
 using Modules.UI;
 using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.SharedMessages;
@@ -166,6 +168,30 @@ public sealed class LuckySpinTests
         Assert.Equal(coins, rig.Coins);
         Assert.Equal(0f, popup.Wheel!.Progress);
         Assert.True(!popup.IsSpinShown && popup.IsAdvertShown && popup.IsCloseShown);
+        popup.OnClickedClose();
+        rig.Await(forced);
+    }
+
+    [Fact]
+    public void An_advert_spin_goes_through_the_simulated_advert_network_and_pays_when_the_advert_is_watched()
+    {
+        using var rig = new LiveFeaturesRig(14);
+        var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
+        using var adverts = SdkAdverts.Start(rig.Scope.Runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
+        rig.Step(1f);
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        var forced = rig.Scope.Meta.AsyncHandleLuckySpin(true);
+        rig.Step(0.05f);
+        var popup = rig.SpinPopup;
+        var coins = rig.Coins;
+        var spin = popup.AsyncSpin(false);
+        rig.Step(0.2f);
+        Assert.True(adverts.Network.IsFullScreenShowing);
+        Assert.Equal(0f, popup.Wheel!.Progress);
+        rig.Await(spin);
+        // Advert weights pick the last segment.
+        Assert.Equal(coins + 80, rig.Coins);
+        Assert.Equal("reward", rig.Analytics.Events.Last(e => e.Event == "lucky_spin_spin").Properties["type"]);
         popup.OnClickedClose();
         rig.Await(forced);
     }
