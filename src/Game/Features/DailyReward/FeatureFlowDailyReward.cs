@@ -44,6 +44,8 @@ public class FeatureFlowDailyReward : FeatureFlow
             Log.Info("Daily reward: the main screen is no longer shown; the popup waits for the next visit.");
             return;
         }
+        var data = service.SaveModel.Data;
+        Log.Info($"Daily reward: the popup opens on week {data.CurrentWeek.Value + 1} day {data.CurrentWeekDay.Value + 1}, {data.TotalDays.Value} days claimed{(forced ? ", from the button" : "")}.");
         _isDailyRewardScreenClosed = false;
         ui.OnPopupClosed += OnPopupClosed;
         try

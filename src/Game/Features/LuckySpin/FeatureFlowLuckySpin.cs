@@ -49,6 +49,7 @@ public class FeatureFlowLuckySpin : FeatureFlow
             Log.Info("Lucky spin: the main screen is no longer shown; the popup stays shut.");
             return;
         }
+        Log.Info($"Lucky spin: the popup opens{(forced ? " from the button" : " on its unlock level")}, {(service.TryGetActiveExpireTime(out var left) ? $"the free spin back in {left:h\\:mm\\:ss}" : "a free spin waiting")}.");
         _isLuckySpinPopupClosed = false;
         ui.OnPopupClosed += OnPopupClosed;
         try
