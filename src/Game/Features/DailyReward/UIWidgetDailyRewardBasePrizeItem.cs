@@ -20,6 +20,16 @@ public abstract class UIWidgetDailyRewardBasePrizeItem : Behaviour
     internal Transform? _p0;
     internal AnimationCurve _sclCurve = new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.12f), new Keyframe(1f, 1f));
 
+    /// <summary>The parts every tile has, as a tile's builder lays them out.</summary>
+    protected void SetUpTile(Transform p0, SceneObject frame, SceneObject activeFrame, Label textDay, SceneObject lockImage)
+    {
+        _p0 = p0;
+        _goFrame = frame;
+        _goActiveFrame = activeFrame;
+        _textDay = textDay;
+        _goLockImage = lockImage;
+    }
+
     public void SetDay(int dayIndex)
     {
         if (_textDay is not null) _textDay.Text = GameTexts.Format(_localizedDay, dayIndex + 1);

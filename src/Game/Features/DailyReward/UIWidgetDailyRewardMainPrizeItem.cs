@@ -44,16 +44,15 @@ public sealed class UIWidgetDailyRewardMainPrizeItem : UIWidgetDailyRewardBasePr
         var root = Rect(parent, name, new(0.5f), position, Size);
         var tile = root.AddComponent<UIWidgetDailyRewardMainPrizeItem>();
         var body = Rect(root, "Body", new(0.5f), Vector2.Zero, Size);
-        tile._p0 = body.Transform;
-        tile._goFrame = Rect(body, "Frame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
-        Rounded(tile._goFrame, UIStyle.Advert, 40f);
-        tile._goActiveFrame = Rect(body, "ActiveFrame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
-        Rounded(tile._goActiveFrame, UIStyle.GoldLight, 40f);
+        var frame = Rect(body, "Frame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
+        Rounded(frame, UIStyle.Advert, 40f);
+        var activeFrame = Rect(body, "ActiveFrame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
+        Rounded(activeFrame, UIStyle.GoldLight, 40f);
         tile._goLockState = Rect(body, "LockState", new(0.5f), Vector2.Zero, Size);
         Rounded(tile._goLockState, UIStyle.PrizeBack, 32f);
         tile._goActiveState = Rect(body, "ActiveState", new(0.5f), Vector2.Zero, Size);
         Rounded(tile._goActiveState, UIStyle.Gold, 32f);
-        tile._textDay = Text(Rect(body, "Day", new(0f, 0.5f), new(110, 0), new(200, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
+        var textDay = Text(Rect(body, "Day", new(0f, 0.5f), new(110, 0), new(200, 70)), "", UIStyle.BodySize, UIStyle.DarkText);
         var chest = Rect(body, "Chest", new(1f, 0.5f), new(-90, 10), new(110, 110));
         DailyRewardParts.Chest(chest, 110);
         tile._rewardItems =
@@ -62,7 +61,8 @@ public sealed class UIWidgetDailyRewardMainPrizeItem : UIWidgetDailyRewardBasePr
             DailyRewardParts.RewardItem(body, "Reward1", new(-10, 0), 110, 44, UIStyle.DarkText),
             DailyRewardParts.RewardItem(body, "Reward2", new(150, 0), 110, 44, UIStyle.DarkText),
         ];
-        tile._goLockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
+        var lockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
+        tile.SetUpTile(body.Transform, frame, activeFrame, textDay, lockImage);
         return tile;
     }
 }

@@ -35,6 +35,7 @@ public sealed class UIWidgetDailyRewardProgressPrize : Behaviour
     internal bool _isReady;
     internal int _dayNumber;
     private DailyRewardService? _cachedService;
+    private SaveDataDailyReward? _data;
 
     public bool IsReady => _isReady;
     public int DayNumber => _dayNumber;
@@ -55,6 +56,7 @@ public sealed class UIWidgetDailyRewardProgressPrize : Behaviour
     public void AsyncInit(DailyRewardMonthPrizeItem prize, int day, int index, SaveDataDailyReward data)
     {
         _cachedService = ServiceLocator.IsRegistered<DailyRewardService>() ? ServiceLocator.Resolve<DailyRewardService>() : null;
+        _data = data;
         _isReady = false;
         _index = index;
         _dayNumber = day;
@@ -116,7 +118,8 @@ public sealed class UIWidgetDailyRewardProgressPrize : Behaviour
         await GameTask.Delay(OpenAnimationInSec, cancellation: DestroyCancellationToken);
         SetTrigger(TriggerOpenState);
         if (_buttonOpen is not null) _buttonOpen.Interactable = true;
-        _cachedService?.AsyncOpenChest(_index).Forget();
+        // A preview of another calendar state plays the opening and leaves the saved chests alone.
+        if (_cachedService is { SaveModel: { } saved } service && ReferenceEquals(saved.Data, _data)) service.AsyncOpenChest(_index).Forget();
     }
 
     private void SetTrigger(string trigger)

@@ -62,11 +62,10 @@ public sealed class UIWidgetDailyRewardSimplePrizeItem : UIWidgetDailyRewardBase
         var root = Rect(parent, name, new(0.5f), position, Size);
         var tile = root.AddComponent<UIWidgetDailyRewardSimplePrizeItem>();
         var body = Rect(root, "Body", new(0.5f), Vector2.Zero, Size);
-        tile._p0 = body.Transform;
-        tile._goFrame = Rect(body, "Frame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
-        Rounded(tile._goFrame, UIStyle.Advert, 40f);
-        tile._goActiveFrame = Rect(body, "ActiveFrame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
-        Rounded(tile._goActiveFrame, UIStyle.GoldLight, 40f);
+        var frame = Rect(body, "Frame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
+        Rounded(frame, UIStyle.Advert, 40f);
+        var activeFrame = Rect(body, "ActiveFrame", new(0.5f), Vector2.Zero, Size + new Vector2(24, 24));
+        Rounded(activeFrame, UIStyle.GoldLight, 40f);
         tile._goLockState = Rect(body, "LockState", new(0.5f), Vector2.Zero, Size);
         Rounded(tile._goLockState, UIStyle.Slot, 32f);
         tile._goActiveState = Rect(body, "ActiveState", new(0.5f), Vector2.Zero, Size);
@@ -74,7 +73,7 @@ public sealed class UIWidgetDailyRewardSimplePrizeItem : UIWidgetDailyRewardBase
         tile._goCompletedState = Rect(body, "CompletedState", new(0.5f), Vector2.Zero, Size);
         Rounded(tile._goCompletedState, UIStyle.Done, 32f);
         DailyRewardParts.Tick(tile._goCompletedState, new(0, -10), 130, UIStyle.LightText);
-        tile._textDay = Text(Rect(body, "Day", new(0.5f, 1f), new(0, -34), new(250, 56)), "", UIStyle.SmallSize, UIStyle.DarkText);
+        var textDay = Text(Rect(body, "Day", new(0.5f, 1f), new(0, -34), new(250, 56)), "", UIStyle.SmallSize, UIStyle.DarkText);
         tile._goContent = Rect(body, "Content", new(0.5f), new(0, -20), new(250, 220));
         tile._goOnePrize = Rect(tile._goContent, "OnePrize", new(0.5f), Vector2.Zero, new(250, 220));
         tile._rewardItem = DailyRewardParts.RewardItem(tile._goOnePrize, "Reward", Vector2.Zero, 110, 44, UIStyle.DarkText);
@@ -85,7 +84,8 @@ public sealed class UIWidgetDailyRewardSimplePrizeItem : UIWidgetDailyRewardBase
             DailyRewardParts.RewardItem(tile._goTwoPrize, "Reward1", new(62, 0), 80, 36, UIStyle.DarkText),
         ];
         // The padlock belongs to the locked look: it shows only on a locked tile.
-        tile._goLockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
+        var lockImage = DailyRewardParts.Padlock(tile._goLockState, new(1f, 0f), new(-34, 34), 54);
+        tile.SetUpTile(body.Transform, frame, activeFrame, textDay, lockImage);
         return tile;
     }
 }
