@@ -66,4 +66,20 @@ public sealed class LiveFeaturesConfigTests
     {
         ContractResolver = new Newtonsoft.Json.Serialization.CamelCasePropertyNamesContractResolver(),
     });
+
+    [Theory]
+    [InlineData(10, "DailyRewardPopup")]
+    [InlineData(13, "LuckySpinPopup")]
+    public void Winning_the_level_before_the_unlock_leads_to_the_main_screen_where_the_feature_opens(int level, string popup)
+    {
+        var config = LiveFeaturesRig.Config();
+        // The calendar would open first on this new day.
+        config.DailyRewardConfig.IsDailyRewardEnabled = popup == Modules.UI.UIPanelIds.DailyRewardPopup;
+        using var rig = new LiveFeaturesRig(level, config: config);
+        rig.Scope.Meta.EndLevel(true, 10, "");
+        rig.Scope.Meta.ExitWinScreenRegularReward(level, null, null);
+        rig.Step(3f);
+        Assert.Equal(Modules.UI.UIPanelIds.MainScreen, rig.Ui.CurrentScreenId);
+        Assert.True(rig.Ui.IsPopupOpen(popup));
+    }
 }

@@ -66,6 +66,7 @@ internal sealed class LiveFeaturesRig : IDisposable
             spin.SegmentsConfig.Rewards.Add(new LuckySpinRewardSegment { Reward = new RewardConfig(10 * (i + 1), 0, null, 0), Weight = free[i], RewardWeight = advert[i] });
         config.LuckySpinConfig = spin;
         config.FeaturesOrderConfig.FeatureOrderListOnEnterMainScreen = [new() { FeatureId = FeatureFlowDailyReward.FlowId }, new() { FeatureId = FeatureFlowLuckySpin.FlowId }];
+        config.FeaturesOrderConfig.FeatureOrderListTryExitWinScreen = [new() { FeatureId = FeatureFlowDailyReward.FlowId }, new() { FeatureId = FeatureFlowLuckySpin.FlowId }];
         return config;
     }
 
