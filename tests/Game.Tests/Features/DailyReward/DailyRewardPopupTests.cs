@@ -122,6 +122,31 @@ public sealed class DailyRewardPopupTests
         rig.Await(forced);
     }
 
+    [Fact]
+    public void Opening_the_fourth_chest_closes_all_four_and_the_bar_starts_the_next_month_from_empty()
+    {
+        using var rig = new LiveFeaturesRig(11);
+        rig.DailyData.TotalDays.Value = 38;
+        for (var i = 0; i < 3; i++) rig.DailyData.ChestIndexesUsedThisMonth[i] = true;
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        var forced = rig.Scope.Meta.AsyncHandleDailyReward(true);
+        rig.Step(0.05f);
+        var progress = rig.DailyPopup.Progress!;
+        Assert.Equal([true, true, true, false], progress.Prizes.Select(p => p.IsCompletedShown));
+        Assert.True(progress.Prizes[3].IsReady);
+        progress.Prizes[3].OnClicked();
+        rig.Step(5f);
+        Assert.Equal([35, 42, 49, 56], progress.DaysNumberList);
+        Assert.Equal([false, false, false, false], progress.Prizes.Select(p => p.IsCompletedShown));
+        // 38 days: the first chest of the new month is ready again, the next bar part three sevenths full.
+        Assert.True(progress.Prizes[0].IsReady);
+        Assert.Equal(1f, progress.Sliders[0].Value);
+        Assert.Equal(3f / 7f, progress.Sliders[1].Value, 3);
+        Assert.Equal([0f, 0f], progress.Sliders.Skip(2).Select(s => s.Value));
+        rig.DailyPopup.OnClickedClose();
+        rig.Await(forced);
+    }
+
     [Theory]
     [InlineData(12, false)]
     [InlineData(13, true)]
