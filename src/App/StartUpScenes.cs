@@ -36,6 +36,7 @@ internal static class StartUpScenes
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
+            if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("LiveFeaturesDevHotkeys").AddComponent<Development.LiveFeaturesDevHotkeys>();
             var meta = MetaAppBuilder.Build(config, content: content, addServices: host =>
             {
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();

@@ -36,6 +36,10 @@ public static class EconomicsConfigLoader
             if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
         }
         if (config.StoreConfig.FindError() is { } storeError) throw Fail(file, storeError.Member, storeError.Message);
+        if (config.DailyRewardConfig.IsDailyRewardEnabled && config.DailyRewardConfig.SegmentsConfig.FindError() is { } dailyError)
+            throw Fail(file, "DailyRewardConfig.SegmentsConfig." + dailyError.Member, dailyError.Message);
+        if (config.LuckySpinConfig.IsLuckySpinEnabled && config.LuckySpinConfig.FindError() is { } spinError)
+            throw Fail(file, "LuckySpinConfig." + spinError.Member, spinError.Message);
         return config;
     }
 

@@ -70,6 +70,8 @@ public static class MetaAppBuilder
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.PiggyBank.FeatureFlowPiggyBank());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.ChainOffer.FeatureFlowChainOfferStore());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.DailyReward.FeatureFlowDailyReward());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.LuckySpin.FeatureFlowLuckySpin());
         meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;

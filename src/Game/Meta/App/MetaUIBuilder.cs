@@ -56,6 +56,8 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildMainPermanentOfferPopup(root.Transform),
             VazezeZezureduv.Store.OfferPopupsBuilder.BuildEnterLevelOfferPopup(root.Transform),
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
+            VazezeZezureduv.DailyReward.DailyRewardPopupBuilder.Build(root.Transform),
+            VazezeZezureduv.LuckySpin.LuckySpinPopupBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
         ];
@@ -67,6 +69,11 @@ public static class MetaUIBuilder
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.RightColumn) is { } right)
+        {
+            VazezeZezureduv.DailyReward.UIWidgetDailyRewardButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
+            VazezeZezureduv.LuckySpin.UIWidgetLuckySpinButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
+        }
         // Marks on the entry points to the store.
         if (root.Transform.Find(VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Name + "/Content/TabShop") is { } shopTab)
             VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildNotificator(shopTab.SceneObject, new(1f, 1f), new(-30, -20));

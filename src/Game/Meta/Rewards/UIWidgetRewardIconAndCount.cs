@@ -9,6 +9,13 @@ public class UIWidgetRewardIconAndCount : Behaviour
     internal Image? _imageIcon;
     internal Label? _textCount;
 
+    /// <summary>The picture and the count label, as a builder lays them out.</summary>
+    public void SetUp(Image icon, Label count)
+    {
+        _imageIcon = icon;
+        _textCount = count;
+    }
+
     public void Setup(string? sprite, RewardConfig rewardConfig)
     {
         ArgumentNullException.ThrowIfNull(rewardConfig);

@@ -128,7 +128,7 @@ public static class AnalyticsValueKey
     public static string GetBoostPerSkipitsPlacement(string boosterId) => "boost_" + boosterId;
 
     /// <summary>The lucky spin's "reward_name": the same order as <see cref="GetRewardValue"/>, the empty text for none.</summary>
-    public static string GetLuckySpinRewardName(RewardConfig rewardConfig)
+    public static string SetupRewardName(RewardConfig rewardConfig)
     {
         var c = CultureInfo.InvariantCulture;
         if (rewardConfig.TryGetCoins(out var coins)) return string.Format(c, LuckySpinCoins, coins);

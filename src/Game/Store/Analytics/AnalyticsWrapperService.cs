@@ -171,7 +171,7 @@ public class AnalyticsWrapperService : IService
     {
         Begin();
         FillWithLevelProperties(_properties, false, false);
-        Put(AnalyticsParameterKey.RewardName, AnalyticsValueKey.GetLuckySpinRewardName(rewardConfig));
+        Put(AnalyticsParameterKey.RewardName, AnalyticsValueKey.SetupRewardName(rewardConfig));
         Put(AnalyticsParameterKey.Type, isFree ? AnalyticsValueKey.Free : AnalyticsValueKey.Reward);
         Both(AnalyticsEventKey.LuckySpinSpin);
     }

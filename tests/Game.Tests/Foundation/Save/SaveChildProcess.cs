@@ -29,6 +29,8 @@ public static class SaveChildProcess
                 return Store.PurchaseChildProcess.Run(args[0], args[1]);
             case Reliability.SessionChildProcess.Command:
                 return Reliability.SessionChildProcess.Run(store, args[1]);
+            case Features.DailyReward.DailyRewardChildProcess.ClaimCommand or Features.DailyReward.DailyRewardChildProcess.CheckCommand:
+                return Features.DailyReward.DailyRewardChildProcess.Run(args[0], store);
             case BurstCommand:
                 Burst();
                 return 0;
