@@ -36,6 +36,7 @@ public static class EconomicsConfigLoader
             if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
         }
         if (config.StoreConfig.FindError() is { } storeError) throw Fail(file, storeError.Member, storeError.Message);
+        if (config.WinStreakConfig.FindError() is { } winStreakError) throw Fail(file, winStreakError.Member, winStreakError.Message);
         return config;
     }
 
