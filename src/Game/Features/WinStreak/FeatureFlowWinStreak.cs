@@ -32,12 +32,12 @@ public class FeatureFlowWinStreak : FeatureFlow
         service.Activation.HandleActivation(out var isShowScreen, out var isForcePassUserIsJoined);
         if (!isShowScreen && !force) isShowScreen = service.Progression.HasNotAcquiredRewards();
         if (!force && !isShowScreen) return;
-        if (UI.Instance is not { IsAlive: true } ui || ui.CurrentScreenId == UIPanelIds.WinStreakScreen) return;
+        if (UI.Instance is not { IsAlive: true } ui || EconomicsApp.CurrentScreenId(ui) == UIPanelIds.WinStreakScreen) return;
         if (!force)
         {
             await GameTask.Delay(UIAnimationsUtility.WaitTimeBeforeShowInMilliSec / 1000f);
             // The player may have started a level meanwhile; the screen waits for the next visit.
-            if (!ui.IsAlive || ui.CurrentScreenId != UIPanelIds.MainScreen)
+            if (!ui.IsAlive || EconomicsApp.CurrentScreenId(ui) != UIPanelIds.MainScreen)
             {
                 Log.Info("Win streak: the main screen was left before the screen could open; it opens on the next visit.");
                 return;
@@ -47,7 +47,7 @@ public class FeatureFlowWinStreak : FeatureFlow
         Log.Info($"Win streak: the screen opens, {(screenContext.IsUserJoined ? "joined" : "not joined")}, score {screenContext.LastSeenScore} -> {screenContext.CurrentScore}.");
         ui.OpenScreen(UIPanelIds.WinStreakScreen, screenContext);
         service.Analytics?.WinStreakShow(screenContext.IsUserJoined);
-        while (ui.IsAlive && ui.CurrentScreenId == UIPanelIds.WinStreakScreen) await GameTask.EndOfFrame();
+        while (ui.IsAlive && EconomicsApp.CurrentScreenId(ui) == UIPanelIds.WinStreakScreen) await GameTask.EndOfFrame();
     }
 
     /// <summary>A copy of the saved state for the screen, which acts on the save through the service.</summary>

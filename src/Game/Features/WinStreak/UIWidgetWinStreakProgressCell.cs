@@ -322,14 +322,14 @@ public sealed class UIWidgetWinStreakProgressCell : ListCellView, IMessageHandle
             copy.Name = "Chip" + _chipList.Count;
             copy.Transform.LocalPosition = _goChip.Transform.LocalPosition + new Vector3(0, PaddingChips * _chipList.Count, 0);
             var renderer = copy.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
-            var label = copy.GetComponentInChildren<Label>()!;
+            var label = copy.GetComponentInChildren<Label>(includeInactive: true)!;
             _chipList.Add(new UIChipEntry(copy, renderer, label));
         }
         while (_delimiters.Count < count && _goDelimiterTemplate is not null)
         {
             var copy = _delimiters.Count == 0 ? _goDelimiterTemplate : SceneObject.Instantiate(_goDelimiterTemplate, _goDelimiterTemplate.Transform.Parent);
             copy.Transform.LocalPosition = _goDelimiterTemplate.Transform.LocalPosition + new Vector3(0, PaddingChips * _delimiters.Count, 0);
-            _delimiters.Add((copy, copy.GetComponentInChildren<Image>()!));
+            _delimiters.Add((copy, copy.GetComponentInChildren<Image>(includeInactive: true)!));
         }
     }
 }
