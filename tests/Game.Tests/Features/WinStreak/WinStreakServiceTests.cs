@@ -300,7 +300,8 @@ public sealed class WinStreakServiceTests
         Assert.Equal(["MainScreenButton", "StartLevelButton"], rig.Screen.ShownButtons);
         Assert.Equal([0, 1, 2], rig.Analytics.Events.Where(e => e.Event == "winstreak_reward_earned").Select(e => int.Parse(e.Properties["reward_step"].ToString()!, System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Contains(UIWidgetWinStreakProgressScroller.TriggerRiseUp, rig.Screen.ProgressScroller!.Triggers);
-        Assert.Equal(1f, Time.TimeScale);
+        rig.Step(0.5f);
+        Assert.Equal(1f, Time.TimeScale); // back to normal once the rise is over
 
         rig.EnterMainScreen();
         rig.Step(1f);
