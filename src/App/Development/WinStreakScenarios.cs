@@ -1,0 +1,78 @@
+using Common.Message;
+using Common.ServiceLocator;
+using Engine.Diagnostics;
+using Game.Gameplay.Level;
+using Game.Gameplay.Scenes;
+using Modules.UI;
+using VazezeZezureduv.App;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.WinStreak;
+
+namespace App.Development;
+
+/// <summary>
+/// "win-streak-rise" and "win-streak-warning", on the game's own start: a player below the win
+/// streak's level is moved up to it and joined, as a tester's shortcut would, with the score the run is for.
+/// </summary>
+internal static class WinStreakScenarios
+{
+    private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
+
+    private static IEnumerable<bool> JoinedAt(int score, int lastSeen)
+    {
+        foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && ServiceLocator.IsRegistered<WinStreakService>()
+            && Ui is { Stack.Count: > 0 } ui && (ui.CurrentScreenId == UIPanelIds.MainScreen || GameManager.GameInProgress)))
+            yield return false;
+        var streak = ServiceLocator.Resolve<WinStreakService>();
+        var progress = ServiceLocator.Resolve<ProgressLevelService>();
+        var unlock = streak.Config.EnableFromLevelNumber;
+        if (progress.LevelNumber < unlock) progress.DebugForceSetLevel(unlock);
+        streak.Activation.HandleActivation(out _, out _);
+        streak.Join(true);
+        streak.Progression.SetCurrentScore(score);
+        streak.Progression.SetLastSeenScore(lastSeen);
+        foreach (var _ in MetaLocationsScenarios.WaveOffPopups()) yield return false;
+    }
+
+    /// <summary>The screen opens on the main screen and the track climbs from 3 towards 9, past the reward at 6.</summary>
+    public static IEnumerable<bool> Rise(ScenarioDriver d)
+    {
+        foreach (var step in JoinedAt(9, 3)) yield return step;
+        var app = ServiceLocator.Resolve<EconomicsApp>();
+        foreach (var _ in ScenarioDriver.WaitUntil(() => !app.IsEnteringMainScreen)) yield return false;
+        if (GameManager.GameInProgress) app.DispatchMessage(new VazezeZezureduv.SharedMessages.MessageRequestGameLevelUnLoad());
+        if (Ui!.CurrentScreenId != UIPanelIds.WinStreakScreen)
+            app.AsyncEnterMainScreen(false, false, null, false);
+        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinStreakScreen)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.2f)) yield return false;
+        foreach (var id in new[] { UIPanelIds.ProgressFeatureUnlockedPopup }) if (Ui!.IsPopupOpen(id)) Ui.ClosePopup(id);
+        foreach (var _ in ScenarioDriver.Wait(1.1f)) yield return false;
+        Log.Info($"Script win-streak-rise: the track at {ServiceLocator.Resolve<WinStreakService>().Progression.LastSeenScore} seen of 9.");
+    }
+
+    /// <summary>In a level with 2 points above the milestone at stake, the restart button: the warning popup.</summary>
+    public static IEnumerable<bool> Warning(ScenarioDriver d)
+    {
+        foreach (var step in JoinedAt(5, 5)) yield return step;
+        var app = ServiceLocator.Resolve<EconomicsApp>();
+        foreach (var _ in ScenarioDriver.WaitUntil(() => !app.IsEnteringMainScreen)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
+        if (!GameManager.GameInProgress)
+        {
+            if (Ui!.CurrentScreenId != UIPanelIds.MainScreen) Ui.OpenScreen(UIPanelIds.MainScreen);
+            app.StartCurrentLevel(true);
+        }
+        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.GameScreen && GameManager.GameInProgress)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
+        var restart = Ui!.Transform.Find(UIPanelIds.GameScreen)?.SceneObject.GetComponentsInChildren<Engine.UI.Button>(true)
+            .FirstOrDefault(b => b.SceneObject.Name == VazezeZezureduv.GameScreen.UIGameScreenBuilder.RestartButton);
+        if (restart is null || ShellButtons.Centre(restart.SceneObject) is not { } at)
+        {
+            Log.Error("Script win-streak-warning: no restart button to tap.");
+            yield break;
+        }
+        foreach (var _ in d.TapAt(at)) yield return false;
+        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.IsPopupOpen(UIPanelIds.LoseWinStreakProgressPopup) == true)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.6f)) yield return false;
+    }
+}
