@@ -27,6 +27,9 @@ internal static class WinStreakScenarios
         var progress = ServiceLocator.Resolve<ProgressLevelService>();
         var unlock = streak.Config.EnableFromLevelNumber;
         if (progress.LevelNumber < unlock) progress.DebugForceSetLevel(unlock);
+        // The jump is a shortcut: its unlock announcement counts as seen, and one already asked for is answered.
+        ServiceLocator.Resolve<ProgressFeaturesService>().SetLastSeenFeatureUnlockOnLevelNumber(progress.LevelNumber);
+        ServiceLocator.Resolve<EconomicsApp>().ProgressFeatureUnlockedClose();
         streak.Activation.HandleActivation(out _, out _);
         streak.Join(true);
         streak.Progression.SetCurrentScore(score);
@@ -44,9 +47,7 @@ internal static class WinStreakScenarios
         if (Ui!.CurrentScreenId != UIPanelIds.WinStreakScreen)
             app.AsyncEnterMainScreen(false, false, null, false);
         foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinStreakScreen)) yield return false;
-        foreach (var _ in ScenarioDriver.Wait(0.2f)) yield return false;
-        foreach (var id in new[] { UIPanelIds.ProgressFeatureUnlockedPopup }) if (Ui!.IsPopupOpen(id)) Ui.ClosePopup(id);
-        foreach (var _ in ScenarioDriver.Wait(1.1f)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(1.3f)) yield return false;
         Log.Info($"Script win-streak-rise: the track at {ServiceLocator.Resolve<WinStreakService>().Progression.LastSeenScore} seen of 9.");
     }
 
@@ -64,6 +65,7 @@ internal static class WinStreakScenarios
         }
         foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.GameScreen && GameManager.GameInProgress)) yield return false;
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
+        foreach (var _ in MetaLocationsScenarios.WaveOffPopups()) yield return false;
         var restart = Ui!.Transform.Find(UIPanelIds.GameScreen)?.SceneObject.GetComponentsInChildren<Engine.UI.Button>(true)
             .FirstOrDefault(b => b.SceneObject.Name == VazezeZezureduv.GameScreen.UIGameScreenBuilder.RestartButton);
         if (restart is null || ShellButtons.Centre(restart.SceneObject) is not { } at)

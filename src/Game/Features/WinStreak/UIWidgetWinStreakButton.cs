@@ -160,10 +160,7 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
         UIParts.Rounded(widget._goContentScore, UIStyle.Alert, 32f);
         widget._textCurrentScore = UIParts.Text(UIParts.Rect(widget._goContentScore, "Count", new(0.5f), Vector2.Zero, new(64, 64)), "0", 34f, UIStyle.LightText);
         widget._goActiveTimerHolder = UIParts.Rect(active, "Timer", new(0.5f), new(0, -66), new(170, 44));
-        UIParts.Rounded(widget._goActiveTimerHolder, UIStyle.CounterPill, 22f);
-        var timerText = UIParts.Text(UIParts.Rect(widget._goActiveTimerHolder, "Text", new(0.5f), Vector2.Zero, new(170, 44)), "", 28f, UIStyle.LightText);
-        widget._goActiveTimerHolder.AddComponent<UIWidgetWinStreakExpireTimer>()
-            .Setup(widget._goActiveTimerHolder, new UIWidgetWinStreakExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
+        TimerPill(widget._goActiveTimerHolder);
         widget._goRewardsNotificator = UIParts.Rect(active, "RewardsWaiting", new(0f, 1f), new(24, -24), new(56, 56));
         UIParts.Rounded(widget._goRewardsNotificator, UIStyle.Alert, 28f);
         UIParts.Text(UIParts.Rect(widget._goRewardsNotificator, "Mark", new(0.5f), Vector2.Zero, new(56, 56)), "<b>!</b>", 40f, UIStyle.LightText);
@@ -174,10 +171,7 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
         UIParts.Rounded(roundInactive, UIStyle.Locked, 78f);
         widget._buttonInactiveWinStreak = UIButtons.On(roundInactive);
         Flame(roundInactive, new(0, 6), 0.9f);
-        var pauseTimer = UIParts.Rect(inactive, "Timer", new(0.5f), new(0, -66), new(170, 44));
-        UIParts.Rounded(pauseTimer, UIStyle.CounterPill, 22f);
-        var pauseText = UIParts.Text(UIParts.Rect(pauseTimer, "Text", new(0.5f), Vector2.Zero, new(170, 44)), "", 28f, UIStyle.LightText);
-        pauseTimer.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(pauseTimer, new UIWidgetWinStreakExpireTimer.LabelText(pauseText), isTimerFormatWithText: true);
+        TimerPill(UIParts.Rect(inactive, "Timer", new(0.5f), new(0, -66), new(170, 44)));
         var tipHolder = UIParts.Rect(inactive, "Tip", new(0.5f), Vector2.Zero, new(10, 10));
         var tipBubble = UIParts.Rect(tipHolder, "Bubble", new(0.5f), new(300, 20), new(420, 130));
         UIParts.Rounded(tipBubble, UIStyle.OverlayDark, 24f);
@@ -188,6 +182,15 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
 
         content.SetActive(false);
         return widget;
+    }
+
+    // The countdown sits on the holder, which stays on, and shows its pill only while there is time to count.
+    private static void TimerPill(SceneObject holder)
+    {
+        var pill = UIParts.Rect(holder, "Pill", new(0.5f), Vector2.Zero, new(170, 44));
+        UIParts.Rounded(pill, UIStyle.CounterPill, 22f);
+        var text = UIParts.Text(UIParts.Rect(pill, "Text", new(0.5f), Vector2.Zero, new(170, 44)), "", 28f, UIStyle.LightText);
+        holder.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(pill, new UIWidgetWinStreakExpireTimer.LabelText(text), isTimerFormatWithText: true);
     }
 
     /// <summary>The win streak's flame, drawn from two rounded drops.</summary>

@@ -54,10 +54,11 @@ public static class UIWinStreakScreenBuilder
         UIPanelFrame.Title(header, "WIN STREAK", new(0.5f), new(0, 40), new(700, 110), UIStyle.LightText);
         var info = UIButtons.Round(header, "InfoButton", new(1f, 0.5f), new(-90, 40), 96f, UIStyle.RoundButtonBack);
         Text(Rect(info.SceneObject, "Mark", new(0.5f), Vector2.Zero, new(96, 96)), "<b>i</b>", 56f, UIStyle.LightText);
-        var timer = Rect(header, "Timer", new(0.5f), new(0, -60), new(360, 64));
+        var timerHolder = Rect(header, "Timer", new(0.5f), new(0, -60), new(360, 64));
+        var timer = Rect(timerHolder, "Pill", new(0.5f), Vector2.Zero, new(360, 64));
         Rounded(timer, UIStyle.ClockBack, 32f);
         var timerText = Text(Rect(timer, "Text", new(0.5f), Vector2.Zero, new(360, 64)), "", 36f, UIStyle.LightText);
-        timer.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(timer, new UIWidgetWinStreakExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
+        timerHolder.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(timer, new UIWidgetWinStreakExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
 
         // The info line above the buttons, and the result panel of an event that is over.
         var infoBand = Rect(content, "Info", new(0.5f, 0f), new(0, 400), new(1000, 120));
@@ -186,7 +187,8 @@ public static class UIWinStreakScreenBuilder
     // The player's creature: a round body with two eyes.
     private static SceneObject Avatar(SceneObject parent, string name)
     {
-        var body = Rect(parent, name, new(0.5f), Vector2.Zero, new(110, 110));
+        // Its feet at the holder's spot, so it stands on a chip rather than over its number.
+        var body = Rect(parent, name, new(0.5f), new(0, 50), new(110, 110));
         Rounded(body, UIStyle.Gem, 55f).RaycastTarget = false;
         Rounded(Rect(body, "Belly", new(0.5f), new(0, -18), new(70, 50)), UIStyle.GemShine, 25f).RaycastTarget = false;
         foreach (var x in new[] { -22f, 22f })
