@@ -190,20 +190,24 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
         var pill = UIParts.Rect(holder, "Pill", new(0.5f), Vector2.Zero, new(170, 44));
         UIParts.Rounded(pill, UIStyle.CounterPill, 22f);
         var text = UIParts.Text(UIParts.Rect(pill, "Text", new(0.5f), Vector2.Zero, new(170, 44)), "", 28f, UIStyle.LightText);
-        holder.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(pill, new UIWidgetWinStreakExpireTimer.LabelText(text), isTimerFormatWithText: true);
+        holder.AddComponent<UIWidgetWinStreakExpireTimer>().SetUp(pill, text);
     }
 
-    /// <summary>The win streak's flame, drawn from two rounded drops.</summary>
+    /// <summary>The win streak's flame: two teardrops, a round base under a turned square tip.</summary>
     public static SceneObject Flame(SceneObject parent, Vector2 at, float scale)
     {
         var flame = UIParts.Rect(parent, "Flame", new(0.5f), at, new(100, 120));
         flame.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var outer = UIParts.Rect(flame, "Outer", new(0.5f), new(0, -8), new(76, 92));
-        outer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        UIParts.Rounded(outer, UIStyle.Flame, 38f).RaycastTarget = false;
-        var core = UIParts.Rect(flame, "Core", new(0.5f), new(0, -18), new(40, 48));
-        core.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        UIParts.Rounded(core, UIStyle.FlameCore, 20f).RaycastTarget = false;
+        Drop(flame, "Outer", new(0, -12), 76f, UIStyle.Flame);
+        Drop(flame, "Core", new(0, -24), 40f, UIStyle.FlameCore);
         return flame;
+    }
+
+    private static void Drop(SceneObject parent, string name, Vector2 at, float size, System.Numerics.Vector4 colour)
+    {
+        var tip = UIParts.Rect(parent, name + "Tip", new(0.5f), at + new Vector2(0, size * 0.36f), new(size * 0.7f, size * 0.7f));
+        tip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        UIParts.Rounded(tip, colour, size * 0.08f).RaycastTarget = false;
+        UIParts.Rounded(UIParts.Rect(parent, name, new(0.5f), at, new(size, size)), colour, size / 2f).RaycastTarget = false;
     }
 }

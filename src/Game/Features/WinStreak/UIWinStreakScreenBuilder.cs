@@ -58,7 +58,7 @@ public static class UIWinStreakScreenBuilder
         var timer = Rect(timerHolder, "Pill", new(0.5f), Vector2.Zero, new(360, 64));
         Rounded(timer, UIStyle.ClockBack, 32f);
         var timerText = Text(Rect(timer, "Text", new(0.5f), Vector2.Zero, new(360, 64)), "", 36f, UIStyle.LightText);
-        timerHolder.AddComponent<UIWidgetWinStreakExpireTimer>().Setup(timer, new UIWidgetWinStreakExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
+        timerHolder.AddComponent<UIWidgetWinStreakExpireTimer>().SetUp(timer, timerText);
 
         // The info line above the buttons, and the result panel of an event that is over.
         var infoBand = Rect(content, "Info", new(0.5f, 0f), new(0, 400), new(1000, 120));
