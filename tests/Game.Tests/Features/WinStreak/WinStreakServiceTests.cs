@@ -339,4 +339,47 @@ public sealed class WinStreakServiceTests
         Assert.Equal(ActivationState.Inactive, rig.Streak.Activation.CurrentActivationState);
         Assert.Equal((1, 10, false), (rig.Streak.Activation.HeldOccasionsCount, rig.Progression.BestScore, rig.Streak.IsUserJoined));
     }
+
+    [Fact]
+    public void The_track_has_a_row_per_point_of_a_segment_and_a_finish_row_that_grows_near_the_top()
+    {
+        using var rig = new Rig();
+        var track = rig.Screen.ProgressScroller!;
+        track.Initialize(WinStreakTrackTests.ThreeSixTen());
+        var scroller = track.Scroller!;
+        float Finish(int score, bool custom, int target, bool space)
+        {
+            track.ShowScore(score, 0, 0, custom, target, space);
+            return track.GetCellViewSize(scroller, 0);
+        }
+        Assert.Equal([544f, 408f, 408f], new[] { 1, 2, 3 }.Select(r => track.GetCellViewSize(scroller, r)));
+        Assert.Equal([650f, 700f, 950f, 1100f, 950f], new[] { Finish(0, false, 0, true), Finish(2, true, 7, true), Finish(2, true, 9, true), Finish(10, false, 0, true), Finish(10, false, 0, false) });
+        Assert.Equal((1, 0, 0, 2), (track.GetDataListIndexByScore(3, true), track.GetDataListIndexByScore(3, false), track.GetDataListIndexByScore(0, false), track.GetDataListIndexByScore(7, false)));
+    }
+
+    [Fact]
+    public void The_win_that_unlocks_the_streak_hands_the_end_screen_over_to_the_main_screen()
+    {
+        using var rig = new Rig();
+        var flow = new FeatureFlowWinStreak();
+        Assert.True(flow.IsMetExitWinScreenCondition(rig.Scope.Config, 4));
+        Assert.False(flow.IsMetExitWinScreenCondition(rig.Scope.Config, 7));
+    }
+
+    [Fact]
+    public void An_event_over_while_joined_shows_its_result_with_only_continue_which_returns_to_the_main_screen()
+    {
+        using var rig = new Rig();
+        rig.JoinedAt(4, 4);
+        rig.Pass(TimeSpan.FromDays(3) + TimeSpan.FromSeconds(1));
+        rig.EnterMainScreen();
+        rig.StepUntil(() => rig.Ui.CurrentScreenId == UIPanelIds.WinStreakScreen && rig.Screen.ShownButtons.Any());
+        Assert.True(rig.Screen.Context is { IsUserJoined: true, IsActiveTimerCompleted: true, CurrentScore: 4 });
+        Assert.True(rig.Screen._goPanelFinished!.ActiveSelf);
+        Assert.Equal(["ContinueButton"], rig.Screen.ShownButtons);
+        rig.Screen._buttonContinue!.Press();
+        rig.Step(0.5f);
+        Assert.Equal(UIPanelIds.MainScreen, rig.Ui.CurrentScreenId);
+        Assert.Equal((ActivationState.Inactive, 4), (rig.Streak.Activation.CurrentActivationState, rig.Progression.BestScore));
+    }
 }
