@@ -140,20 +140,22 @@ public static class UIWinStreakScreenBuilder
 
         var platform = Rect(row, "StartPlatform", bottom, new(0, 30), new(300, 60));
         Rounded(platform, UIStyle.MainBuilding, 30f).RaycastTarget = false;
-        var zero = Rect(row, "ZeroSpot", bottom, new(0, 110), new(10, 10));
 
-        var chipsParent = Rect(row, "Chips", bottom, Vector2.Zero, new(10, 10));
+        // Chips, the avatar, its zero spot and the best-score marker share one parent at the foot of the row,
+        // so the cell can place them against each other by local position.
+        var chipsParent = Rect(row, "Chips", bottom, Vector2.Zero, Vector2.Zero);
+        var zero = Rect(chipsParent, "ZeroSpot", new(0.5f), new(0, 50), new(10, 10));
         var chip = Rect(chipsParent, "Chip0", new(0.5f), new(0, UIWidgetWinStreakProgressCell.FirstChipY), new(120, 100));
         var chipBack = Rect(chip, "Renderer", new(0.5f), Vector2.Zero, new(120, 100));
         var chipImage = Rounded(chipBack, UIWidgetWinStreakProgressCell.ChipActive, 30f);
         chipImage.RaycastTarget = false;
         var chipText = Text(Rect(chipBack, "Score", new(0.5f), Vector2.Zero, new(120, 100)), "1", 46f, UIStyle.LightText);
 
-        var best = Rect(row, "BestScore", bottom, new(-230, UIWidgetWinStreakProgressCell.FirstChipY), new(130, 56));
+        var best = Rect(chipsParent, "BestScore", new(0.5f), new(-230, UIWidgetWinStreakProgressCell.FirstChipY), new(130, 56));
         Rounded(best, UIStyle.Bundle, 28f).RaycastTarget = false;
         Text(Rect(best, "Text", new(0.5f), Vector2.Zero, new(130, 56)), "<b>BEST</b>", 28f, UIStyle.LightText);
 
-        var avatar = Rect(row, "UserIcon", bottom, new(0, 130), new(110, 110));
+        var avatar = Rect(chipsParent, "UserIcon", new(0.5f), new(0, 130), new(110, 110));
         Avatar(avatar, "Body");
 
         cell.SetUp(notChips, fill, delimiter, rewardFill, tick, underlay, chest, avatar.Transform, zero.Transform, chip,

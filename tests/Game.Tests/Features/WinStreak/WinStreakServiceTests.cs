@@ -334,6 +334,11 @@ public sealed class WinStreakServiceTests
         rig.Scope.Meta.AsyncHandleWinStreak(true);
         rig.StepUntil(() => rig.Ui.CurrentScreenId == UIPanelIds.WinStreakScreen && rig.Screen.ShownButtons.Any());
         Assert.Equal(["FinishButton"], rig.Screen.ShownButtons);
+        // The avatar stands on the chip of the score, a little above it.
+        var top = rig.Screen.ProgressScroller!.GetCell(2)!;
+        var (chip10, chip9, avatar) = (top.Chips[3].GoChip.Transform.Position.Y, top.Chips[2].GoChip.Transform.Position.Y, top.UserIcon!.Position.Y);
+        Assert.True(top.UserIcon.SceneObject.ActiveSelf);
+        Assert.Equal(UIWidgetWinStreakProgressCell.YOffsetUserIcon / UIWidgetWinStreakProgressCell.PaddingChips, (avatar - chip10) / (chip10 - chip9), 3);
         rig.Screen._buttonFinish!.Press();
         rig.Step(0.5f);
         Assert.Equal(ActivationState.Inactive, rig.Streak.Activation.CurrentActivationState);
