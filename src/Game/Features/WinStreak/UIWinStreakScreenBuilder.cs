@@ -27,9 +27,9 @@ public static class UIWinStreakScreenBuilder
         var skyline = Skyline(environment);
         environment.SetActive(false);
 
-        // The track fills the screen between the header and the buttons.
+        // The track fills the screen between the header and the info line over the buttons, which stay clear of an advert banner.
         var viewport = new SceneObject("Track", content.Transform);
-        viewport.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new(0.5f), new(0, 20), new(0, -560));
+        viewport.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.One, new(0.5f), new(0, 110), new(0, -740));
         viewport.AddComponent<Image>().Color = UIStyle.Clear;
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollView>();
@@ -41,6 +41,7 @@ public static class UIWinStreakScreenBuilder
         var scroller = viewport.AddComponent<ListScroller>();
         scroller.ScrollRect = scroll;
         scroller.LookAhead = 1400f;
+        scroller.PaddingBottom = 60f;
         environment.AddComponent<WinStreakBack>().SetUp(scroller, skyline.Transform, -500f, 250f);
 
         var overlay = Rect(content, "OverlayUserIcon", new(0.5f), Vector2.Zero, new(120, 120));
@@ -61,7 +62,7 @@ public static class UIWinStreakScreenBuilder
         timerHolder.AddComponent<UIWidgetWinStreakExpireTimer>().SetUp(timer, timerText);
 
         // The info line above the buttons, and the result panel of an event that is over.
-        var infoBand = Rect(content, "Info", new(0.5f, 0f), new(0, 400), new(1000, 120));
+        var infoBand = Rect(content, "Info", new(0.5f, 0f), new(0, 420), new(1000, 120));
         Rounded(infoBand, UIStyle.OverlayDark, 30f);
         var infoText = Text(Rect(infoBand, "Text", new(0.5f), Vector2.Zero, new(960, 110)), "", 36f, UIStyle.LightText);
         var finished = Rect(content, "PanelFinished", new(0.5f), new(0, 200), new(760, 200));
@@ -69,11 +70,11 @@ public static class UIWinStreakScreenBuilder
         Text(Rect(finished, "Title", new(0.5f), Vector2.Zero, new(720, 180)), "<b>EVENT OVER</b>", UIStyle.TitleSize, UIStyle.LightText);
         finished.SetActive(false);
 
-        var home = UIButtons.Pill(content, "MainScreenButton", "HOME", new(-250, 180), ButtonSize, UIStyle.Advert, anchor: new(0.5f, 0f));
-        var join = UIButtons.Pill(content, "JoinButton", "JOIN", new(250, 180), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
-        var start = UIButtons.Pill(content, "StartLevelButton", "PLAY", new(250, 180), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
-        var cont = UIButtons.Pill(content, "ContinueButton", "CONTINUE", new(0, 180), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
-        var finish = UIButtons.Pill(content, "FinishButton", "FINISH", new(0, 180), ButtonSize, UIStyle.Gold, anchor: new(0.5f, 0f));
+        var home = UIButtons.Pill(content, "MainScreenButton", "HOME", new(-250, 265), ButtonSize, UIStyle.Advert, anchor: new(0.5f, 0f));
+        var join = UIButtons.Pill(content, "JoinButton", "JOIN", new(250, 265), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var start = UIButtons.Pill(content, "StartLevelButton", "PLAY", new(250, 265), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var cont = UIButtons.Pill(content, "ContinueButton", "CONTINUE", new(0, 265), ButtonSize, UIStyle.Accent, anchor: new(0.5f, 0f));
+        var finish = UIButtons.Pill(content, "FinishButton", "FINISH", new(0, 265), ButtonSize, UIStyle.Gold, anchor: new(0.5f, 0f));
         foreach (var b in new[] { home, join, start, cont, finish }) b.SceneObject.SetActive(false);
 
         var cameraSwitcher = obj.AddComponent<MainCameraSwitcher>();
