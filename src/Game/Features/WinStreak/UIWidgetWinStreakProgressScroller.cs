@@ -86,6 +86,7 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
         if (_isSpedUp) UIAnimationsUtility.AppTimeScaleSlowDownToDefault();
         _isSpedUp = false;
         _goOverlayUserIcon?.SetActive(false);
+        _isForceHideUserIcon = _isForceHideReward = false;
     }
 
     /// <summary>Builds the segments once from the track: one per milestone, then the finish entry.</summary>
@@ -344,6 +345,8 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
 
         for (var s = scoreFrom; s < scoreTo; s++)
         {
+            // A screen left mid-rise stops here; what it did not mark seen is shown and paid on the next visit.
+            if (!IsActiveAndEnabled) return;
             var next = s + 1;
             var k = GetDataListIndexByScore(s, nextFlag);
             var cell = await WaitCell(k);
@@ -466,6 +469,7 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
 
     private void SpeedUp(bool on)
     {
+        if (on && !IsActiveAndEnabled) return;
         _isSpedUp = on;
         if (on) UIAnimationsUtility.AppTimeScaleSpeedUp(SpeedUpFactor);
         else UIAnimationsUtility.AppTimeScaleSlowDownToDefault();

@@ -387,4 +387,25 @@ public sealed class WinStreakServiceTests
         Assert.Equal(UIPanelIds.MainScreen, rig.Ui.CurrentScreenId);
         Assert.Equal((ActivationState.Inactive, 4), (rig.Streak.Activation.CurrentActivationState, rig.Progression.BestScore));
     }
+
+    [Fact]
+    public void Leaving_the_screen_mid_rise_restores_the_clock_and_the_next_visit_goes_on_from_what_was_seen()
+    {
+        using var rig = new Rig();
+        rig.JoinedAt(9, 3);
+        rig.EnterMainScreen();
+        rig.StepUntil(() => Time.TimeScale > 1.2f);
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        rig.Step(1f);
+        Assert.Equal(1f, Time.TimeScale);
+        var seen = rig.Progression.LastSeenScore;
+        Assert.InRange(seen, 3, 8);
+
+        rig.EnterMainScreen();
+        rig.StepUntil(() => rig.Ui.CurrentScreenId == UIPanelIds.WinStreakScreen);
+        rig.StepUntil(() => !rig.Screen.IsShowButtonsLocked, 30f);
+        Assert.Equal(9, rig.Progression.LastSeenScore);
+        rig.Step(0.5f);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
