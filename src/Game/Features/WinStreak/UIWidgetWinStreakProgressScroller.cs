@@ -35,10 +35,13 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
     internal UIWidgetWinStreakProgressCellFinish? _cellFinishPrefab;
     internal SceneObject? _goOverlayUserIcon;
     internal Transform? _rectTrUserIconChild;
+    internal Image? _puff;
 
     public void SetUp(ListScroller scroller, ScrollView scrollRect, UIWidgetWinStreakProgressCell cellPrefab,
-        UIWidgetWinStreakProgressCellFinish cellFinishPrefab, SceneObject overlayUserIcon, Transform overlayUserIconChild)
+        UIWidgetWinStreakProgressCellFinish cellFinishPrefab, SceneObject overlayUserIcon, Transform overlayUserIconChild, Image puff)
     {
+        _puff = puff;
+        puff.SceneObject.SetActive(false);
         _scroller = scroller;
         _scrollRectInteractable = scrollRect;
         _cellPrefab = cellPrefab;
@@ -259,6 +262,7 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
         await Wait(1.47f);
 
         Trigger(TriggerJoinEnd);
+        Puff();
         if (await WaitCell(0) is { } startCell && startCell.SpotUserIconZeroScore is { } spot && _goOverlayUserIcon is { } landing)
             await FlyOverlay(() => spot.Position, 0.3f, 120f);
         Land(isEndOfJoin: true);
@@ -304,6 +308,7 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
         await FlyOverlay(() => SpotOf(scoreTo, toIndex), duration, height);
 
         Trigger(TriggerBouncePuff);
+        Puff();
         Land(isEndOfJoin: false);
         await Wait(0.175f);
 
@@ -458,6 +463,22 @@ public sealed class UIWidgetWinStreakProgressScroller : Behaviour, IListScroller
         var squash = trigger is TriggerJoinEnd or TriggerBouncePuff ? new Vector3(1.25f, 0.75f, 1f) : new Vector3(0.85f, 1.15f, 1f);
         body.LocalScale = squash;
         body.TweenScale(Vector3.One, 0.2f).SetEase(Ease.OutBack);
+    }
+
+    // A ring of dust where the avatar lands, growing as it fades.
+    private void Puff()
+    {
+        if (_puff is not { } puff) return;
+        var t = puff.Transform;
+        Tweens.Kill(t);
+        Tweens.Kill(puff);
+        puff.SceneObject.SetActive(true);
+        t.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        var colour = puff.Color with { W = 0.8f };
+        puff.Color = colour;
+        _ = t.TweenScale(new Vector3(1.6f, 0.8f, 1f), 0.35f).SetEase(Ease.OutQuad);
+        _ = Tweens.To(() => puff.Color.W, a => puff.Color = puff.Color with { W = a }, 0f, 0.35f).SetTarget(puff)
+            .OnComplete(() => puff.SceneObject.SetActive(false));
     }
 
     private static void Land(bool isEndOfJoin)

@@ -45,9 +45,11 @@ public static class UIWinStreakScreenBuilder
         environment.AddComponent<WinStreakBack>().SetUp(scroller, skyline.Transform, -500f, 250f);
 
         var overlay = Rect(content, "OverlayUserIcon", new(0.5f), Vector2.Zero, new(120, 120));
+        var puff = Rounded(Rect(overlay, "Puff", new(0.5f), Vector2.Zero, new(180, 70)), UIStyle.Glow, 35f);
+        puff.RaycastTarget = false;
         var body = Avatar(overlay, "Body");
         var track = viewport.AddComponent<UIWidgetWinStreakProgressScroller>();
-        track.SetUp(scroller, scroll, BuildCell(), BuildFinishCell(), overlay, body.Transform);
+        track.SetUp(scroller, scroll, BuildCell(), BuildFinishCell(), overlay, body.Transform, puff);
 
         // Header: title, info and the time left.
         var header = Rect(content, "Header", new(0.5f, 1f), new(0, -130), new(1080, 260));
