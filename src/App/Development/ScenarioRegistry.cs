@@ -32,6 +32,9 @@ internal static class ScenarioRegistry
         OnGameStart("edit-profile", "the main screen's profile button, then an avatar and a frame are chosen", StoreScenarios.EditProfile),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
         OnGameStart("ads-debugger", "once the adverts have loaded, the mediation debugger lists each ad unit's state", AdvertisingScenarios.Debugger),
+        OnGameStart("win-streak-join", "the win streak at its level: its invitation on the main screen, then Join, ending as the avatar falls to the start", WinStreakScenarios.Join),
+        OnGameStart("win-streak-rise", "the win streak, joined at its level with 9 points of which 3 were seen: its screen opens and the track climbs past the reward at 6", WinStreakScenarios.Rise),
+        OnGameStart("win-streak-warning", "the win streak joined with 5 points, in a level: the restart button brings the warning that 2 points will be lost", WinStreakScenarios.Warning),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(s => s.Name)];

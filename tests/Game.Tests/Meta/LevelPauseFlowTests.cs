@@ -442,6 +442,8 @@ public sealed class LevelPauseFlowTests : IDisposable
     public void A_hand_off_runs_its_flow_with_the_context_and_fails_when_the_flow_is_missing()
     {
         var streakFlow = new RecordingFlow();
+        // Only the recording flow answers to the id, not the built-in one.
+        Meta.FeatureFlowListConfig = new();
         Meta.FeatureFlowListConfig.Add("WinStreak", streakFlow);
         Meta.AsyncHandleWinStreak(true).GetAwaiter().GetResult();
         Meta.AsyncHandleWinStreak().GetAwaiter().GetResult();

@@ -40,6 +40,7 @@ public static class EconomicsConfigLoader
             throw Fail(file, "DailyRewardConfig.SegmentsConfig." + dailyError.Member, dailyError.Message);
         if (config.LuckySpinConfig.IsLuckySpinEnabled && config.LuckySpinConfig.FindError() is { } spinError)
             throw Fail(file, "LuckySpinConfig." + spinError.Member, spinError.Message);
+        if (config.WinStreakConfig.FindError() is { } winStreakError) throw Fail(file, winStreakError.Member, winStreakError.Message);
         return config;
     }
 

@@ -68,6 +68,7 @@ public static class MetaAppBuilder
         meta.EconomicsConfig = config;
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.Store.FeatureFlowMainOffer());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.WinStreak.FeatureFlowWinStreak());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.PiggyBank.FeatureFlowPiggyBank());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.ChainOffer.FeatureFlowChainOfferStore());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.DailyReward.FeatureFlowDailyReward());

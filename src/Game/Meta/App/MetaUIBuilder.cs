@@ -32,6 +32,7 @@ public static class MetaUIBuilder
             MetaCoreScreensBuilder.BuildMainScreen(root.Transform),
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
+            VazezeZezureduv.WinStreak.UIWinStreakScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(screens);
@@ -49,6 +50,7 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildLosePopup(root.Transform),
             PausePopupsBuilder.BuildSettingsPopup(root.Transform),
             PausePopupsBuilder.BuildLoseWinStreakProgressPopup(root.Transform),
+            VazezeZezureduv.WinStreak.UIWinStreakScreenBuilder.BuildInfoPopup(root.Transform),
             ProgressFeaturePopupBuilder.BuildUnlockedPopup(root.Transform),
             VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildSingle(root.Transform),
             VazezeZezureduv.Rewards.AcquireRewardPopupsBuilder.BuildMultiple(root.Transform),
@@ -68,7 +70,10 @@ public static class MetaUIBuilder
         // Feature buttons in the main screen's columns, one a line.
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
+        {
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
+            VazezeZezureduv.WinStreak.UIWidgetWinStreakButton.Build(left.SceneObject);
+        }
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.RightColumn) is { } right)
         {
             VazezeZezureduv.DailyReward.UIWidgetDailyRewardButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
