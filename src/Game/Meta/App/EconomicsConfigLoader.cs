@@ -36,6 +36,9 @@ public static class EconomicsConfigLoader
             if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
         }
         if (config.StoreConfig.FindError() is { } storeError) throw Fail(file, storeError.Member, storeError.Message);
+        // The bots' names are a text of their own, one a line.
+        var bots = config.LeaderboardConfig.BotsGenerateConfig;
+        if (bots.NamesSourceConfig.Length > 0) bots.NamesText = store.LoadText(bots.NamesSourceConfig);
         return config;
     }
 
