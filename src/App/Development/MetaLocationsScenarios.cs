@@ -25,7 +25,7 @@ internal static class MetaLocationsScenarios
 
     // The jump to the unlock level announces the features on the way, one popup after another; the
     // tester waves them off until none has come for a second.
-    private static IEnumerable<bool> WaveOffPopups()
+    internal static IEnumerable<bool> WaveOffPopups()
     {
         var quiet = 0f;
         for (var waited = 0f; quiet < 1f && waited < 15f; waited += 0.1f)

@@ -30,6 +30,10 @@ internal static class ScenarioRegistry
         OnGameStart("reward-single", "coins paid out in the single reward popup, ending with them in flight", _ => RewardScenarios.Single()),
         OnGameStart("store", "the shop tab from the main screen, then a finger scrolls the store down", StoreScenarios.Store),
         OnGameStart("edit-profile", "the main screen's profile button, then an avatar and a frame are chosen", StoreScenarios.EditProfile),
+        OnGameStart("leaderboard", "the Ranks tab at level 30, the info popup closed: the weekly contest's podium, timer and list", d => LeaderboardScenarios.Tabs(d, 0)),
+        OnGameStart("leaderboard-world", "the same, then the world tab", d => LeaderboardScenarios.Tabs(d, 1)),
+        OnGameStart("leaderboard-country", "the same, then the world and the country tabs", d => LeaderboardScenarios.Tabs(d, 2)),
+        OnGameStart("leaderboard-collect", "the Ranks tab after the weekly contest ended: its result with Collect", LeaderboardScenarios.Collect),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
     ];
 

@@ -173,6 +173,20 @@ public class LeaderboardService : IService, IExpireTimeProvider
         return reward;
     }
 
+    /// <summary>Developer hook: the running contest ends now; saved at once.</summary>
+    public void DebugEndWeeklyContest()
+    {
+        Data.WeeklyContestEndTime.Value = LeaderboardBotsController.AsUtc(UtcNow);
+        SaveModel.SaveNow();
+    }
+
+    /// <summary>Developer hook: the player's weekly points change by <paramref name="delta"/>; saved at once.</summary>
+    public void DebugAddWeeklyScore(int delta)
+    {
+        Data.WeeklyContestPlayerScore.Value = Math.Max(0, Data.WeeklyContestPlayerScore.Value + delta);
+        SaveModel.SaveNow();
+    }
+
     private static AnalyticsWrapperService? Analytics() =>
         ServiceLocator.IsRegistered<AnalyticsWrapperService>() ? ServiceLocator.Resolve<AnalyticsWrapperService>() : null;
 }

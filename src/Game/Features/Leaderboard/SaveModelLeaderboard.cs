@@ -28,4 +28,7 @@ public class SaveModelLeaderboard(IDataManager dataManager) : SaveModelVersioned
         Data.LeaderboardEnterThisWeek.Value = 0;
         NotifyChanged();
     }
+
+    /// <summary>Writes the record after a change made outside the mutators above.</summary>
+    public void SaveNow() => NotifyChanged();
 }

@@ -33,6 +33,7 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
+            VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.Build(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(screens);
         VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(screens.First(s => s.GetId() == UIPanelIds.MainScreen));
@@ -58,6 +59,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
+            VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.BuildInfoPopup(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
