@@ -17,5 +17,12 @@ public sealed class LeaderboardBotBehaviorConfig
     }
 
     public BotBehaviorPhaseConfig[] Phases => _phases;
+
+    /// <summary>Replaces the phases and their weights (the configuration's repair at load).</summary>
+    public void SetPhases(BotBehaviorPhaseConfig[] phases, WeightsList weights)
+    {
+        _phases = phases;
+        _phasesWeights = weights;
+    }
     public WeightsList PhasesWeights => _phasesWeights;
 }

@@ -87,6 +87,8 @@ public sealed class LeaderboardBotsGenerateConfig
     {
         var fixes = new List<string>();
         if (_botsCount < 0) { fixes.Add($"botsCount {_botsCount} is below 0; no bots"); _botsCount = 0; }
+        // Without bots nothing below is ever drawn from.
+        if (_botsCount == 0) return fixes;
         if (_botPointsGainMultiplier.Min > _botPointsGainMultiplier.Max)
         {
             fixes.Add("botPointsGainMultiplier: the minimum is above the maximum; the minimum holds for both");
@@ -129,17 +131,16 @@ public sealed class LeaderboardBotsGenerateConfig
             }
             if (kept.Count == 0) { fixes.Add($"botBehaviors[{b}] has no phase of an hour or more; one idle phase stands in"); kept.Add(new(24, 0, 0)); weights.Add(1); }
             if (weights.Sum() <= 0) { fixes.Add($"botBehaviors[{b}]: the phase weights add up to 0; every phase weighs 1"); weights = kept.Select(_ => 1).ToList(); }
-            behavior._phases = kept.ToArray();
-            behavior._phasesWeights = new WeightsList(weights.ToArray());
+            behavior.SetPhases(kept.ToArray(), new WeightsList(weights.ToArray()));
         }
         if (_botBehaviors.Length == 0) { fixes.Add("botBehaviors is empty; one idle behaviour stands in"); _botBehaviors = [new([new(24, 0, 0)], new(1))]; }
         if (_botGroups.Length == 0) { fixes.Add("botGroups is empty; one plain group stands in"); _botGroups = [new(100, new(1), new(1), new(1), 100)]; }
         foreach (var (group, g) in _botGroups.Select((group, g) => (group, g)))
         {
-            if (group._behaviorsWeights._weights.Length > _botBehaviors.Length)
+            if (group.Behaviors.Weights.Count > _botBehaviors.Length)
             {
                 fixes.Add($"botGroups[{g}].behaviorsWeights names more behaviours than there are; the rest are left out");
-                group._behaviorsWeights = new WeightsList(group._behaviorsWeights._weights[.._botBehaviors.Length]);
+                group.SetBehaviors(new WeightsList(group.Behaviors.Weights.Take(_botBehaviors.Length).ToArray()));
             }
         }
         return fixes;

@@ -27,4 +27,7 @@ public sealed class LeaderboardBotsGroupConfig
     public WeightsList Frames => _framesWeights;
     public WeightsList Behaviors => _behaviorsWeights;
     public int NameDefaultChance => _nameDefaultChance;
+
+    /// <summary>Replaces the behaviour weights (the configuration's repair at load).</summary>
+    public void SetBehaviors(WeightsList behaviors) => _behaviorsWeights = behaviors;
 }

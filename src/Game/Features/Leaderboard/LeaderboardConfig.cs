@@ -27,7 +27,7 @@ public sealed class LeaderboardConfig
     {
         var fixes = BotsGenerateConfig.Validate();
         if (MaxBotsCountInScroller < 1) { fixes.Add($"maxBotsCountInScroller {MaxBotsCountInScroller} is below 1; 1 row"); MaxBotsCountInScroller = 1; }
-        if (_weeklyRewards.Length == 0) fixes.Add("weeklyRewards is empty; the contest pays nothing");
+        if (_weeklyRewards.Length == 0 && BotsGenerateConfig.BotsCount > 0) fixes.Add("weeklyRewards is empty; the contest pays nothing");
         for (var i = 0; i < _weeklyRewards.Length; i++)
             if (_weeklyRewards[i]._rewards.Length == 0) fixes.Add($"weeklyRewards[{i}] has no reward; the place pays nothing");
         return fixes;
