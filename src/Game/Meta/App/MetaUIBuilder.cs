@@ -40,6 +40,7 @@ public static class MetaUIBuilder
         // Over the screens it follows, under every popup.
         var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, screens.Select(s => s.GetId()));
         VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
+        VazezeZezureduv.Leaderboard.UILeaderboardButtonBuilder.Attach(bottomPanel);
         UIPopup[] popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),

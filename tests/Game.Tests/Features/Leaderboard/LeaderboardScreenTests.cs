@@ -202,4 +202,50 @@ public sealed class LeaderboardScreenTests
         Assert.True(win.HasWeeklyContestScoreReward);
         Assert.Equal(1, win.WeeklyContestScoreBefore);
     }
+
+    [Fact]
+    public void The_ranks_tab_carries_a_lock_badge_with_the_opening_level_until_the_player_reaches_it()
+    {
+        using var rig = new Rig(level: 20);
+        var badge = rig.Ui.GetComponentsInChildren<UIWidgetLeaderboardBlocker>(includeInactive: true).Single();
+        Assert.True(badge.IsShown);
+        Assert.Equal("<b>Level 26</b>", badge.Text);
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(26);
+        rig.Scope.Step();
+        Assert.False(badge.IsShown);
+    }
+
+    [Fact]
+    public void The_pinned_row_follows_the_players_row_out_of_view_and_the_jump_buttons_swap_near_the_ends()
+    {
+        using var rig = new Rig();
+        rig.PressRanks();
+        rig.Screen.TabSelector!.SelectTab(1, false);
+        rig.Scope.Step(10);
+        var world = rig.Screen.WorldScroller!;
+        var list = world.Scroller!;
+        // At the end the player's own row is in view: nothing pinned, and only the jump to the top shows.
+        list.ScrollPosition = list.ScrollSize;
+        rig.Scope.Step(2);
+        Assert.False(world.IsPinnedRowShown);
+        Assert.True(world.ButtonToTopAlpha >= 0f && rig.Ui.Transform.Find(UIPanelIds.LeaderboardScreen + "/Content/Pages/WorldPage/WorldList/ButtonToTop")!.SceneObject.ActiveSelf);
+        Assert.False(rig.Ui.Transform.Find(UIPanelIds.LeaderboardScreen + "/Content/Pages/WorldPage/WorldList/ButtonToBottom")!.SceneObject.ActiveSelf);
+        // Back at the top the row is below the view again: pinned to the bottom edge.
+        list.ScrollPosition = 0;
+        rig.Scope.Step(2);
+        Assert.True(world.IsPinnedRowShown);
+        Assert.True(world.PlayerOverlayCell!.RectTransform.AnchoredPosition.Y < -500f);
+
+        // In the weekly list the player is first: scrolled down, the row pins at the top, sliding up to 20 units.
+        rig.Screen.TabSelector.SelectTab(0, false);
+        rig.Scope.Step(10);
+        var weekly = Weekly(rig).Scroller!;
+        Assert.Equal(0, weekly.PlayerIndex);
+        weekly.Scroller!.ScrollPosition = 15;
+        rig.Scope.Step(1);
+        Assert.True(weekly.IsPinnedRowShown);
+        weekly.Scroller.ScrollPosition = 400;
+        rig.Scope.Step(1);
+        Assert.Equal(0f, weekly.PlayerOverlayCell!.RectTransform.AnchoredPosition.Y);
+    }
 }
