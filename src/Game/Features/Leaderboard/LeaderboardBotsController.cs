@@ -142,7 +142,8 @@ public sealed class LeaderboardBotsController
         for (var k = 0; k < _botsDataList.Length; k++) _botsDataList[k].CurrentPoints = job.CurrentPoints[k];
     }
 
-    internal CalculateBotPointsJob CreatePointsJob(DateTime dateTimeUtc)
+    /// <summary>The all-time points job for every bot at <paramref name="dateTimeUtc"/>, its inputs filled, not yet run.</summary>
+    public CalculateBotPointsJob CreatePointsJob(DateTime dateTimeUtc)
     {
         var phases = new List<BotBehaviorPhaseConfig>();
         var weights = new List<int>();
