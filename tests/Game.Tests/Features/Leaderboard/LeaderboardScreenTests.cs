@@ -198,9 +198,11 @@ public sealed class LeaderboardScreenTests
         new object().DispatchMessage(new MessageGameLevelWin { RewardCoinsCount = 10 });
         rig.Scope.Step(2);
         Assert.Equal(2, rig.Service.SaveModel.Data.WeeklyContestPlayerScore.Value);
-        var win = rig.Ui._screens.Single(p => p.Id == UIPanelIds.WinScreen).GetComponent<UIWinScreen>()!.Context!;
-        Assert.True(win.HasWeeklyContestScoreReward);
-        Assert.Equal(1, win.WeeklyContestScoreBefore);
+        var screen = rig.Ui._screens.Single(p => p.Id == UIPanelIds.WinScreen).GetComponent<UIWinScreen>()!;
+        Assert.True(screen.Context!.HasWeeklyContestScoreReward);
+        Assert.Equal(1, screen.Context.WeeklyContestScoreBefore);
+        rig.Scope.Step(120);
+        Assert.True(screen._contentWeeklyContestReward!.ActiveInHierarchy);
     }
 
     [Fact]
