@@ -22,6 +22,7 @@ public static class Program
         ["cold-start-meta"] = MetaColdStartBench.Run,
         ["round-trip"] = RoundTripBench.Run,
         ["main-window"] = WindowBench.Run,
+        ["leaderboard"] = LeaderboardBench.Run,
     };
 
     public static int Main(string[] args)

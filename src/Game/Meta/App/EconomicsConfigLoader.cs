@@ -41,6 +41,9 @@ public static class EconomicsConfigLoader
         if (config.LuckySpinConfig.IsLuckySpinEnabled && config.LuckySpinConfig.FindError() is { } spinError)
             throw Fail(file, "LuckySpinConfig." + spinError.Member, spinError.Message);
         if (config.WinStreakConfig.FindError() is { } winStreakError) throw Fail(file, winStreakError.Member, winStreakError.Message);
+        // The bots' names are a text of their own, one a line.
+        var bots = config.LeaderboardConfig.BotsGenerateConfig;
+        if (bots.NamesSourceConfig.Length > 0) bots.NamesText = store.LoadText(bots.NamesSourceConfig);
         return config;
     }
 

@@ -34,12 +34,14 @@ public static class MetaUIBuilder
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
             VazezeZezureduv.WinStreak.UIWinStreakScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
+            VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.Build(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(screens);
         VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(screens.First(s => s.GetId() == UIPanelIds.MainScreen));
         // Over the screens it follows, under every popup.
         var bottomPanel = VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Build(root.Transform, screens.Select(s => s.GetId()));
         VazezeZezureduv.MetaLocations.UIMetaLocationsButtonBuilder.Attach(bottomPanel);
+        VazezeZezureduv.Leaderboard.UILeaderboardButtonBuilder.Attach(bottomPanel);
         UIPopup[] popups =
         [
             MetaCoreScreensBuilder.BuildMessagePopup(root.Transform),
@@ -62,6 +64,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.LuckySpin.LuckySpinPopupBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
+            VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.BuildInfoPopup(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);

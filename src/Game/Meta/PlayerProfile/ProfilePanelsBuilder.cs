@@ -93,7 +93,7 @@ public static class ProfilePanelsBuilder
         return label;
     }
 
-    private static UIWidgetAvatar BuildAvatar(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size)
+    public static UIWidgetAvatar BuildAvatar(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size)
     {
         var holder = Rect(parent, name, anchor, position, new(size, size));
         var widget = holder.AddComponent<UIWidgetAvatar>();
