@@ -30,6 +30,7 @@ internal static class ScenarioRegistry
         OnGameStart("reward-single", "coins paid out in the single reward popup, ending with them in flight", _ => RewardScenarios.Single()),
         OnGameStart("store", "the shop tab from the main screen, then a finger scrolls the store down", StoreScenarios.Store),
         OnGameStart("edit-profile", "the main screen's profile button, then an avatar and a frame are chosen", StoreScenarios.EditProfile),
+        OnGameStart("roulette", "the main screen's developer button opens the roulette offer; its free spin sends the runner racing round the board", RouletteScenarios.Spin),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
     ];
 

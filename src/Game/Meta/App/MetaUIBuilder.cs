@@ -58,6 +58,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
+            VazezeZezureduv.Roulette.RoulettePopupBuilder.Build(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
@@ -65,6 +66,7 @@ public static class MetaUIBuilder
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
         // Feature buttons in the main screen's columns, one a line.
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Roulette.UIDebugMainScreenRoulette.Build(main, new(150, -420));
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
         // Marks on the entry points to the store.

@@ -9,6 +9,12 @@ public class UIWidgetRewardIconAndCount : Behaviour
     internal Image? _imageIcon;
     internal Label? _textCount;
 
+    public void SetUp(Image icon, Label count)
+    {
+        _imageIcon = icon;
+        _textCount = count;
+    }
+
     public void Setup(string? sprite, RewardConfig rewardConfig)
     {
         ArgumentNullException.ThrowIfNull(rewardConfig);
