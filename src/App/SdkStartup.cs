@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Platform.Ads;
 using Platform.Diagnostics;
 using VantorixSDK;
+using VantorixSDK.Anr;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.Desktop;
@@ -38,6 +39,8 @@ internal static class SdkStartup
         Vantorix.Shutdown();
         StandInLog.Folder = logFolder;
         if (acceptConsent) AcceptConsent();
+        // Its report file lives beside the other stand-ins' logs.
+        AnrCheckerInitializer.BeforeSceneLoaded();
         // First: its installer is instant, and the consent popup's links open through it.
         if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
         Configure(adNetwork);

@@ -45,6 +45,7 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
     protected virtual void InstallAnalyticsGame(IAnalyticsGameService service) { }
     protected virtual void InstallAnalyticsIap(IAnalyticsInAppPurchasesService service) { }
     protected virtual void InstallAnalyticsCrossPromoAds(IAnalyticsCrossPromoAdsService service) { }
+    protected virtual void InstallApplicationHealthAnalytics(IApplicationHealthAnalyticsService service) { }
     protected virtual void InstallRemotesAnalytics(IRemoteConfigAnalyticsService service) { }
 
     /// <summary>Registers <paramref name="adapter"/> for <paramref name="adType"/> when the advertising settings enable that type.</summary>
@@ -64,6 +65,7 @@ public abstract class AbstractAnalyticsInstaller<TAnalyticsSettings, TService> :
         Run(() => { if (manager.AnalyticsGameService is { } s) InstallAnalyticsGame(s); });
         Run(() => { if (manager.AnalyticsInAppPurchasesService is { } s) InstallAnalyticsIap(s); });
         Run(() => { if (manager.AnalyticsCrossPromoAdsService is { } s) InstallAnalyticsCrossPromoAds(s); });
+        Run(() => { if (manager.ApplicationHealthAnalyticsService is { } s) InstallApplicationHealthAnalytics(s); });
         Run(() => { if (manager.RemoteConfigAnalyticsService is { } s) InstallRemotesAnalytics(s); });
     }
 

@@ -20,6 +20,7 @@ public class AnalyticsManager : ServicesInitializer, IAnalyticsManager, IResolva
     public IRemoteConfigAnalyticsService? RemoteConfigAnalyticsService { get; private set; }
     public IAnalyticsInAppPurchasesService? AnalyticsInAppPurchasesService { get; private set; }
     public IAnalyticsCrossPromoAdsService? AnalyticsCrossPromoAdsService { get; private set; }
+    public IApplicationHealthAnalyticsService? ApplicationHealthAnalyticsService { get; private set; }
 
     public void ResolveDependencies()
     {
@@ -30,6 +31,7 @@ public class AnalyticsManager : ServicesInitializer, IAnalyticsManager, IResolva
         RemoteConfigAnalyticsService = locator.Resolve<IRemoteConfigAnalyticsService>();
         AnalyticsInAppPurchasesService = locator.Resolve<IAnalyticsInAppPurchasesService>();
         AnalyticsCrossPromoAdsService = locator.Resolve<IAnalyticsCrossPromoAdsService>();
+        ApplicationHealthAnalyticsService = locator.Resolve<IApplicationHealthAnalyticsService>();
     }
 
     public IEnumerator Initialize()

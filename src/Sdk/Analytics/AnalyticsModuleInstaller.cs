@@ -30,15 +30,21 @@ public sealed class AnalyticsModuleInstaller : AbstractModuleInstaller
     {
         var locator = ServiceLocator;
         locator.Bind<IAnalyticsGameService>().AsSingleton<AnalyticsGameService>();
+        locator.Bind<IApplicationHealthAnalyticsService>().AsSingleton<ApplicationHealthAnalyticsService>();
         locator.Bind<IAnalyticsInAppPurchasesService>().AsSingleton<AnalyticsInAppPurchasesService>();
         locator.Bind<IAnalyticsManager>().AsSingleton<AnalyticsManager>();
         locator.Bind<IAnalyticsMediationAdsService>().AsSingleton<AnalyticsMediationAdsService>();
         locator.Bind<IAnalyticsCrossPromoAdsService>().AsSingleton<AnalyticsCrossPromoAdsService>();
         locator.Bind<AnalyticsServicesEvents>().AsSingleton<AnalyticsServicesEvents>();
+        locator.Bind<ApplicationHealthAnalyticsEventHandler>().FromInstance(new ApplicationHealthAnalyticsEventHandler());
         locator.Bind<IRemoteConfigAnalyticsService>().AsSingleton<RemoteConfigAnalyticsService>();
     }
 
-    public override void PostInitialize() => ServiceLocator.Resolve<AnalyticsServicesEvents>()?.SendFirebaseIdIfNeeded();
+    public override void PostInitialize()
+    {
+        ServiceLocator.Resolve<AnalyticsServicesEvents>()?.SendFirebaseIdIfNeeded();
+        ServiceLocator.Resolve<ApplicationHealthAnalyticsEventHandler>()?.CheckPreviousSession();
+    }
 
     public override IEnumerator Initialize()
     {

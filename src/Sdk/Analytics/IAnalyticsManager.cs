@@ -13,6 +13,7 @@ public interface IAnalyticsManager
     IAnalyticsGameService? AnalyticsGameService { get; }
     IAnalyticsInAppPurchasesService? AnalyticsInAppPurchasesService { get; }
     IAnalyticsCrossPromoAdsService? AnalyticsCrossPromoAdsService { get; }
+    IApplicationHealthAnalyticsService? ApplicationHealthAnalyticsService { get; }
     IRemoteConfigAnalyticsService? RemoteConfigAnalyticsService { get; }
 
     /// <summary>Starts every provider; runs over several frames.</summary>

@@ -38,3 +38,5 @@ internal sealed class LocalAnalyticsBannerAds(IAnalyticsGameService game, IAnaly
 internal sealed class LocalAnalyticsAdMediations(IAnalytics analytics) : AbstractAnalyticsAdMediations(analytics);
 
 internal sealed class LocalRemoteConfigAnalytics(IAnalytics analytics) : AbstractRemoteConfigAnalytics(analytics);
+
+internal sealed class LocalApplicationHealthAnalytics(IAnalytics analytics) : AbstractApplicationHealthAnalytics(analytics);

@@ -29,6 +29,11 @@ public sealed class LocalAnalyticsInstaller : AbstractAnalyticsInstaller<LocalAn
         InstallAnalyticsMediationAds(new LocalAnalyticsBannerAds(game, provider), AdType.Banner);
     }
 
+    protected override void InstallApplicationHealthAnalytics(IApplicationHealthAnalyticsService service)
+    {
+        if (Service is { } provider) service.AddApplicationHealthAnalytics(new LocalApplicationHealthAnalytics(provider));
+    }
+
     protected override void InstallRemotesAnalytics(IRemoteConfigAnalyticsService service)
     {
         if (Service is { } provider) service.AddAnalytics(new LocalRemoteConfigAnalytics(provider));
