@@ -41,6 +41,8 @@ internal static class SdkStartup
         if (acceptConsent) AcceptConsent();
         // Its report file lives beside the other stand-ins' logs.
         AnrCheckerInitializer.BeforeSceneLoaded();
+        // The game's texts follow the SDK's language, the device's to begin with.
+        Common.GameTexts.UseLocalizationManager(Vantorix.ServiceLocator.Resolve<VantorixSDK.Core.Localization.ILocalizationManager>());
         // First: its installer is instant, and the consent popup's links open through it.
         if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
         Configure(adNetwork);
@@ -56,6 +58,7 @@ internal static class SdkStartup
     /// <summary>Ends the SDK with the run, so the next run in the same process starts afresh.</summary>
     public static void Stop()
     {
+        Common.GameTexts.UseLocalizationManager(null);
         Vantorix.Shutdown();
         StandInLog.Folder = null;
     }

@@ -126,6 +126,7 @@ public static class Vantorix
         var locator = new ServiceLocator();
         _serviceLocator = locator;
         locator.Bind<AppUtility>().AsSingleton<AppUtility>();
+        locator.Bind<Core.Localization.ILocalizationManager>().AsSingleton<Core.Localization.LocalizationManager>();
         var settings = Settings;
         locator.AddInstaller(new LoggerInstaller(settings.LoggingSettings, Logger));
         locator.AddInstaller(new SettingsInstaller(settings));
