@@ -44,8 +44,8 @@ public class RouletteService : IService
             _config = ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.RouletteConfig;
         // A count below zero, which only an edited record holds, would hand out extra free spins.
         _cachedSaveModel.Data.FreeUseCount.RepairBelow(0, "the roulette's free spins used");
-        if (_config.SegmentsConfig.Rewards.Count < CellsCount)
-            Log.Error($"Roulette: {_config.SegmentsConfig.Rewards.Count} prizes for {CellsCount} cells; the cells without one are empty and pay nothing.");
+        if (_config.IsRouletteEnabled && _config.SegmentsConfig.Rewards.Count < CellsCount)
+            Log.Warning($"Roulette: {_config.SegmentsConfig.Rewards.Count} prizes for {CellsCount} cells; the cells without one are empty and pay nothing.");
     }
 
     public bool IsFeatureEnabled() =>
