@@ -39,12 +39,12 @@ internal static class SdkStartup
         Vantorix.Shutdown();
         StandInLog.Folder = logFolder;
         if (acceptConsent) AcceptConsent();
+        // First: its installer is instant, and the consent popup's links open through it.
+        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
         // Its report file lives beside the other stand-ins' logs.
         AnrCheckerInitializer.BeforeSceneLoaded();
         // The game's texts follow the SDK's language, the device's to begin with.
         Common.GameTexts.UseLocalizationManager(Vantorix.ServiceLocator.Resolve<VantorixSDK.Core.Localization.ILocalizationManager>());
-        // First: its installer is instant, and the consent popup's links open through it.
-        if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
         Configure(adNetwork);
     }
 
