@@ -170,8 +170,28 @@ public sealed class AnrCheckerTests : IDisposable
     }
 
     [Fact]
-    public void A_negative_number_of_stack_lines_means_three()
+    public void The_settings_asset_may_turn_killing_on_and_a_negative_number_of_stack_lines_means_three()
     {
-        Assert.Equal(3, new CheckerSettings(1, 1, 1, false, false, false, -1, AnrCheckerAnalyticsVerbosityLevel.None).MaxLinesNumberForStackTraceCache);
+        var previous = VantorixSDK.Core.Config.SdkResources.Store;
+        Directory.CreateDirectory(Path.Combine(_folder, "sdk"));
+        File.WriteAllText(Path.Combine(_folder, "sdk", "AnrCheckerSettings.json"),
+            """{"isEnabled": true, "checkerSettings": {"useAutoKilling": true, "maxLinesNumberForStackTraceCache": -1, "analyticsVerbosityLevel": "All"}}""");
+        try
+        {
+            VantorixSDK.Core.Config.SdkResources.Store = new Engine.Content.ContentStore(_folder);
+            AnrCheckerSettings.ResetInstance();
+            var settings = AnrCheckerSettings.Instance.CheckerSettings;
+            Assert.True(settings.UseAutoKilling);
+            Assert.False(settings.UseAutoRestart);
+            Assert.Equal(3, settings.MaxLinesNumberForStackTraceCache);
+            Assert.Equal(AnrCheckerAnalyticsVerbosityLevel.All, settings.AnalyticsVerbosityLevel);
+            Assert.Equal(CheckerSettings.DefaultCheckTimeout, settings.CheckTimeout);
+            Assert.False(new CheckerSettings().UseAutoKilling);
+        }
+        finally
+        {
+            VantorixSDK.Core.Config.SdkResources.Store = previous;
+            AnrCheckerSettings.ResetInstance();
+        }
     }
 }
