@@ -89,7 +89,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void The_shipped_roulette_is_off_with_sixteen_prizes_and_only_the_developer_button_opens_it()
+    public async Task The_shipped_roulette_is_off_with_sixteen_prizes_and_only_the_developer_button_opens_it()
     {
         var config = EconomicsConfigLoader.Load(new ContentStore()).RouletteConfig;
         Assert.False(config.IsRouletteEnabled);
@@ -104,7 +104,7 @@ public sealed class RouletteTests
             using var rig = new Rig(off);
             var shown = rig.Service.AsyncShowPopup();
             Assert.True(shown.IsCompleted);
-            Assert.False(shown.Result);
+            Assert.False(await shown);
             Assert.DoesNotContain(UIPanelIds.RoulettePopup, rig.Opened);
 
             rig.Ui.OpenScreen(UIPanelIds.MainScreen);
@@ -121,7 +121,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Show_popup_opens_it_and_answers_true_once_it_has_closed()
+    public async Task Show_popup_opens_it_and_answers_true_once_it_has_closed()
     {
         using var rig = new Rig();
         var events = new List<string>();
@@ -134,7 +134,8 @@ public sealed class RouletteTests
 
         rig.Popup._buttonClose!.Press();
         rig.Step(0.5f);
-        Assert.True(shown.IsCompletedSuccessfully && shown.Result);
+        Assert.True(shown.IsCompletedSuccessfully);
+        Assert.True(await shown);
         Assert.Equal(["opened", "closed"], events);
     }
 
