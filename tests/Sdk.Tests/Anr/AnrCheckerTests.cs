@@ -52,10 +52,10 @@ public sealed class AnrCheckerTests : IDisposable
         private sealed class Adapter(IAnalytics analytics) : AbstractApplicationHealthAnalytics(analytics);
     }
 
-    // The watchdog (checking every 50 ms, a stall after 300 ms) before the SDK starts, as the application starts it.
+    // The watchdog (checking every 50 ms, a stall after 500 ms) before the SDK starts, as the application starts it.
     private static HealthProvider Start(SdkScope scope, AnrCheckerAnalyticsVerbosityLevel verbosity, int healthCheckTimeout = 5000)
     {
-        AnrCheckerInitializer.Start(new CheckerSettings(50, 300, healthCheckTimeout, false, false, false, 3, verbosity));
+        AnrCheckerInitializer.Start(new CheckerSettings(50, 500, healthCheckTimeout, false, false, false, 3, verbosity));
         var locator = Vantorix.ServiceLocator;
         locator.Bind<HealthSettings>().FromInstance(new HealthSettings());
         AnalyticsModuleConfiguration.Configure();
@@ -88,7 +88,7 @@ public sealed class AnrCheckerTests : IDisposable
         RunUntil(scope, () => false, 20);
         var mainThread = Environment.CurrentManagedThreadId;
 
-        Thread.Sleep(800);
+        Thread.Sleep(1200);
         Assert.Empty(provider.Names);
         Assert.True(File.Exists(ReportPath), "no report kept while stalled");
         Assert.Contains(scope.Lines, l => l.StartsWith("Vantorix:I: [Anr Checker] PossibleAnrDetected. StackTrace: {", StringComparison.Ordinal));
@@ -111,7 +111,7 @@ public sealed class AnrCheckerTests : IDisposable
         var provider = Start(scope, AnrCheckerAnalyticsVerbosityLevel.All);
         RunUntil(scope, () => false, 10);
         scope.Runtime!.SetPaused(true);
-        Thread.Sleep(600);
+        Thread.Sleep(1000);
         scope.Runtime.SetPaused(false);
         RunUntil(scope, () => false, 20);
         Assert.Empty(provider.Names);
