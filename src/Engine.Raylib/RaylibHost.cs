@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Drives the window frame by frame: runtime step (its input stage reads the window) → clear →
-/// render passes → optional screenshot → present. Focus changes of the window go to the runtime.
+/// render passes → optional screenshot → present. Focus changes of the window go to the runtime, and
+/// a minimised window pauses it.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -21,6 +22,7 @@ public sealed class RaylibHost
         _context = context;
         _window.FocusChanged += runtime.SetFocus;
         runtime.SetFocus(window.IsFocused);
+        _window.MinimizedChanged += runtime.SetPaused;
     }
 
     public Color ClearColor { get; set; } = new(46, 52, 64, 255);

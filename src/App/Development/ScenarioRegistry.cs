@@ -34,6 +34,7 @@ internal static class ScenarioRegistry
         OnGameStart("leaderboard-world", "the same, then the world tab", d => LeaderboardScenarios.Tabs(d, 1)),
         OnGameStart("leaderboard-country", "the same, then the world and the country tabs", d => LeaderboardScenarios.Tabs(d, 2)),
         OnGameStart("leaderboard-collect", "the Ranks tab after the weekly contest ended: its result with Collect", LeaderboardScenarios.Collect),
+        OnGameStart("roulette", "the main screen's developer button opens the roulette offer; its free spin sends the runner racing round the board", RouletteScenarios.Spin),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
         OnGameStart("ads-debugger", "once the adverts have loaded, the mediation debugger lists each ad unit's state", AdvertisingScenarios.Debugger),
         OnGameStart("win-streak-join", "the win streak at its level: its invitation on the main screen, then Join, ending as the avatar falls to the start", WinStreakScenarios.Join),

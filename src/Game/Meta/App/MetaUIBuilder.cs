@@ -65,6 +65,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
             VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.BuildInfoPopup(root.Transform),
+            VazezeZezureduv.Roulette.RoulettePopupBuilder.Build(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
@@ -72,6 +73,7 @@ public static class MetaUIBuilder
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
         // Feature buttons in the main screen's columns, one a line.
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Roulette.UIDebugMainScreenRoulette.Build(main, new(150, -420));
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
         {
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
