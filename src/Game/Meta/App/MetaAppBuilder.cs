@@ -70,6 +70,7 @@ public static class MetaAppBuilder
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.MetaLocations.FeatureFlowMetaLocations());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.PiggyBank.FeatureFlowPiggyBank());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.ChainOffer.FeatureFlowChainOfferStore());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.BattlePass.FeatureFlowBattlePass());
         meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;

@@ -33,6 +33,7 @@ public static class MetaUIBuilder
             MetaEndScreensBuilder.BuildWinScreen(root.Transform),
             VazezeZezureduv.MetaLocations.UIMetaLocationsScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
+            VazezeZezureduv.BattlePass.UIBattlePassScreen.Build(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(screens);
         VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(screens.First(s => s.GetId() == UIPanelIds.MainScreen));
@@ -58,15 +59,19 @@ public static class MetaUIBuilder
             VazezeZezureduv.PiggyBank.PiggyBankPopupBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
+            .. VazezeZezureduv.BattlePass.BattlePassPanels.BuildPopups(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
         // Developer panels, over everything; player builds leave them out.
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.BattlePass.BattlePassDebug.Build(root.Transform);
         // Feature buttons in the main screen's columns, one a line.
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
+        if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.RightColumn) is { } right)
+            VazezeZezureduv.BattlePass.UIWidgetBattlePassButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
         // Marks on the entry points to the store.
         if (root.Transform.Find(VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Name + "/Content/TabShop") is { } shopTab)
             VazezeZezureduv.ChainOffer.ChainOfferStoreViewBuilder.BuildNotificator(shopTab.SceneObject, new(1f, 1f), new(-30, -20));
