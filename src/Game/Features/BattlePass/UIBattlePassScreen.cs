@@ -338,7 +338,7 @@ public sealed class UIBattlePassScreen : Behaviour, IDataConsumer, IMessageHandl
         var timerBox = Rect(header, "Timer", new(0.5f, 1f), new(0, -185), new(360, 70));
         Rounded(timerBox, UIStyle.ScreenBackground, 35f);
         var timerText = Text(Rect(timerBox, "Text", new(0.5f), Vector2.Zero, new(340, 64)), "", 40f, UIStyle.LightText);
-        timerBox.AddComponent<UIWidgetBattlePassExpireTimer>().Setup(timerBox, new UIWidgetBattlePassExpireTimer.LabelText(timerText), isTimerFormatWithText: false);
+        timerBox.AddComponent<UIWidgetBattlePassExpireTimer>().Setup(timerBox, new UIWidgetBattlePassExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
 
         var badge = BattlePassViews.Star(header, new(-410, 70), 170f);
         badge.GetComponent<RectTransform>()!.Set(new(0.5f, 1f), new(0.5f, 1f), new(0.5f), new(-410, -330), new(170, 170));

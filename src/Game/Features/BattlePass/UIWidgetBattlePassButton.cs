@@ -239,7 +239,7 @@ public sealed class UIWidgetBattlePassButton : Behaviour, IUIWidgetMainScreenFea
         widget._goContentProgressCompleted = completed;
         var timerHolder = Rect(content, "Timer", new(0.5f, 0f), new(0, 14), new(170, 36));
         var timerText = Text(Rect(timerHolder, "Text", new(0.5f), Vector2.Zero, new(170, 36)), "", 28f, UIStyle.LightText);
-        timerHolder.AddComponent<UIWidgetBattlePassExpireTimer>().Setup(timerHolder, new UIWidgetBattlePassExpireTimer.LabelText(timerText), isTimerFormatWithText: false);
+        timerHolder.AddComponent<UIWidgetBattlePassExpireTimer>().Setup(timerHolder, new UIWidgetBattlePassExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
         widget._goTimerHolder = timerHolder;
         var mark = Rect(content, "Notificator", new(1f, 1f), new(-20, -20), new(56, 56));
         Rounded(mark, UIStyle.Danger, 28f);

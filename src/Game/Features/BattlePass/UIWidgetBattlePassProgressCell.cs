@@ -113,8 +113,8 @@ public sealed class UIWidgetBattlePassProgressCell : ListCellView
         var active = Rect(row, "UnderlayActive", new(0.5f), Vector2.Zero, new(1040, 380));
         Rounded(active, UIStyle.HeaderBar, 40f);
         cell._goUnderlayActive = active;
-        // The bar runs from the step below up to this one.
-        var bar = Rect(row, "Progress", new(0.5f), new(0, -200), new(40, 400));
+        // The bar runs from the step below up to this one, between their number circles.
+        var bar = Rect(row, "Progress", new(0.5f), new(0, -200), new(40, UIWidgetBattlePassProgressScroller.CellHeight - 130));
         Rounded(bar, UIStyle.BarTrack, 20f);
         var fill = Rect(bar, "Fill", new(0.5f), Vector2.Zero, Vector2.Zero);
         Stretch(fill.GetComponent<RectTransform>()!);

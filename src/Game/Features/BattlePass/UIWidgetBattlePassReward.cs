@@ -170,17 +170,17 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         var multiple = Rect(holder, "Multiple", new(0.5f), Vector2.Zero, new(240, 240));
         widget.SetUp(single, Picture(single, "Coins", RewardIcons.Coins), Picture(single, "Lives", RewardIcons.Lives),
             Picture(single, "Skipits", RewardIcons.Skipits), Picture(single, "Booster", RewardIcons.Booster), count, multiple,
-            Picture(multiple, "Chest", RewardIcons.Chest, new(0, 0), 180f));
+            Picture(multiple, "Chest", RewardIcons.Chest, new(0, 0), 180f, isShown: true));
         widget.SetChestIconConfig(UIRewardChestIconConfig.CreateDefault());
         multiple.SetActive(false);
         return widget;
     }
 
-    private static Image Picture(SceneObject parent, string name, string sprite, Vector2? at = null, float size = 130f)
+    private static Image Picture(SceneObject parent, string name, string sprite, Vector2? at = null, float size = 130f, bool isShown = false)
     {
         var image = Rect(parent, name, new(0.5f), at ?? new(0, 30), new(size, size)).AddComponent<Image>();
         image.Sprite = sprite;
-        image.SceneObject.SetActive(false);
+        image.SceneObject.SetActive(isShown);
         return image;
     }
 }
