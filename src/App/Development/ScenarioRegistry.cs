@@ -31,6 +31,8 @@ internal static class ScenarioRegistry
         OnGameStart("store", "the shop tab from the main screen, then a finger scrolls the store down", StoreScenarios.Store),
         OnGameStart("edit-profile", "the main screen's profile button, then an avatar and a frame are chosen", StoreScenarios.EditProfile),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
+        OnGameStart("battle-pass", "at the battle pass's start level the season starts, 14 stars are won and the main-screen button opens the screen, which rises to them", BattlePassScenarios.Screen),
+        OnGameStart("gold-pass", "the same, then the screen's gold-pass offer", BattlePassScenarios.GoldPass),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(s => s.Name)];

@@ -108,9 +108,9 @@ public sealed class UIGoldPassPopup : Behaviour, IDataConsumer
         // The two gifts side by side: the lives maximum and the frame.
         var lives = Rect(card, "Lives", new(0.5f), new(-200, 250), new(340, 340));
         Rounded(lives, UIStyle.GoldLight, 40f);
-        var heart = Rect(lives, "Heart", new(0.5f), new(0, 20), new(200, 200)).AddComponent<Image>();
+        var heart = Rect(lives, "Heart", new(0.5f), new(0, 75), new(150, 150)).AddComponent<Image>();
         heart.Sprite = Rewards.RewardIcons.Lives;
-        view._textMaxLivesCount = Text(Rect(lives, "Count", new(0.5f), new(0, 20), new(200, 120)), "", UIStyle.NumberSize, UIStyle.LightText);
+        view._textMaxLivesCount = Text(Rect(lives, "Count", new(0.5f), new(0, -40), new(200, 90)), "", UIStyle.NumberSize, UIStyle.DarkText);
         Text(Rect(lives, "Caption", new(0.5f, 0f), new(0, 40), new(320, 60)), "<b>MAX LIVES</b>", UIStyle.SmallSize, UIStyle.DarkText);
         var frame = Rect(card, "Frame", new(0.5f), new(200, 250), new(340, 340));
         Rounded(frame, UIStyle.GoldLight, 40f);
