@@ -52,14 +52,14 @@ public sealed class BattlePassProgressionConfig
         return (float)resultCurrentStarsPerStep / resultTotalStarsPerStep;
     }
 
-    /// <summary>What a config problem would break: a first step above 0 stars or a later one at 0 or below.</summary>
-    public string? FindError()
+    /// <summary>The first step that breaks the track's arithmetic: a first step above 0 stars, or a later one at 0 or below.</summary>
+    public (string Member, string Message)? FindError()
     {
         for (var i = 0; i < Steps.Count; i++)
         {
-            if (Steps[i] is null) return $"Steps[{i}]: a step is missing";
-            if (i == 0 && Steps[i].StarsRequiredCount != 0) return "Steps[0].StarsRequiredCount: the first step is reached from 0 stars";
-            if (i > 0 && Steps[i].StarsRequiredCount <= 0) return $"Steps[{i}].StarsRequiredCount: a later step needs more than 0 stars";
+            if (Steps[i] is null) return ($"Steps[{i}]", "a step is missing");
+            if (i == 0 && Steps[i].StarsRequiredCount != 0) return ("Steps[0].StarsRequiredCount", "the first step is reached from 0 stars");
+            if (i > 0 && Steps[i].StarsRequiredCount <= 0) return ($"Steps[{i}].StarsRequiredCount", "a later step needs more than 0 stars");
         }
         return null;
     }

@@ -36,6 +36,13 @@ public static class EconomicsConfigLoader
             if (!seen.Add(id)) throw Fail(file, at, $"the id \"{id}\" is used twice");
         }
         if (config.StoreConfig.FindError() is { } storeError) throw Fail(file, storeError.Member, storeError.Message);
+        // A season divides by its steps' stars and indexes them by claims: a running battle pass needs a sound track.
+        if (config.BattlePassConfig.IsBattlePassFlowEnabled)
+        {
+            if (config.BattlePassConfig.ProgressionConfig is not { Steps.Count: > 0 } track)
+                throw Fail(file, "BattlePassConfig.ProgressionConfig.Steps", "a battle pass that is on needs its steps");
+            if (track.FindError() is { } trackError) throw Fail(file, "BattlePassConfig.ProgressionConfig." + trackError.Member, trackError.Message);
+        }
         return config;
     }
 

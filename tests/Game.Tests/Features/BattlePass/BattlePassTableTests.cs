@@ -58,7 +58,7 @@ public sealed class BattlePassTableTests
         // A track that breaks the rules (a later step of 0 stars) still gives a finite fill, and is reported.
         var broken = Track(0, 0, 5);
         Assert.Equal(1f, broken.GetFillPercentToNextStep(0, 0, out _, out _));
-        Assert.NotNull(broken.FindError());
+        Assert.Equal("Steps[1].StarsRequiredCount", broken.FindError()?.Member);
         Assert.Null(track.FindError());
     }
 
