@@ -161,4 +161,29 @@ public sealed class BattlePassScreenTests : IDisposable
         rig.Step(3f);
         Assert.Equal((0.25f, 2), (button.Fill, button.NotificatorValue));
     }
+
+    [Fact]
+    public void The_developer_panel_sets_the_stars_from_a_number_drops_the_claims_above_them_and_ignores_anything_else()
+    {
+        var wasDev = Engine.Diagnostics.Log.IsDevelopmentBuild;
+        Engine.Diagnostics.Log.IsDevelopmentBuild = true;
+        try
+        {
+            using var rig = InSeason(60, 60);
+            rig.Progression.AcquireRewards([0, 1, 2, 3], false, 0);
+            var panel = rig.Ui.Transform.GetComponentsInChildren<BattlePassDebug>(includeInactive: true).Single();
+            panel.SceneObject.SetActive(true);
+            foreach (var (typed, stars, claims) in new[] { ("abc", 60, 4), ("", 60, 4), ("12", 12, 2), ("-5", 0, 1) })
+            {
+                panel._inputFieldStarsCount!.Text = typed;
+                panel.OnClickedSetCurrentStarsCount();
+                Assert.Equal((stars, claims), (rig.Progression.CurrentStarsCount, rig.Progression.GetAcquiredRewardIndexesRegular().Count));
+            }
+            Assert.Equal("value: 0", panel._textCurrentStarsCount!.Text);
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.IsDevelopmentBuild = wasDev;
+        }
+    }
 }
