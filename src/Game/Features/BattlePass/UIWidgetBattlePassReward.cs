@@ -8,6 +8,7 @@ using Modules.UI;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Rewards;
 using static Modules.UI.UIParts;
+using Common;
 
 namespace VazezeZezureduv.BattlePass;
 
@@ -19,6 +20,9 @@ public sealed class UIWidgetBattlePassReward : Behaviour
 {
     public const float PopInDurationInSec = 0.2f;
     public const float AcquirePopupAutoCloseInSec = 10000f;
+    public const string LocalizedTipDefault = "Win levels to reach this step!";
+    public const string LocalizedTipAcquired = "Claimed!";
+    public const string LocalizedTipLocked = "Get the Gold Pass to unlock it!";
 
     internal bool _isPremium;
     internal UIWidgetSingleRewardOrChest? _widgetRewardContent;
@@ -27,6 +31,14 @@ public sealed class UIWidgetBattlePassReward : Behaviour
     internal SceneObject? _goUnderlayAcquired;
     internal SceneObject? _goTick;
     internal List<SceneObject> _goLockList = [];
+    internal UIWidgetRewardsLayout? _widgetTipLayout;
+    internal UIWidgetTip? _widgetTip;
+    internal Button? _buttonShowTip;
+    internal SceneObject? _goContentTextTip;
+    internal List<Label> _textTipMessageList = [];
+    internal string _localizedTipDefault = LocalizedTipDefault;
+    internal string _localizedTipAcquired = LocalizedTipAcquired;
+    internal string _localizedTipLocked = LocalizedTipLocked;
     internal RewardConfig? _cachedRewardConfig;
     internal int _cachedStepIndex;
 
@@ -40,11 +52,41 @@ public sealed class UIWidgetBattlePassReward : Behaviour
     protected override void OnCreate()
     {
         if (_buttonClaim is not null) _buttonClaim.OnClick += OnClickedClaim;
+        if (_buttonShowTip is not null) _buttonShowTip.OnClick += OnClickedShowTip;
     }
 
     protected override void OnDestroy()
     {
         if (_buttonClaim is not null) _buttonClaim.OnClick -= OnClickedClaim;
+        if (_buttonShowTip is not null) _buttonShowTip.OnClick -= OnClickedShowTip;
+    }
+
+    /// <summary>The tip's text now: what the reward holds, or why it cannot be claimed.</summary>
+    public string TipText => _textTipMessageList.Count > 0 ? _textTipMessageList[0].Text : "";
+
+    public bool IsTipLayoutShown { get; private set; }
+
+    public void OnClickedShowTip() => _widgetTip?.AnimateShowTip();
+
+    // A reward of several items lists them until it is claimed; otherwise the tip says a word about its state.
+    private void SetTip(RewardConfig reward, UIRewardState state)
+    {
+        IsTipLayoutShown = reward.IsMultiple() && state != UIRewardState.Acquired;
+        if (IsTipLayoutShown) _widgetTipLayout?.Fill(reward);
+        _widgetTipLayout?.Show(IsTipLayoutShown);
+        _widgetTip?.ForceInstantHide();
+        _goContentTextTip?.SetActive(!IsTipLayoutShown);
+        SetTipText(state switch
+        {
+            UIRewardState.Acquired => _localizedTipAcquired,
+            UIRewardState.Locked => _localizedTipLocked,
+            _ => _localizedTipDefault,
+        });
+    }
+
+    private void SetTipText(string term)
+    {
+        foreach (var label in _textTipMessageList) label.Text = Common.GameTexts.Caption(term);
     }
 
     public void UpdateView(int stepIndex, RewardConfig rewardConfig, RewardChestIconType chestIconType, UIRewardState rewardState, bool canBeAcquiredIfNotLocked)
@@ -54,6 +96,7 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         _cachedRewardConfig = rewardConfig;
         State = rewardState;
         _widgetRewardContent?.SetupView(rewardConfig, chestIconType);
+        SetTip(rewardConfig, rewardState);
         _buttonClaim?.SceneObject.SetActive(false);
         SetAcquiredLook(false);
         SetLocks(false);
@@ -91,6 +134,11 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         State = UIRewardState.Acquired;
         SetAcquiredLook(true);
         if (_goTick is { } tick) PopIn(tick);
+        _widgetTipLayout?.Show(false);
+        IsTipLayoutShown = false;
+        _widgetTip?.SetIsUseCurveForEase(false);
+        _goContentTextTip?.SetActive(true);
+        SetTipText(_localizedTipAcquired);
         // Booked first: the screen saves the claim before anything is paid.
         this.DispatchMessage(new MessageBattlePassRewardAcquired { StepIndex = _cachedStepIndex, IsPremium = _isPremium });
         var isGranting = IsGrantingProvider?.Invoke() ?? true;
@@ -135,11 +183,15 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         var root = Rect(parent, name, new(0.5f), position, new(300, 330));
         var widget = root.AddComponent<UIWidgetBattlePassReward>();
         widget._isPremium = isPremium;
+        // A press anywhere on the card but its claim button shows the tip.
+        widget._buttonShowTip = UIButtons.HitArea(root);
         var glow = Rect(root, "Fx", new(0.5f), new(0, 20), new(320, 320)).AddComponent<Image>();
         glow.Sprite = RewardIcons.Glow;
         glow.Color = UIStyle.RewardGlow;
         widget._goFxList = [glow.SceneObject];
-        Rounded(Rect(root, "Back", new(0.5f), new(0, 20), new(260, 260)), isPremium ? UIStyle.GoldLight : UIStyle.Card, 36f);
+        var back = Rect(root, "Back", new(0.5f), new(0, 20), new(260, 260));
+        Rounded(back, isPremium ? UIStyle.GoldLight : UIStyle.Card, 36f);
+
         var acquired = Rect(root, "UnderlayAcquired", new(0.5f), new(0, 20), new(260, 260));
         Rounded(acquired, UIStyle.LockedCard, 36f);
         widget._goUnderlayAcquired = acquired;
@@ -155,10 +207,37 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         widget._goTick = tick;
         widget._buttonClaim = UIButtons.Pill(root, "ClaimButton", "CLAIM", new(0, 40), new(230, 86), UIStyle.Accent, 42f, anchor: new(0.5f, 0f));
         widget._buttonClaim.SceneObject.SetActive(false);
+        BuildTip(root, widget);
         locked.SetActive(false);
         tick.SetActive(false);
         acquired.SetActive(false);
         return widget;
+    }
+
+    // The tip covers the card: the reward's items in up to two rows of three, or a line of text.
+    private static void BuildTip(SceneObject root, UIWidgetBattlePassReward widget)
+    {
+        var bubble = Rect(root, "Tip", new(0.5f), new(0, 20), new(290, 290));
+        Rounded(bubble, UIStyle.HeaderBar, 36f);
+        Rounded(Rect(bubble, "Inside", new(0.5f), Vector2.Zero, new(270, 270)), UIStyle.Card, 28f);
+        widget._widgetTip = root.AddComponent<UIWidgetTip>();
+        widget._widgetTip.SetUp(bubble.Transform);
+        var items = Rect(bubble, "Items", new(0.5f), Vector2.Zero, new(290, 290));
+        var rows = new RectTransform[2];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var row = Rect(items, "Row" + r, new(0.5f), new(0, 64 - 128 * r), new(0, 120));
+            var layout = row.AddComponent<HorizontalLayoutGroup>();
+            layout.ChildAlignment = TextAnchor.MiddleCenter;
+            for (var i = 0; i < 3; i++) AcquireRewardPopupsBuilder.BuildEntry(row, "Entry" + i, new(90, 120), 70, 30);
+            rows[r] = row.GetComponent<RectTransform>()!;
+        }
+        widget._widgetTipLayout = items.AddComponent<UIWidgetRewardsLayout>();
+        widget._widgetTipLayout.SetUp(items, 90f, rows);
+        var text = Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(270, 270));
+        widget._textTipMessageList = [Text(text, "", 36f, UIStyle.DarkText)];
+        widget._goContentTextTip = text;
+        bubble.SetActive(false);
     }
 
     private static UIWidgetSingleRewardOrChest BuildContent(SceneObject root)

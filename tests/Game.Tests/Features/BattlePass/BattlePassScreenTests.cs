@@ -59,6 +59,7 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal((2, 40), (screen.ActiveStepIndex, rig.Progression.LastSeenStarsCountBattlePassScreen));
         Assert.Equal(UIRewardState.CanBeAcquired, Cell(rig, 2).RewardRegular!.State);
         Assert.Equal(UIRewardState.Locked, Cell(rig, 2).RewardPremium!.State);
+        Assert.Equal(UIWidgetBattlePassReward.LocalizedTipLocked, Cell(rig, 2).RewardPremium!.TipText);
         Assert.Equal(10f / 30f, Cell(rig, 3).SliderValue, 3);
         Assert.Equal(UIRewardState.Default, Cell(rig, 3).RewardRegular!.State);
         rig.Step(1f);
@@ -83,6 +84,7 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal([1], rig.Progression.GetAcquiredRewardIndexesRegular());
         Assert.Equal(coins + 20, rig.Coins);
         Assert.Equal(UIRewardState.Acquired, Cell(rig, 1).RewardRegular!.State);
+        Assert.Equal(UIWidgetBattlePassReward.LocalizedTipAcquired, Cell(rig, 1).RewardRegular!.TipText);
 
         Screen(rig).OnClickedClaimAll();
         Assert.Equal([1, 0, 2], rig.Progression.GetAcquiredRewardIndexesRegular());
