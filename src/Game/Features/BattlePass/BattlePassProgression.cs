@@ -55,7 +55,8 @@ public class BattlePassProgression
     {
         if (_cachedService?.Activation is not { } activation || Data is not { } data) return;
         if (!activation.IsFeatureEnabled() || activation.CurrentActivationState != ActivationState.Active) return;
-        var track = ProgressionConfig;
+        // Inside the level-end booking: a missing track (refused when the configuration loads) must not break it.
+        if (_cachedConfig.ProgressionConfig is not { } track) return;
         var before = data.CurrentStarsCount.Value;
         var now = Math.Min(before + _cachedConfig.GetStarsCountToAdd(difficultyType), track.MaxStarsCount);
         SetCurrentStarsCount(now);
