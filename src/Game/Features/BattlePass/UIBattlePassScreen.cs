@@ -81,7 +81,7 @@ public sealed class UIBattlePassScreen : Behaviour, IDataConsumer, IMessageHandl
 
     private static BattlePassService? Service => ServiceLocator.IsRegistered<BattlePassService>() ? ServiceLocator.Resolve<BattlePassService>() : null;
 
-    private static BattlePassProgressionConfig? Track_ =>
+    private static BattlePassProgressionConfig? TrackConfig =>
         ServiceLocator.IsRegistered<EconomicsApp>() ? ServiceLocator.Resolve<EconomicsApp>().EconomicsConfig.BattlePassConfig.ProgressionConfig : null;
 
     private bool IsHandlingEvents => _cachedUIContext is { IsHandleBattlePassEventsAndCalls: true };
@@ -122,7 +122,7 @@ public sealed class UIBattlePassScreen : Behaviour, IDataConsumer, IMessageHandl
 
     private void UpdateView()
     {
-        if (_cachedUIContext is not { } context || Track_ is not { } track || _progressScroller is not { } scroller) return;
+        if (_cachedUIContext is not { } context || TrackConfig is not { } track || _progressScroller is not { } scroller) return;
         scroller.InjectContext(context, track);
         _buttonOpenMainScreen?.SceneObject.SetActive(false);
         UpdateViewClaimAll(_cachedActiveStepIndex, isForceHide: true);
@@ -159,7 +159,7 @@ public sealed class UIBattlePassScreen : Behaviour, IDataConsumer, IMessageHandl
 
     private void SetProgressFill(int starsCount, int stepIndex)
     {
-        if (Track_ is not { } track) return;
+        if (TrackConfig is not { } track) return;
         BattlePassProgression.GetProgressFillData(starsCount, stepIndex, track, out var next, out var fill, out var current, out var total, out var isLast);
         SetText(_textStep, next);
         SetHeaderFill(fill, current, total);
@@ -213,7 +213,7 @@ public sealed class UIBattlePassScreen : Behaviour, IDataConsumer, IMessageHandl
 
     public void OnClickedClaimAll()
     {
-        if (_cachedUIContext is not { } context || Track_ is not { } track) return;
+        if (_cachedUIContext is not { } context || TrackConfig is not { } track) return;
         var active = _cachedActiveStepIndex;
         var sum = BattlePassProgression.GetNotAcquiredRewardsAsConfig(active, track, context.IsPremiumActivated,
             context.AcquiredRewardIndexesRegular, context.AcquiredRewardIndexesPremium);
