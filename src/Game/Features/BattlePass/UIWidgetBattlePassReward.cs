@@ -23,6 +23,7 @@ public sealed class UIWidgetBattlePassReward : Behaviour
     public const string LocalizedTipDefault = "Win levels to reach this step!";
     public const string LocalizedTipAcquired = "Claimed!";
     public const string LocalizedTipLocked = "Get the Gold Pass to unlock it!";
+    private const float TipRowOffset = 64f;
 
     internal bool _isPremium;
     internal UIWidgetSingleRewardOrChest? _widgetRewardContent;
@@ -39,6 +40,7 @@ public sealed class UIWidgetBattlePassReward : Behaviour
     internal string _localizedTipDefault = LocalizedTipDefault;
     internal string _localizedTipAcquired = LocalizedTipAcquired;
     internal string _localizedTipLocked = LocalizedTipLocked;
+    internal RectTransform? _trTipFirstRow;
     internal RewardConfig? _cachedRewardConfig;
     internal int _cachedStepIndex;
 
@@ -73,6 +75,8 @@ public sealed class UIWidgetBattlePassReward : Behaviour
     {
         IsTipLayoutShown = reward.IsMultiple() && state != UIRewardState.Acquired;
         if (IsTipLayoutShown) _widgetTipLayout?.Fill(reward);
+        // One row of items sits in the middle of the tip, two share it.
+        if (_trTipFirstRow is { } row) row.AnchoredPosition = row.AnchoredPosition with { Y = reward.GetItemsInRewardCount() <= 2 ? 0f : TipRowOffset };
         _widgetTipLayout?.Show(IsTipLayoutShown);
         _widgetTip?.ForceInstantHide();
         _goContentTextTip?.SetActive(!IsTipLayoutShown);
@@ -226,12 +230,13 @@ public sealed class UIWidgetBattlePassReward : Behaviour
         var rows = new RectTransform[2];
         for (var r = 0; r < rows.Length; r++)
         {
-            var row = Rect(items, "Row" + r, new(0.5f), new(0, 64 - 128 * r), new(0, 120));
+            var row = Rect(items, "Row" + r, new(0.5f), new(0, TipRowOffset * (1 - 2 * r)), new(0, 120));
             var layout = row.AddComponent<HorizontalLayoutGroup>();
             layout.ChildAlignment = TextAnchor.MiddleCenter;
             for (var i = 0; i < 3; i++) AcquireRewardPopupsBuilder.BuildEntry(row, "Entry" + i, new(90, 120), 70, 30);
             rows[r] = row.GetComponent<RectTransform>()!;
         }
+        widget._trTipFirstRow = rows[0];
         widget._widgetTipLayout = items.AddComponent<UIWidgetRewardsLayout>();
         widget._widgetTipLayout.SetUp(items, 90f, rows);
         var text = Rect(bubble, "Text", new(0.5f), Vector2.Zero, new(270, 270));
