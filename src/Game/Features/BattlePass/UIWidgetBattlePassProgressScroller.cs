@@ -40,6 +40,8 @@ public sealed class UIWidgetBattlePassProgressScroller : Behaviour, IListScrolle
     /// <summary>Whether a rise is running; the screen keeps its input blocked meanwhile.</summary>
     public bool IsRising { get; private set; }
 
+    private bool _isSpedUp;
+
     public void InjectContext(UIBattlePassScreen.UIContext context, BattlePassProgressionConfig progressionConfig)
     {
         _cachedUIContext = context;
@@ -118,6 +120,14 @@ public sealed class UIWidgetBattlePassProgressScroller : Behaviour, IListScrolle
         scroller.JumpToDataIndex(ConvertIndex(_cachedActiveStepIndex), 0.5f, 0.5f);
     }
 
+    // A rise cut short (the screen left at a season's end) must not leave the game sped up.
+    protected override void OnDisable()
+    {
+        if (!_isSpedUp) return;
+        _isSpedUp = false;
+        _ = UIAnimationsUtility.AppTimeScaleSlowDownToDefault();
+    }
+
     protected override void OnStart()
     {
         if (_scroller is not null) _scroller.DataSource = this;
@@ -139,7 +149,7 @@ public sealed class UIWidgetBattlePassProgressScroller : Behaviour, IListScrolle
             SetIsCachingCells(true);
             ShowInstant(stepIndexFrom, starsCountFrom, stepIndexFrom < stepIndexTo);
             await GameTask.Delay(RiseStepWaitInSec);
-            var isSpedUp = stepIndexTo - stepIndexFrom > 1;
+            var isSpedUp = _isSpedUp = stepIndexTo - stepIndexFrom > 1;
             if (isSpedUp) _ = UIAnimationsUtility.AppTimeScaleSpeedUp(TimeScaleSpeedUp);
             try
             {
@@ -181,7 +191,8 @@ public sealed class UIWidgetBattlePassProgressScroller : Behaviour, IListScrolle
             }
             finally
             {
-                if (isSpedUp) _ = UIAnimationsUtility.AppTimeScaleSlowDownToDefault();
+                if (isSpedUp && _isSpedUp) _ = UIAnimationsUtility.AppTimeScaleSlowDownToDefault();
+                _isSpedUp = false;
             }
             await GameTask.Delay(RiseStepWaitInSec);
             _cachedActiveStepIndex = stepIndexTo;

@@ -68,6 +68,20 @@ public sealed class BattlePassScreenTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_screen_in_the_middle_of_a_sped_up_rise_gives_the_game_its_normal_speed_back()
+    {
+        using var rig = InSeason(40, 5);
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        Button(rig).OnClickedOpenBattlePassScreen();
+        rig.Step(1f);
+        Assert.True(Engine.Core.Time.TimeScale > 1.2f);
+        // As a season's end does: the main screen opens over the rise.
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        rig.Step(1f);
+        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_claim_is_booked_then_paid_and_claim_all_books_the_free_steps_before_the_gold_ones()
     {
         using var rig = InSeason(35, 35);
