@@ -179,6 +179,7 @@ public class BattlePassProgression
         if (_cachedSaveModel is not { } model || _cachedService?.Activation is not { } activation) return;
         if (value && model.Data.IsPremiumActivated.Value) return;
         RewardConfig? bonus = null;
+        var wasOn = model.Data.IsPremiumActivated.Value;
         using (PreferenceStorage.HoldFlushes())
         {
             var profile = Resolve<PlayerProfileService>();
@@ -202,7 +203,7 @@ public class BattlePassProgression
             }
             model.Data.IsPremiumActivated.Value = value;
         }
-        Log.Info($"Battle pass: gold pass {(value ? "on" : "off")}{(bonus is null ? "" : ", bonus paid")}.");
+        if (wasOn != value) Log.Info($"Battle pass: gold pass {(value ? "on" : "off")}{(bonus is null ? "" : ", bonus paid")}.");
         // Paid already, in the same write as the gold pass: the popup only shows it.
         if (bonus is not null && bonus.GetItemsInRewardCount() > 0)
             UIRewardsUtility.AsyncShowGrantedRewardPopup(bonus, 0f, GoldPassBonusAutoCloseInSec, isShowCloseButton: true, null, null).Forget();
