@@ -199,6 +199,9 @@ public sealed class AttributionClient() : AnalyticsStandIn("attribution", "attri
         return data;
     }
 
+    /// <summary>Reports <paramref name="deepLink"/> now, as when the app is opened through a link while it runs.</summary>
+    public void ReportDeepLink(AttributionDeepLink deepLink) => RaiseDeepLink(deepLink);
+
     private void RaiseDeepLink(AttributionDeepLink deepLink)
     {
         Write("deep_link", "onDeepLinking", new Dictionary<string, object?>
