@@ -158,7 +158,7 @@ public sealed class AttributionClient() : AnalyticsStandIn("attribution", "attri
         return PromotionLinkBase + Uri.EscapeDataString(appId ?? "") + (query.Length > 0 ? "?" + query : "");
     }
 
-    /// <summary>What the client answers, in order; also run by tests without a runtime.</summary>
+    /// <summary>What the client answers once started, in order, on the main thread.</summary>
     public IEnumerator Deliver()
     {
         var deepLink = Scenario.DeepLink is { } url ? AttributionDeepLink.FromUrl(url) : null;
