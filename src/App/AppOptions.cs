@@ -21,4 +21,7 @@ public sealed record AppOptions
 
     /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="Development.ScenarioRegistry.Names"/>).</summary>
     public string? Script { get; init; }
+
+    /// <summary>The deep link the game is opened with, as the attribution client reports it.</summary>
+    public string? DeepLink { get; init; }
 }

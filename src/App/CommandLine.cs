@@ -21,6 +21,7 @@ public static class CommandLine
           --script NAME        with --dev, play by an input script (below); with --screenshot it
                                saves the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
+          --deeplink URL       open the game as if through this link (attribution deep link)
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
@@ -88,6 +89,12 @@ public static class CommandLine
                     if (!PlayScript.Names.Contains(script))
                         return Fail($"--script takes {string.Join(", ", PlayScript.Names)} (got '{script}').", out error);
                     options = options with { Script = script };
+                    break;
+                case "--deeplink":
+                    if (!TryValue(args, ref i, flag, inline, out var link, out error)) return null;
+                    if (link.Length > Platform.Attribution.AttributionDeepLink.MaxUrlLength || !Uri.TryCreate(link, UriKind.Absolute, out _))
+                        return Fail($"--deeplink needs an absolute link of at most {Platform.Attribution.AttributionDeepLink.MaxUrlLength} characters (got '{(link.Length > 80 ? link[..80] + "…" : link)}').", out error);
+                    options = options with { DeepLink = link };
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, flag, inline, out var text, out error)) return null;

@@ -107,6 +107,7 @@ internal sealed class GameApp(AppOptions options)
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         var adverts = RewardedAdverts.OpenNetwork();
         _adNetwork = adverts;
+        AttributionSetup.DeepLink = options.DeepLink;
         _bannerShown = () => adverts.IsBannerBarShown;
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.

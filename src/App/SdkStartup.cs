@@ -80,6 +80,7 @@ internal static class SdkStartup
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
         AnalyticsProvidersSetup.Configure();
+        AttributionSetup.Configure();
         RemoteConfigConfiguration.Configure();
         FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();

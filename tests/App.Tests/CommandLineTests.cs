@@ -51,6 +51,7 @@ public class CommandLineTests
     [InlineData("--dev takes no value (got '--dev=yes')", "--dev=yes")]
     [InlineData("--accept-consent takes no value", "--accept-consent=no")]
     [InlineData("Unknown option '--fast'", "--fast=1")]
+    [InlineData("--deeplink needs an absolute link of at most 2048 characters (got 'level_5')", "--deeplink", "level_5")]
     [InlineData("must end in .png", "--frames", "2", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
