@@ -120,6 +120,22 @@ internal sealed class GameApp(AppOptions options)
         {
             Log.Exception(e);
         }
+        if (options.Scene == "sample")
+        {
+            // The meta game on the sample's cube game, through the sample's own entry point.
+            SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
+            SampleScenes.Register(runtime.Scenes, ContentRoot, testStore);
+            runtime.Scenes.LoadAsync(SampleScenes.EntrySceneName).Forget();
+            LoadNotices(runtime);
+            try
+            {
+                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
+            }
+            finally
+            {
+                SdkStartup.Stop();
+            }
+        }
         if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
