@@ -44,9 +44,7 @@ public static class SampleSceneBuilder
     {
         config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigSampleProject();
         config.AnalyticsWrapperConfig._customPropertiesProviderList.Add(new AnalyticsCustomPropertiesSampleProject());
-        var pool = config.StoreConfig.OffersConfigLoseHasLives._offersPool;
-        pool._offersIdPoolProvider = new OffersIdPoolProviderLoseHasLives(LoseHasLivesProductIds);
-        pool._poolPickOrderProvider = new PoolPickOrderProviderLoseHasLives();
+        config.StoreConfig.OffersConfigLoseHasLives._offersPool.SetProviders(new OffersIdPoolProviderLoseHasLives(LoseHasLivesProductIds), new PoolPickOrderProviderLoseHasLives());
         config.AdsConfig.InterstitialTimeoutInSecConfig = new ValueConfigInt(InterstitialTimeoutInSec, new ValueProviderInterstitialTimeoutInSec(InterstitialTimeoutInSec));
         if (loseBonusTemplate is not null)
             config.StoreConfig.LoseBonusConfig._bonusList.Add(new OffersLoseBonusConfig.BonusEntry { LoseReasonId = GameManager.LoseReasonOutOfTime, UIBonusPrefab = loseBonusTemplate });
@@ -64,7 +62,8 @@ public static class SampleSceneBuilder
             addServices: host => new SceneObject(nameof(SampleLevelService), host).AddComponent<SampleLevelService>());
     }
 
-    private static void BuildWorld()
+    /// <summary>The light and the main camera, looking at the level's cubes.</summary>
+    public static void BuildWorld()
     {
         RenderSettings.AmbientColor = new Color(0.5f, 0.52f, 0.58f);
         var sun = new SceneObject("Sun").AddComponent<Light>();
@@ -133,6 +132,8 @@ public static class SampleSceneBuilder
     public static UIGameController BuildGameScreenPart(SceneObject slot)
     {
         var root = new SceneObject("SampleGameScreen", slot.Transform);
+        // Every part is in place before the controller's creation callback lists the boosters.
+        root.SetActive(false);
         Stretch(root.AddComponent<RectTransform>());
 
         var timer = Rect(root, "Timer", new(0.5f, 1f), new(0, -220), new(300, 110));
@@ -148,6 +149,7 @@ public static class SampleSceneBuilder
 
         var controller = root.AddComponent<UIGameController>();
         controller.SetUp(first, timer, timerText, locks, LockToggleTemplate(), available, MakeAvailableTemplate());
+        root.SetActive(true);
         return controller;
     }
 
