@@ -173,6 +173,11 @@ internal sealed class GameApp(AppOptions options)
             runtime.Scenes.Register(MetaLocationsScene.Name, scene => MetaLocationsScene.Build(scene, gameplay.ContentRoot));
             runtime.Scenes.LoadAsync(MetaLocationsScene.Name, LoadSceneMode.Additive).Forget();
         }
+        else if (options.Scene == "diorama")
+        {
+            runtime.Scenes.Register(DioramaScene.Name, scene => DioramaScene.Build(scene));
+            runtime.Scenes.LoadAsync(DioramaScene.Name, LoadSceneMode.Additive).Forget();
+        }
         else if (options.Scene == "demo")
         {
             runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
