@@ -39,6 +39,7 @@ public sealed class DioramaSceneTests : IDisposable
         Assert.Contains(_logs.Entries, e => e.Message == "ChangePlatform");
         button.Release();
         Seconds(2f);
+        Assert.Equal(0f, locations.blendBack);
         Assert.Equal(1, locations.nPlatform);
         Assert.NotSame(first, locations.platform);
         Assert.False(locations.isAnim);

@@ -96,6 +96,8 @@ public sealed class Meta_Locations : Behaviour, IAnimationEventReceiver
         yield return Wait.EndOfFrame;
         if (HasNext)
         {
+            // Back at rest the stage shows the new current platform, so its look is the one blended from.
+            blendBack = 0f;
             Build(takeNext: true);
             if (p0?.Parent is { } stage) stage.LocalPosition = Vector3.Zero;
             anim?.SetTrigger(TriggerStop);
