@@ -152,4 +152,43 @@ public sealed class SampleStartTests : IDisposable
 
         Assert.True(Modules.UI.UI.Instance!.IsPopupOpen(UIPanelIds.LosePopup));
     }
+
+    private void RegisterScenes()
+    {
+        var scenes = _scene.Runtime.Scenes;
+        scenes.Register("SampleEntry", _ => SampleSceneBuilder.BuildEntry("SampleEntry", "SampleMain"));
+        scenes.Register("SampleMain", _ => SampleSceneBuilder.BuildMain(EconomicsConfigLoader.Load(new Engine.Content.ContentStore(ContentRoot())), sounds: Sounds.Value));
+    }
+
+    [Fact]
+    public void From_the_entry_scene_the_main_scene_is_loaded_in_its_place_and_made_active()
+    {
+        RegisterScenes();
+        var scenes = _scene.Runtime.Scenes;
+        scenes.LoadAsync("SampleEntry", LoadSceneMode.Single);
+        Seconds(1f);
+
+        Assert.Equal("SampleMain", scenes.ActiveScene.Name);
+        Assert.Null(scenes.GetSceneByName("SampleEntry"));
+        Assert.Null(SceneObject.FindFirstOfType<SampleEntryPoint>());
+        Assert.Equal(UIPanelIds.GameScreen, Modules.UI.UI.Instance!.CurrentScreenId);
+    }
+
+    [Fact]
+    public void With_the_main_scene_already_loaded_the_entry_point_only_makes_it_active()
+    {
+        RegisterScenes();
+        var scenes = _scene.Runtime.Scenes;
+        scenes.LoadAsync("SampleMain", LoadSceneMode.Single);
+        _scene.Step();
+        var main = scenes.GetSceneByName("SampleMain")!;
+        var meta = ServiceLocator.Resolve<EconomicsApp>();
+        SampleSceneBuilder.BuildEntry("SampleEntry", "SampleMain");
+        Seconds(1f);
+
+        Assert.Same(main, scenes.ActiveScene);
+        Assert.Same(meta, ServiceLocator.Resolve<EconomicsApp>());
+        Assert.Null(SceneObject.FindFirstOfType<SampleEntryPoint>());
+        Assert.Equal(UIPanelIds.GameScreen, Modules.UI.UI.Instance!.CurrentScreenId);
+    }
 }
