@@ -120,33 +120,18 @@ internal sealed class GameApp(AppOptions options)
         {
             Log.Exception(e);
         }
-        if (options.Scene == "sample")
-        {
-            // The meta game on the sample's cube game, through the sample's own entry point.
-            SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
-            SampleScenes.Register(runtime.Scenes, ContentRoot, testStore);
-            runtime.Scenes.LoadAsync(SampleScenes.EntrySceneName).Forget();
-            LoadNotices(runtime);
-            try
-            {
-                return options.Headless ? RunHeadless(runtime) : RunWindowed(runtime);
-            }
-            finally
-            {
-                SdkStartup.Stop();
-            }
-        }
-        if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
+        if (options.Scene == "sample" || (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script))))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
-            // the main scene, the meta app, the first level.
+            // the main scene, the meta app, the first level. The sample starts the same way, on its cube game.
             SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
-            StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
+            if (options.Scene == "sample") SampleScenes.Register(runtime.Scenes, ContentRoot, testStore);
+            else StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
             {
                 _gameplay = built;
                 RewardedAdverts.Compose();
             });
-            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            runtime.Scenes.LoadAsync(options.Scene == "sample" ? SampleScenes.EntrySceneName : StartUpScenes.EntrySceneName).Forget();
             LoadNotices(runtime);
             try
             {

@@ -131,6 +131,7 @@ public sealed class SampleStartTests : IDisposable
         Assert.NotNull(controller.GameManager);
         Assert.Equal(["magnet", "freeze", "radar"], controller.LockBoosters.Select(t => t.BoosterId));
         Assert.False(controller.IsTimerRunning);
+        Assert.Equal(SetTargetFrameRate.DefaultTargetFrameRate, _scene.Runtime.Time.TargetFrameRate);
 
         var level = controller.GameManager!.LevelInstance!;
         var point = Camera.Main!.WorldToScreenPoint(level.Transform.Find("WinCube")!.Position);
