@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Common.Message;
 using Common.ServiceLocator;
@@ -21,12 +20,12 @@ public sealed class UIGameController : Behaviour, IUIOnGameScreenWithContext,
     IMessageHandler<MessageGameTimerAdded>,
     IMessageHandler<MessageBoosterUnlocked>
 {
-    private const string TimerTag = "SampleCountdown";
-
     internal Button? _buttonForceFirstActionOnLevel;
     internal SceneObject? _goTimer;
     internal Label? _textTimer;
-    private Routine? _timer;
+    private float _remainingInSec;
+    private bool _isTimerRunning;
+    private bool _isTimerFirstFrame;
     private bool _isPaused;
     internal Transform? _trLockBoostersParent;
     internal UIWidgetLockBoosterToggle? _lockBoosterTemplate;
@@ -49,7 +48,7 @@ public sealed class UIGameController : Behaviour, IUIOnGameScreenWithContext,
     }
 
     public GameManager? GameManager => _gameManager;
-    public bool IsTimerRunning => _timer is { IsRunning: true };
+    public bool IsTimerRunning => _isTimerRunning;
     public IReadOnlyList<UIWidgetLockBoosterToggle> LockBoosters => _cachedLockBoosters;
     public IReadOnlyList<UIWidgetMakeBoosterAvailable> AvailabilityBoosters => _cachedAvailabilityBoosters;
 
@@ -145,36 +144,37 @@ public sealed class UIGameController : Behaviour, IUIOnGameScreenWithContext,
         foreach (var toggle in _cachedLockBoosters) toggle.SetInteractable(boosters?.HasSeenBoosterUnlock(toggle.BoosterId) == true);
     }
 
-    private void StartTimer(int timerInSec) => _timer = StartRoutine(CoUpdateTimer(timerInSec), TimerTag);
-
-    private void StopTimer()
+    // The countdown runs in the controller's own frames: the game screen reports its opening before its children are enabled.
+    private void StartTimer(int timerInSec)
     {
-        StopRoutines(TimerTag);
-        _timer = null;
+        _remainingInSec = timerInSec;
+        _isTimerRunning = true;
+        _isTimerFirstFrame = true;
     }
 
-    private IEnumerator CoUpdateTimer(int timerInSec)
+    private void StopTimer() => _isTimerRunning = false;
+
+    protected override void OnUpdate()
     {
-        var remaining = (float)timerInSec;
-        var firstFrame = true;
-        while (true)
+        if (_isTimerRunning) UpdateTimer();
+    }
+
+    // One frame of the countdown: the end is tested from its second frame on; paused, nothing moves.
+    private void UpdateTimer()
+    {
+        if (!_isTimerFirstFrame && _remainingInSec <= 0f)
         {
-            if (!firstFrame && remaining <= 0f)
+            _isTimerRunning = false;
+            this.DispatchMessage(new MessageGameLevelLose
             {
-                this.DispatchMessage(new MessageGameLevelLose
-                {
-                    LoseReasonId = GameManager.LoseReasonOutOfTime,
-                    CustomContext = new LoseLevelCustomContext { AdditionalTimeInSec = GameManager.AdditionalTimeInSec },
-                });
-                yield break;
-            }
-            firstFrame = false;
-            if (!_isPaused)
-            {
-                if (_textTimer is not null) _textTimer.Text = FormatTime(remaining);
-                remaining -= Time.DeltaTime;
-            }
-            yield return null;
+                LoseReasonId = GameManager.LoseReasonOutOfTime,
+                CustomContext = new LoseLevelCustomContext { AdditionalTimeInSec = GameManager.AdditionalTimeInSec },
+            });
+            return;
         }
+        _isTimerFirstFrame = false;
+        if (_isPaused) return;
+        if (_textTimer is not null) _textTimer.Text = FormatTime(_remainingInSec);
+        _remainingInSec -= Time.DeltaTime;
     }
 }

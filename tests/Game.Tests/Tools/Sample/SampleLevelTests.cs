@@ -116,9 +116,9 @@ public sealed class SampleLevelTests : IDisposable
         controller.OnEnableGameScreen(new UIContextGameScreen { TimerInSec = 15 });
         _scene.Step();
         Assert.True(TimerShown(controller));
-        Assert.Equal("00:14", TimerText(controller));
+        Assert.Equal("00:15", TimerText(controller));
 
-        Seconds(5f);
+        Seconds(5.1f);
         Assert.Equal("00:09", TimerText(controller));
         Send(new MessageGameLevelPause { IsPaused = true });
         Seconds(30f);
@@ -144,6 +144,7 @@ public sealed class SampleLevelTests : IDisposable
         Assert.Equal(["lose OutOfTime"], _messages.Seen);
 
         Send(new MessageGameKeepPlaying { LevelNumber = 6, LoseReasonId = GameManager.LoseReasonOutOfTime });
+        _scene.Step();
         Assert.Equal("00:10", TimerText(controller));
         Assert.True(controller.IsTimerRunning);
         Seconds(11f);

@@ -192,4 +192,18 @@ public sealed class SampleStartTests : IDisposable
         Assert.Null(SceneObject.FindFirstOfType<SampleEntryPoint>());
         Assert.Equal(UIPanelIds.GameScreen, Modules.UI.UI.Instance!.CurrentScreenId);
     }
+
+    [Fact]
+    public void Every_third_level_opens_with_the_countdown_running_on_the_game_screen()
+    {
+        PreferenceStorage.Store.SetString("SaveDataProgressLevel", """{"LevelNumber":{"Value":3},"Version":"1.0","SaveKey":"SaveDataProgressLevel"}""");
+        var meta = StartedSample();
+        meta.StartCurrentLevel(isIgnoreLivesCheck: true);
+        Seconds(0.6f);
+        var controller = SceneObject.FindFirstOfType<UIGameController>()!;
+        Assert.Equal(UIPanelIds.GameScreen, Modules.UI.UI.Instance!.CurrentScreenId);
+        Assert.True(controller.IsTimerRunning);
+        Seconds(2f);
+        Assert.Equal("00:12", controller.SceneObject.Transform.Find("Timer")!.Find("Text")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+    }
 }
