@@ -206,4 +206,23 @@ public sealed class SampleStartTests : IDisposable
         Seconds(2f);
         Assert.Equal("00:12", controller.SceneObject.Transform.Find("Timer")!.Find("Text")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
     }
+
+    [Fact]
+    public void A_booster_the_meta_app_asks_for_is_used_up_once_the_sample_answers_after_its_notice()
+    {
+        var meta = StartedSample();
+        Seconds(0.6f);
+        var boosters = ServiceLocator.Resolve<VazezeZezureduv.Boosters.BoostersService>();
+        boosters.AddBooster("magnet", 2, out _);
+        var notice = SceneObject.FindFirstOfType<BoosterController>()!;
+
+        meta.RequestUseBooster("magnet");
+        Seconds(1.9f);
+        Assert.True(notice.IsNoticeRunning);
+        Assert.Equal(2, boosters.GetBoosterCount("magnet"));
+        Seconds(0.2f);
+
+        Assert.False(notice.IsNoticeRunning);
+        Assert.Equal(1, boosters.GetBoosterCount("magnet"));
+    }
 }
