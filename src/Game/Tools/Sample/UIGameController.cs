@@ -131,6 +131,15 @@ public sealed class UIGameController : Behaviour, IUIOnGameScreenWithContext,
 
     public void OnForceFirstAction() => this.DispatchMessage(new MessageGamePerformedFirstActionOnLevel());
 
+    /// <summary>A control that cannot be used is drawn faded.</summary>
+    public const float NotInteractableAlpha = 0.45f;
+
+    internal static void ShowInteractable(SceneObject control, bool interactable)
+    {
+        var group = control.GetComponent<CanvasGroup>() ?? control.AddComponent<CanvasGroup>();
+        group.Alpha = interactable ? 1f : NotInteractableAlpha;
+    }
+
     /// <summary>Minutes and seconds, two digits each: 75.4 s shows as 01:15.</summary>
     public static string FormatTime(float seconds)
     {

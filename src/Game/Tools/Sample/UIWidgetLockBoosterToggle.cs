@@ -40,6 +40,7 @@ public sealed class UIWidgetLockBoosterToggle : Behaviour
     public void SetInteractable(bool interactable)
     {
         if (_toggle is not null) _toggle.Interactable = interactable;
+        UIGameController.ShowInteractable(SceneObject, interactable);
     }
 
     public void OnToggle(bool isOn) => EventOnToggle?.Invoke(isOn, _cachedBoosterId);

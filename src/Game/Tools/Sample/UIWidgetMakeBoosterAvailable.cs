@@ -40,6 +40,7 @@ public sealed class UIWidgetMakeBoosterAvailable : Behaviour
     public void SetInteractable(bool interactable)
     {
         if (_button is not null) _button.Interactable = interactable;
+        UIGameController.ShowInteractable(SceneObject, interactable);
     }
 
     public void OnClicked() => this.DispatchMessage(new MessageBoosterIsAvailableOnLevel { BoosterId = _cachedBoosterId });
