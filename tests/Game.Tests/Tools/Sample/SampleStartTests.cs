@@ -130,6 +130,10 @@ public sealed class SampleStartTests : IDisposable
         var controller = SceneObject.FindFirstOfType<UIGameController>()!;
         Assert.NotNull(controller.GameManager);
         Assert.Equal(["magnet", "freeze", "radar"], controller.LockBoosters.Select(t => t.BoosterId));
+        // Nothing unlocked is seen yet on level 1; a booster may be made available from its own level on.
+        Assert.All(controller.LockBoosters, t => Assert.False(t.Toggle!.Interactable));
+        var boosters = ServiceLocator.Resolve<VazezeZezureduv.Boosters.BoostersService>();
+        Assert.All(controller.AvailabilityBoosters, b => Assert.Equal(boosters.GetBoosterConfig(b.BoosterId)!.AvailableFromLevelNumber <= 1, b.Button!.Interactable));
         Assert.False(controller.IsTimerRunning);
         Assert.Equal(SetTargetFrameRate.DefaultTargetFrameRate, _scene.Runtime.Time.TargetFrameRate);
 
