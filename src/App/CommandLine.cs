@@ -17,7 +17,7 @@ public static class CommandLine
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
-          --scene NAME         with --dev, open a test scene: demo, ui, shell or meta
+          --scene NAME         with --dev, open a test scene: demo, ui, shell, meta, sample or diorama
           --script NAME        with --dev, play by an input script (below); with --screenshot it
                                saves the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
@@ -80,8 +80,8 @@ public static class CommandLine
                     break;
                 case "--scene":
                     if (!TryValue(args, ref i, flag, inline, out var scene, out error)) return null;
-                    if (scene is not ("demo" or "ui" or "shell" or "meta"))
-                        return Fail($"--scene takes demo or ui or shell or meta (got '{scene}').", out error);
+                    if (scene is not ("demo" or "ui" or "shell" or "meta" or "sample" or "diorama"))
+                        return Fail($"--scene takes demo or ui or shell or meta or sample or diorama (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
                 case "--script":

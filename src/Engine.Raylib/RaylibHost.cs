@@ -31,6 +31,8 @@ public sealed class RaylibHost
 
     public int FramesRun { get; private set; }
 
+    private int? _appliedFrameRate;
+
     /// <summary>
     /// Runs until the window is closed, the runtime asks to quit, or <paramref name="frameLimit"/>
     /// frames have run. With <paramref name="screenshotPath"/> the last frame of a limited run is
@@ -46,6 +48,11 @@ public sealed class RaylibHost
             // The runtime clamps a long frame itself and still counts the real time that passed.
             float frameSeconds = FramesRun == 0 ? 0f : RL.GetFrameTime();
             _runtime.Step(frameSeconds);
+            if (_runtime.Time.TargetFrameRate is { } fps && fps != _appliedFrameRate)
+            {
+                _appliedFrameRate = fps;
+                RL.SetTargetFPS(fps);
+            }
 
             RL.BeginDrawing();
             RL.ClearBackground(ClearColor);
