@@ -34,6 +34,17 @@ internal static class MainScreenSettle
         }
     }
 
+    /// <summary>Closes every popup that comes until <paramref name="done"/> holds (at most 30 s).</summary>
+    public static IEnumerable<bool> CloseUntil(Func<bool> done)
+    {
+        for (var waited = 0f; !done() && waited < 30f; waited += 0.1f)
+        {
+            if (Ui is not { } ui) yield break;
+            foreach (var popup in ui._popups.Where(p => p is not null && ui.IsPopupOpen(p.Id)).ToList()) ui.ClosePopup(popup.Id);
+            foreach (var _ in ScenarioDriver.Wait(0.1f)) yield return false;
+        }
+    }
+
     private static readonly string[] HomeButtons = ["MainScreenButton", "HomeButton", "CloseButton", "BackButton"];
 
     // As the player leaves it, so that the flow that opened it goes on to the next feature.

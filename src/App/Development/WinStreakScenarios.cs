@@ -51,9 +51,7 @@ internal static class WinStreakScenarios
         if (Ui!.CurrentScreenId != UIPanelIds.WinStreakScreen)
             app.AsyncEnterMainScreen(false, false, null, false);
         // The features before it in the entry order greet first.
-        for (var waited = 0f; Ui?.CurrentScreenId != UIPanelIds.WinStreakScreen && waited < 30f; waited += 1.1f)
-            foreach (var _ in MainScreenSettle.Quiet(UIPanelIds.WinStreakScreen)) yield return false;
-        foreach (var _ in MainScreenSettle.Quiet(UIPanelIds.WinStreakScreen)) yield return false;
+        foreach (var _ in MainScreenSettle.CloseUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinStreakScreen)) yield return false;
     }
 
     /// <summary>The first visit at the win streak's level: the invitation, then Join, ending as the avatar falls to the start.</summary>
