@@ -92,9 +92,10 @@ public abstract class CommonAdSource<TContent, TData, TSettings> : IAdSource
             if (content is null)
             {
                 Logger.LogError("[CrossPromo] [" + Identifier + "] ad config is not valid: CreativeId: " + item.CreativeId + " Error: " + error);
+                var passSize = queue.Count;
                 if (item.SourceType is ContentSourceType.Resources or ContentSourceType.Atlas) queue.RemoveItem(item);
                 // Never spin through invalid items within one frame; after a whole pass of them, back off.
-                if (++invalidInARow >= Math.Max(1, queue.Count))
+                if (++invalidInARow >= passSize)
                 {
                     invalidInARow = 0;
                     delay = NextAdsLoadingDelayAfterErrorAttempt;

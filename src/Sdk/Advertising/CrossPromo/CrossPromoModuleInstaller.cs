@@ -12,8 +12,9 @@ public sealed class CrossPromoModuleInstaller : AbstractServiceInstaller
         base.Install(serviceLocator);
         if (serviceLocator.Resolve<CrossPromoSettings>() is null)
             serviceLocator.Bind<CrossPromoSettings>().FromInstance(serviceLocator.Resolve<Settings>()?.GetSection<CrossPromoSettings>() ?? new CrossPromoSettings());
-        serviceLocator.Bind<ICrossPromoService>().AsSingleton<CrossPromoService>();
-        serviceLocator.Bind<IContentProviderManager>().AsSingleton<ContentProviderManager>();
-        serviceLocator.Bind<ICrossPromoAdsManager>().AsSingleton<CrossPromoAdsManager>();
+        // A host or a test may have bound its own before start-up.
+        if (serviceLocator.Resolve<ICrossPromoService>() is null) serviceLocator.Bind<ICrossPromoService>().AsSingleton<CrossPromoService>();
+        if (serviceLocator.Resolve<IContentProviderManager>() is null) serviceLocator.Bind<IContentProviderManager>().AsSingleton<ContentProviderManager>();
+        if (serviceLocator.Resolve<ICrossPromoAdsManager>() is null) serviceLocator.Bind<ICrossPromoAdsManager>().AsSingleton<CrossPromoAdsManager>();
     }
 }
