@@ -37,6 +37,7 @@ internal sealed class CrossPromoRig : IDisposable
         Vantorix.ServiceLocator.Bind<CrossPromoSettings>().FromInstance(settings);
         Vantorix.ServiceLocator.Bind<IRoutineRunner>().FromInstance(new Engine.Core.SceneObject("Runner").AddComponent<RoutineRunner>());
         Service = new CrossPromoService();
+        Vantorix.ServiceLocator.Bind<ICrossPromoService>().FromInstance(Service);
     }
 
     public CrossPromoService Service { get; }
