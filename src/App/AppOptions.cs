@@ -16,9 +16,12 @@ public sealed record AppOptions
     /// <summary>Starts as if the player had accepted the consent popup before (tests, unattended runs).</summary>
     public bool AcceptConsent { get; init; }
 
-    /// <summary>Development builds only: which test scene to open ("demo", "ui", "shell" or "meta").</summary>
+    /// <summary>Development builds only: which test scene to open ("demo", "ui", "shell", "meta", "sample" or "diorama").</summary>
     public string? Scene { get; init; }
 
     /// <summary>Development builds only: an input script that replaces the window's input (one of <see cref="Development.ScenarioRegistry.Names"/>).</summary>
     public string? Script { get; init; }
+
+    /// <summary>The deep link the game is opened with, as the attribution client reports it.</summary>
+    public string? DeepLink { get; init; }
 }

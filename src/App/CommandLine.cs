@@ -17,10 +17,11 @@ public static class CommandLine
           --headless           run without a window
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames, save the last frame as a PNG
-          --scene NAME         with --dev, open a test scene: demo, ui, shell or meta
+          --scene NAME         with --dev, open a test scene: demo, ui, shell, meta, sample or diorama
           --script NAME        with --dev, play by an input script (below); with --screenshot it
                                saves the moment the script is for and ends the run
           --accept-consent     start as if the consent popup had been accepted before
+          --deeplink URL       open the game as if through this link (attribution deep link)
           --help               show this text
 
         A value may also be joined to its flag with '=': --frames=120.
@@ -79,8 +80,8 @@ public static class CommandLine
                     break;
                 case "--scene":
                     if (!TryValue(args, ref i, flag, inline, out var scene, out error)) return null;
-                    if (scene is not ("demo" or "ui" or "shell" or "meta"))
-                        return Fail($"--scene takes demo or ui or shell or meta (got '{scene}').", out error);
+                    if (scene is not ("demo" or "ui" or "shell" or "meta" or "sample" or "diorama"))
+                        return Fail($"--scene takes demo or ui or shell or meta or sample or diorama (got '{scene}').", out error);
                     options = options with { Scene = scene };
                     break;
                 case "--script":
@@ -88,6 +89,12 @@ public static class CommandLine
                     if (!PlayScript.Names.Contains(script))
                         return Fail($"--script takes {string.Join(", ", PlayScript.Names)} (got '{script}').", out error);
                     options = options with { Script = script };
+                    break;
+                case "--deeplink":
+                    if (!TryValue(args, ref i, flag, inline, out var link, out error)) return null;
+                    if (link.Length > Platform.Attribution.AttributionDeepLink.MaxUrlLength || !Uri.TryCreate(link, UriKind.Absolute, out _))
+                        return Fail($"--deeplink needs an absolute link of at most {Platform.Attribution.AttributionDeepLink.MaxUrlLength} characters (got '{(link.Length > 80 ? link[..80] + "…" : link)}').", out error);
+                    options = options with { DeepLink = link };
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, flag, inline, out var text, out error)) return null;

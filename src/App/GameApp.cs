@@ -107,6 +107,7 @@ internal sealed class GameApp(AppOptions options)
         DesktopNotifications.Current = OpenNotifications(_notSaving is null);
         var adverts = RewardedAdverts.OpenNetwork();
         _adNetwork = adverts;
+        AttributionSetup.DeepLink = options.DeepLink;
         _bannerShown = () => adverts.IsBannerBarShown;
         using var testStore = TestStore.Open(_notSaving is null);
         // Without a window to keep drawing, levels load on the main thread and a run of N frames is the same every time.
@@ -120,17 +121,18 @@ internal sealed class GameApp(AppOptions options)
         {
             Log.Exception(e);
         }
-        if (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script)))
+        if (options.Scene == "sample" || (options.Scene is null && (options.Script is null || PlayScript.RunsOnGameStart(options.Script))))
         {
             // The game's own start: the pre-loading screen, the SDK (its start-up run by the entry point),
-            // the main scene, the meta app, the first level.
+            // the main scene, the meta app, the first level. The sample starts the same way, on its cube game.
             SdkStartup.Configure(_logFolder, options.AcceptConsent, _adNetwork);
-            StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
+            if (options.Scene == "sample") SampleScenes.Register(runtime.Scenes, ContentRoot, testStore);
+            else StartUpScenes.Register(runtime.Scenes, gameplay, testStore, built =>
             {
                 _gameplay = built;
                 RewardedAdverts.Compose();
             });
-            runtime.Scenes.LoadAsync(StartUpScenes.EntrySceneName).Forget();
+            runtime.Scenes.LoadAsync(options.Scene == "sample" ? SampleScenes.EntrySceneName : StartUpScenes.EntrySceneName).Forget();
             LoadNotices(runtime);
             try
             {
@@ -156,6 +158,11 @@ internal sealed class GameApp(AppOptions options)
         {
             runtime.Scenes.Register(MetaLocationsScene.Name, scene => MetaLocationsScene.Build(scene, gameplay.ContentRoot));
             runtime.Scenes.LoadAsync(MetaLocationsScene.Name, LoadSceneMode.Additive).Forget();
+        }
+        else if (options.Scene == "diorama")
+        {
+            runtime.Scenes.Register(DioramaScene.Name, scene => DioramaScene.Build(scene));
+            runtime.Scenes.LoadAsync(DioramaScene.Name, LoadSceneMode.Additive).Forget();
         }
         else if (options.Scene == "demo")
         {

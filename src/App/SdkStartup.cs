@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Platform.Ads;
 using Platform.Diagnostics;
 using VantorixSDK;
+using VantorixSDK.Anr;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.AppLovin;
@@ -45,6 +46,10 @@ internal static class SdkStartup
         if (acceptConsent) AcceptConsent();
         // First: its installer is instant, and the consent popup's links open through it.
         if (Vantorix.Settings.CoreSettings.UseInAppWebPresenter) VantorixSDK.Core.Web.WebPresenterConfiguration.Configure();
+        // Its report file lives beside the other stand-ins' logs.
+        AnrCheckerInitializer.BeforeSceneLoaded();
+        // The game's texts follow the SDK's language, the device's to begin with.
+        Common.GameTexts.UseLocalizationManager(Vantorix.ServiceLocator.Resolve<VantorixSDK.Core.Localization.ILocalizationManager>());
         Configure(adNetwork);
     }
 
@@ -61,6 +66,7 @@ internal static class SdkStartup
         AnalyticsProvidersSetup.Flush();
         // Its file watcher must not outlive the run.
         Vantorix.ServiceLocator.Resolve<IRemoteConfigService>()?.Dispose();
+        Common.GameTexts.UseLocalizationManager(null);
         Vantorix.Shutdown();
         StandInLog.Folder = null;
     }
@@ -75,6 +81,7 @@ internal static class SdkStartup
         AnalyticsModuleConfiguration.Configure();
         LocalAnalyticsConfiguration.Configure();
         AnalyticsProvidersSetup.Configure();
+        AttributionSetup.Configure();
         RemoteConfigConfiguration.Configure();
         FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();

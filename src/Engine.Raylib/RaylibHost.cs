@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Drives the window frame by frame: runtime step (its input stage reads the window) → clear →
-/// render passes → optional screenshot → present. Focus changes of the window go to the runtime.
+/// render passes → optional screenshot → present. Focus changes of the window go to the runtime, and
+/// a minimised window pauses it.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -21,6 +22,7 @@ public sealed class RaylibHost
         _context = context;
         _window.FocusChanged += runtime.SetFocus;
         runtime.SetFocus(window.IsFocused);
+        _window.MinimizedChanged += runtime.SetPaused;
     }
 
     public Color ClearColor { get; set; } = new(46, 52, 64, 255);
@@ -28,6 +30,8 @@ public sealed class RaylibHost
     public List<IRenderPass> RenderPasses { get; } = [];
 
     public int FramesRun { get; private set; }
+
+    private int? _appliedFrameRate;
 
     /// <summary>
     /// Runs until the window is closed, the runtime asks to quit, or <paramref name="frameLimit"/>
@@ -44,6 +48,11 @@ public sealed class RaylibHost
             // The runtime clamps a long frame itself and still counts the real time that passed.
             float frameSeconds = FramesRun == 0 ? 0f : RL.GetFrameTime();
             _runtime.Step(frameSeconds);
+            if (_runtime.Time.TargetFrameRate is { } fps && fps != _appliedFrameRate)
+            {
+                _appliedFrameRate = fps;
+                RL.SetTargetFPS(fps);
+            }
 
             RL.BeginDrawing();
             RL.ClearBackground(ClearColor);

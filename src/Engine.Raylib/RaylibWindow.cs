@@ -4,8 +4,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The game's native window. <see cref="Update"/> runs once a frame and reports focus changes; a
-/// request to close the window is reported as a focus loss first, then <see cref="CloseRequested"/>.
+/// The game's native window. <see cref="Update"/> runs once a frame and reports focus changes and
+/// minimising, which pauses the application; a request to close the window is reported as a focus
+/// loss first, then <see cref="CloseRequested"/>.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -25,6 +26,9 @@ public sealed class RaylibWindow : IDisposable
             var flags = (ConfigFlags)0;
             if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
             if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            // A minimised window would otherwise hold the frame loop in the event wait, and with it the
+            // game's clocks and the watchdog's heartbeat; the game pauses itself instead.
+            flags |= ConfigFlags.AlwaysRunWindow;
             RL.SetTraceLogLevel(TraceLevel);
             RL.SetConfigFlags(flags);
             RL.InitWindow(options.Width, options.Height, options.Title);
@@ -42,6 +46,9 @@ public sealed class RaylibWindow : IDisposable
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Whether the window is minimised (iconified).</summary>
+    public bool IsMinimized { get; private set; }
+
     /// <summary>The user closed the window; the host should finish the frame loop.</summary>
     public bool CloseRequested { get; private set; }
 
@@ -49,6 +56,9 @@ public sealed class RaylibWindow : IDisposable
     public int Height => RL.GetScreenHeight();
 
     public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised with true when the window is minimised, with false when it is restored.</summary>
+    public event Action<bool>? MinimizedChanged;
 
     public event Action? Closing;
 
@@ -66,6 +76,10 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
         SetFocus(RL.IsWindowFocused());
+        var minimized = RL.IsWindowMinimized();
+        if (minimized == IsMinimized) return;
+        IsMinimized = minimized;
+        MinimizedChanged?.Invoke(minimized);
     }
 
     private void SetFocus(bool focused)

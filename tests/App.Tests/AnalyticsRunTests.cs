@@ -58,6 +58,37 @@ public class AnalyticsRunTests
         }
     }
 
+    [Fact]
+    public void Conversion_data_are_reported_on_the_first_run_only_and_the_command_lines_deep_link_reaches_the_analytics()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
+        string[] args = ["--headless", "--accept-consent", "--frames", "480", "--data-dir", dataDir];
+        try
+        {
+            Assert.Equal(0, Program.Main([.. args, "--deeplink", "yomzi://open?deep_link_value=level_5"]));
+            var id = JObject.Parse(File.ReadAllText(Path.Combine(dataDir, "attribution.json")))["id"];
+            Assert.Equal(0, Program.Main(args));
+
+            var attribution = Lines(dataDir, "attribution.jsonl");
+            var answers = attribution.Where(l => (string?)l["name"] == "onConversionDataSuccess").Select(l => (bool)l["data"]!["data"]!["is_first_launch"]!);
+            Assert.Equal([true, false], answers);
+            // The game has a consent manager, so the client reads the consent strings itself and is told nothing of its own.
+            Assert.Equal(2, attribution.Count(l => (string?)l["name"] == "enableTCFDataCollection" && (bool)l["data"]!["enabled"]!));
+            Assert.DoesNotContain(attribution, l => (string?)l["name"] == "setConsentData");
+            Assert.Equal(id, JObject.Parse(File.ReadAllText(Path.Combine(dataDir, "attribution.json")))["id"]);
+
+            var publisher = Lines(dataDir, "publisher-analytics.jsonl");
+            var conversion = Assert.Single(publisher, l => (string?)l["name"] == "conversion_info");
+            Assert.Equal("AppsFlyer", (string?)conversion["data"]!["properties"]!["_service"]);
+            var deepLink = Assert.Single(publisher, l => (string?)l["name"] == "appsflyer_deeplink_received");
+            Assert.Equal("level_5", (string?)deepLink["data"]!["properties"]!["deep_link_value"]);
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     private static List<JObject> Lines(string dataDir, string file) => [.. File.ReadAllLines(Path.Combine(dataDir, file)).Select(JObject.Parse)];
 
     // The level events; the advert network's start and loads report alongside them.

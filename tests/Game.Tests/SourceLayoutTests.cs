@@ -38,7 +38,8 @@ public partial class SourceLayoutTests
             case "Modules.UI": return ["Foundation/UI"];
             case "Utility": return ["Foundation/Utility"];
             case "_Game.Scripts.Timer": return ["Gameplay/Timer"];
-            case "PuzzleSampleProject": return ["Tools/Sample"];
+            case "PuzzleSampleProject" or "VazezeZezureduv.Sample": return ["Tools/Sample"];
+            case "UIExample": return ["Tools/UIExample"];
             case "VazezeZezureduv.SaveLoad": return ["Foundation/SaveLoad"];
             case "VazezeZezureduv.SharedMessages": return ["Foundation/SharedMessages"];
         }

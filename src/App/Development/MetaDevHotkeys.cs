@@ -12,7 +12,8 @@ namespace App.Development;
 
 /// <summary>
 /// Development builds only: F6 opens the piggy-bank popup as a full bank shows it, F7 opens the store
-/// on the chain offer (moving the player up to its start level first when below it).
+/// on the chain offer (moving the player up to its start level first when below it), F10 holds the main
+/// loop long enough for the not-responding watchdog to report it.
 /// </summary>
 internal sealed class MetaDevHotkeys : Behaviour
 {
@@ -38,6 +39,11 @@ internal sealed class MetaDevHotkeys : Behaviour
             chain.Activation.HandleActivation();
             Log.Info($"Developer: the store on the chain offer ({chain.Activation.CurrentActivationState}, chain {chain.CurrentEntryListIndex}, entry {chain.CurrentEntryCanBeAcquiredIndex}).");
             UI.Instance?.OpenScreen(UIPanelIds.StoreScreen, new UIWidgetFocusAtStoreGroup.UIContext { StoreGroupIdToFocus = FeatureFlowChainOfferStore.Id });
+        }
+        if (Input.GetKeyDown(Key.F10) && VantorixSDK.Vantorix.ServiceLocator.Resolve<VantorixSDK.Anr.IAnrChecker>() is { } watchdog)
+        {
+            Log.Info("Developer: the main loop stalls for the watchdog.");
+            watchdog.GenerateTestAnr();
         }
     }
 }

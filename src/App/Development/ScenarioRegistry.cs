@@ -34,11 +34,14 @@ internal static class ScenarioRegistry
         OnGameStart("leaderboard-world", "the same, then the world tab", d => LeaderboardScenarios.Tabs(d, 1)),
         OnGameStart("leaderboard-country", "the same, then the world and the country tabs", d => LeaderboardScenarios.Tabs(d, 2)),
         OnGameStart("leaderboard-collect", "the Ranks tab after the weekly contest ended: its result with Collect", LeaderboardScenarios.Collect),
+        OnGameStart("roulette", "the main screen's developer button opens the roulette offer; its free spin sends the runner racing round the board", RouletteScenarios.Spin),
         OnGameStart("meta-build", "the city tab, given the unlock level and 12 hammers, then Build held until the hammers fly", MetaLocationsScenarios.Build),
         OnGameStart("ads-debugger", "once the adverts have loaded, the mediation debugger lists each ad unit's state", AdvertisingScenarios.Debugger),
         OnGameStart("win-streak-join", "the win streak at its level: its invitation on the main screen, then Join, ending as the avatar falls to the start", WinStreakScenarios.Join),
         OnGameStart("win-streak-rise", "the win streak, joined at its level with 9 points of which 3 were seen: its screen opens and the track climbs past the reward at 6", WinStreakScenarios.Rise),
         OnGameStart("win-streak-warning", "the win streak joined with 5 points, in a level: the restart button brings the warning that 2 points will be lost", WinStreakScenarios.Warning),
+        OnGameStart("battle-pass", "at the battle pass's start level the season starts, 14 stars are won and the main-screen button opens the screen, which rises to them", BattlePassScenarios.Screen),
+        OnGameStart("gold-pass", "the same, then the screen's gold-pass offer", BattlePassScenarios.GoldPass),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(s => s.Name)];

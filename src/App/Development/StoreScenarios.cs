@@ -26,7 +26,7 @@ internal static class StoreScenarios
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
     // The main screen as the game opens on it; a first start, which goes straight into level 1, is taken there.
-    private static IEnumerable<bool> OnMainScreen()
+    internal static IEnumerable<bool> OnMainScreen()
     {
         foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && Ui is { Stack.Count: > 0 } ui
             && (ui.CurrentScreenId == UIPanelIds.MainScreen || GameManager.GameInProgress)))
@@ -36,7 +36,7 @@ internal static class StoreScenarios
         foreach (var _ in ScenarioDriver.Wait(0.8f)) yield return false;
     }
 
-    private static IEnumerable<bool> Tap(ScenarioDriver d, string path)
+    internal static IEnumerable<bool> Tap(ScenarioDriver d, string path)
     {
         if (Ui?.Transform.Find(path) is not { } target || ShellButtons.Centre(target.SceneObject) is not { } at)
         {

@@ -8,6 +8,7 @@ public static class Time
     public static float DeltaTime => State.DeltaTime;
     public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
     public static float FixedDeltaTime { get => State.FixedDeltaTime; set => State.FixedDeltaTime = value; }
+    public static int? TargetFrameRate { get => State.TargetFrameRate; set => State.TargetFrameRate = value; }
     public static float TimeScale { get => State.TimeScale; set => State.TimeScale = value; }
     public static int FrameCount => State.FrameCount;
     public static float Now => (float)State.Time;

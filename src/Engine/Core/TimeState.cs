@@ -27,6 +27,9 @@ public sealed class TimeState
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
+    /// <summary>The frame rate a window should keep to; none leaves it the window's own.</summary>
+    public int? TargetFrameRate { get; set; }
+
     /// <summary>Longest frame the loop accepts; a stalled window cannot jump the game further than this.</summary>
     public float MaximumDeltaTime { get; set; } = 0.1f;
 

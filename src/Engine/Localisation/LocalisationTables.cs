@@ -43,6 +43,9 @@ public sealed class LocalisationTables
 
     public bool HasLanguage(string language) => _tables.ContainsKey(language);
 
+    /// <summary>The texts of one language by term; none when there is no such table.</summary>
+    public IReadOnlyDictionary<string, string>? GetTable(string language) => _tables.GetValueOrDefault(language);
+
     public bool TryGet(string language, string term, [NotNullWhen(true)] out string? text)
     {
         text = null;

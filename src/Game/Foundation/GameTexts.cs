@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Localisation;
+using VantorixSDK.Core.Localization;
 
 namespace Common;
 
@@ -30,12 +31,47 @@ public static class GameTexts
     /// letter are no words to translate; without a catalogue (a test that builds a screen alone) the
     /// caption is shown as it is.
     /// </summary>
-    public static string Caption(string caption) =>
-        !caption.Any(char.IsLetter) || !HasCatalogue ? caption : Localisation.Get(caption);
+    public static string Caption(string caption) => IsTerm(caption) ? Localisation.Get(caption) : caption;
+
+    /// <summary>Whether a caption is looked up: it has a letter, and there is a catalogue to look in.</summary>
+    public static bool IsTerm(string caption) => caption.Any(char.IsLetter) && HasCatalogue;
 
     /// <summary>The text of a format caption ("Level {0}") with its values filled in.</summary>
     public static string Format(string caption, params object?[] args) =>
         HasCatalogue ? Localisation.Get(caption, args) : string.Format(System.Globalization.CultureInfo.InvariantCulture, caption, args);
 
     private static bool HasCatalogue => Localisation.Tables.HasLanguage(Localisation.DefaultLanguage);
+
+    private static ILocalizationManager? _manager;
+
+    /// <summary>
+    /// Hands the catalogue to the SDK's localisation manager, whose language the game's texts follow
+    /// from then on: the device's at first, then whatever it is set to. A language the catalogue has no
+    /// table for shows English. Null lets go of the manager and goes back to English.
+    /// </summary>
+    public static void UseLocalizationManager(ILocalizationManager? manager)
+    {
+        if (_manager is not null) _manager.OnLanguageChanged -= OnLanguageChanged;
+        _manager = manager;
+        if (manager is null)
+        {
+            Localisation.CurrentLanguage = Localisation.DefaultLanguage;
+            return;
+        }
+        var tables = Localisation.Tables;
+        foreach (var code in tables.Languages)
+        {
+            var language = LanguageCodes.ToLanguage(code);
+            if (language == SystemLanguage.Unknown || tables.GetTable(code) is not { } table) continue;
+            foreach (var (term, text) in table) manager.AddTranslation(term, language, text);
+        }
+        manager.OnLanguageChanged += OnLanguageChanged;
+        OnLanguageChanged(manager is LocalizationManager concrete ? concrete.CurrentLanguage : SystemLanguage.English);
+    }
+
+    private static void OnLanguageChanged(SystemLanguage language)
+    {
+        var code = LanguageCodes.ToCode(language);
+        Localisation.CurrentLanguage = code is not null && Localisation.Tables.HasLanguage(code) ? code : Localisation.DefaultLanguage;
+    }
 }

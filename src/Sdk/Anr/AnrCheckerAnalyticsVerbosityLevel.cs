@@ -1,6 +1,6 @@
 namespace VantorixSDK.Anr;
 
-/// <summary>Which watchdog reports reach analytics: none, only an ANR of the previous run, or all.</summary>
+/// <summary>Which watchdog reports become analytics events: none, only a previous run's, or all.</summary>
 public enum AnrCheckerAnalyticsVerbosityLevel
 {
     None = 0,

@@ -4,6 +4,9 @@ namespace VantorixSDK.Anr;
 public interface IAnrCheckerData
 {
     string GetDevice();
+
+    /// <summary>The name of the first thread reported; "" when the report holds none.</summary>
     string GetTitle();
+
     string GetStackTrace();
 }

@@ -99,6 +99,9 @@ public static class Vantorix
     /// </summary>
     public static void Shutdown()
     {
+        // The watchdog's thread would otherwise go on watching a loop that has ended.
+        _serviceLocator?.Resolve<Anr.IAnrChecker>()?.StopChecking();
+        Anr.AnrChecker.ResetForNextRun();
         if (_instance is { IsAlive: true } instance) Engine.Core.SceneObject.DestroyImmediate(instance.SceneObject);
         _instance = null;
         _serviceLocator?.Dispose();
@@ -124,6 +127,7 @@ public static class Vantorix
         var locator = new ServiceLocator();
         _serviceLocator = locator;
         locator.Bind<AppUtility>().AsSingleton<AppUtility>();
+        locator.Bind<Core.Localization.ILocalizationManager>().AsSingleton<Core.Localization.LocalizationManager>();
         var settings = Settings;
         locator.AddInstaller(new LoggerInstaller(settings.LoggingSettings, Logger));
         locator.AddInstaller(new SettingsInstaller(settings));

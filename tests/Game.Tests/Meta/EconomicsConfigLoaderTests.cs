@@ -28,6 +28,8 @@ public class EconomicsConfigLoaderTests : IDisposable
     [InlineData("""{"BoostersConfig": {"BoostersList": [{"BoosterId": "a"}, {"BoosterId": "a"}]}}""", "boostersConfig.boostersList[1].boosterId")]
     [InlineData("""{"CoinsConfig": 4}""", "CoinsConfig")]
     [InlineData("""{"notificationsConfig": {"repeatDailyNotificationsBlockCount": 0}}""", "notificationsConfig.repeatDailyNotificationsBlockCount")]
+    [InlineData("""{"battlePassConfig": {"isBattlePassFlowEnabled": true}}""", "battlePassConfig.progressionConfig.steps")]
+    [InlineData("""{"battlePassConfig": {"isBattlePassFlowEnabled": true, "progressionConfig": {"steps": [{"starsRequiredCount": 0}, {"starsRequiredCount": 0}]}}}""", "battlePassConfig.progressionConfig.steps[1].starsRequiredCount")]
     public void A_bad_file_is_refused_naming_the_file_and_the_member(string json, string member)
     {
         File.WriteAllText(Path.Combine(_root, "economics.json"), json);

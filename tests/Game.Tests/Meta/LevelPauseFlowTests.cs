@@ -449,6 +449,8 @@ public sealed class LevelPauseFlowTests : IDisposable
         Meta.AsyncHandleWinStreak().GetAwaiter().GetResult();
         Assert.Equal([true, false], streakFlow.Contexts.Cast<FeatureFlowWinStreak.ContextOnEnterMainScreen>().Select(c => c.IsForceShowWinStreakScreen));
 
+        // With no battle-pass flow in the list.
+        Meta.FeatureFlowListConfig = new VazezeZezureduv.Features.FeatureFlowListConfig();
         var missing = Meta.AsyncHandleBattlePass();
         Assert.True(missing.IsFaulted);
     }

@@ -149,6 +149,13 @@ public class UserAndHealthAnalyticsTests
             return true;
         }
         public AnrCheckerAnalyticsVerbosityLevel GetEventSettings() => level;
+        public void StartChecking() { }
+        public void StopChecking() { }
+        public void SetStackTraceMaxLinesNumber(int maxLinesNumber) { }
+        public void SetLogAllThreads(bool logAllThreads) { }
+        public void GenerateTestAnr() { }
+        public void SetEventSettings(AnrCheckerAnalyticsVerbosityLevel level) { }
+        public void GenerateFalsePositiveEvents(string stackTrace) { }
         public void Raise()
         {
             OnPossibleAnrDetected?.Invoke(new Report("possible"));

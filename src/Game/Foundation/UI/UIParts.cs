@@ -20,6 +20,7 @@ public static class UIParts
     {
         var label = obj.AddComponent<Label>();
         label.Text = Common.GameTexts.Caption(text);
+        if (Common.GameTexts.IsTerm(text)) obj.AddComponent<UIWidgetCaption>().SetUp(label, text);
         label.FontSize = size;
         label.Color = colour;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -154,6 +154,9 @@ public static class UIStyle
     [
         new(0.95f, 0.45f, 0.3f, 1f), new(0.3f, 0.75f, 0.45f, 1f), new(0.55f, 0.35f, 0.9f, 1f), new(0.25f, 0.6f, 0.95f, 1f),
     ];
+    // The prize board of the roulette offer: its tray, and the glow of a won cell.
+    public static readonly Vector4 RouletteBoard = new(0.33f, 0.22f, 0.55f, 1f);
+    public static readonly Vector4 RouletteWon = new(1f, 0.82f, 0.3f, 0.6f);
     public static readonly Vector4 LampOff = new(0f, 0f, 0f, 1f);
     public static readonly Vector4 LampOn = new(1f, 1f, 1f, 1f);
 

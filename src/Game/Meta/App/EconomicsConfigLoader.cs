@@ -44,6 +44,13 @@ public static class EconomicsConfigLoader
         // The bots' names are a text of their own, one a line.
         var bots = config.LeaderboardConfig.BotsGenerateConfig;
         if (bots.NamesSourceConfig.Length > 0) bots.NamesText = store.LoadText(bots.NamesSourceConfig);
+        // A season divides by its steps' stars and indexes them by claims: a running battle pass needs a sound track.
+        if (config.BattlePassConfig.IsBattlePassFlowEnabled)
+        {
+            if (config.BattlePassConfig.ProgressionConfig is not { Steps.Count: > 0 } track)
+                throw Fail(file, "BattlePassConfig.ProgressionConfig.Steps", "a battle pass that is on needs its steps");
+            if (track.FindError() is { } trackError) throw Fail(file, "BattlePassConfig.ProgressionConfig." + trackError.Member, trackError.Message);
+        }
         return config;
     }
 

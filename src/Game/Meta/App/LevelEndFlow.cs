@@ -49,7 +49,7 @@ internal sealed class LevelEndFlow
                 hasStreak = streak?.TryAddScore(1, out streakBefore) ?? false;
                 progress.IncrementLevel();
                 hasWeekly = _services.Leaderboard?.TryAddScorePoint(out weeklyBefore) ?? false;
-                _services.BattlePass?.progression.TryAddStars(progress.ProgressLevelConfig.GetLevelDifficultyType(completed));
+                _services.BattlePass?.Progression.TryAddStars(progress.ProgressLevelConfig.GetLevelDifficultyType(completed));
                 _services.PiggyBank?.TryAddCurrentCoins();
             }
             else

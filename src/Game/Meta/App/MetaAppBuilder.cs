@@ -74,6 +74,7 @@ public static class MetaAppBuilder
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.DailyReward.FeatureFlowDailyReward());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.LuckySpin.FeatureFlowLuckySpin());
         meta.FeatureFlowListConfig.Add(new VazezeZezureduv.Leaderboard.FeatureFlowLeaderboard());
+        meta.FeatureFlowListConfig.Add(new VazezeZezureduv.BattlePass.FeatureFlowBattlePass());
         meta.UIStoreConfig = VazezeZezureduv.Store.StoreScreensBuilder.CreateUIStoreConfig();
         holder.SetActive(true);
         return meta;

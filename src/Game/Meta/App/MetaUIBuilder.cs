@@ -35,6 +35,7 @@ public static class MetaUIBuilder
             VazezeZezureduv.WinStreak.UIWinStreakScreenBuilder.Build(root.Transform),
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStoreScreen(root.Transform),
             VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.Build(root.Transform),
+            VazezeZezureduv.BattlePass.UIBattlePassScreen.Build(root.Transform),
         ];
         PausePopupsBuilder.AddSettingsButton(screens);
         VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildProfileButton(screens.First(s => s.GetId() == UIPanelIds.MainScreen));
@@ -65,13 +66,17 @@ public static class MetaUIBuilder
             VazezeZezureduv.Store.StoreScreensBuilder.BuildStorePopup(root.Transform),
             VazezeZezureduv.PlayerProfile.ProfilePanelsBuilder.BuildEditProfilePopup(root.Transform),
             VazezeZezureduv.Leaderboard.LeaderboardScreenBuilder.BuildInfoPopup(root.Transform),
+            VazezeZezureduv.Roulette.RoulettePopupBuilder.Build(root.Transform),
+            .. VazezeZezureduv.BattlePass.BattlePassPanels.BuildPopups(root.Transform),
         ];
         ui.SetUp("", screens, popups);
         VazezeZezureduv.Features.MainScreenFeatureButtonsBuilder.Attach(screens);
         // Developer panels, over everything; player builds leave them out.
         if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Rewards.RewardsDebugPanelBuilder.Build(root.Transform);
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.BattlePass.BattlePassDebug.Build(root.Transform);
         // Feature buttons in the main screen's columns, one a line.
         var main = screens.First(s => s.GetId() == UIPanelIds.MainScreen);
+        if (Engine.Diagnostics.Log.IsDevelopmentBuild) VazezeZezureduv.Roulette.UIDebugMainScreenRoulette.Build(main, new(150, -420));
         if (VazezeZezureduv.MainScreen.UIMainScreenBuilder.Place(main, VazezeZezureduv.MainScreen.UIMainScreenBuilder.LeftColumn) is { } left)
         {
             VazezeZezureduv.PiggyBank.UIWidgetPiggyBankButton.Build(left.SceneObject, new(0.5f, 1f), Vector2.Zero);
@@ -81,6 +86,7 @@ public static class MetaUIBuilder
         {
             VazezeZezureduv.DailyReward.UIWidgetDailyRewardButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
             VazezeZezureduv.LuckySpin.UIWidgetLuckySpinButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
+            VazezeZezureduv.BattlePass.UIWidgetBattlePassButton.Build(right.SceneObject, new(0.5f, 1f), Vector2.Zero);
         }
         // Marks on the entry points to the store.
         if (root.Transform.Find(VazezeZezureduv.MainScreen.UIMainBottomPanelBuilder.Name + "/Content/TabShop") is { } shopTab)

@@ -19,6 +19,16 @@ public class ActivationDebug : Behaviour
     internal Button? _buttonEndInactiveState;
     private ActivationController? _cachedActivationController;
 
+    /// <summary>The panel's parts, as its builder lays them out.</summary>
+    public void SetUp(Label textActivationState, Label textActiveStateEndTime, Button buttonEndActiveState, Label textInactiveStateEndTime, Button buttonEndInactiveState)
+    {
+        _textActivationState = textActivationState;
+        _textActiveStateEndTime = textActiveStateEndTime;
+        _buttonEndActiveState = buttonEndActiveState;
+        _textInactiveStateEndTime = textInactiveStateEndTime;
+        _buttonEndInactiveState = buttonEndInactiveState;
+    }
+
     protected override void OnCreate()
     {
         if (!Log.IsDevelopmentBuild) SceneObject.Destroy(SceneObject);

@@ -15,7 +15,7 @@ public static class PlayerAvatarsUtility
             || !ServiceLocator.Resolve<AvatarsService>().AvatarsConfig.IsFrameLockableByGoldPass(frameIndex)) return false;
         lockSource = AvatarLockSource.GoldPass;
         // Without a battle pass there is no gold pass to hold the frame back.
-        return ServiceLocator.IsRegistered<BattlePassService>() && !ServiceLocator.Resolve<BattlePassService>().progression.IsPremiumActivated;
+        return ServiceLocator.IsRegistered<BattlePassService>() && !ServiceLocator.Resolve<BattlePassService>().Progression.IsPremiumActivated;
     }
 
     public static float GetCurrentFrameYOffset()

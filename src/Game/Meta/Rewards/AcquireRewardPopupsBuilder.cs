@@ -135,10 +135,11 @@ public static class AcquireRewardPopupsBuilder
         return instancer;
     }
 
-    public static UIPopup BuildMultiple(Transform parent)
+    /// <param name="id">Another id gives a copy for a feature of its own (the same popup under its feature's name).</param>
+    public static UIPopup BuildMultiple(Transform parent, string id = UIPanelIds.AcquireMultipleRewardPopup, string header = "REWARDS!")
     {
         RewardIcons.EnsureRegistered();
-        var (popup, card, auto) = Frame(parent, UIPanelIds.AcquireMultipleRewardPopup, "REWARDS!", new(900, 1100));
+        var (popup, card, auto) = Frame(parent, id, header, new(900, 1100));
         var view = popup.SceneObject.AddComponent<UIPopupAcquireRewardMultiple>();
 
         var glow = Rect(card, "SunFx", new(0.5f), new(0, 60), new(900, 900));

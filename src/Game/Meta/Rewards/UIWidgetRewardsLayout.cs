@@ -23,6 +23,14 @@ public class UIWidgetRewardsLayout : Behaviour
 
     public IReadOnlyList<IReadOnlyList<UIWidgetMultipleRewardEntry>> RewardEntries => _rewardEntries;
 
+    /// <summary>The parts, as a builder lays them out: what shows and hides, the width of an entry, and the rows holding the entries.</summary>
+    public void SetUp(SceneObject content, float cellWidth, RectTransform[] parentGrids)
+    {
+        _content = content;
+        _cellWidth = cellWidth;
+        _parentGrids = parentGrids;
+    }
+
     public void Fill(RewardConfig rewardConfig)
     {
         ArgumentNullException.ThrowIfNull(rewardConfig);

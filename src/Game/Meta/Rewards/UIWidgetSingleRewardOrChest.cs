@@ -38,6 +38,9 @@ public class UIWidgetSingleRewardOrChest : Behaviour
 
     public SceneObject? ContentRewardSingle => _contentRewardSingle;
 
+    /// <summary>The chest pictures by type, for a widget that shows chests.</summary>
+    public void SetChestIconConfig(UIRewardChestIconConfig chestIconConfig) => _chestIconConfig = chestIconConfig ?? new();
+
     public void SetupView(RewardConfig rewardConfig, RewardChestIconType chestIconType)
     {
         ArgumentNullException.ThrowIfNull(rewardConfig);

@@ -30,6 +30,13 @@ public sealed class OffersIdPoolWrapper
         foreach (var entry in _defaultOffersIdPool) _defaultOffersIdAsStringPool.Add(entry?.ProductId ?? "");
     }
 
+    /// <summary>A game's own providers of the ids and of the pick order; none keeps what the section says.</summary>
+    public void SetProviders(OffersIdPoolProvider? offersIdPoolProvider, PoolPickOrderProvider? poolPickOrderProvider)
+    {
+        _offersIdPoolProvider = offersIdPoolProvider;
+        _poolPickOrderProvider = poolPickOrderProvider;
+    }
+
     // Providers are asked anew on every pick, so a game can change them while it runs.
     public List<string> GetCurrentOffersIdPool() => _offersIdPoolProvider?.GetOffersIdPool() ?? _defaultOffersIdAsStringPool;
 

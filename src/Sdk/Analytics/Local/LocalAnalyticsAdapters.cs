@@ -1,3 +1,4 @@
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Analytics.Ads;
 using VantorixSDK.Module.Analytics.Game;
 using VantorixSDK.Module.Analytics.Overrides;
@@ -48,3 +49,5 @@ internal sealed class LocalRemoteConfigAnalytics(IAnalytics analytics) : Abstrac
             provider.SetUserProperties(remoteServiceAbbreviation, properties);
     }
 }
+
+internal sealed class LocalApplicationHealthAnalytics(IAnalytics analytics) : AbstractApplicationHealthAnalytics(analytics);

@@ -1,3 +1,4 @@
+using VantorixSDK.Module.Analytics.Health;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Analytics.Ads;
 using VantorixSDK.Module.Analytics.Game;
@@ -33,6 +34,11 @@ public sealed class LocalAnalyticsInstaller : AbstractAnalyticsInstaller<LocalAn
     protected override void InstallAnalyticsUser(IAnalyticsUserService service)
     {
         if (Service is { } provider) service.AddAnalyticsUser(new LocalUserAnalytics(provider));
+    }
+
+    protected override void InstallApplicationHealthAnalytics(IApplicationHealthAnalyticsService service)
+    {
+        if (Service is { } provider) service.AddApplicationHealthAnalytics(new LocalApplicationHealthAnalytics(provider));
     }
 
     protected override void InstallRemotesAnalytics(IRemoteConfigAnalyticsService service)

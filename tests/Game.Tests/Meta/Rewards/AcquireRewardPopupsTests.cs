@@ -39,7 +39,9 @@ public class AcquireRewardPopupsTests
 
         public void Seconds(float seconds) => Scope.Step((int)MathF.Round(seconds * Fps));
 
-        public T View<T>() where T : Component => Ui.Transform.GetComponentsInChildren<T>(includeInactive: true).Single();
+        // The battle pass has its own copy of the multiple popup; these tests look at the shared one.
+        public T View<T>() where T : Component => Ui.Transform.GetComponentsInChildren<T>(includeInactive: true)
+            .Single(c => c.GetComponentInParent<UIPopup>()?.Id != UIPanelIds.BattlePassNotAcquiredRewardsPopup);
 
         public void Dispose() => Scope.Dispose();
     }

@@ -36,7 +36,8 @@ public class RewardsDebugPanelTests
             scope.Step(60);
             Assert.True(ui.IsPopupOpen(UIPanelIds.AcquireMultipleRewardPopup));
             // Two boosters exist of the three asked; the lives have no unit text in this configuration.
-            var view = ui.Transform.GetComponentsInChildren<UIPopupAcquireRewardMultiple>(includeInactive: true).Single();
+            var view = ui.Transform.GetComponentsInChildren<UIPopupAcquireRewardMultiple>(includeInactive: true)
+                .Single(v => v.GetComponentInParent<UIPopup>()?.Id == UIPanelIds.AcquireMultipleRewardPopup);
             Assert.Equal(["+3", "x25", "x10", "x10"], view.RewardEntryList.Select(e => e._textCount!.Text));
         }
         finally

@@ -1,0 +1,6 @@
+namespace VantorixSDK.Module.Analytics.AppsFlyer;
+
+public interface IAppsFlyerListenerFactory
+{
+    IAppsFlyerListener? CreateListener();
+}
