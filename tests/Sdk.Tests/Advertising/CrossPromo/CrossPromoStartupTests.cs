@@ -65,6 +65,24 @@ public sealed class CrossPromoStartupTests
         Assert.True(rig.Manager.CrossPromoAdsManager!.WasBannerShown);
     }
 
+    [Fact]
+    public void The_manager_shows_the_banner_only_through_its_controller_and_enables_no_other_type()
+    {
+        using var rig = new AdsRig(beforeStart: CrossPromoModuleConfiguration.Configure);
+        rig.Seconds(0.5);
+        var manager = rig.Manager.CrossPromoAdsManager!;
+        AdActionResultType? answer = null;
+        var ran = false;
+        manager.TryShowAdByModule(AdType.Banner, "gameplay", () => ran = true, r => answer = r);
+        rig.Seconds(0.2);
+        Assert.False(ran);
+        Assert.Null(answer);
+        Assert.False(BannerView.SceneObject.ActiveInHierarchy);
+        Assert.True(manager.IsAdTypeEnabled(AdType.Banner));
+        Assert.False(manager.IsAdTypeEnabled(AdType.InGameAds));
+        Assert.True(manager.IsAdTypeAvailable(AdType.InGameAds, ""));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
