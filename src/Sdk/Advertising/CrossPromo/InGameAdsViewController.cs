@@ -178,6 +178,7 @@ public sealed class InGameAdsViewController : Behaviour
         spinner.FillAmount = 0.75f;
         spinner.CornerRadius = 45;
         _loader = loader.SceneObject.AddComponent<Loader>();
+        rect.SceneObject.AddComponent<InGameAdsViewSizeValidator>();
         _built = true;
     }
 

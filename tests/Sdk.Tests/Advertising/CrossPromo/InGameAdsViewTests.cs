@@ -86,6 +86,20 @@ public sealed class InGameAdsViewTests
     }
 
     [Fact]
+    public void Making_the_view_smaller_than_300_by_345_is_reported_in_the_log()
+    {
+        using var rig = new CrossPromoRig(formats: CrossPromoAdType.InGameAds).Start();
+        var view = View();
+        rig.Seconds(0.2);
+        view.GetComponent<RectTransform>()!.SizeDelta = new Vector2(640, 400);
+        rig.Seconds(0.2);
+        Assert.DoesNotContain(rig.Log, l => l.Contains("Invalid CrossPromo dimensions", StringComparison.Ordinal));
+        view.GetComponent<RectTransform>()!.SizeDelta = new Vector2(640, 300);
+        rig.Seconds(0.2);
+        Assert.Contains(rig.Log, l => l.EndsWith("Invalid CrossPromo dimensions for Screen min available w:300 h:345, current w: 640 h: 300", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Addresses_of_other_schemes_never_reach_the_player_and_a_player_error_reaches_the_service_as_a_failed_open()
     {
         var document = new JObject
