@@ -1,0 +1,30 @@
+using Engine.Diagnostics;
+using Game.Gameplay.Scenes;
+using Game.Tools.Debug;
+
+namespace App.Development;
+
+/// <summary>"debug-console": a tap on the launcher opens the console, then a tap on a tab shows its page.</summary>
+internal static class DebugConsoleScenarios
+{
+    public static IEnumerable<bool> Console(ScenarioDriver d, string tab)
+    {
+        foreach (var _ in StoreScenarios.OnMainScreen()) yield return false;
+        foreach (var _ in TapIn(d, DebugConsole.Instance?.Transform, DebugConsoleBuilder.LauncherName)) yield return false;
+        foreach (var _ in ScenarioDriver.WaitUntil(() => DebugConsole.Instance?.IsOpen == true)) yield return false;
+        Log.Info($"Script debug-console: the console is open on {DebugConsole.Instance!.ActiveTab}; its tabs are {string.Join(", ", DebugConsole.Instance.Tabs)}.");
+        foreach (var _ in TapIn(d, DebugConsole.Instance.Transform, "Panel/Tabs/" + tab)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.3f)) yield return false;
+        Log.Info($"Script debug-console: the {DebugConsole.Instance.ActiveTab} tab is shown.");
+    }
+
+    internal static IEnumerable<bool> TapIn(ScenarioDriver d, Engine.Core.Transform? root, string path)
+    {
+        if (root?.Find(path) is not { } target || ShellButtons.Centre(target.SceneObject) is not { } at)
+        {
+            Log.Error($"Script: nothing to tap at {path}.");
+            yield break;
+        }
+        foreach (var _ in d.TapAt(at)) yield return false;
+    }
+}

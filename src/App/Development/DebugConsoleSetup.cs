@@ -1,0 +1,17 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Tools.Debug;
+
+namespace App.Development;
+
+/// <summary>Development builds only: the debug console with the game's tabs, and the test hotkeys.</summary>
+internal static class DebugConsoleSetup
+{
+    public static DebugConsole? Build()
+    {
+        if (!Log.IsDevelopmentBuild || DebugConsoleBuilder.Build() is not { } console) return null;
+        new SceneObject(nameof(TestHotkeys)).AddComponent<TestHotkeys>();
+        GameplayDebugTab.Build(console);
+        return console;
+    }
+}
