@@ -12,6 +12,7 @@ internal static class DebugConsoleSetup
         if (!Log.IsDevelopmentBuild || DebugConsoleBuilder.Build() is not { } console) return null;
         new SceneObject(nameof(TestHotkeys)).AddComponent<TestHotkeys>();
         GameplayDebugTab.Build(console);
+        FeatureDebugTabs.Build(console, Modules.UI.UI.Instance?.Transform);
         return console;
     }
 }

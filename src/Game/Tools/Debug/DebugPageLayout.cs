@@ -7,12 +7,12 @@ using static Modules.UI.UIParts;
 namespace Game.Tools.Debug;
 
 /// <summary>Lays a console page out from the top down: lines of text, rows of buttons, input fields.</summary>
-public sealed class DebugPageLayout(SceneObject page)
+public sealed class DebugPageLayout(SceneObject page, float top = 0f)
 {
     public const float Width = 960f;
     public const float RowHeight = 72f;
     private const float Gap = 14f;
-    private float _y = -20f;
+    private float _y = -20f - top;
 
     public SceneObject Page { get; } = page;
 
