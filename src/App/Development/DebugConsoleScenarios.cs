@@ -24,6 +24,20 @@ internal static class DebugConsoleScenarios
         Log.Info($"Script debug-console: the coins went from {before} to {coins.Coins}.");
     }
 
+    /// <summary>"sdk-debug": a tap on the SDK launcher opens the SDK panel on Modules, then a tap on Commands shows its first page.</summary>
+    public static IEnumerable<bool> SdkPanel(ScenarioDriver d)
+    {
+        foreach (var _ in StoreScenarios.OnMainScreen()) yield return false;
+        var launcher = Engine.Core.SceneObject.FindFirstOfType<VantorixSDK.Debug.DebugWidget>();
+        foreach (var _ in TapIn(d, launcher?.Transform.Parent, launcher?.SceneObject.Name ?? "")) yield return false;
+        var sdk = VantorixSDK.Debug.VXSDKDebug.Instance;
+        foreach (var _ in ScenarioDriver.WaitUntil(() => sdk.IsShown)) yield return false;
+        Log.Info($"Script sdk-debug: the SDK panel is open on {sdk.ActiveTab}.");
+        foreach (var _ in TapIn(d, sdk.DebugObject?.Transform, "Panel/Tabs/BasePanel/" + VantorixSDK.Debug.DebugConfig.Commands)) yield return false;
+        foreach (var _ in ScenarioDriver.Wait(0.3f)) yield return false;
+        Log.Info($"Script sdk-debug: the {sdk.ActiveTab} page is shown.");
+    }
+
     internal static IEnumerable<bool> TapIn(ScenarioDriver d, Engine.Core.Transform? root, string path)
     {
         if (root?.Find(path) is not { } target || ShellButtons.Centre(target.SceneObject) is not { } at)

@@ -4,7 +4,7 @@ using Game.Tools.Debug;
 
 namespace App.Development;
 
-/// <summary>Development builds only: the debug console with the game's tabs, and the test hotkeys.</summary>
+/// <summary>Development builds only: the debug console with the game's tabs, the test hotkeys, and the SDK panel's launcher.</summary>
 internal static class DebugConsoleSetup
 {
     public static DebugConsole? Build()
@@ -13,6 +13,7 @@ internal static class DebugConsoleSetup
         new SceneObject(nameof(TestHotkeys)).AddComponent<TestHotkeys>();
         GameplayDebugTab.Build(console);
         FeatureDebugTabs.Build(console, Modules.UI.UI.Instance?.Transform);
+        VantorixSDK.Debug.DebugWidget.Build(new(60, 1400));
         return console;
     }
 }
