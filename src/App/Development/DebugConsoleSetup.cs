@@ -13,7 +13,8 @@ internal static class DebugConsoleSetup
         new SceneObject(nameof(TestHotkeys)).AddComponent<TestHotkeys>();
         GameplayDebugTab.Build(console);
         FeatureDebugTabs.Build(console, Modules.UI.UI.Instance?.Transform);
-        VantorixSDK.Debug.DebugWidget.Build(new(60, 1400));
+        var sdk = VantorixSDK.Debug.DebugWidget.Build(new(60, 1400));
+        Log.Info($"Developer: the debug console is ready with the tabs {string.Join(", ", console.Tabs)}; the SDK panel's launcher is {(sdk is null ? "off" : "on")}.");
         return console;
     }
 }
