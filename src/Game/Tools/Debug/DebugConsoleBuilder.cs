@@ -18,8 +18,8 @@ public static class DebugConsoleBuilder
     public const string LauncherName = "ConsoleLauncher";
     public const int SortOrder = 900;
     private static readonly Vector2 PanelSize = new(1040, 1560);
-    private static readonly Vector2 TabSize = new(235, 64);
-    private const int TabColumns = 4;
+    private static readonly Vector2 TabSize = new(190, 64);
+    private const int TabColumns = 5;
     private const float TabBarHeight = 300f;
 
     public static DebugConsole? Build()

@@ -33,17 +33,19 @@ public sealed class DebugPageLayout(SceneObject page, float top = 0f)
         return label;
     }
 
-    public Button Button(string caption) => Buttons(caption)[0];
+    public Button Button(string caption, Vector4? textColour = null) => Row([caption], textColour)[0];
 
     /// <summary>One row of equally wide buttons.</summary>
-    public Button[] Buttons(params string[] captions)
+    public Button[] Buttons(params string[] captions) => Row(captions, null);
+
+    private Button[] Row(string[] captions, Vector4? textColour)
     {
         var width = (Width - Gap * (captions.Length - 1)) / captions.Length;
         var buttons = new Button[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
             var x = -Width / 2 + width / 2 + i * (width + Gap);
-            buttons[i] = UIButtons.Pill(Page, captions[i], captions[i], new(x, _y - RowHeight / 2), new(width, RowHeight), UIStyle.Accent, 28f, anchor: new(0.5f, 1f), bold: false);
+            buttons[i] = UIButtons.Pill(Page, captions[i], captions[i], new(x, _y - RowHeight / 2), new(width, RowHeight), UIStyle.Accent, 28f, textColour, anchor: new(0.5f, 1f), bold: false);
         }
         _y -= RowHeight + Gap;
         return buttons;

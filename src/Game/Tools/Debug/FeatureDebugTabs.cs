@@ -12,7 +12,10 @@ using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.PiggyBank;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Skipits;
+using VazezeZezureduv.Ads;
+using VazezeZezureduv.Store;
 using VazezeZezureduv.Vibrations;
+using VazezeZezureduv.WinStreak;
 using static Modules.UI.UIParts;
 
 namespace Game.Tools.Debug;
@@ -30,6 +33,9 @@ public static class FeatureDebugTabs
     public const string ChainOffer = "Chain offer";
     public const string DailyReward = "Daily reward";
     public const string LuckySpin = "Lucky spin";
+    public const string WinStreak = "Win streak";
+    public const string Offers = "Offers";
+    public const string Adverts = "Adverts";
     public const string BattlePass = "Battle pass";
     public const string Rewards = "Rewards";
 
@@ -123,6 +129,32 @@ public static class FeatureDebugTabs
         {
             var buttons = spin.Buttons("reset cooldown (Shift+F9)", "popup (F9)");
             spin.Page.AddComponent<LuckySpinDebug>().SetUp(buttons[0], buttons[1]);
+        }
+        if (Tab(console, WinStreak) is { } streak)
+        {
+            var activation = Activation(streak, "end active", "end inactive");
+            var current = streak.Line();
+            var field = streak.Field("score", 6);
+            var set = streak.Button("set score");
+            var best = streak.Line();
+            var reset = streak.Button("reset best score");
+            streak.Page.AddComponent<WinStreakDebug>().SetUp(activation, current, field, set, best, reset);
+        }
+        if (Tab(console, Offers) is { } offers)
+        {
+            var status = offers.Line();
+            var cancel = offers.Button("cancel the block");
+            var cooldowns = new[] { "main daily", "main permanent", "enter level", "lose, lives", "lose, no lives" }.Select(name =>
+            {
+                var text = offers.Line();
+                return new OfferCooldownDebug(text, offers.Button("reset " + name));
+            }).ToArray();
+            offers.Page.AddComponent<StoreDebug>().SetUp(status, cancel, cooldowns);
+        }
+        if (Tab(console, Adverts) is { } adverts)
+        {
+            var text = adverts.Line();
+            adverts.Page.AddComponent<AdsDebug>().SetUp(adverts.Button("skip adverts", Modules.UI.UIStyle.DarkText), text);
         }
         Overlay(console, overlays, BattlePass, "BattlePassDebug/Panel", "battle pass panel (F11)");
         Overlay(console, overlays, Rewards, "RewardsDebug/Panel", "reward popups panel (F3)");
