@@ -16,6 +16,8 @@ public sealed class DebugWidget : Behaviour, IPointerDownHandler, IBeginDragHand
     public const string PositionX = "Vantorix.DebugWidgetPositionX";
     public const string PositionY = "Vantorix.DebugWidgetPositionY";
     public const string LauncherName = "VXSDKDebugLauncher";
+    // Under the game's debug console, which may be open over it.
+    public const int LauncherSortOrder = 880;
     private static readonly Vector4 LauncherColour = new(0.2f, 0.55f, 0.95f, 0.8f);
     private static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
 
@@ -31,7 +33,7 @@ public sealed class DebugWidget : Behaviour, IPointerDownHandler, IBeginDragHand
         if (!IsAvailable) return null;
         var root = new SceneObject(LauncherName);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = DebugObjects.SortOrder - 1;
+        canvas.SortOrder = LauncherSortOrder;
         canvas.FitWidthWhenNarrower = true;
         var obj = new SceneObject("Launcher", root.Transform);
         var rect = obj.AddComponent<RectTransform>();
