@@ -26,6 +26,20 @@ public sealed partial class WindowTests
         }
 
         [SkippableFact]
+        public async Task The_backquote_key_opens_the_console_and_the_f_keys_keep_their_panels()
+        {
+            Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed.");
+            var run = await RunGame(async game =>
+            {
+                await PressUntil(game, "F7", "Developer: the store on the chain offer");
+                await PressUntil(game, "F1", "Developer: the creature grows a level.");
+                await PressUntil(game, "grave", "Developer: the debug console opens.");
+            }, "--dev", "--frames", "1500");
+            if (run is null) return;
+            AssertAtLeast(CountNear(run.Value.Png, ConsoleAccent, y0: 80, y1: 130), 1500, "no console tab");
+        }
+
+        [SkippableFact]
         public async Task The_sdk_launcher_opens_the_sdk_panel_on_its_tab_tree()
         {
             var work = NewWorkFolder();

@@ -55,5 +55,6 @@ public sealed class TestHotkeys : Behaviour
         if (DebugConsole.Instance is not { } console) return;
         if (console.IsOpen) console.Close();
         else console.Open(console.ActiveTab.Length > 0 ? console.ActiveTab : DebugConsole.LogTab);
+        Log.Info($"Developer: the debug console {(console.IsOpen ? "opens" : "closes")}.");
     }
 }
