@@ -7,6 +7,7 @@ using VantorixSDK.Anr;
 using VantorixSDK.Att;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.AppLovin;
+using VantorixSDK.Module.Advertising.CrossPromo;
 using VantorixSDK.Module.Advertising.Facebook;
 using Platform.Bidding;
 using VantorixSDK.Module.Analytics;
@@ -84,6 +85,7 @@ internal static class SdkStartup
         RemoteConfigConfiguration.Configure();
         FirebaseRemoteConfigConfigurator.Configure();
         AdvertisingModuleConfiguration.Configure();
+        CrossPromoModuleConfiguration.Configure();
         FacebookAdsAdapterConfiguration.Configure(new SimulatedAudienceNetwork());
         AppLovinAdvertisingConfiguration.Configure(adNetwork, BiddingNetworkHost.Open());
     }

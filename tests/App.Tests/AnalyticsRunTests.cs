@@ -72,7 +72,9 @@ public class AnalyticsRunTests
             var attribution = Lines(dataDir, "attribution.jsonl");
             var answers = attribution.Where(l => (string?)l["name"] == "onConversionDataSuccess").Select(l => (bool)l["data"]!["data"]!["is_first_launch"]!);
             Assert.Equal([true, false], answers);
-            Assert.Equal(2, attribution.Count(l => (string?)l["name"] == "setConsentData" && l["data"]!["isUserSubjectToGDPR"]!.Type == JTokenType.Null));
+            // The game has a consent manager, so the client reads the consent strings itself and is told nothing of its own.
+            Assert.Equal(2, attribution.Count(l => (string?)l["name"] == "enableTCFDataCollection" && (bool)l["data"]!["enabled"]!));
+            Assert.DoesNotContain(attribution, l => (string?)l["name"] == "setConsentData");
             Assert.Equal(id, JObject.Parse(File.ReadAllText(Path.Combine(dataDir, "attribution.json")))["id"]);
 
             var publisher = Lines(dataDir, "publisher-analytics.jsonl");

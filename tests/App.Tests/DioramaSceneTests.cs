@@ -31,11 +31,13 @@ public sealed class DioramaSceneTests : IDisposable
         button.Press();
         Seconds(2.2f);
         Assert.Equal(1, button.n);
-        Assert.True(first.buildings[0].fill > 0.9f, $"the first building is at {first.buildings[0].fill}");
         Assert.True(locations.isAnim);
         Assert.Equal(1000 + 60, button.money - button.sub2);
+        // The last hammers are still in the air for up to half a second (their flight times are drawn at random).
+        Seconds(0.5f);
+        Assert.True(first.buildings[0].fill > 0.9f, $"the first building is at {first.buildings[0].fill}");
 
-        Seconds(10f);
+        Seconds(9.5f);
         Assert.Contains(_logs.Entries, e => e.Message == "ChangePlatform");
         button.Release();
         Seconds(2f);

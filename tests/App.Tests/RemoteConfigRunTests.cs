@@ -8,7 +8,8 @@ public class RemoteConfigRunTests
     public void A_remote_ab_test_reaches_analytics_and_the_next_launch_within_the_expiry_keeps_the_fetched_group()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "yomzi-test-" + Guid.NewGuid().ToString("N"));
-        string[] args = ["--headless", "--accept-consent", "--frames", "300", "--data-dir", dataDir];
+        // Enough frames for the simulated fetch, which answers after a delay on a worker thread.
+        string[] args = ["--headless", "--accept-consent", "--frames", "3000", "--data-dir", dataDir];
         try
         {
             Directory.CreateDirectory(dataDir);

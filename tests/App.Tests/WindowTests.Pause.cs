@@ -41,10 +41,11 @@ public sealed partial class WindowTests
             var run = await SharedRun("--dev", "--frames", "400");
             var work = run.Work;
             Assert.Contains("Level start: level 1 on the game screen.", run.Stdout);
+            // The run's first banner is the studio's own promotion (its picture is checked by the cross-promotion
+            // test on this same run); the network, started behind it, takes over later.
+            Assert.Contains("CrossPromoAdsManager show banner", run.Stdout);
             var ads = await File.ReadAllTextAsync(Path.Combine(work, "data", "ads.log"));
-            Assert.Contains("\"what\":\"banner shown\"", ads);
-            // The strip is the full width of the window's foot, and nothing else on screen is its colour.
-            Assert.True(RowShareOf(run.Png, 0.96, BannerPaper) > 0.8, "no banner strip at the bottom");
+            Assert.Contains("\"what\":\"initialized\"", ads);
             Assert.True(RowShareOf(run.Png, 0.5, BannerPaper) < 0.2, "the banner colour covers the level");
         }
 

@@ -30,7 +30,15 @@ public sealed partial class WindowTests
             var seen = (int)first["LastSeenScore"]!["Value"]!;
             Assert.InRange(seen, 3, 5); // stopped before the reward at 6
 
-            // The next start enters the main screen, which opens the streak again for what was not shown.
+            // The next start enters the main screen, which opens the streak again for what was not shown
+            // (today's daily prize taken meanwhile, so that its popup does not hold the entry up).
+            using (var store = new Engine.Persistence.SqlitePreferenceStore(Path.Combine(work, "data", Engine.Persistence.SqlitePreferenceStore.DefaultFileName)))
+            {
+                var daily = JObject.Parse(store.GetString("SaveDataDailyReward"));
+                daily["IsGetRewardToday"]!["Value"] = true;
+                store.SetString("SaveDataDailyReward", daily.ToString(Newtonsoft.Json.Formatting.None));
+                store.Save();
+            }
             await RunGameIn(work, 0, ["--frames", "900"]);
             var second = Saved(work);
             Assert.True((int)second["LastSeenScore"]!["Value"]! >= 6, "the rise did not go on past the reward at 6");

@@ -33,18 +33,6 @@ internal static class BattlePassScenarios
         foreach (var _ in d.TapAt(at)) yield return false;
     }
 
-    private static IEnumerable<bool> WaveOffPopups()
-    {
-        var quiet = 0f;
-        for (var waited = 0f; quiet < 1f && waited < 15f; waited += 0.1f)
-        {
-            var open = Ui!._popups.Where(p => p is not null && Ui.IsPopupOpen(p.Id)).ToList();
-            foreach (var popup in open) Ui.ClosePopup(popup.Id);
-            quiet = open.Count == 0 ? quiet + 0.1f : 0f;
-            foreach (var _ in ScenarioDriver.Wait(0.1f)) yield return false;
-        }
-    }
-
     public static IEnumerable<bool> Screen(ScenarioDriver d)
     {
         foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && ServiceLocator.IsRegistered<BattlePassService>()
@@ -57,7 +45,7 @@ internal static class BattlePassScenarios
         foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
         app.AsyncEnterMainScreen(false, true, null, false);
         foreach (var _ in ScenarioDriver.Wait(0.8f)) yield return false;
-        foreach (var _ in WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet()) yield return false;
         var pass = ServiceLocator.Resolve<BattlePassService>();
         Log.Info($"Script battle-pass: season {pass.Progression.CurrentOccasionNumber} is {pass.Activation.CurrentActivationState}.");
         if (pass.Progression.CurrentStarsCount < WonStars) pass.Progression.SetCurrentStarsCount(WonStars);

@@ -45,7 +45,7 @@ internal static class LeaderboardScenarios
         if (Ui!.CurrentScreenId != UIPanelIds.MainScreen) Ui.OpenScreen(UIPanelIds.MainScreen);
         foreach (var _ in ScenarioDriver.Wait(0.8f)) yield return false;
         // The popups the main screen greets with (the piggy bank's, the leaderboard's own info) go first.
-        foreach (var _ in MetaLocationsScenarios.WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet(UIPanelIds.LeaderboardScreen)) yield return false;
     }
 
     // Near the top of the element: the advert banner may cover the lower half of the bottom panel's tabs.

@@ -23,20 +23,6 @@ internal static class MetaLocationsScenarios
 
     private static UI? Ui => UI.Instance is { IsAlive: true } ui ? ui : null;
 
-    // The jump to the unlock level announces the features on the way, one popup after another; the
-    // tester waves them off until none has come for a second.
-    internal static IEnumerable<bool> WaveOffPopups()
-    {
-        var quiet = 0f;
-        for (var waited = 0f; quiet < 1f && waited < 15f; waited += 0.1f)
-        {
-            var open = Ui!._popups.Where(p => p is not null && Ui.IsPopupOpen(p.Id)).ToList();
-            foreach (var popup in open) Ui.ClosePopup(popup.Id);
-            quiet = open.Count == 0 ? quiet + 0.1f : 0f;
-            foreach (var _ in ScenarioDriver.Wait(0.1f)) yield return false;
-        }
-    }
-
     public static IEnumerable<bool> Build(ScenarioDriver d)
     {
         foreach (var _ in ScenarioDriver.WaitUntil(() => ServiceLocator.IsRegistered<EconomicsApp>() && ServiceLocator.IsRegistered<MetaLocationsService>()
@@ -51,7 +37,7 @@ internal static class MetaLocationsScenarios
         foreach (var _ in ScenarioDriver.Wait(0.5f)) yield return false;
         if (Ui!.CurrentScreenId != UIPanelIds.MainScreen) Ui.OpenScreen(UIPanelIds.MainScreen);
         foreach (var _ in ScenarioDriver.Wait(0.8f)) yield return false;
-        foreach (var _ in WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet()) yield return false;
 
         if (Ui.Transform.Find("BottomPanel/Content/TabCity") is not { } tab || ShellButtons.Centre(tab.SceneObject) is not { } tabAt)
         {
@@ -63,8 +49,7 @@ internal static class MetaLocationsScenarios
         var app = ServiceLocator.Resolve<EconomicsApp>();
         for (var attempt = 0; attempt < 20 && Ui.CurrentScreenId != MetaLocationsService.ScreenId; attempt++)
         {
-            foreach (var _ in WaveOffPopups()) yield return false;
-            foreach (var _ in ScenarioDriver.WaitUntil(() => !app.IsEnteringMainScreen)) yield return false;
+            foreach (var _ in MainScreenSettle.Quiet(MetaLocationsService.ScreenId)) yield return false;
             foreach (var _ in d.TapAt(tabAt)) yield return false;
             foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
         }
@@ -79,7 +64,7 @@ internal static class MetaLocationsScenarios
             Log.Error("Script meta-build: no Build button on the locations screen.");
             yield break;
         }
-        foreach (var _ in WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet(MetaLocationsService.ScreenId)) yield return false;
         var before = currency.MetaCurrency;
         d.Input.TouchDown(buildAt);
         foreach (var _ in ScenarioDriver.Wait(HoldSeconds)) yield return false;

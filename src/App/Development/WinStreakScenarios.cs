@@ -30,7 +30,7 @@ internal static class WinStreakScenarios
         // The jump is a shortcut: its unlock announcement counts as seen, and one already asked for is answered.
         ServiceLocator.Resolve<ProgressFeaturesService>().SetLastSeenFeatureUnlockOnLevelNumber(progress.LevelNumber);
         ServiceLocator.Resolve<EconomicsApp>().ProgressFeatureUnlockedClose();
-        foreach (var _ in MetaLocationsScenarios.WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet(UIPanelIds.WinStreakScreen)) yield return false;
     }
 
     private static IEnumerable<bool> JoinedAt(int score, int lastSeen)
@@ -50,7 +50,8 @@ internal static class WinStreakScenarios
         if (GameManager.GameInProgress) app.DispatchMessage(new VazezeZezureduv.SharedMessages.MessageRequestGameLevelUnLoad());
         if (Ui!.CurrentScreenId != UIPanelIds.WinStreakScreen)
             app.AsyncEnterMainScreen(false, false, null, false);
-        foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinStreakScreen)) yield return false;
+        // The features before it in the entry order greet first.
+        foreach (var _ in MainScreenSettle.CloseUntil(() => Ui?.CurrentScreenId == UIPanelIds.WinStreakScreen)) yield return false;
     }
 
     /// <summary>The first visit at the win streak's level: the invitation, then Join, ending as the avatar falls to the start.</summary>
@@ -93,7 +94,7 @@ internal static class WinStreakScenarios
         }
         foreach (var _ in ScenarioDriver.WaitUntil(() => Ui?.CurrentScreenId == UIPanelIds.GameScreen && GameManager.GameInProgress)) yield return false;
         foreach (var _ in ScenarioDriver.Wait(1f)) yield return false;
-        foreach (var _ in MetaLocationsScenarios.WaveOffPopups()) yield return false;
+        foreach (var _ in MainScreenSettle.Quiet(UIPanelIds.GameScreen)) yield return false;
         var restart = Ui!.Transform.Find(UIPanelIds.GameScreen)?.SceneObject.GetComponentsInChildren<Engine.UI.Button>(true)
             .FirstOrDefault(b => b.SceneObject.Name == VazezeZezureduv.GameScreen.UIGameScreenBuilder.RestartButton);
         if (restart is null || ShellButtons.Centre(restart.SceneObject) is not { } at)

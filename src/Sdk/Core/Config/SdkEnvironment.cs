@@ -12,4 +12,7 @@ public static class SdkEnvironment
     public static BuildKind BuildKind => OverrideBuildKind ?? (Log.IsDevelopmentBuild ? BuildKind.Development : BuildKind.Release);
 
     public static bool IsDevelopmentBuild => BuildKind != BuildKind.Release;
+
+    /// <summary>The store identifier of this app.</summary>
+    public static string ApplicationIdentifier { get; set; } = "com.yomzi.game";
 }

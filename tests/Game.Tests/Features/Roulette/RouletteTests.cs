@@ -199,7 +199,7 @@ public sealed class RouletteTests
         rig.Popup._buttonFree!.Press();
         Assert.True(rig.Scope.Runtime.RunUntil(() => rig.Ui.IsPopupOpen(UIPanelIds.AcquireMultipleRewardPopup), 1000, 1f / 60f));
         Assert.Equal([3, 9], rig.Field.Rewards);
-        var popup = rig.Ui.Transform.GetComponentsInChildren<UIPopupAcquireRewardMultiple>(includeInactive: true).Single();
+        var popup = rig.Ui.Transform.GetComponentsInChildren<UIPopupAcquireRewardMultiple>(includeInactive: true).Single(v => v.GetComponentInParent<UIPopup>()?.Id == UIPanelIds.AcquireMultipleRewardPopup);
         Assert.Equal(["x103", "x109"], popup.RewardEntryList.Select(e => e._textCount!.Text));
         Assert.Single(rig.Opened, UIPanelIds.AcquireMultipleRewardPopup);
     }

@@ -1,0 +1,3 @@
+namespace VantorixSDK.Module.Advertising.CrossPromo;
+
+public sealed class CrossPromoInGameAdsSettings;
