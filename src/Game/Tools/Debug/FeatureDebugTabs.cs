@@ -7,6 +7,7 @@ using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.DailyReward;
 using VazezeZezureduv.Features;
+using VazezeZezureduv.Leaderboard;
 using VazezeZezureduv.Lives;
 using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.PiggyBank;
@@ -36,6 +37,7 @@ public static class FeatureDebugTabs
     public const string WinStreak = "Win streak";
     public const string Offers = "Offers";
     public const string Adverts = "Adverts";
+    public const string Leaderboard = "Leaderboard";
     public const string BattlePass = "Battle pass";
     public const string Rewards = "Rewards";
 
@@ -155,6 +157,15 @@ public static class FeatureDebugTabs
         {
             var text = adverts.Line();
             adverts.Page.AddComponent<AdsDebug>().SetUp(adverts.Button("skip adverts", Modules.UI.UIStyle.DarkText), text);
+        }
+        if (Tab(console, Leaderboard) is { } leaderboard)
+        {
+            var visible = leaderboard.Line();
+            var score = leaderboard.Line();
+            var end = leaderboard.Button("end weekly contest");
+            var toggle = leaderboard.Button("toggle debug behaviour");
+            var change = leaderboard.Buttons("score +1", "score -1");
+            leaderboard.Page.AddComponent<LeaderboardDebug>().SetUp(visible, score, end, toggle, change[0], change[1]);
         }
         Overlay(console, overlays, BattlePass, "BattlePassDebug/Panel", "battle pass panel (F11)");
         Overlay(console, overlays, Rewards, "RewardsDebug/Panel", "reward popups panel (F3)");
