@@ -68,6 +68,8 @@ public static class DebugConsoleBuilder
         system.Line("Build:\n" + Version());
         system.Page.AddComponent<UsedMemory>().SetUp(system.Line());
         system.Page.AddComponent<PanelFrameRateCounter>().SetUp(system.Line());
+        var erase = system.Button("erase saved state and quit (Ctrl+Backspace)");
+        system.Page.AddComponent<PrefsDebug>().SetUp(erase, system.Line());
 
         var launcher = Rect(root, LauncherName, new(0f, 0f), Vector2.Zero, new(110, 110));
         Rounded(launcher, UIStyle.DebugButton, 55);

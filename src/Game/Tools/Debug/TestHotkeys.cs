@@ -7,7 +7,8 @@ namespace Game.Tools.Debug;
 /// <summary>
 /// Development builds only: keyboard shortcuts for the level and the console. F1/F2 grow and shrink
 /// the creature, F4 adds 30 s to the timer, F5 logs a rounded number, Ctrl+0/1/5 set the time scale,
-/// and the backquote key opens and closes the console. Only one runs at a time.
+/// the backquote key opens and closes the console, and Ctrl+Backspace twice erases the saved state
+/// and quits (<see cref="PrefsDebug"/>). Only one runs at a time.
 /// </summary>
 public sealed class TestHotkeys : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class TestHotkeys : Behaviour
         new(Key.Digit1, true, GameplayDebugTools.NormalTime),
         new(Key.Digit5, true, GameplayDebugTools.FastTime),
         new(Key.Backquote, false, ToggleConsole),
+        new(Key.Backspace, true, () => PrefsDebug.RequestClear()),
     ];
 
     protected override void OnCreate()

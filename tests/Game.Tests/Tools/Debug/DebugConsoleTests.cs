@@ -164,4 +164,34 @@ public sealed class DebugConsoleTests : IDisposable
         // A zero first frame shows nothing; then every third frame, until five steady 20 ms frames give 50.
         Assert.Equal(["FPS: 100", "FPS: 100", "FPS: 100", "FPS: 63", "FPS: 63", "FPS: 63", "FPS: 50"], shown);
     }
+
+    [Fact]
+    public void Erasing_the_saved_state_takes_a_second_press_and_keeps_a_copy()
+    {
+        var folder = Directory.CreateTempSubdirectory("yomzi-prefs-");
+        try
+        {
+            using var store = new SqlitePreferenceStore(Path.Combine(folder.FullName, "prefs.db"));
+            store.SetInt("level", 7);
+            store.Save();
+            PreferenceStorage.Store = store;
+            var console = Build();
+            console.Open(DebugConsole.SystemTab);
+            var erase = console.Transform.Find("Panel/Pages/System")!.SceneObject.GetComponent<PrefsDebug>()!;
+
+            erase.Press();
+            Assert.Equal(7, store.GetInt("level"));
+            Assert.False(_scene.Runtime.QuitRequested);
+            erase.Press();
+            Assert.False(store.HasKey("level"));
+            Assert.True(_scene.Runtime.QuitRequested);
+            using var backup = SqlitePreferenceStore.OpenReadOnly(store.FilePath + PrefsDebug.BackupSuffix);
+            Assert.Equal(7, backup.GetInt("level"));
+        }
+        finally
+        {
+            PreferenceStorage.Store = _store;
+            folder.Delete(recursive: true);
+        }
+    }
 }
