@@ -37,6 +37,9 @@ public sealed class DebugObjects
     public Func<Transform, ContentSection> ContentSection { get; init; } = BuildSection;
     public Func<Transform, DebugInfo> Info { get; init; } = BuildInfo;
     public Func<Transform, DebugButton> Button { get; init; } = BuildButton;
+    public Func<Transform, DebugSlider> Slider { get; init; } = BuildSlider;
+    public Func<Transform, DebugToggle> Toggle { get; init; } = parent => BuildStatus<DebugToggle>(parent, "Toggle");
+    public Func<Transform, DebugStatus> Status { get; init; } = parent => BuildStatus<DebugStatus>(parent, "Status");
 
     private static DebugCoreView BuildCoreView(Transform? parent)
     {
@@ -109,6 +112,40 @@ public sealed class DebugObjects
         var label = Text(obj.Transform, "", 28f, TextColour);
         var element = obj.AddComponent<DebugButton>();
         element.SetUp(obj.AddComponent<Button>(), label);
+        return element;
+    }
+
+    private static DebugSlider BuildSlider(Transform parent)
+    {
+        var width = PanelSize.X - 80;
+        var obj = Rect(parent, "Slider", new(0.5f, 1f), Vector2.Zero, new(width, ElementHeight));
+        var label = Text(Rect(obj.Transform, "Label", new(0.15f, 0.5f), Vector2.Zero, new(width * 0.3f, ElementHeight)).Transform, "", 28f, MutedColour);
+        var track = Rect(obj.Transform, "Track", new(0.6f, 0.5f), Vector2.Zero, new(width * 0.5f, 24));
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Color = ButtonColour;
+        trackImage.CornerRadius = 12;
+        var fill = Rect(track.Transform, "Fill", new(0f, 0.5f), Vector2.Zero, new(0, 24));
+        fill.AddComponent<Image>().Color = Debug.TabView.ActiveColour;
+        var value = Text(Rect(obj.Transform, "Value", new(0.93f, 0.5f), Vector2.Zero, new(width * 0.14f, ElementHeight)).Transform, "", 28f, TextColour);
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fill.GetComponent<RectTransform>();
+        var element = obj.AddComponent<DebugSlider>();
+        element.SetUp(slider, label, value);
+        return element;
+    }
+
+    private static T BuildStatus<T>(Transform parent, string name) where T : DebugStatus, new()
+    {
+        var width = PanelSize.X - 80;
+        var obj = Rect(parent, name, new(0.5f, 1f), Vector2.Zero, new(width, ElementHeight));
+        var label = Text(Rect(obj.Transform, "Label", new(0.3f, 0.5f), Vector2.Zero, new(width * 0.6f, ElementHeight)).Transform, "", 28f, MutedColour);
+        var lamp = Rect(obj.Transform, "Lamp", new(0.8f, 0.5f), Vector2.Zero, new(width * 0.3f, ElementHeight - 16));
+        var image = lamp.AddComponent<Image>();
+        image.CornerRadius = 14;
+        var value = Text(lamp.Transform, "", 26f, new(0f, 0f, 0f, 1f));
+        var element = obj.AddComponent<T>();
+        element.SetUp(label, value, image);
+        if (element is DebugToggle toggle) toggle.SetButton(lamp.AddComponent<Button>());
         return element;
     }
 

@@ -115,6 +115,61 @@ public sealed class VXSDKDebug
         return button;
     }
 
+    public DebugSlider? CreateSlider(string tabName, string section, string label, SliderSetup sliderSetup, Func<bool>? isAutoUpdate, Func<bool>? isActive, Action<float>? onChange, bool updateEveryFrame)
+    {
+        var slider = Create(tabName, section, o => o.Slider);
+        if (slider is null) return null;
+        slider.SetupSlider(sliderSetup);
+        slider.Init(label, isActive, onChange);
+        // Set before the listeners existed, the start value would reach nobody: hand it over once.
+        if (sliderSetup.IsApplyValueFromStart) onChange?.Invoke(sliderSetup.Initial);
+        slider.InitUpdate(isAutoUpdate, isActive);
+        Register(slider, isAutoUpdate, updateEveryFrame);
+        return slider;
+    }
+
+    public DebugSlider? CreateSlider(string tabName, string section, string label, SliderSetup sliderSetup, Func<bool>? isActive, Action<float>? onChange, out Action? updateActivity)
+    {
+        var slider = CreateSlider(tabName, section, label, sliderSetup, null, isActive, onChange, false);
+        updateActivity = slider is null ? null : slider.UpdateActivity;
+        return slider;
+    }
+
+    public DebugToggle? CreateToggle(string tabName, string section, string label, bool initialValue, Func<bool>? isAutoUpdate, Func<bool>? isActive, Action<bool>? onChange, bool updateEveryFrame)
+    {
+        var toggle = Create(tabName, section, o => o.Toggle);
+        if (toggle is null) return null;
+        toggle.InitUpdate(isAutoUpdate, isActive);
+        toggle.SetStatus(label, initialValue);
+        toggle.SetToggleAction(onChange);
+        Register(toggle, isAutoUpdate, updateEveryFrame);
+        return toggle;
+    }
+
+    public DebugToggle? CreateToggle(string tabName, string section, string label, bool initialValue, Func<bool>? isActive, Action<bool>? onChange, out Action? updateActivity)
+    {
+        var toggle = CreateToggle(tabName, section, label, initialValue, null, isActive, onChange, false);
+        updateActivity = toggle is null ? null : toggle.UpdateActivity;
+        return toggle;
+    }
+
+    public DebugStatus? CreateStatus(string tabName, string section, string label, bool initialValue, Func<bool>? isAutoUpdate, Func<bool>? isActive, bool updateEveryFrame)
+    {
+        var status = Create(tabName, section, o => o.Status);
+        if (status is null) return null;
+        status.InitUpdate(isAutoUpdate, isActive);
+        status.SetStatus(label, initialValue);
+        Register(status, isAutoUpdate, updateEveryFrame);
+        return status;
+    }
+
+    public DebugStatus? CreateStatus(string tabName, string section, string label, bool initialValue, Func<bool>? isActive, out Action? updateActivity)
+    {
+        var status = CreateStatus(tabName, section, label, initialValue, null, isActive, false);
+        updateActivity = status is null ? null : status.UpdateActivity;
+        return status;
+    }
+
     public DebugInfo? CreateInfo(string tabName, string section, string label, string info) => CreateInfo(tabName, section, label, () => info, null, false);
 
     public DebugInfo? CreateInfo(string tabName, string section, string label, Func<string> info, Func<bool>? isUpdateNeeded, bool updateEveryFrame)

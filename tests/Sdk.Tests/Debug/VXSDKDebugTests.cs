@@ -119,4 +119,56 @@ public sealed class VXSDKDebugTests : IDisposable
         _sdk.Step(3);
         Assert.True(debug.IsShown);
     }
+
+    [Fact]
+    public void A_slider_starts_inside_its_range_hands_its_start_over_once_and_once_hidden_waits_for_its_own_update()
+    {
+        var debug = VXSDKDebug.Instance;
+        debug.SetDebugActive(true);
+        var heard = new List<float>();
+        var active = true;
+        var slider = debug.CreateSlider(DebugConfig.Modules, "S", "speed", new SliderSetup(0, 10, 15, isIntValue: true, isApplyValueFromStart: true),
+            () => true, () => active, heard.Add, updateEveryFrame: true)!;
+        Assert.Equal(10f, slider.Slider!.Value);
+        Assert.Equal([10f], heard);
+        slider.Slider.Value = 3.4f;
+        Assert.Equal(3f, slider.Slider.Value);
+        Assert.Equal("3.0", slider._valueTextField!.Text);
+
+        var quiet = debug.CreateSlider(DebugConfig.Modules, "S", "quiet", new SliderSetup(0, 1, 0.5f, false, false), null, heard.Add, out _)!;
+        Assert.Equal(0.5f, quiet.Slider!.Value);
+        Assert.Equal([10f, 3f], heard);
+
+        // Hidden by its predicate, neither the refresh nor the page update visits it again.
+        active = false;
+        debug.RefreshAll(everyFrame: true);
+        Assert.False(slider.SceneObject.ActiveSelf);
+        active = true;
+        debug.RefreshAll(everyFrame: true);
+        debug.UpdateTab(DebugConfig.Modules);
+        Assert.False(slider.SceneObject.ActiveSelf);
+        slider.UpdateActivity();
+        Assert.True(slider.SceneObject.ActiveSelf);
+
+        var button = debug.CreateButton(DebugConfig.Modules, "S", "press", () => false, null, out _)!;
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.False(button._button!.Interactable);
+    }
+
+    [Fact]
+    public void A_toggle_starts_at_its_initial_value_and_later_refreshes_show_its_predicate()
+    {
+        var debug = VXSDKDebug.Instance;
+        debug.SetDebugActive(true);
+        var clicks = new List<bool>();
+        var toggle = debug.CreateToggle(DebugConfig.Modules, "T", "flag", initialValue: true, () => true, () => false, clicks.Add, updateEveryFrame: false)!;
+        Assert.True(toggle.IsActive);
+        Assert.Equal("Active", toggle._value!.Text);
+        toggle._button!.Press();
+        Assert.Equal([false], clicks);
+        Assert.Equal(toggle._offColor, toggle._image!.Color);
+        toggle._button.Press();
+        debug.RefreshAll(everyFrame: false);
+        Assert.False(toggle.IsActive);
+    }
 }
