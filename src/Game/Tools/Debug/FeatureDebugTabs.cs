@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
 using VantorixSDK.Module.Vibrations;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.ChainOffer;
 using VazezeZezureduv.Coins;
@@ -38,6 +39,7 @@ public static class FeatureDebugTabs
     public const string Offers = "Offers";
     public const string Adverts = "Adverts";
     public const string Leaderboard = "Leaderboard";
+    public const string Music = "Music";
     public const string BattlePass = "Battle pass";
     public const string Rewards = "Rewards";
 
@@ -166,6 +168,19 @@ public static class FeatureDebugTabs
             var toggle = leaderboard.Button("toggle debug behaviour");
             var change = leaderboard.Buttons("score +1", "score -1");
             leaderboard.Page.AddComponent<LeaderboardDebug>().SetUp(visible, score, end, toggle, change[0], change[1]);
+        }
+        if (Tab(console, Music) is { } music)
+        {
+            AudioDebug.AudioDebugMusicEntry Entry(string theme)
+            {
+                music.Line(theme);
+                var number = music.Line();
+                var buttons = music.Buttons("previous clip", "next clip");
+                return new AudioDebug.AudioDebugMusicEntry(number, buttons[0], buttons[1]);
+            }
+            var mainMenu = Entry("main menu music");
+            var gameplay = Entry("gameplay music");
+            music.Page.AddComponent<AudioDebug>().SetUp(mainMenu, gameplay);
         }
         Overlay(console, overlays, BattlePass, "BattlePassDebug/Panel", "battle pass panel (F11)");
         Overlay(console, overlays, Rewards, "RewardsDebug/Panel", "reward popups panel (F3)");

@@ -6,6 +6,7 @@ using Game.Tests.Meta;
 using Game.Tools.Debug;
 using Modules.UI;
 using VazezeZezureduv.Ads;
+using VazezeZezureduv.Audio;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
@@ -128,5 +129,20 @@ public sealed class FeatureDebugTabsTests : IDisposable
         Assert.True(VideoAdsSettings.IsSkipAds);
         Assert.Contains(labels, l => l.Text == "Skip ADS: On");
         Assert.Equal(UIStyle.DebugSwitchOn, Page(FeatureDebugTabs.Adverts).Transform.Find("skip adverts")!.SceneObject.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void Off_the_game_screen_only_the_main_menu_music_reacts_and_a_step_back_from_the_first_clip_wraps()
+    {
+        var audio = ServiceLocator.Resolve<AudioService>();
+        audio.PlayMusic(AudioId.MusicMainMenu, -audio.GetMusicClipIndex(AudioId.MusicMainMenu));
+        _console.Open(FeatureDebugTabs.Music);
+        var panel = Panel<AudioDebug>(FeatureDebugTabs.Music);
+        Assert.True(panel._musicEntryMainMenu!._buttonPreviousClip.Interactable);
+        Assert.False(panel._musicEntryGameplay!._buttonNextClip.Interactable);
+        Assert.Equal("1", panel._musicEntryMainMenu._textNumber.Text);
+        panel._musicEntryMainMenu._buttonPreviousClip.Press();
+        Assert.Equal("3", panel._musicEntryMainMenu._textNumber.Text);
+        Assert.Equal(2, audio.GetMusicClipIndex(AudioId.MusicMainMenu));
     }
 }
