@@ -143,6 +143,9 @@ public static class FeatureDebugTabs
             var best = streak.Line();
             var reset = streak.Button("reset best score");
             streak.Page.AddComponent<WinStreakDebug>().SetUp(activation, current, field, set, best, reset);
+            var previews = streak.Buttons("not joined", "joined", "timer over");
+            var moves = streak.Buttons("rise to reward", "fall down");
+            streak.Page.AddComponent<UIDebugMainScreenWinStreak>().SetUp([.. previews, .. moves]);
         }
         if (Tab(console, Offers) is { } offers)
         {

@@ -12,6 +12,7 @@ using VazezeZezureduv.Coins;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.Skipits;
 using VazezeZezureduv.Store;
+using VazezeZezureduv.WinStreak;
 
 namespace Game.Tests.Tools.Debug;
 
@@ -144,5 +145,25 @@ public sealed class FeatureDebugTabsTests : IDisposable
         panel._musicEntryMainMenu._buttonPreviousClip.Press();
         Assert.Equal("3", panel._musicEntryMainMenu._textNumber.Text);
         Assert.Equal(2, audio.GetMusicClipIndex(AudioId.MusicMainMenu));
+    }
+
+    [Fact]
+    public void The_win_streak_previews_force_the_screen_without_its_flow()
+    {
+        var preview = Panel<UIDebugMainScreenWinStreak>(FeatureDebugTabs.WinStreak);
+        var expected = new (UIDebugMainScreenWinStreak.Preview Kind, int LastSeen, int Current, bool Joined, bool Completed)[]
+        {
+            (UIDebugMainScreenWinStreak.Preview.ActiveUnJoined, 4, 4, false, false),
+            (UIDebugMainScreenWinStreak.Preview.ActiveJoined, 4, 4, true, false),
+            (UIDebugMainScreenWinStreak.Preview.ActiveTimerCompleted, 8, 10, true, true),
+            (UIDebugMainScreenWinStreak.Preview.RiseUpReward, 3, 7, true, false),
+            (UIDebugMainScreenWinStreak.Preview.FallDown, 7, 3, true, false),
+        };
+        foreach (var row in expected)
+        {
+            var c = preview.ContextFor(row.Kind);
+            Assert.Equal((row.LastSeen, row.Current, row.Joined, row.Completed, 12, 3, false),
+                (c.LastSeenScore, c.CurrentScore, c.IsUserJoined, c.IsActiveTimerCompleted, c.BestScore, c.HeldOccasionsCount, c.IsHandleWinStreakEventsAndCalls));
+        }
     }
 }
