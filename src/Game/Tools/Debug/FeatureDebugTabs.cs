@@ -157,6 +157,8 @@ public static class FeatureDebugTabs
                 return new OfferCooldownDebug(text, offers.Button("reset " + name));
             }).ToArray();
             offers.Page.AddComponent<StoreDebug>().SetUp(status, cancel, cooldowns);
+            var popups = offers.Buttons("daily", "permanent", "enter level", "lose");
+            offers.Page.AddComponent<UIDebugMainScreenOffers>().SetUp(popups[0], popups[1], popups[2], popups[3]);
         }
         if (Tab(console, Adverts) is { } adverts)
         {

@@ -166,4 +166,25 @@ public sealed class FeatureDebugTabsTests : IDisposable
                 (c.LastSeenScore, c.CurrentScore, c.IsUserJoined, c.IsActiveTimerCompleted, c.BestScore, c.HeldOccasionsCount, c.IsHandleWinStreakEventsAndCalls));
         }
     }
+
+    [Fact]
+    public void A_preview_product_is_the_stores_or_made_up_and_an_unknown_id_opens_nothing()
+    {
+        using var log = new MemoryLogSink();
+        Assert.Null(ProductContext.ById("no.such.product").GetProductConfig());
+        Assert.Contains(log.Entries, e => e.Message == "Offer preview: the store has no product \"no.such.product\".");
+
+        var kept = new List<VazezeZezureduv.Boosters.BoosterCountConfig> { new() { BoosterId = "stale", Count = 9 } };
+        var plain = ProductContext.Manual("t", "$1", false, 100, 0, 0, isFillWithBoosters: false, 5, 0, kept).GetProductConfig()!;
+        Assert.Empty(kept);
+        Assert.Equal("", plain.ProductId);
+        ProductContext.Manual("t", "$1", false, 100, 0, 0, isFillWithBoosters: true, 5, 0, kept).GetProductConfig();
+        Assert.Equal([("magnet", 5), ("bomb", 5)], kept.Select(b => (b.BoosterId, b.Count)));
+
+        _console.Open(FeatureDebugTabs.Offers);
+        var offers = Panel<UIDebugMainScreenOffers>(FeatureDebugTabs.Offers);
+        var popups = log.Entries.Count(e => e.Message.StartsWith("Developer: the ", StringComparison.Ordinal));
+        offers.ShowMainPermanent();
+        Assert.Equal(popups + 1, log.Entries.Count(e => e.Message.StartsWith("Developer: the ", StringComparison.Ordinal)));
+    }
 }
