@@ -108,7 +108,7 @@ public static class FeatureDebugTabs
             var field = piggy.Field("coins in the bank", 9);
             var buttons = piggy.Buttons("set coins", "reset");
             piggy.Page.AddComponent<PiggyBankDebug>().SetUp(activation, value, field, buttons[0], buttons[1]);
-            piggy.Page.AddComponent<UIDebugMainScreenPiggyBank>().SetUp(piggy.Button("popup, full (F6)"));
+            piggy.Page.AddComponent<UIDebugMainScreenPiggyBank>().SetUp(ClosesConsole(console, piggy.Button("popup, full (F6)")));
         }
         if (Tab(console, ChainOffer) is { } chain)
         {
@@ -122,17 +122,17 @@ public static class FeatureDebugTabs
             var claims = chain.Buttons("claim -1", "claim +1");
             var intervals = chain.Buttons("interval -1", "interval +1");
             chain.Page.AddComponent<ChainOfferStoreDebug>().SetUp(activation, list, claim, interval, [end, .. lists, .. claims, .. intervals]);
-            chain.Button("store on the offer (F7)").OnClick += ChainOfferStoreDebug.OpenStoreOnOffer;
+            ClosesConsole(console, chain.Button("store on the offer (F7)")).OnClick += ChainOfferStoreDebug.OpenStoreOnOffer;
         }
         if (Tab(console, DailyReward) is { } daily)
         {
             var buttons = daily.Buttons("reset day (Shift+F8)", "reset full (Ctrl+F8)");
-            daily.Page.AddComponent<DailyRewardDebug>().SetUp(buttons[0], buttons[1], daily.Button("preview (F8)"));
+            daily.Page.AddComponent<DailyRewardDebug>().SetUp(buttons[0], buttons[1], ClosesConsole(console, daily.Button("preview (F8)")));
         }
         if (Tab(console, LuckySpin) is { } spin)
         {
             var buttons = spin.Buttons("reset cooldown (Shift+F9)", "popup (F9)");
-            spin.Page.AddComponent<LuckySpinDebug>().SetUp(buttons[0], buttons[1]);
+            spin.Page.AddComponent<LuckySpinDebug>().SetUp(buttons[0], ClosesConsole(console, buttons[1]));
         }
         if (Tab(console, WinStreak) is { } streak)
         {
@@ -145,7 +145,7 @@ public static class FeatureDebugTabs
             streak.Page.AddComponent<WinStreakDebug>().SetUp(activation, current, field, set, best, reset);
             var previews = streak.Buttons("not joined", "joined", "timer over");
             var moves = streak.Buttons("rise to reward", "fall down");
-            streak.Page.AddComponent<UIDebugMainScreenWinStreak>().SetUp([.. previews, .. moves]);
+            streak.Page.AddComponent<UIDebugMainScreenWinStreak>().SetUp([.. previews.Concat(moves).Select(b => ClosesConsole(console, b))]);
         }
         if (Tab(console, Offers) is { } offers)
         {
@@ -158,6 +158,7 @@ public static class FeatureDebugTabs
             }).ToArray();
             offers.Page.AddComponent<StoreDebug>().SetUp(status, cancel, cooldowns);
             var popups = offers.Buttons("daily", "permanent", "enter level", "lose");
+            foreach (var popup in popups) ClosesConsole(console, popup);
             offers.Page.AddComponent<UIDebugMainScreenOffers>().SetUp(popups[0], popups[1], popups[2], popups[3]);
         }
         if (Tab(console, Adverts) is { } adverts)
@@ -189,6 +190,13 @@ public static class FeatureDebugTabs
         }
         Overlay(console, overlays, BattlePass, "BattlePassDebug/Panel", "battle pass panel (F11)");
         Overlay(console, overlays, Rewards, "RewardsDebug/Panel", "reward popups panel (F3)");
+    }
+
+    // A button that opens a screen or popup of the game gets the console out of its way.
+    private static Button ClosesConsole(DebugConsole console, Button button)
+    {
+        button.OnClick += console.Close;
+        return button;
     }
 
     private static DebugPageLayout? Tab(DebugConsole console, string name) => console.AddTab(name) is { } page ? new DebugPageLayout(page) : null;
