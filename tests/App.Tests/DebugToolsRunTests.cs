@@ -19,7 +19,7 @@ public class DebugToolsRunTests
             Assert.Contains(log.Entries, e => e.Message.StartsWith("Headless run ended", StringComparison.Ordinal));
             var ready = log.Entries.Where(e => e.Message.StartsWith("Developer: the debug console is ready", StringComparison.Ordinal)).Select(e => e.Message).ToList();
             if (development)
-                Assert.Equal(["Developer: the debug console is ready with the tabs Log, System, Gameplay, Coins, Skipits, Lives, Boosters, Progress, Vibrations, Piggy bank, Chain offer, Daily reward, Lucky spin, Win streak, Offers, Adverts, Leaderboard, Music, Battle pass, Rewards; the SDK panel's launcher is on."], ready);
+                Assert.Equal(["Developer: the debug console is ready with the tabs Log, System, Gameplay, Coins, Skipits, Lives, Boosters, Progress, Vibrations, Piggy bank, Chain offer, Daily reward, Lucky spin, Win streak, Offers, Adverts, Leaderboard, Music, City, Battle pass, Rewards; the SDK panel's launcher is on."], ready);
             else
                 Assert.Empty(ready);
             Assert.Null(Game.Tools.Debug.DebugConsole.Instance);

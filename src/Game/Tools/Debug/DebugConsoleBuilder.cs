@@ -18,8 +18,8 @@ public static class DebugConsoleBuilder
     public const string LauncherName = "ConsoleLauncher";
     public const int SortOrder = 900;
     private static readonly Vector2 PanelSize = new(1040, 1560);
-    private static readonly Vector2 TabSize = new(190, 64);
-    private const int TabColumns = 5;
+    private static readonly Vector2 TabSize = new(156, 64);
+    private const int TabColumns = 6;
     private const float TabBarHeight = 300f;
 
     public static DebugConsole? Build()
@@ -44,7 +44,7 @@ public static class DebugConsoleBuilder
             var row = count / TabColumns;
             count++;
             var x = -(TabColumns - 1) * (TabSize.X + 10) / 2 + column * (TabSize.X + 10);
-            var button = UIButtons.Pill(tabBar, label, label, new(x, -TabSize.Y / 2 - row * (TabSize.Y + 10)), TabSize, UIStyle.DebugButton, 26f, anchor: new(0.5f, 1f), bold: false);
+            var button = UIButtons.Pill(tabBar, label, label, new(x, -TabSize.Y / 2 - row * (TabSize.Y + 10)), TabSize, UIStyle.DebugButton, 24f, anchor: new(0.5f, 1f), bold: false);
             var page = new SceneObject(label, pages.Transform);
             Stretch(page.AddComponent<RectTransform>());
             return (page, button);

@@ -10,6 +10,7 @@ using VazezeZezureduv.DailyReward;
 using VazezeZezureduv.Features;
 using VazezeZezureduv.Leaderboard;
 using VazezeZezureduv.Lives;
+using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.PiggyBank;
 using VazezeZezureduv.Progress;
@@ -40,6 +41,7 @@ public static class FeatureDebugTabs
     public const string Adverts = "Adverts";
     public const string Leaderboard = "Leaderboard";
     public const string Music = "Music";
+    public const string MetaLocations = "City";
     public const string BattlePass = "Battle pass";
     public const string Rewards = "Rewards";
 
@@ -187,6 +189,18 @@ public static class FeatureDebugTabs
             var mainMenu = Entry("main menu music");
             var gameplay = Entry("gameplay music");
             music.Page.AddComponent<AudioDebug>().SetUp(mainMenu, gameplay);
+        }
+        if (Tab(console, MetaLocations) is { } city)
+        {
+            var value = city.Line();
+            var currency = city.Field("hammers", 9);
+            var setCurrency = city.Button("set hammers");
+            var index = city.Field("location index", 4);
+            var setIndex = city.Button("make that location active");
+            city.Page.AddComponent<MetaLocationsDebug>().SetUp(value, currency, setCurrency, index, setIndex);
+            var amounts = city.Buttons("hammers to 0", "+10", "+100");
+            var shown = city.Buttons("shown one active", "shown one almost built");
+            city.Page.AddComponent<UIDebugMetaLocationsScreen>().SetUp(amounts[0], amounts[1], amounts[2], shown[0], shown[1]);
         }
         Overlay(console, overlays, BattlePass, "BattlePassDebug/Panel", "battle pass panel (F11)");
         Overlay(console, overlays, Rewards, "RewardsDebug/Panel", "reward popups panel (F3)");

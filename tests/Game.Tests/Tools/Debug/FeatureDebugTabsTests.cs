@@ -187,4 +187,22 @@ public sealed class FeatureDebugTabsTests : IDisposable
         offers.ShowMainPermanent();
         Assert.Equal(popups + 1, log.Entries.Count(e => e.Message.StartsWith("Developer: the ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_city_panel_sets_hammers_and_ignores_bad_numbers()
+    {
+        var currency = ServiceLocator.Resolve<VazezeZezureduv.MetaLocations.MetaCurrencyService>();
+        _console.Open(FeatureDebugTabs.MetaLocations);
+        var panel = Panel<VazezeZezureduv.MetaLocations.MetaLocationsDebug>(FeatureDebugTabs.MetaLocations);
+        var field = Page(FeatureDebugTabs.MetaLocations).GetComponentsInChildren<InputField>()[0];
+        foreach (var (typed, expected) in new[] { ("40", 40), ("", 40), ("4O", 40) })
+        {
+            field.Text = typed;
+            panel.SetCurrency();
+            Assert.Equal(expected, currency.MetaCurrency);
+        }
+        Assert.Equal("value: 40", ValueText(Page(FeatureDebugTabs.MetaLocations)));
+        Panel<VazezeZezureduv.MetaLocations.UIDebugMetaLocationsScreen>(FeatureDebugTabs.MetaLocations).Add100();
+        Assert.Equal(140, currency.MetaCurrency);
+    }
 }
