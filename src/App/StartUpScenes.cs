@@ -37,6 +37,7 @@ internal static class StartUpScenes
             MetaUIBuilder.Create();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("LiveFeaturesDevHotkeys").AddComponent<Development.LiveFeaturesDevHotkeys>();
+            Development.DebugConsoleSetup.Build();
             var meta = MetaAppBuilder.Build(config, content: content, addServices: host =>
             {
                 var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();

@@ -60,7 +60,7 @@ public class CommandLineTests
     [InlineData("--script replaces the player's input and needs --dev", "--script", "drag")]
     [InlineData("--content needs a folder of the game's content: '/no/such/folder' is not a folder", "--content", "/no/such/folder")]
     [InlineData("--content needs a value", "--content")]
-    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, lose-retry, reward-multiple, reward-single, store, edit-profile, leaderboard, leaderboard-world, leaderboard-country, leaderboard-collect, roulette, meta-build, ads-debugger, win-streak-join, win-streak-rise, win-streak-warning, battle-pass, gold-pass (got 'tap')", "--dev", "--script", "tap")]
+    [InlineData("--script takes menu, drag, hud, win, picker, advert, advert-open, end-win, end-fly, end-lose, lose-retry, reward-multiple, reward-single, store, edit-profile, leaderboard, leaderboard-world, leaderboard-country, leaderboard-collect, roulette, meta-build, ads-debugger, win-streak-join, win-streak-rise, win-streak-warning, battle-pass, gold-pass, debug-console, sdk-debug (got 'tap')", "--dev", "--script", "tap")]
     public void Rejects_bad_command_lines_with_a_message(string expectedMessage, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

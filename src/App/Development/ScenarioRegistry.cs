@@ -42,6 +42,8 @@ internal static class ScenarioRegistry
         OnGameStart("win-streak-warning", "the win streak joined with 5 points, in a level: the restart button brings the warning that 2 points will be lost", WinStreakScenarios.Warning),
         OnGameStart("battle-pass", "at the battle pass's start level the season starts, 14 stars are won and the main-screen button opens the screen, which rises to them", BattlePassScenarios.Screen),
         OnGameStart("gold-pass", "the same, then the screen's gold-pass offer", BattlePassScenarios.GoldPass),
+        OnGameStart("debug-console", "the launcher opens the debug console on its log, then its Coins tab, whose +100 pays 100 coins", DebugConsoleScenarios.Console),
+        OnGameStart("sdk-debug", "the SDK launcher opens the SDK's debug panel on Modules, then its Commands tab shows the Application page", DebugConsoleScenarios.SdkPanel),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(s => s.Name)];

@@ -86,6 +86,9 @@ public static class UIStyle
     public static readonly Vector4 RoundButtonRim = new(1f, 1f, 1f, 0.9f);
     public static readonly Vector4 RoundButtonBack = new(0.12f, 0.16f, 0.32f, 0.9f);
     public static readonly Vector4 DebugButton = new(0.1f, 0.1f, 0.12f, 0.55f);
+    public static readonly Vector4 DebugConsole = new(0.08f, 0.09f, 0.14f, 0.95f);
+    public static readonly Vector4 DebugSwitchOn = new(0f, 1f, 0f, 1f);
+    public static readonly Vector4 DebugSwitchOff = new(1f, 1f, 1f, 1f);
 
     /// <summary>A progress bar's track and its green fill.</summary>
     public static readonly Vector4 FillTrack = new(0.16f, 0.18f, 0.26f, 0.85f);

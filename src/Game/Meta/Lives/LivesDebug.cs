@@ -21,6 +21,18 @@ public class LivesDebug : Behaviour
 
     private LivesService? _cachedLivesService;
 
+    /// <summary>The panel's parts, as its builder lays them out.</summary>
+    public void SetUp(Label textValue, Button buttonAddLive, Button buttonRemoveLive, Button buttonInfinity1Min, Button buttonInfinity30Min, Button buttonInfinity60Min, Button buttonCancelInfinity)
+    {
+        _textValue = textValue;
+        _buttonAddLive = buttonAddLive;
+        _buttonRemoveLive = buttonRemoveLive;
+        _buttonInfinity1Min = buttonInfinity1Min;
+        _buttonInfinity30Min = buttonInfinity30Min;
+        _buttonInfinity60Min = buttonInfinity60Min;
+        _buttonCancelInfinity = buttonCancelInfinity;
+    }
+
     protected override void OnCreate()
     {
         if (!Log.IsDevelopmentBuild) SceneObject.Destroy(SceneObject);
