@@ -9,7 +9,9 @@ internal static class DebugConsoleSetup
 {
     public static DebugConsole? Build()
     {
-        if (!Log.IsDevelopmentBuild || DebugConsoleBuilder.Build() is not { } console) return null;
+        if (!Log.IsDevelopmentBuild) return null;
+        using var english = Common.GameTexts.DeveloperCaptions();
+        if (DebugConsoleBuilder.Build() is not { } console) return null;
         new SceneObject(nameof(TestHotkeys)).AddComponent<TestHotkeys>();
         GameplayDebugTab.Build(console);
         FeatureDebugTabs.Build(console, Modules.UI.UI.Instance?.Transform);

@@ -34,7 +34,31 @@ public static class GameTexts
     public static string Caption(string caption) => IsTerm(caption) ? Localisation.Get(caption) : caption;
 
     /// <summary>Whether a caption is looked up: it has a letter, and there is a catalogue to look in.</summary>
-    public static bool IsTerm(string caption) => caption.Any(char.IsLetter) && HasCatalogue;
+    public static bool IsTerm(string caption) => caption.Any(char.IsLetter) && HasCatalogue && _developerCaptions == 0;
+
+    private static int _developerCaptions;
+
+    /// <summary>
+    /// While the scope lasts, captions are shown as written and never looked up: the developer tools of a
+    /// development build speak English only, and their texts are not the catalogue's to carry.
+    /// </summary>
+    public static IDisposable DeveloperCaptions()
+    {
+        _developerCaptions++;
+        return new Scope();
+    }
+
+    private sealed class Scope : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            _developerCaptions--;
+        }
+    }
 
     /// <summary>The text of a format caption ("Level {0}") with its values filled in.</summary>
     public static string Format(string caption, params object?[] args) =>
