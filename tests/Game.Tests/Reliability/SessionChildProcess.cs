@@ -4,6 +4,7 @@ using Common.Message;
 using Common.ServiceLocator;
 using Engine.Content;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Persistence;
 using Game.Tests.Meta;
 using Game.Tests.Store;
@@ -13,14 +14,21 @@ using Platform.Network;
 using Platform.Store;
 using VantorixSDK.Module.Utilities.SaveLoad;
 using VazezeZezureduv.App;
+using VazezeZezureduv.BattlePass;
 using VazezeZezureduv.Boosters;
 using VazezeZezureduv.Coins;
+using VazezeZezureduv.DailyReward;
+using VazezeZezureduv.Leaderboard;
 using VazezeZezureduv.Lives;
+using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.MetaLocations;
 using VazezeZezureduv.Progress;
+using VazezeZezureduv.Rewards;
+using VazezeZezureduv.Roulette;
 using VazezeZezureduv.SharedMessages;
 using VazezeZezureduv.Skipits;
 using VazezeZezureduv.Store;
+using VazezeZezureduv.WinStreak;
 
 namespace Game.Tests.Reliability;
 
@@ -34,24 +42,28 @@ namespace Game.Tests.Reliability;
 /// SIGKILL from inside. "hold:N" stops after the done line of operation N and waits there for the
 /// parent's kill from outside, so that kill lands inside operation N or right after it. When an end
 /// screen opens it prints "owed N" and the state a start after a kill from there on must load: the
-/// level booked and its regular reward paid.
+/// level booked and its regular reward paid. A free roulette spin prints "spent N" and the state with the
+/// spin counted but not yet paid.
 /// </summary>
 public static class SessionChildProcess
 {
     public const string Command = "session-run";
     public const string Pack = "app.store.coins_1";
     public const string Booster = "magnet";
+    public const string GoldPass = "gold_pass_1";
 
     private const float Frame = 1f / 60f;
 
     /// <summary>The script, in order; each entry starts from whatever screen the one before left.</summary>
     public static readonly string[] Script =
     [
-        "win", "win-multiply-advert", "buy-pack", "booster-advert", "lose-keep-playing", "win",
-        "booster-coins", "use-booster", "restart", "build", "win-multiply-advert", "lose-give-up",
-        "buy-pack", "win", "build", "booster-advert",
+        "win", "daily-claim", "daily-chest", "pass-start", "streak-start", "weekly-start", "win-multiply-advert", "spin-free", "buy-pack",
+        "booster-advert", "pass-claim", "lose-keep-playing", "win", "spin-advert", "roulette-free", "booster-coins", "use-booster",
+        "win-multiply-advert", "streak-milestones", "build", "restart", "gold-pass", "pass-claim-all", "pass-claim-all-gold", "daily-claim", "roulette-advert",
+        "lose-give-up", "weekly-collect", "buy-pack", "win", "pass-season-end", "build", "booster-advert", "spin-advert",
     ];
 
+    private static readonly ManualClock Clock = new(new DateTime(2026, 5, 4, 8, 0, 0, DateTimeKind.Utc));
     private static Runtime _runtime = null!;
     private static CommitCountingStore _store = null!;
     private static LocalTestStore _shop = null!;
@@ -70,7 +82,7 @@ public static class SessionChildProcess
         NetworkReachability.Override = Reachability.ReachableViaLocalAreaNetwork;
         _shop = new LocalTestStore(folder, new TestStoreScenario { Purchase = "buy" });
         // A fixed wall clock: lives refill, offers and timers come out the same in every run.
-        _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(new DateTime(2026, 5, 4, 8, 0, 0, DateTimeKind.Utc)) });
+        _runtime = new Runtime(new RuntimeOptions { Clock = Clock });
         var scenario = new AdNetworkScenario { RewardedSeconds = 0.5 };
         using var adverts = SdkAdverts.Start(_runtime, scenario with { Rewarded = scenario.Rewarded with { LoadDelaySeconds = 0.1, LoadJitterSeconds = 0 } });
 
@@ -81,6 +93,8 @@ public static class SessionChildProcess
         _meta.Setup();
         MetaUIBuilder.Create();
         new SceneObject("TestStore").AddComponent<TestStoreDialog>().Store = _shop;
+        // The draws of the wheel, the roulette and the contest's bots come out the same in every run.
+        ServiceLocator.Resolve<LeaderboardService>().SeedSource = () => 20260504;
         // The level itself is not part of this test: it loads and restarts at once.
         MessageManager<MessageRequestGameLevelLoad>.Register(_ => new object().DispatchMessage(new MessageGameLevelLoadCompleted()));
         MessageManager<MessageRequestGameLevelRestart>.Register(_ => new object().DispatchMessage(new MessageGameLevelRestartCompleted()));
@@ -144,6 +158,22 @@ public static class SessionChildProcess
         config.ProgressLevelConfig.ShowMainScreenAfterWinFromCompletedLeveNumber = -1;
         config.FeaturesOrderConfig.FeatureOrderListTryExitWinScreen = [];
         config.AdsConfig.IsEnabledAnyInters = false;
+        // The live features are open from the first level; the script steps them itself, so no flow opens
+        // their popups on the way. The first daily prize ends with a chest.
+        config.FeaturesOrderConfig.FeatureOrderListOnEnterMainScreen = [];
+        config.DailyRewardConfig.EnableFromLevelNumber = 1;
+        config.DailyRewardConfig.SegmentsConfig.MonthPrizeConfig.RewardList[0].DayNumber = 1;
+        config.LuckySpinConfig.EnableFromLevelNumber = 1;
+        // A forced segment is used up when chosen, even by a spin a kill cuts short: the seeded draw
+        // alone picks here, so a spin played again after a restart wins what the reference won.
+        config.LuckySpinConfig.ForceRewardSegmentsIndexes = [];
+        config.RouletteConfig.IsRouletteEnabled = true;
+        config.RouletteConfig.EnableFromLevelNumber = 1;
+        // Coins only in its cells: a prize lost to a kill leaves the session that many coins short.
+        foreach (var cell in config.RouletteConfig.SegmentsConfig.Rewards) cell.Reward = new RewardConfig(100, 0, null, 0);
+        config.BattlePassConfig.EnableFromLevelNumber = 1;
+        config.WinStreakConfig.EnableFromLevelNumber = 1;
+        config.LeaderboardConfig.EnableFromLevelNumber = 1;
         return config;
     }
 
@@ -229,6 +259,117 @@ public static class SessionChildProcess
                 Step(10);
                 break;
             }
+            case "daily-claim":
+            {
+                // The same day again grants nothing.
+                var daily = ServiceLocator.Resolve<DailyRewardService>();
+                daily.IsNeedShowPopup();
+                Await(daily.AsyncClaimReward(false));
+                Settle(60);
+                break;
+            }
+            case "daily-chest":
+            {
+                var daily = ServiceLocator.Resolve<DailyRewardService>();
+                for (var i = 0; i < SaveModelDailyReward.ChestCount; i++)
+                    if (daily.IsChestReady(i)) Await(daily.AsyncOpenChest(i));
+                Settle(60);
+                break;
+            }
+            case "spin-free":
+            case "spin-advert":
+            {
+                var spin = ServiceLocator.Resolve<LuckySpinService>();
+                spin.Random = new RandomSource(_op);
+                // The wheel opens from the main screen's button.
+                Modules.UI.UI.Instance!.OpenScreen(UIPanelIds.MainScreen);
+                Step(2);
+                var shown = _meta.AsyncHandleLuckySpin(true);
+                RunUntil(() => Modules.UI.UI.Instance!.IsPopupOpen(UIPanelIds.LuckySpinPopup), 120);
+                var popup = Modules.UI.UI.Instance!._popups.Single(p => p.Id == UIPanelIds.LuckySpinPopup).GetComponent<UILuckySpinPopup>()!;
+                Await(popup.AsyncSpin(op == "spin-free"));
+                popup.OnClickedClose();
+                Await(shown);
+                Settle(30);
+                break;
+            }
+            case "roulette-free":
+            case "roulette-advert":
+            {
+                var ui = Modules.UI.UI.Instance!;
+                ui.OpenPopup(UIPanelIds.RoulettePopup);
+                Settle(60);
+                var popup = ui.Transform.GetComponentsInChildren<UIRoulettePopup>(includeInactive: true).Single();
+                var draws = new Random(_op);
+                popup.Field!.SetRandom((min, max) => draws.Next(min, max + 1));
+                // A free spin is counted as it starts and paid when the runners stop: a kill in between
+                // leaves it used without its prize.
+                if (op == "roulette-free")
+                {
+                    Console.Out.WriteLine($"spent {_op} " + State(freeSpinsToCome: 1));
+                    Console.Out.Flush();
+                }
+                _ = popup.AsyncSpin(op == "roulette-free");
+                RunUntil(() => popup.IsSpinning, 600);
+                RunUntil(() => !popup.IsSpinning, 3000);
+                Settle(60);
+                popup.OnClickedClose();
+                Settle(30);
+                break;
+            }
+            case "pass-start":
+            case "pass-season-end":
+            {
+                var pass = ServiceLocator.Resolve<BattlePassService>();
+                if (op == "pass-season-end") pass.Activation.EndActiveState();
+                pass.Activation.HandleActivation(out _, out _);
+                Settle(30);
+                break;
+            }
+            case "pass-claim":
+            case "pass-claim-all":
+            case "pass-claim-all-gold":
+            {
+                var pass = ServiceLocator.Resolve<BattlePassService>().Progression;
+                var sums = pass.ProgressionConfig.StarsSumList;
+                var reached = Enumerable.Range(0, sums.Count).Where(i => sums[i] <= pass.CurrentStarsCount).ToList();
+                var regular = reached.Except(pass.GetAcquiredRewardIndexesRegular()).ToList();
+                if (op == "pass-claim") pass.AcquireReward(regular[0], false);
+                else if (op == "pass-claim-all") pass.AcquireRewards(regular, false, 0);
+                else pass.AcquireRewards([.. reached.Except(pass.GetAcquiredRewardIndexesPremium())], true, 0);
+                Settle(60);
+                break;
+            }
+            case "gold-pass":
+                Await(ServiceLocator.Resolve<StoreService>().AsyncMakePurchase(GoldPass, "battle_pass"));
+                Settle(400);
+                break;
+            case "streak-start":
+            {
+                var streak = ServiceLocator.Resolve<WinStreakService>();
+                streak.Activation.HandleActivation(out _, out _);
+                streak.Join(true);
+                Step(5);
+                break;
+            }
+            case "streak-milestones":
+                ServiceLocator.Resolve<WinStreakService>().Progression.AcquireNotAcquiredRewards();
+                Settle(30);
+                break;
+            case "weekly-start":
+                ServiceLocator.Resolve<LeaderboardService>().TryCreateFirstWeeklyContest();
+                Step(5);
+                break;
+            case "weekly-collect":
+            {
+                var weekly = ServiceLocator.Resolve<LeaderboardService>();
+                // The wall clock stands still here: the contest ended a minute ago.
+                weekly.SaveModel.Data.WeeklyContestEndTime.Value = Clock.UtcNow.AddMinutes(-1);
+                weekly.SaveModel.SaveNow();
+                weekly.CollectWeeklyReward(2);
+                Settle(30);
+                break;
+            }
             default:
                 throw new ArgumentException("unknown operation " + op);
         }
@@ -301,7 +442,7 @@ public static class SessionChildProcess
     }
 
     /// <summary>What the session is worth (with <paramref name="coinsToCome"/> more coins), in one line of sorted key=value pairs.</summary>
-    public static string State(int coinsToCome = 0)
+    public static string State(int coinsToCome = 0, int freeSpinsToCome = 0)
     {
         var boosters = ServiceLocator.Resolve<BoostersService>();
         var locations = ServiceLocator.Resolve<VazezeZezureduv.SaveLoad.SaveLoadService>().GetSaveModel<VazezeZezureduv.MetaLocations.SaveModelMetaLocations>()!.Data;
@@ -318,12 +459,29 @@ public static class SessionChildProcess
             ["location"] = locations.ActiveLocationIndex.Value.ToString(CultureInfo.InvariantCulture),
             ["built"] = locations.ActiveFilledCost.Value.ToString(CultureInfo.InvariantCulture),
         };
+        var daily = ServiceLocator.Resolve<DailyRewardService>().SaveModel!.Data;
+        values["daily.days"] = Text(daily.TotalDays.Value);
+        values["daily.chests"] = Text(daily.ChestIndexesUsedThisMonth.Count(f => f));
+        var spin = ServiceLocator.Resolve<LuckySpinService>();
+        values["spin.cooldown"] = spin.TryGetActiveExpireTime(out _) ? "on" : "off";
+        values["roulette.free"] = Text(ServiceLocator.Resolve<RouletteService>().SaveModel!.Data.FreeUseCount.Value + freeSpinsToCome);
+        var pass = ServiceLocator.Resolve<BattlePassService>();
+        values["pass.season"] = Text(pass.Progression.CurrentOccasionNumber) + "/" + pass.Activation.CurrentActivationState;
+        values["pass.stars"] = Text(pass.Progression.CurrentStarsCount);
+        values["pass.gold"] = pass.Progression.IsPremiumActivated ? "on" : "off";
+        values["pass.claimed"] = Text(pass.Progression.GetAcquiredRewardIndexesRegular().Count) + "/" + Text(pass.Progression.GetAcquiredRewardIndexesPremium().Count);
+        var streak = ServiceLocator.Resolve<WinStreakService>().Progression;
+        values["streak"] = $"{Text(streak.CurrentScore)}/{Text(streak.LastSeenScore)}/{Text(streak.BestScore)}";
+        var weekly = ServiceLocator.Resolve<LeaderboardService>().SaveModel.Data;
+        values["weekly"] = $"{Text(weekly.WeeklyContestTimesStarted.Value)}/{Text(weekly.WeeklyContestPlayerScore.Value)}";
         foreach (var entry in boosters.BoostersList)
             values["booster." + entry.BoosterId] = boosters.GetBoosterCount(entry.BoosterId).ToString(CultureInfo.InvariantCulture);
         var sb = new StringBuilder();
         foreach (var (k, v) in values) sb.Append(k).Append('=').Append(v).Append(' ');
         return sb.ToString().TrimEnd();
     }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The store the game writes through; kills the process right after the chosen commit.</summary>
     private sealed class CommitCountingStore(SqlitePreferenceStore inner) : IPreferenceStore

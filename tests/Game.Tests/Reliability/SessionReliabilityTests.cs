@@ -12,7 +12,10 @@ namespace Game.Tests.Reliability;
 /// <summary>
 /// A whole session killed with SIGKILL at random moments: after every restart the saved state is the
 /// state after the last finished operation or after the one in flight (killed on an end screen: its level
-/// booked and its coins paid by the start), never a mix, and every record parses.
+/// booked and its coins paid by the start; killed in a free roulette spin: the spin counted, its prize
+/// not paid), never a mix, nothing is granted twice, and every record parses. The live features run in it:
+/// daily prizes and chests, wheel and roulette spins, the battle pass with the gold pass and a season's end,
+/// the win streak's milestones and the weekly contest's collect.
 /// </summary>
 public sealed class SessionReliabilityTests : IDisposable
 {
@@ -84,7 +87,7 @@ public sealed class SessionReliabilityTests : IDisposable
 
     // An uninterrupted session: the state after each operation, what each one commits, and for an
     // operation with an end screen the state a kill on that screen must restart into.
-    private (string Initial, List<Done> Steps, Dictionary<int, string> Owed) Reference()
+    private (string Initial, List<Done> Steps, Dictionary<int, string> Owed, Dictionary<int, string> Spent) Reference()
     {
         var folder = Path.Combine(_root, "reference");
         using var child = new Child(folder);
@@ -92,16 +95,19 @@ public sealed class SessionReliabilityTests : IDisposable
         string? initial = null;
         var steps = new List<Done>();
         var owed = new Dictionary<int, string>();
+        var spent = new Dictionary<int, string>();
         while (child.ReadLine() is { } line)
         {
             if (line.StartsWith("loaded ", StringComparison.Ordinal)) initial = line["loaded ".Length..];
             else if (line.StartsWith("done ", StringComparison.Ordinal)) steps.Add(ParseDone(line));
             else if (line.StartsWith("owed ", StringComparison.Ordinal) && line.Split(' ', 3) is [_, var op, var state])
                 owed[int.Parse(op, CultureInfo.InvariantCulture)] = state;
+            else if (line.StartsWith("spent ", StringComparison.Ordinal) && line.Split(' ', 3) is [_, var spin, var left])
+                spent[int.Parse(spin, CultureInfo.InvariantCulture)] = left;
         }
-        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length && owed.Count > 0,
+        Assert.True(child.Exit() == 0 && initial is not null && steps.Count == SessionChildProcess.Script.Length && owed.Count > 0 && spent.Count > 0,
             "the uninterrupted session did not run through: " + child.Errors);
-        return (initial!, steps, owed);
+        return (initial!, steps, owed, spent);
     }
 
     private static int Coins(string state) =>
@@ -132,15 +138,15 @@ public sealed class SessionReliabilityTests : IDisposable
     private void Session(int seed, StringBuilder log, Action<Child> running, Func<string, string> context)
     {
         var random = new Random(seed);
-        var (initial, reference, owed) = Reference();
+        var (initial, reference, owed, spent) = Reference();
         // A multiply lost to a kill on its end screen leaves the session that many coins off the reference from then on.
         var coinsShift = 0;
         string After(int op) => WithCoins(op < 0 ? initial : reference[op].State, coinsShift);
 
-        // A dozen kill points over distinct operations in script order: mostly right after one of the
+        // Sixteen kill points over distinct operations in script order: mostly right after one of the
         // operation's own commits (where a step written in parts would show, and on an end screen
         // after the level's booking), some at a random frame, one from outside at a random moment.
-        var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(12).Order().ToList();
+        var ops = Enumerable.Range(0, reference.Count).OrderBy(_ => random.Next()).Take(16).Order().ToList();
         var outside = ops[random.Next(ops.Count)];
         var plan = ops.Select(op =>
         {
@@ -175,6 +181,13 @@ public sealed class SessionReliabilityTests : IDisposable
                 lastDone++;
                 coinsShift += Coins(booked) - Coins(reference[lastDone].State);
                 log.AppendLine($"operation {lastDone} was booked on its end screen, and the start paid its coins");
+            }
+            else if (inFlight && loaded != After(lastDone) && spent.TryGetValue(lastDone + 1, out var counted) && loaded == WithCoins(counted, coinsShift))
+            {
+                // Killed while the roulette ran: the free spin is used, its prize (coins only here) not paid.
+                lastDone++;
+                coinsShift += Coins(counted) - Coins(reference[lastDone].State);
+                log.AppendLine($"operation {lastDone} was a free roulette spin cut short: counted, not paid");
             }
             Assert.True(loaded == After(lastDone), context($"a restart loaded a state that is no whole step:\n  loaded   {loaded}\n  expected {After(lastDone)}"));
             if (kill.Op >= 0 && kill.Op <= lastDone) continue;

@@ -106,6 +106,25 @@ public sealed class AnrCheckerTests : IDisposable
     }
 
     [Fact]
+    public void A_stall_many_times_the_limit_is_reported_once_and_the_next_stall_once_more()
+    {
+        using var scope = new SdkScope();
+        var provider = Start(scope, AnrCheckerAnalyticsVerbosityLevel.All);
+        string[] once = [ApplicationHealthEvents.AnrDetected, ApplicationHealthEvents.AnrFalsePositive];
+        RunUntil(scope, () => false, 20);
+        Thread.Sleep(2600);
+        Assert.True(RunUntil(scope, () => provider.Names.Length >= 2, 60));
+        RunUntil(scope, () => false, 30);
+        Assert.Equal(once, provider.Names);
+        Assert.Single(scope.Lines, l => l.Contains("PossibleAnrDetected", StringComparison.Ordinal));
+
+        Thread.Sleep(1200);
+        RunUntil(scope, () => provider.Names.Length >= 4, 60);
+        RunUntil(scope, () => false, 30);
+        Assert.Equal([.. once, .. once], provider.Names);
+    }
+
+    [Fact]
     public void A_minimised_window_may_rest_without_a_report()
     {
         using var scope = new SdkScope();

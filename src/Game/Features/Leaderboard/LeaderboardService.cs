@@ -167,8 +167,11 @@ public class LeaderboardService : IService, IExpireTimeProvider
         var reward = GetWeeklyReward(place);
         var contest = Data.WeeklyContestTimesStarted.Value;
         actionBeforeRestart?.Invoke();
-        SaveNewWeeklyContest();
-        reward.Acquire(WeeklyRewardPlacement);
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            SaveNewWeeklyContest();
+            reward.Acquire(WeeklyRewardPlacement);
+        }
         Log.Info($"Leaderboard: the reward of contest {contest}, place {place + 1}, is collected.");
         return reward;
     }

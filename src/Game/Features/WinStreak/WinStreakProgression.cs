@@ -127,9 +127,12 @@ public class WinStreakProgression
         var milestones = ProgressionConfig.GetRewardedMilestonesBetweenScore(LastSeenScore, CurrentScore).ToList();
         foreach (var milestone in milestones)
         {
-            // Marked seen before it is granted, as the screen does: a stop in between loses one reward, never pays it twice.
-            SetLastSeenScore(milestone.Score);
-            milestone.GetRewardConfig(held).Acquire(RewardPlacement);
+            // Marked seen and granted in one write: a stop never loses the reward nor pays it twice.
+            using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+            {
+                SetLastSeenScore(milestone.Score);
+                milestone.GetRewardConfig(held).Acquire(RewardPlacement);
+            }
             service.Analytics?.WinStreakRewardEarned(ProgressionConfig.Milestones.IndexOf(milestone) + 1, held);
             Engine.Diagnostics.Log.Info($"Win streak: the reward of milestone {milestone.Score} was paid before a new event began.");
         }

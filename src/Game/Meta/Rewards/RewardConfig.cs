@@ -28,6 +28,8 @@ public sealed class RewardConfig
     /// <summary>Grants every part through its service, each reported as an earn under <paramref name="analyticsPlacement"/>.</summary>
     public void Acquire(string analyticsPlacement)
     {
+        // One write for the whole reward: a stop in the middle never pays part of it.
+        using var hold = VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes();
         if (_coinsCount > 0) EconomicsUtility.EarnCoins(_coinsCount, analyticsPlacement);
         if (_livesInfinityInSec > 0) EconomicsUtility.EarnLivesInfinity(_livesInfinityInSec, analyticsPlacement);
         if (_skipitsCount > 0) EconomicsUtility.EarnSkipits(_skipitsCount, analyticsPlacement);
