@@ -8,6 +8,7 @@ using Engine.UI;
 using Common.ServiceLocator;
 using Modules.UI;
 using VazezeZezureduv.BattlePass;
+using VazezeZezureduv.Leaderboard;
 using VazezeZezureduv.LuckySpin;
 using VazezeZezureduv.Progress;
 using VazezeZezureduv.WinStreak;
@@ -87,12 +88,16 @@ public static class MainFrameBench
         pass.Progression.SetCurrentStarsCount(14);
         Console.WriteLine($"live features at level {level}: battle pass {pass.Activation.CurrentActivationState}, win streak joined {streak.IsUserJoined}");
 
-        Scrolling("battle pass screen, track scrolling", rig, UIPanelIds.BattlePassScreen);
-        Scrolling("leaderboard screen, list scrolling", rig, UIPanelIds.LeaderboardScreen);
+        // Each screen opened as its main-screen button or flow opens it, with the context it hands over.
+        var passButton = rig.Ui.SceneObject.GetComponentsInChildren<UIWidgetBattlePassButton>(includeInactive: true).First();
+        Scrolling("battle pass screen, track scrolling", rig, UIPanelIds.BattlePassScreen, passButton.OnClickedOpenBattlePassScreen);
+        Scrolling("leaderboard screen, list scrolling", rig, UIPanelIds.LeaderboardScreen, ServiceLocator.Resolve<LeaderboardService>().EnterLeaderboard);
 
-        // The track rises as the player's score climbs towards the finish: the list driven upwards from the start, again and again.
+        // The track rises from the start to the finish as it opens; then the list is driven upwards from the start, again and again.
         streak.Progression.SetCurrentScore(streak.Progression.ProgressionConfig.LastMilestoneScore);
-        Scrolling("win streak screen, track rising", rig, UIPanelIds.WinStreakScreen, rising: true);
+        streak.Progression.SetLastSeenScore(0);
+        Scrolling("win streak screen, track rising", rig, UIPanelIds.WinStreakScreen,
+            () => rig.Ui.OpenScreen(UIPanelIds.WinStreakScreen, FeatureFlowWinStreak.CreateScreenContext(streak, false)), rising: true);
 
         rig.Ui.OpenScreen(UIPanelIds.MainScreen);
         rig.Ui.OpenPopup(UIPanelIds.LuckySpinPopup);
@@ -110,9 +115,9 @@ public static class MainFrameBench
         rig.Step(60);
     }
 
-    private static void Scrolling(string name, MetaRig rig, string screen, bool rising = false)
+    private static void Scrolling(string name, MetaRig rig, string screen, Action open, bool rising = false)
     {
-        rig.Ui.OpenScreen(screen);
+        open();
         rig.Step(120);
         Settle(rig, keep: screen);
         var scroll = rig.Ui.Transform.Find(screen)!.SceneObject
