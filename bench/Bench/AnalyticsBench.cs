@@ -52,11 +52,14 @@ public static class AnalyticsBench
                 AnalyticsStandIn.FlushAll("bench");
                 flushed = Appended(dir, ref sizes);
 
-                Measure.WarmUp(() =>
-                {
-                    Send();
-                    AnalyticsStandIn.FlushAll("bench");
-                }, 200);
+                // The fan-out reaches many methods across the providers; on a loaded machine their recompiling lags, so warm for longer.
+                var warm = System.Diagnostics.Stopwatch.StartNew();
+                while (warm.Elapsed.TotalSeconds < 4 * Measure.WarmupSeconds)
+                    Measure.WarmUp(() =>
+                    {
+                        Send();
+                        AnalyticsStandIn.FlushAll("bench");
+                    }, 200);
                 (fanned, _) = Measure.RunWhile(Send, () => true, Samples, untimed: () => AnalyticsStandIn.FlushAll("bench"));
                 AnalyticsStandIn.FlushAll("bench");
                 SdkStartup.Stop();
