@@ -70,11 +70,7 @@ public static class MainFrameBench
     // The live features' busiest screens, for a player past every feature's start level.
     private static void LiveScreens(MetaRig rig)
     {
-        var level = 1 + new[]
-        {
-            rig.Config.LeaderboardConfig.EnableFromLevelNumber, rig.Config.BattlePassConfig.EnableFromLevelNumber,
-            rig.Config.WinStreakConfig.EnableFromLevelNumber, rig.Config.LuckySpinConfig.EnableFromLevelNumber,
-        }.Max();
+        var level = MetaRig.PastEveryLiveFeature(rig.Config);
         ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
         ServiceLocator.Resolve<ProgressFeaturesService>().SetLastSeenFeatureUnlockOnLevelNumber(level);
         // The entry with its flows, so that each feature starts as it does for a player; all they open is waved off.

@@ -30,13 +30,7 @@ public static class MetaColdStartBench
             Console.WriteLine("cold-start-meta: skipped, the App is not built next to the bench (dotnet build -c Release src/App)");
             return;
         }
-        var config = VazezeZezureduv.App.EconomicsConfigLoader.Load(new Engine.Content.ContentStore(Engine.Content.ContentStore.FindDefaultRoot()));
-        var live = 1 + new[]
-        {
-            config.LeaderboardConfig.EnableFromLevelNumber, config.BattlePassConfig.EnableFromLevelNumber,
-            config.WinStreakConfig.EnableFromLevelNumber, config.LuckySpinConfig.EnableFromLevelNumber,
-            config.DailyRewardConfig.EnableFromLevelNumber, config.RouletteConfig.EnableFromLevelNumber,
-        }.Max();
+        var live = MetaRig.PastEveryLiveFeature();
         var players = new[] { (Name: "level 3 saved", Level: 3), (Name: $"level {live}, every live feature on", Level: live) };
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         string[][] modes = hasDisplay ? [["--headless"], []] : [["--headless"]];

@@ -25,7 +25,7 @@ public static class RoundTripBench
     private const int Early = 5;
     private const int Late = 50;
     private const int SoakPoints = 10;
-    private static int Level = 5;
+    private const int Level = 5;
 
     /// <summary>How long a soak runs (the bench's <c>--soak MINUTES</c>); none runs the fixed 50 trips.</summary>
     public static TimeSpan? SoakDuration { get; set; }
@@ -37,7 +37,6 @@ public static class RoundTripBench
             Soak(duration);
             return;
         }
-        Level = 5;
         var seed = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -81,22 +80,16 @@ public static class RoundTripBench
 
     private static void Soak(TimeSpan duration)
     {
-        var config = VazezeZezureduv.App.EconomicsConfigLoader.Load(new Engine.Content.ContentStore(Engine.Content.ContentStore.FindDefaultRoot()));
         // Past the last of the live features' start levels, so every one of them runs on every trip.
-        Level = 1 + new[]
-        {
-            config.LeaderboardConfig.EnableFromLevelNumber, config.BattlePassConfig.EnableFromLevelNumber,
-            config.WinStreakConfig.EnableFromLevelNumber, config.LuckySpinConfig.EnableFromLevelNumber,
-            config.DailyRewardConfig.EnableFromLevelNumber, config.RouletteConfig.EnableFromLevelNumber,
-        }.Max();
+        var level = MetaRig.PastEveryLiveFeature();
         var seed = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            MetaColdStartBench.SeedReturningPlayer(seed, Level);
+            MetaColdStartBench.SeedReturningPlayer(seed, level);
             using var game = new WholeGame(seed);
             game.ToMainScreen(seconds: 60);
-            for (var trip = 0; trip < Early; trip++) _ = Trip(game);
-            Console.WriteLine($"round-trip soak on level {Level}, every live feature on, for {duration.TotalMinutes:F0} min of wall-clock "
+            for (var trip = 0; trip < Early; trip++) _ = Trip(game, level);
+            Console.WriteLine($"round-trip soak on level {level}, every live feature on, for {duration.TotalMinutes:F0} min of wall-clock "
                 + $"after {Early} warm-up trips:");
             var clock = Stopwatch.StartNew();
             var points = new List<Snapshot> { Take(game, 0) };
@@ -109,7 +102,7 @@ public static class RoundTripBench
                 while (clock.Elapsed < until)
                 {
                     var start = Stopwatch.GetTimestamp();
-                    _ = Trip(game);
+                    _ = Trip(game, level);
                     times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     trips++;
                 }
@@ -133,9 +126,9 @@ public static class RoundTripBench
     }
 
     // Returns the wall-clock milliseconds of the part in play.
-    private static double Trip(WholeGame game)
+    private static double Trip(WholeGame game, int level = Level)
     {
-        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(Level);
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
         var main = Panel<UIMainScreen>(UIPanelIds.MainScreen);
         game.Tap(main._buttonPlay!.SceneObject);
         game.StepUntil(() => GameManager.GameInProgress && game.Scene is not null && !LevelManager.LoadingInProgress, "the level in play");
