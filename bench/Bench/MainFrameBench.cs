@@ -5,7 +5,13 @@ using Engine.Raylib;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
 using Engine.UI;
+using Common.ServiceLocator;
 using Modules.UI;
+using VazezeZezureduv.BattlePass;
+using VazezeZezureduv.Leaderboard;
+using VazezeZezureduv.LuckySpin;
+using VazezeZezureduv.Progress;
+using VazezeZezureduv.WinStreak;
 using RL = Raylib_cs.Raylib;
 
 namespace Bench;
@@ -49,6 +55,8 @@ public static class MainFrameBench
             // Down the list and back up again, a little every frame, as a finger would drag it.
             Figure("store screen, list scrolling", rig, untimed: () =>
                 scroll.VerticalNormalizedPosition = 0.5f + 0.5f * MathF.Cos(frame++ * 0.02f));
+
+            LiveScreens(rig);
         }
         finally
         {
@@ -56,6 +64,79 @@ public static class MainFrameBench
             Drawn = null;
             window?.Dispose();
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    // The live features' busiest screens, for a player past every feature's start level.
+    private static void LiveScreens(MetaRig rig)
+    {
+        var level = MetaRig.PastEveryLiveFeature(rig.Config);
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
+        ServiceLocator.Resolve<ProgressFeaturesService>().SetLastSeenFeatureUnlockOnLevelNumber(level);
+        // The entry with its flows, so that each feature starts as it does for a player; all they open is waved off.
+        _ = rig.Meta.AsyncEnterMainScreen(isPlayMusicMainMenu: false, isSkipMainOffer: true, funcBeforeActivities: null, isSkipAllActivities: false);
+        Settle(rig);
+        var streak = ServiceLocator.Resolve<WinStreakService>();
+        streak.Activation.HandleActivation(out _, out _);
+        streak.Join(true);
+        var pass = ServiceLocator.Resolve<BattlePassService>();
+        pass.Activation.HandleActivation(out _, out _);
+        pass.Progression.SetCurrentStarsCount(14);
+        Console.WriteLine($"live features at level {level}: battle pass {pass.Activation.CurrentActivationState}, win streak joined {streak.IsUserJoined}");
+
+        // Each screen opened as its main-screen button or flow opens it, with the context it hands over.
+        var passButton = rig.Ui.SceneObject.GetComponentsInChildren<UIWidgetBattlePassButton>(includeInactive: true).First();
+        Scrolling("battle pass screen, track scrolling", rig, UIPanelIds.BattlePassScreen, passButton.OnClickedOpenBattlePassScreen);
+        Scrolling("leaderboard screen, list scrolling", rig, UIPanelIds.LeaderboardScreen, ServiceLocator.Resolve<LeaderboardService>().EnterLeaderboard);
+
+        // The track rises from the start to the finish as it opens; then the list is driven upwards from the start, again and again.
+        streak.Progression.SetCurrentScore(streak.Progression.ProgressionConfig.LastMilestoneScore);
+        streak.Progression.SetLastSeenScore(0);
+        Scrolling("win streak screen, track rising", rig, UIPanelIds.WinStreakScreen,
+            () => rig.Ui.OpenScreen(UIPanelIds.WinStreakScreen, FeatureFlowWinStreak.CreateScreenContext(streak, false)), rising: true);
+
+        rig.Ui.OpenScreen(UIPanelIds.MainScreen);
+        rig.Ui.OpenPopup(UIPanelIds.LuckySpinPopup);
+        rig.Step(60);
+        var wheel = rig.Ui.Transform.Find(UIPanelIds.LuckySpinPopup)!.SceneObject.GetComponentInChildren<LuckySpinWheel>(includeInactive: true)!;
+        Task? spin = null;
+        var segment = 0;
+        // A new spin whenever the last one has landed.
+        Figure("lucky spin popup, wheel turning", rig, untimed: () =>
+        {
+            if (spin is { IsCompleted: false }) return;
+            spin = wheel.AsyncSpin(segment++ % Math.Max(1, wheel.Items.Count));
+        });
+        rig.Ui.ClosePopup(UIPanelIds.LuckySpinPopup);
+        rig.Step(60);
+    }
+
+    private static void Scrolling(string name, MetaRig rig, string screen, Action open, bool rising = false)
+    {
+        open();
+        rig.Step(120);
+        Settle(rig, keep: screen);
+        var scroll = rig.Ui.Transform.Find(screen)!.SceneObject
+            .GetComponentsInChildren<ScrollView>(includeInactive: false).OrderByDescending(s => s.Content?.Rect.Height ?? 0).First();
+        var frame = 0;
+        Figure(name, rig, untimed: () => scroll.VerticalNormalizedPosition = rising
+            ? frame++ % 240 / 240f
+            : 0.5f + 0.5f * MathF.Cos(frame++ * 0.02f));
+    }
+
+    // Closes the popups that come up and leaves any screen but the one kept, until nothing has come for a second.
+    private static void Settle(MetaRig rig, string? keep = null)
+    {
+        var quiet = 0;
+        for (var waited = 0; quiet < 60 && waited < 1800; waited++)
+        {
+            var ui = rig.Ui;
+            var open = ui._popups.Where(p => p is not null && ui.IsPopupOpen(p.Id)).ToList();
+            foreach (var popup in open) ui.ClosePopup(popup.Id);
+            var stray = ui.CurrentScreenId is { } id && id != UIPanelIds.MainScreen && id != keep;
+            if (stray) ui.OpenScreen(keep ?? UIPanelIds.MainScreen);
+            quiet = open.Count == 0 && !stray && (keep is not null || !rig.Meta.IsEnteringMainScreen) ? quiet + 1 : 0;
+            rig.Step();
         }
     }
 
@@ -74,7 +155,7 @@ public static class MainFrameBench
 
         var plain = PlainElements.Of(elements);
         var baseline = Measure.Run(plain.Frame, Samples);
-        Console.WriteLine($"{name}: {elements.Count} active elements; {perFrame:F0} bytes allocated a frame");
+        Console.WriteLine($"{name}: {elements.Count} active elements on {rig.Ui.CurrentScreenId}; {perFrame:F0} bytes allocated a frame");
         Measure.Print($"{name}, one headless frame", frame, $"plain loop over {elements.Count} elements", baseline);
 
         if (Drawn is not { } drawn) return;

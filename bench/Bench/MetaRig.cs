@@ -40,6 +40,18 @@ public sealed class MetaRig : IDisposable
 
     public void Step(int frames = 1) => Runtime.Run(frames, FrameTime);
 
+    /// <summary>The first level past every live feature's start level, where all of them run.</summary>
+    public static int PastEveryLiveFeature(EconomicsConfig config) => 1 + new[]
+    {
+        config.LeaderboardConfig.EnableFromLevelNumber, config.BattlePassConfig.EnableFromLevelNumber,
+        config.WinStreakConfig.EnableFromLevelNumber, config.LuckySpinConfig.EnableFromLevelNumber,
+        config.DailyRewardConfig.EnableFromLevelNumber, config.RouletteConfig.EnableFromLevelNumber,
+    }.Max();
+
+    /// <summary>That level for the shipped economics.</summary>
+    public static int PastEveryLiveFeature() =>
+        PastEveryLiveFeature(EconomicsConfigLoader.Load(new ContentStore(ContentStore.FindDefaultRoot())));
+
     /// <summary>Opens the main screen the way the game comes back to it, with no offers or features queued in front.</summary>
     public void EnterMainScreen()
     {

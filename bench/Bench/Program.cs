@@ -29,6 +29,16 @@ public static class Program
     {
         // A figure that needs a process of its own starts this executable again.
         if (args is [WindowBench.ChildFlag, .. var child]) return WindowBench.RunChild(child);
+        if (Array.IndexOf(args, "--soak") is var soak and >= 0)
+        {
+            if (soak + 1 >= args.Length || !double.TryParse(args[soak + 1], System.Globalization.CultureInfo.InvariantCulture, out var minutes) || minutes <= 0)
+            {
+                Console.Error.WriteLine("--soak takes the soak's length in minutes, e.g. --soak 30.");
+                return 2;
+            }
+            RoundTripBench.SoakDuration = TimeSpan.FromMinutes(minutes);
+            args = [.. args[..soak], .. args[(soak + 2)..]];
+        }
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         foreach (var name in names)
         {

@@ -17,15 +17,26 @@ namespace Bench;
 /// time of one trip (wall-clock and frames) and the memory after 50 trips against after 5 (resident set and
 /// managed heap after a full collection, with counts of what lives in the engine), which should match.
 /// Baseline of the trip's time: its part in play, from the level in play to its win.
+/// With <see cref="SoakDuration"/> set, a soak instead: trips on a level past every live feature's start
+/// for that long, the memory and the engine's counts taken at ten points along it, to match the first.
 /// </summary>
 public static class RoundTripBench
 {
-    private const int Level = 5;
     private const int Early = 5;
     private const int Late = 50;
+    private const int SoakPoints = 10;
+    private const int Level = 5;
+
+    /// <summary>How long a soak runs (the bench's <c>--soak MINUTES</c>); none runs the fixed 50 trips.</summary>
+    public static TimeSpan? SoakDuration { get; set; }
 
     public static void Run()
     {
+        if (SoakDuration is { } duration)
+        {
+            Soak(duration);
+            return;
+        }
         var seed = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -67,10 +78,57 @@ public static class RoundTripBench
         }
     }
 
-    // Returns the wall-clock milliseconds of the part in play.
-    private static double Trip(WholeGame game)
+    private static void Soak(TimeSpan duration)
     {
-        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(Level);
+        // Past the last of the live features' start levels, so every one of them runs on every trip.
+        var level = MetaRig.PastEveryLiveFeature();
+        var seed = Path.Combine(Path.GetTempPath(), "yomzi-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            MetaColdStartBench.SeedReturningPlayer(seed, level);
+            using var game = new WholeGame(seed);
+            game.ToMainScreen(seconds: 60);
+            for (var trip = 0; trip < Early; trip++) _ = Trip(game, level);
+            Console.WriteLine($"round-trip soak on level {level}, every live feature on, for {duration.TotalMinutes:F0} min of wall-clock "
+                + $"after {Early} warm-up trips:");
+            var clock = Stopwatch.StartNew();
+            var points = new List<Snapshot> { Take(game, 0) };
+            points[0].Print(clock.Elapsed);
+            var trips = 0;
+            var times = new List<double>();
+            for (var point = 1; point <= SoakPoints; point++)
+            {
+                var until = duration * point / SoakPoints;
+                while (clock.Elapsed < until)
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    _ = Trip(game, level);
+                    times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    trips++;
+                }
+                points.Add(Take(game, trips));
+                points[^1].Print(clock.Elapsed);
+            }
+            times.Sort();
+            var first = points[0];
+            var last = points[^1];
+            Console.WriteLine($"  {trips} trips in {clock.Elapsed.TotalMinutes:F1} min, one trip median {times[times.Count / 2]:F0} ms; "
+                + $"{game.PopupsClosed} popups, {game.AdvertsClosed} adverts and {game.ScreensLeft} screens closed on the way");
+            Console.WriteLine($"  baseline: the first point. Last/first: RSS {last.RssMb / first.RssMb:F2}x  managed heap {last.HeapMb / first.HeapMb:F2}x; "
+                + $"range over the points: scene objects {points.Min(p => p.Objects)}..{points.Max(p => p.Objects)}, "
+                + $"behaviours {points.Min(p => p.Behaviours)}..{points.Max(p => p.Behaviours)}, tweens {points.Min(p => p.Tweens)}..{points.Max(p => p.Tweens)}, "
+                + $"routines {points.Min(p => p.Routines)}..{points.Max(p => p.Routines)}, heap {points.Min(p => p.HeapMb):F1}..{points.Max(p => p.HeapMb):F1} MB");
+        }
+        finally
+        {
+            try { Directory.Delete(seed, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    // Returns the wall-clock milliseconds of the part in play.
+    private static double Trip(WholeGame game, int level = Level)
+    {
+        ServiceLocator.Resolve<ProgressLevelService>().DebugForceSetLevel(level);
         var main = Panel<UIMainScreen>(UIPanelIds.MainScreen);
         game.Tap(main._buttonPlay!.SceneObject);
         game.StepUntil(() => GameManager.GameInProgress && game.Scene is not null && !LevelManager.LoadingInProgress, "the level in play");
@@ -95,6 +153,10 @@ public static class RoundTripBench
     {
         public void Print() => Console.WriteLine(
             $"  after {Trips,3} trips: RSS {RssMb,7:F1} MB (peak {PeakMb,7:F1})  managed heap {HeapMb,6:F1} MB  scene objects {Objects}, "
+            + $"enabled behaviours {Behaviours}, tweens {Tweens}, routines {Routines}");
+
+        public void Print(TimeSpan at) => Console.WriteLine(
+            $"  {at.TotalMinutes,5:F1} min, {Trips,4} trips: RSS {RssMb,7:F1} MB  managed heap {HeapMb,6:F1} MB  scene objects {Objects}, "
             + $"enabled behaviours {Behaviours}, tweens {Tweens}, routines {Routines}");
     }
 

@@ -74,7 +74,7 @@ public sealed class WholeGame : IDisposable
     /// <summary>Popups the finger closed on its way back to the main screen, and adverts it closed.</summary>
     public int PopupsClosed { get; private set; }
     public int AdvertsClosed { get; private set; }
-    /// <summary>Screens other than the main one that a flow opened on the way, left through the tab bar.</summary>
+    /// <summary>Screens other than the main one that a flow opened on the way, left through the tab bar or their home button.</summary>
     public int ScreensLeft { get; private set; }
 
     private const string HomeTab = "BottomPanel/Content/TabHome";
@@ -167,14 +167,41 @@ public sealed class WholeGame : IDisposable
             ScreensLeft++;
             return;
         }
+        if (ui.CurrentScreenId is { } id && FeatureScreens.Contains(id))
+        {
+            if (ClosePopups(ui) > 0) return;
+            // As the player leaves it, so that the flow that opened it goes on to the next feature.
+            if ((HomeButtonOf(ui, id)?.SceneObject ?? ui.Transform.Find(HomeTab)?.SceneObject) is not { } way) return;
+            Tap(way);
+            Wait(0.5f);
+            ScreensLeft++;
+            return;
+        }
         if (ui.CurrentScreenId != UIPanelIds.MainScreen) return;
+        ClosePopups(ui);
+    }
+
+    private int ClosePopups(UI ui)
+    {
+        var closed = 0;
         foreach (var popup in ui._popups)
         {
             if (!ui.IsPopupOpen(popup.Id)) continue;
             ui.ClosePopup(popup.Id);
-            PopupsClosed++;
+            closed++;
         }
+        PopupsClosed += closed;
+        return closed;
     }
+
+    // Screens that the live features' flows open over the main screen, and the buttons that leave them.
+    private static readonly string[] FeatureScreens =
+        [UIPanelIds.WinStreakScreen, UIPanelIds.BattlePassScreen, UIPanelIds.LeaderboardScreen, UIPanelIds.MetaLocationsScreen];
+    private static readonly string[] HomeButtons = ["MainScreenButton", "HomeButton", "CloseButton", "BackButton"];
+
+    private static Engine.UI.Button? HomeButtonOf(UI ui, string screen) =>
+        ui.Transform.Find(screen)?.SceneObject.GetComponentsInChildren<Engine.UI.Button>(includeInactive: false)
+            .FirstOrDefault(b => b.Interactable && HomeButtons.Contains(b.SceneObject.Name) && ShellButtons.Centre(b.SceneObject) is not null);
 
     public void Dispose()
     {

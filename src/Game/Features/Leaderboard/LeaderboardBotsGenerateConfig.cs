@@ -41,6 +41,7 @@ public sealed class LeaderboardBotsGenerateConfig
     public IReadOnlyList<IntRange> WeeklyBotsRandomCountList => _weeklyBotsRandomCountList;
     public IntRange WeeklyRandomStartScore => _weeklyRandomStartScore;
     public IReadOnlyList<LeaderboardBotsGroupConfig> BotGroups => _botGroups;
+    public WeightsList BotGroupsWeights => _botGroupsWeights;
 
     public DateTime InitialDateTimeUtc => new(_year, _month, _day, 0, 0, 0, DateTimeKind.Utc);
 
