@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using VantorixSDK.Core.Config;
-using VantorixSDK.Module.Utilities.SaveLoad;
 
 namespace VantorixSDK.Debug;
 
@@ -11,7 +10,7 @@ namespace VantorixSDK.Debug;
 /// and where it was dropped is kept for the next run. Only in development builds with the SDK's debug
 /// switch on.
 /// </summary>
-public sealed class DebugWidget : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerUpHandler
+public sealed class DebugWidget : DraggableLauncher
 {
     public const string PositionX = "Vantorix.DebugWidgetPositionX";
     public const string PositionY = "Vantorix.DebugWidgetPositionY";
@@ -20,10 +19,6 @@ public sealed class DebugWidget : Behaviour, IPointerDownHandler, IBeginDragHand
     public const int LauncherSortOrder = 880;
     private static readonly Vector4 LauncherColour = new(0.2f, 0.55f, 0.95f, 0.8f);
     private static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
-
-    internal RectTransform? _panel;
-    internal Vector2 _defaultPosition;
-    internal bool _isDrag;
 
     public static bool IsAvailable => SdkEnvironment.IsDevelopmentBuild && Settings.Instance?.CoreSettings.IsDebugEnabled == true;
 
@@ -60,48 +55,11 @@ public sealed class DebugWidget : Behaviour, IPointerDownHandler, IBeginDragHand
         if (!IsAvailable) SceneObject.Destroy(SceneObject);
     }
 
-    protected override void OnEnable()
+    protected override string PositionXKey => PositionX;
+    protected override string PositionYKey => PositionY;
+
+    protected override void OnTapped()
     {
-        Transform.SetAsFirstSibling();
-        LoadPosition();
-    }
-
-    public void ResetPosition()
-    {
-        if (_panel is not null) _panel.AnchoredPosition = _defaultPosition;
-    }
-
-    public void OnPointerDown(PointerEventData e) => _isDrag = false;
-
-    public void OnBeginDrag(PointerEventData e) => _isDrag = true;
-
-    public void OnDrag(PointerEventData e)
-    {
-        if (_panel is null) return;
-        _isDrag = true;
-        var scale = _panel.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f;
-        _panel.AnchoredPosition += e.Delta / (scale > 0f ? scale : 1f);
-    }
-
-    public void OnEndDrag(PointerEventData e)
-    {
-        if (_panel is null) return;
-        var store = PreferenceStorage.Store;
-        store.SetFloat(PositionX, _panel.AnchoredPosition.X);
-        store.SetFloat(PositionY, _panel.AnchoredPosition.Y);
-        store.Save();
-    }
-
-    public void OnPointerUp(PointerEventData e)
-    {
-        if (!_isDrag && IsAvailable) VXSDKDebug.Instance.SetDebugActive(true);
-    }
-
-    private void LoadPosition()
-    {
-        if (_panel is null) return;
-        var store = PreferenceStorage.Store;
-        if (store.HasKey(PositionX)) _panel.AnchoredPosition = new(store.GetFloat(PositionX), store.GetFloat(PositionY));
-        else ResetPosition();
+        if (IsAvailable) VXSDKDebug.Instance.SetDebugActive(true);
     }
 }
