@@ -26,7 +26,7 @@ public static partial class PurchaseBench
         Directory.CreateDirectory(dir);
         try
         {
-            var windows = new List<(int At, Measure.Result Purchase, double Frames, int Saves, double FlushMs, Dictionary<string, string> Touched, string Breakdown)>();
+            var windows = new List<(int At, Measure.Result Purchase, double Frames, int Saves, double FlushMs, Dictionary<string, string> Touched, string Breakdown, Measure.Result Spaced)>();
             using (var sqlite = new SqlitePreferenceStore(Path.Combine(dir, SqlitePreferenceStore.DefaultFileName)))
             {
                 var prefs = new RecordingStore(sqlite);
@@ -72,8 +72,12 @@ public static partial class PurchaseBench
                     totalFrames = 0;
                     // The records of one purchase are those the last one wrote.
                     var (purchase, samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: () => { CloseAll(); prefs.Written.Clear(); });
+                    var touched = new Dictionary<string, string>(prefs.Written);
+                    // The same write with the same untimed frames before each as a purchase has: the disk's
+                    // state between commits, not only the work, sets what a flush costs.
+                    var spaced = RawWrite(Path.Combine(dir, $"raw-spaced-{at}.db"), touched, untimed: () => rig.Step(30));
                     windows.Add((at, purchase, totalFrames / (double)samples, prefs.Saves / samples, prefs.SaveTime.TotalMilliseconds / samples,
-                        new Dictionary<string, string>(prefs.Written), marks.Summary()));
+                        touched, marks.Summary(), spaced));
                 }
             }
 
@@ -84,6 +88,8 @@ public static partial class PurchaseBench
                     + $"{w.Touched.Count} records ({w.Touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", w.Touched.Keys.Order().Select(k => TransactionKey().Replace(k, "<id>")))}");
                 Console.WriteLine("  where one purchase spends it (medians, us): " + w.Breakdown);
                 Measure.Print($"purchase, tap to granted and saved (~{w.At}th)", w.Purchase, "raw SQLite write of the same records", raw);
+                Console.WriteLine($"{"  the same write after 30 untimed frames",-44} median {w.Spaced.MedianMicroseconds,10:F2} us  p99 {w.Spaced.P99Microseconds,10:F2} us"
+                    + $"  (ratio {w.Purchase.MedianMicroseconds / w.Spaced.MedianMicroseconds:F2}x)");
             }
         }
         finally
@@ -95,7 +101,7 @@ public static partial class PurchaseBench
     [System.Text.RegularExpressions.GeneratedRegex(@"TS\.[0-9a-f]+")]
     private static partial System.Text.RegularExpressions.Regex TransactionKey();
 
-    private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records)
+    private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records, Action? untimed = null)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
@@ -110,7 +116,7 @@ public static partial class PurchaseBench
         var key = upsert.Parameters.Add("$key", SqliteType.Text);
         var value = upsert.Parameters.Add("$value", SqliteType.Text);
         var n = 0;
-        return Measure.Run(() =>
+        void Write()
         {
             n++;
             using var tx = connection.BeginTransaction();
@@ -123,7 +129,10 @@ public static partial class PurchaseBench
                 upsert.ExecuteNonQuery();
             }
             tx.Commit();
-        }, Samples, Warmup);
+        }
+        if (untimed is null) return Measure.Run(Write, Samples, Warmup);
+        Measure.WarmUp(Write, Warmup);
+        return Measure.RunWhile(Write, () => true, Samples, untimed).Result;
     }
 
     /// <summary>
