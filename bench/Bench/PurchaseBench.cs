@@ -26,7 +26,7 @@ public static partial class PurchaseBench
         Directory.CreateDirectory(dir);
         try
         {
-            var windows = new List<(int At, Measure.Result Purchase, double Frames, int Saves, double FlushMs, Dictionary<string, string> Touched)>();
+            var windows = new List<(int At, Measure.Result Purchase, double Frames, int Saves, double FlushMs, Dictionary<string, string> Touched, string Breakdown, Measure.Result Spaced)>();
             using (var sqlite = new SqlitePreferenceStore(Path.Combine(dir, SqlitePreferenceStore.DefaultFileName)))
             {
                 var prefs = new RecordingStore(sqlite);
@@ -36,15 +36,23 @@ public static partial class PurchaseBench
                 var coins = ServiceLocator.Resolve<CoinsService>()!;
                 var totalFrames = 0;
                 var bought = 0;
+                var marks = new Marks();
+                rig.Shop.Step += (step, _) => marks.Add(step);
+                prefs.Saving = () => marks.Add("commit");
+                prefs.Saved = () => marks.Add("committed");
                 void Buy()
                 {
                     var before = coins.Coins;
+                    marks.Start();
                     var flow = store.AsyncMakePurchase(Product, "store");
+                    marks.Add("tapped");
                     for (var i = 0; i < MaxFrames && !(flow.IsCompleted && coins.Coins > before && !prefs.HasPending); i++)
                     {
                         rig.Step();
                         totalFrames++;
                     }
+                    marks.Add("end");
+                    marks.End();
                     if (coins.Coins <= before) throw new InvalidOperationException("the purchase granted nothing");
                     bought++;
                 }
@@ -60,11 +68,16 @@ public static partial class PurchaseBench
                 {
                     while (bought < at - Samples / 2) { Buy(); CloseAll(); }
                     prefs.Reset();
+                    marks.Clear();
                     totalFrames = 0;
                     // The records of one purchase are those the last one wrote.
                     var (purchase, samples) = Measure.RunWhile(Buy, () => true, Samples, untimed: () => { CloseAll(); prefs.Written.Clear(); });
+                    var touched = new Dictionary<string, string>(prefs.Written);
+                    // The same write with the same untimed frames before each as a purchase has: the disk's
+                    // state between commits, not only the work, sets what a flush costs.
+                    var spaced = RawWrite(Path.Combine(dir, $"raw-spaced-{at}.db"), touched, untimed: () => rig.Step(30));
                     windows.Add((at, purchase, totalFrames / (double)samples, prefs.Saves / samples, prefs.SaveTime.TotalMilliseconds / samples,
-                        new Dictionary<string, string>(prefs.Written)));
+                        touched, marks.Summary(), spaced));
                 }
             }
 
@@ -73,7 +86,10 @@ public static partial class PurchaseBench
                 var raw = RawWrite(Path.Combine(dir, $"raw-{w.At}.db"), w.Touched);
                 Console.WriteLine($"purchase of '{Product}' around the {w.At}th: {w.Frames:F1} frames from the tap to the saved grant, {w.Saves} flush(es) taking {w.FlushMs:F1} ms, "
                     + $"{w.Touched.Count} records ({w.Touched.Values.Sum(v => v.Length)} characters): {string.Join(", ", w.Touched.Keys.Order().Select(k => TransactionKey().Replace(k, "<id>")))}");
+                Console.WriteLine("  where one purchase spends it (medians, us): " + w.Breakdown);
                 Measure.Print($"purchase, tap to granted and saved (~{w.At}th)", w.Purchase, "raw SQLite write of the same records", raw);
+                Console.WriteLine($"{"  the same write after 30 untimed frames",-44} median {w.Spaced.MedianMicroseconds,10:F2} us  p99 {w.Spaced.P99Microseconds,10:F2} us"
+                    + $"  (ratio {w.Purchase.MedianMicroseconds / w.Spaced.MedianMicroseconds:F2}x)");
             }
         }
         finally
@@ -85,7 +101,7 @@ public static partial class PurchaseBench
     [System.Text.RegularExpressions.GeneratedRegex(@"TS\.[0-9a-f]+")]
     private static partial System.Text.RegularExpressions.Regex TransactionKey();
 
-    private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records)
+    private static Measure.Result RawWrite(string path, IReadOnlyDictionary<string, string> records, Action? untimed = null)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
@@ -100,7 +116,7 @@ public static partial class PurchaseBench
         var key = upsert.Parameters.Add("$key", SqliteType.Text);
         var value = upsert.Parameters.Add("$value", SqliteType.Text);
         var n = 0;
-        return Measure.Run(() =>
+        void Write()
         {
             n++;
             using var tx = connection.BeginTransaction();
@@ -113,7 +129,45 @@ public static partial class PurchaseBench
                 upsert.ExecuteNonQuery();
             }
             tx.Commit();
-        }, Samples, Warmup);
+        }
+        if (untimed is null) return Measure.Run(Write, Samples, Warmup);
+        Measure.WarmUp(Write, Warmup);
+        return Measure.RunWhile(Write, () => true, Samples, untimed).Result;
+    }
+
+    /// <summary>
+    /// Time stamps along each purchase (the tap, the store's steps, each commit), and the median time
+    /// between each pair of neighbours over the purchases timed.
+    /// </summary>
+    private sealed class Marks
+    {
+        private readonly List<(string Name, long At)> _current = [];
+        private readonly Dictionary<string, List<double>> _spans = new(StringComparer.Ordinal);
+        private readonly List<string> _order = [];
+
+        public void Start() { _current.Clear(); Add("tap"); }
+        public void Add(string name) => _current.Add((name, System.Diagnostics.Stopwatch.GetTimestamp()));
+        public void Clear() { _spans.Clear(); _order.Clear(); }
+
+        public void End()
+        {
+            for (var i = 1; i < _current.Count; i++)
+            {
+                var name = $"{_current[i - 1].Name}>{_current[i].Name}";
+                if (!_spans.TryGetValue(name, out var list))
+                {
+                    _spans[name] = list = [];
+                    _order.Add(name);
+                }
+                list.Add(System.Diagnostics.Stopwatch.GetElapsedTime(_current[i - 1].At, _current[i].At).TotalMicroseconds);
+            }
+        }
+
+        public string Summary() => string.Join(", ", _order.Select(name =>
+        {
+            var list = _spans[name].Order().ToList();
+            return $"{name} {list[list.Count / 2]:F0}";
+        }));
     }
 
     /// <summary>The game's store with a record of what is written and how often it is flushed.</summary>
@@ -142,13 +196,18 @@ public static partial class PurchaseBench
 
         public TimeSpan SaveTime { get; private set; }
 
+        public Action? Saving { get; set; }
+        public Action? Saved { get; set; }
+
         public void Save()
         {
+            Saving?.Invoke();
             Saves++;
             HasPending = false;
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             inner.Save();
             SaveTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            Saved?.Invoke();
         }
     }
 }

@@ -107,12 +107,16 @@ public sealed class LocalTestStore : IStoreBackEnd, IDisposable
         }
     }
 
-    /// <summary>The dialog's Buy: records the paid transaction, then delivers it.</summary>
+    /// <summary>
+    /// The dialog's Buy: records the paid transaction, then delivers it. The payment is written but
+    /// not flushed to disk: a kill keeps it, and a power cut before the game's commit of its grant
+    /// loses the payment and the grant together, one after that commit loses only the store's note of it.
+    /// </summary>
     public void Buy()
     {
         if (TakeDialog() is not { } product) return;
         var transaction = NewTransaction(product, StoreTransactionState.Pending);
-        _ledger.Put(transaction);
+        _ledger.Put(transaction, flush: false);
         StandInLog.Write($"paid {transaction.TransactionId} {product.Id}");
         Step?.Invoke("paid", transaction.TransactionId);
         Post(() => Deliver(transaction, isRestored: false));
@@ -144,11 +148,15 @@ public sealed class LocalTestStore : IStoreBackEnd, IDisposable
         return true;
     }
 
-    /// <summary>Confirms a transaction the game first kept pending.</summary>
+    /// <summary>
+    /// Confirms a transaction the game first kept pending. The confirmation is not flushed to disk:
+    /// the game has committed its record of the transaction by now, so if a power cut loses the
+    /// confirmation, the delivery that comes again at the next start grants nothing twice.
+    /// </summary>
     public void ConfirmPendingPurchase(string transactionId)
     {
         if (_ledger.Find(transactionId) is not { State: StoreTransactionState.Pending } pending) return;
-        _ledger.Put(pending with { State = StoreTransactionState.Completed });
+        _ledger.Put(pending with { State = StoreTransactionState.Completed }, flush: false);
         StandInLog.Write($"completed {transactionId}");
         Step?.Invoke("completed", transactionId);
     }

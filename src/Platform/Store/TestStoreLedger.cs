@@ -8,11 +8,13 @@ namespace Platform.Store;
 /// The test store's own record of transactions, in <c>test-store-ledger.json</c>: the JSON list of
 /// the transactions. A change writes only its own bytes: a new transaction goes in place of the
 /// closing bracket, a change that keeps an entry's length (a change of state does) overwrites the
-/// bytes that differ. A patch of more than one byte is first written and flushed to the temporary
-/// file, then to the ledger; one found complete there at the next start (a kill came before it was
-/// deleted) is applied again, so a kill leaves the old or the new ledger, never half of one. Any
-/// other change, or one after a failed write, replaces the whole file through the flushed temporary
-/// file. Without a path it lives in memory.
+/// bytes that differ. A new transaction is one write; cut short (a kill or a power cut part way),
+/// it can only leave the last entry incomplete, and the next start keeps every complete entry
+/// before it and rewrites the file. An
+/// overwrite of one byte is whole or not at all; one of more bytes is first written and flushed to
+/// the temporary file, then to the ledger, and one found complete there at the next start is
+/// applied again. Any other change, or one after a failed write, replaces the whole file through
+/// the flushed temporary file. Without a path it lives in memory.
 /// </summary>
 public sealed class TestStoreLedger
 {
@@ -38,13 +40,28 @@ public sealed class TestStoreLedger
         {
             ApplyLeftPatch(path);
             var text = File.ReadAllText(path);
-            var read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(text) ?? [];
+            var cut = text;
+            List<StoreTransaction?> read;
+            try
+            {
+                read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(text) ?? [];
+            }
+            catch (JsonException) when (CompleteEntries(text) is { } complete)
+            {
+                cut = complete;
+                read = JsonConvert.DeserializeObject<List<StoreTransaction?>>(cut) ?? [];
+            }
             if (read.Any(t => t?.TransactionId is null || t.ProductId is null || t.Receipt is null))
                 throw new JsonSerializationException("an entry lacks its transaction id, product id or receipt");
             _transactions.AddRange(read!);
             foreach (var t in _transactions) _json.Add(JsonConvert.SerializeObject(t));
+            if (!ReferenceEquals(cut, text))
+            {
+                Log.Warning($"{FileName}: its last entry was cut short (the game stopped while it was written); the {_transactions.Count} complete ones are kept.");
+                Write();
+            }
             // A file this class wrote can be patched as it is; one indented or older is rewritten at the first change.
-            if (_json.Count > 0 && text == "[" + string.Join(",", _json) + "]") Layout();
+            else if (_json.Count > 0 && text == "[" + string.Join(",", _json) + "]") Layout();
         }
         catch (JsonException e)
         {
@@ -59,7 +76,11 @@ public sealed class TestStoreLedger
 
     public StoreTransaction? Find(string transactionId) => _transactions.Find(t => t.TransactionId == transactionId);
 
-    public void Put(StoreTransaction transaction)
+    /// <summary>
+    /// Records the transaction. Without <paramref name="flush"/> the change is written but not flushed
+    /// to disk: a kill keeps it, a power cut may lose it.
+    /// </summary>
+    public void Put(StoreTransaction transaction, bool flush = true)
     {
         var i = _transactions.FindIndex(t => t.TransactionId == transaction.TransactionId);
         var json = _path is null ? "" : JsonConvert.SerializeObject(transaction);
@@ -74,7 +95,8 @@ public sealed class TestStoreLedger
             if (first == now.Length) return;
             var last = now.Length - 1;
             while (was[last] == now[last]) last--;
-            Patch(_offsets[i] + first, now[first..(last + 1)]);
+            var bytes = now[first..(last + 1)];
+            Patch(_offsets[i] + first, bytes, logged: bytes.Length > 1, flush);
         }
         else
         {
@@ -84,7 +106,7 @@ public sealed class TestStoreLedger
             {
                 // The closing bracket gives way to ",{...}]".
                 _offsets.Add(_length);
-                Patch(_length - 1, Utf8.GetBytes("," + json + "]"));
+                Patch(_length - 1, Utf8.GetBytes("," + json + "]"), logged: false, flush);
             }
             else Write();
         }
@@ -104,13 +126,13 @@ public sealed class TestStoreLedger
         _length = _json.Count == 0 ? 2 : at;
     }
 
-    private void Patch(long offset, byte[] bytes)
+    // A write at the end of the list needs no copy in the temporary file: cut short, it leaves an
+    // incomplete last entry, which the next start drops.
+    private void Patch(long offset, byte[] bytes, bool logged, bool flush)
     {
         if (_path is null) return;
         try
         {
-            // One byte (a change of state) is written whole or not at all; anything longer goes through the temporary file first.
-            var logged = bytes.Length > 1;
             if (logged)
             {
                 using var log = new FileStream(_path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
@@ -122,7 +144,7 @@ public sealed class TestStoreLedger
             {
                 ledger.Position = offset;
                 ledger.Write(bytes);
-                ledger.Flush(flushToDisk: true);
+                ledger.Flush(flushToDisk: flush || logged);
             }
             // On disk in the ledger: the patch is no longer needed.
             if (logged) File.Delete(_path + ".tmp");
@@ -133,6 +155,47 @@ public sealed class TestStoreLedger
         {
             Failed(e);
         }
+    }
+
+    /// <summary>
+    /// The list of the complete entries of a ledger whose last entry was cut short: "[", entries
+    /// separated by commas, then a comma and the start of one more, or nothing. Null for any other text.
+    /// </summary>
+    private static string? CompleteEntries(string text)
+    {
+        if (text.Length == 0 || text[0] != '[') return null;
+        var end = -1;
+        var i = 1;
+        while (i < text.Length && text[i] == '{')
+        {
+            var close = ObjectEnd(text, i);
+            if (close < 0) break;
+            end = close + 1;
+            if (end == text.Length) break;
+            if (text[end] != ',') return null;
+            i = end + 1;
+        }
+        return end < 0 ? null : text[..end] + "]";
+    }
+
+    // The index of the brace that closes the object opening at start; -1 when the text ends first.
+    private static int ObjectEnd(string text, int start)
+    {
+        var depth = 0;
+        var inString = false;
+        for (var i = start; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (inString)
+            {
+                if (c == '\\') i++;
+                else if (c == '"') inString = false;
+            }
+            else if (c == '"') inString = true;
+            else if (c == '{') depth++;
+            else if (c == '}' && --depth == 0) return i;
+        }
+        return -1;
     }
 
     // A patch flushed to the temporary file may not have reached the ledger; writing it again is harmless.

@@ -106,6 +106,25 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_purchase_commits_its_record_and_its_grant_together_before_the_store_hears_it_is_complete()
+    {
+        var prefs = new Engine.Persistence.MemoryPreferenceStore();
+        using var rig = new Rig("ask", prefs);
+        var commits = new Dictionary<string, int>();
+        rig.Shop.Step += (step, _) => commits[step] = prefs.SaveCount;
+        _ = rig.Store.AsyncMakePurchase(Coins, "store");
+        rig.Scope.Step(2);
+
+        rig.Shop.Buy();
+        rig.Scope.Step(3);
+
+        Assert.Equal(1, commits["delivered"] - commits["paid"]);
+        Assert.Equal(commits["delivered"], commits["completed"]);
+        Assert.Equal(500, rig.Coins);
+        Assert.Equal(PurchaseGrantState.Granted, Assert.Single(rig.Store.Ledger!.Records).State);
+    }
+
     [Theory]
     [InlineData("cancel")]
     [InlineData("fail")]

@@ -85,8 +85,10 @@ public sealed class TestStoreFilesTests : IDisposable
         var (store, listener) = Open();
         var first = Buy(store, listener);
         var saved = File.ReadAllText(LedgerPath);
-        var full = LedgerPath + ".tmp";
-        File.CreateSymbolicLink(full, "/dev/full");
+        // Both the ledger and its temporary file take no more bytes.
+        File.Move(LedgerPath, LedgerPath + ".saved");
+        string[] full = [LedgerPath, LedgerPath + ".tmp"];
+        foreach (var path in full) File.CreateSymbolicLink(path, "/dev/full");
         using var log = new MemoryLogSink();
 
         var second = Buy(store, listener);
@@ -95,9 +97,10 @@ public sealed class TestStoreFilesTests : IDisposable
         Assert.Equal(3, listener.Deliveries.Count);
         Assert.All(store.Transactions, t => Assert.Equal(StoreTransactionState.Completed, t.State));
         Assert.Contains("No space left on device", Assert.Single(log.Of(LogLevel.Warning)).Message);
-        Assert.Equal(saved, File.ReadAllText(LedgerPath));
 
-        File.Delete(full);
+        foreach (var path in full) File.Delete(path);
+        File.Move(LedgerPath + ".saved", LedgerPath);
+        Assert.Equal(saved, File.ReadAllText(LedgerPath));
         var fourth = Buy(store, listener);
         Assert.Equal([first, second, third, fourth], new TestStoreLedger(LedgerPath).Transactions.Select(t => t.TransactionId));
         store.Dispose();

@@ -38,11 +38,13 @@ public sealed class TestStoreLedgerTests : IDisposable
         Assert.Equal(expected, new TestStoreLedger(PathOf).Transactions);
     }
 
-    // A change is written to the temporary file, then to the ledger: a kill part way through either.
-    // kind, bytes of the temporary file lost, share of the change that reached the ledger, whether it counts
+    // A kill part way through a change: of its copy in the temporary file, if there is one, then of the ledger.
+    // kind, bytes of the temporary file lost (-1: no temporary file), share of the change that reached the ledger, whether it counts
     public static TheoryData<string, int, double, bool> Kills => new()
     {
+        { "new", -1, 0, false }, { "new", -1, 0.01, false }, { "new", -1, 0.5, false }, { "new", -1, 0.99, false }, { "new", -1, 1, true },
         { "new", 3, 0, false }, { "new", 0, 0, true }, { "new", 0, 0.5, true }, { "new", 0, 1, true },
+        { "state", -1, 0, false }, { "state", -1, 1, true },
         { "state", 1, 0, false }, { "state", 0, 0, true }, { "state", 0, 0.5, true }, { "state", 0, 1, true },
     };
 
@@ -65,11 +67,31 @@ public sealed class TestStoreLedgerTests : IDisposable
         byte[] patch = [.. System.Text.Encoding.UTF8.GetBytes($"patch {from} {to - from}\n"), .. after[from..to]];
         var end = Math.Min(after.Length, from + (int)Math.Round((after.Length - from) * reached));
         File.WriteAllBytes(PathOf, [.. after[..end], .. before[Math.Min(end, before.Length)..]]);
-        File.WriteAllBytes(PathOf + ".tmp", patch[..^lost]);
+        if (lost >= 0) File.WriteAllBytes(PathOf + ".tmp", patch[..^lost]);
 
         var reloaded = new TestStoreLedger(PathOf);
         Assert.Equal(counts ? changed : old, reloaded.Transactions);
         reloaded.Put(Transaction(3));
         Assert.Equal([.. counts ? changed : old, Transaction(3)], JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(PathOf)));
+    }
+
+    [Fact]
+    public void A_new_entry_that_a_power_cut_left_as_zeros_is_dropped_and_the_entries_before_it_are_kept()
+    {
+        var ledger = new TestStoreLedger(PathOf);
+        ledger.Put(Transaction(1));
+        ledger.Put(Transaction(2, StoreTransactionState.Completed));
+        var before = File.ReadAllBytes(PathOf);
+        ledger.Put(Transaction(3), flush: false);
+        // The file grew, but the new bytes never reached the disk.
+        File.WriteAllBytes(PathOf, [.. before[..^1], (byte)',', .. new byte[File.ReadAllBytes(PathOf).Length - before.Length]]);
+        using var log = new Engine.Diagnostics.MemoryLogSink();
+
+        var reloaded = new TestStoreLedger(PathOf);
+
+        Assert.Equal([Transaction(1), Transaction(2, StoreTransactionState.Completed)], reloaded.Transactions);
+        Assert.Contains("cut short", Assert.Single(log.Of(Engine.Diagnostics.LogLevel.Warning)).Message);
+        Assert.Equal(reloaded.Transactions, JsonConvert.DeserializeObject<List<StoreTransaction>>(File.ReadAllText(PathOf)));
+        Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
     }
 }

@@ -11,15 +11,17 @@ namespace VazezeZezureduv.Store;
 /// </summary>
 public static class ReceiptVerifier
 {
+    // The last key imported on this thread: the game checks every receipt against the same one.
+    [ThreadStatic] private static string? _keyText;
+    [ThreadStatic] private static ECDsa? _key;
+
     public static bool IsValid(string receipt, string publicKeyBase64, string productId, string transactionId, out string why)
     {
         PurchasesController.GetPayloadData(receipt, out var signature, out var json);
         if (json.Length == 0 || signature.Length == 0) { why = "no signed purchase data"; return false; }
         try
         {
-            using var key = ECDsa.Create();
-            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKeyBase64), out _);
-            if (!key.VerifyData(Encoding.UTF8.GetBytes(json), Convert.FromBase64String(signature), HashAlgorithmName.SHA256))
+            if (!Key(publicKeyBase64).VerifyData(Encoding.UTF8.GetBytes(json), Convert.FromBase64String(signature), HashAlgorithmName.SHA256))
             {
                 why = "bad signature";
                 return false;
@@ -35,5 +37,23 @@ public static class ReceiptVerifier
         }
         why = "";
         return true;
+    }
+
+    private static ECDsa Key(string publicKeyBase64)
+    {
+        if (_key is not null && string.Equals(_keyText, publicKeyBase64, StringComparison.Ordinal)) return _key;
+        var key = ECDsa.Create();
+        try
+        {
+            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKeyBase64), out _);
+        }
+        catch
+        {
+            key.Dispose();
+            throw;
+        }
+        _key?.Dispose();
+        (_key, _keyText) = (key, publicKeyBase64);
+        return key;
     }
 }

@@ -145,14 +145,20 @@ public class StoreService : IService
     }
 
     /// <summary>
-    /// Stores the record (on disk before the store hears "complete"), then grants from it; a purchase
-    /// of this run's flow goes on to its success messages.
+    /// Stores the record and grants from it in one commit, on disk before the store hears "complete";
+    /// a grant that cannot be made now leaves the record "to grant" in that commit. A purchase of this
+    /// run's flow goes on to its success messages.
     /// </summary>
     internal void RecordAndGrant(PurchaseGrantRecord record, bool isFlowPurchase)
     {
         if (_ledger is null) return;
-        _ledger.Put(record);
-        if (!Grant(record)) return;
+        bool granted;
+        using (PreferenceStorage.HoldFlushes())
+        {
+            _ledger.Put(record);
+            granted = Grant(record);
+        }
+        if (!granted) return;
         if (isFlowPurchase && _cachedStoreConfig.GetProductConfig(record.ProductId) is { } config)
             AsyncHandleManualSuccessfulPurchase(config, record.ProductId, record.PurchasePlace).Forget();
     }
