@@ -6,28 +6,43 @@ namespace Engine.Core;
 /// </summary>
 internal sealed class BehaviourLoop
 {
-    private readonly List<Behaviour?> _items = [];
+    private Behaviour?[] _items = new Behaviour?[16];
+    private int _length;
+    // The slots each running pass walks: when a behaviour enabled during a pass made the list grow,
+    // one disabled after that still leaves its hole where the pass looks.
+    private readonly List<Behaviour?[]> _walking = [];
     private readonly Dictionary<Behaviour, int> _index = new(ReferenceEqualityComparer.Instance);
     private int _holes;
     // Who left which slot since the last compaction: a pass that hears a behaviour's callback fail
     // can name it though the behaviour disabled itself before it threw.
     private readonly List<(int Slot, Behaviour Behaviour)> _left = [];
 
-    public int Count => _items.Count - _holes;
+    public int Count => _length - _holes;
 
-    /// <summary>Slots, holes included; a pass walks up to the length it saw when it began.</summary>
-    public List<Behaviour?> Slots => _items;
+    /// <summary>
+    /// Starts a pass over the slots there are now, holes included; each pass ends with <see cref="EndPass"/>.
+    /// </summary>
+    public Behaviour?[] BeginPass(out int length)
+    {
+        _walking.Add(_items);
+        length = _length;
+        return _items;
+    }
+
+    public void EndPass() => _walking.RemoveAt(_walking.Count - 1);
 
     public void Add(Behaviour b)
     {
-        _index[b] = _items.Count;
-        _items.Add(b);
+        if (_length == _items.Length) Array.Resize(ref _items, _length * 2);
+        _index[b] = _length;
+        _items[_length++] = b;
     }
 
     public void Remove(Behaviour b)
     {
         if (!_index.Remove(b, out var i)) return;
         _items[i] = null;
+        foreach (var walked in _walking) walked[i] = null;
         _holes++;
         _left.Add((i, b));
     }
@@ -44,16 +59,17 @@ internal sealed class BehaviourLoop
     public void Compact()
     {
         _left.Clear();
-        if (_holes < 64 || _holes * 4 < _items.Count) return;
+        if (_holes < 64 || _holes * 4 < _length) return;
         var w = 0;
-        for (var r = 0; r < _items.Count; r++)
+        for (var r = 0; r < _length; r++)
         {
             if (_items[r] is not { } b) continue;
             _items[w] = b;
             _index[b] = w;
             w++;
         }
-        _items.RemoveRange(w, _items.Count - w);
+        Array.Clear(_items, w, _length - w);
+        _length = w;
         _holes = 0;
     }
 }

@@ -120,26 +120,30 @@ internal sealed class Lifecycle
     // pass is compiled with its callback called directly.
     private static void RunPass<TCall>(BehaviourLoop loop) where TCall : struct, IPassCall
     {
-        var slots = loop.Slots;
-        var n = slots.Count;
-        var next = 0;
-        while (next < n)
+        var slots = loop.BeginPass(out var n);
+        try
         {
-            try { RunSlots<TCall>(slots, n, ref next); }
-            catch (Exception e)
+            var next = 0;
+            while (next < n)
             {
-                loop.At(next)?.Report(e, default(TCall).Name);
-                next++;
+                try { RunSlots<TCall>(slots, n, ref next); }
+                catch (Exception e)
+                {
+                    loop.At(next)?.Report(e, default(TCall).Name);
+                    next++;
+                }
             }
         }
+        finally { loop.EndPass(); }
     }
 
     // Outside the guarded region, so that the loop keeps its index in a register; it only writes
     // down where it is, for the handler.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next) where TCall : struct, IPassCall
+    private static void RunSlots<TCall>(Behaviour?[] items, int n, ref int next) where TCall : struct, IPassCall
     {
-        for (var i = next; i < n; i++)
+        var slots = items.AsSpan(0, n);
+        for (var i = next; i < slots.Length; i++)
         {
             // Marking an object destroyed marks its components, so a behaviour's own flag tells.
             if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
@@ -175,10 +179,13 @@ internal sealed class Lifecycle
 
     public void Broadcast(Action<Behaviour> call)
     {
-        var slots = _loop.Slots;
-        var n = slots.Count;
-        for (var i = 0; i < n; i++)
-            if (slots[i] is { } b && b.IsAlive) call(b);
+        var slots = _loop.BeginPass(out var n);
+        try
+        {
+            for (var i = 0; i < n; i++)
+                if (slots[i] is { } b && b.IsAlive) call(b);
+        }
+        finally { _loop.EndPass(); }
     }
 
     public void RequestDestroy(SceneObject obj)

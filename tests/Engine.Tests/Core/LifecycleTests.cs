@@ -252,6 +252,38 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ABehaviourDisabledAfterThePassGrewTheListIsNotUpdatedInThatPass()
+    {
+        var first = new SceneObject("first").AddComponent<Spawner>();
+        var last = new SceneObject("last").AddComponent<Probe>();
+        last.Id = "last";
+        _rt.Step(0.01f);
+        first.Victim = last;
+        Probe.Calls.Clear();
+
+        // The first update enables enough new behaviours to grow the list, then disables the last one.
+        _rt.Step(0.01f);
+
+        Assert.DoesNotContain("last:update", Probe.Calls);
+        Assert.Contains("last:disable", Probe.Calls);
+        _rt.Step(0.01f);
+        Assert.Equal(100, Probe.Calls.Count(c => c == "p:update"));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public Probe? Victim;
+
+        protected override void OnUpdate()
+        {
+            if (Victim is null) return;
+            for (var i = 0; i < 100; i++) new SceneObject($"spawned{i}").AddComponent<Probe>();
+            Victim.Enabled = false;
+            Victim = null;
+        }
+    }
+
     private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
         Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
