@@ -70,9 +70,9 @@ internal sealed class Lifecycle
         b.IsEnabledInLoop = true;
         _loop.Add(b);
         var mask = b.Mask;
-        if (mask.Update) _updates.Add(b);
-        if (mask.LateUpdate) _lateUpdates.Add(b);
-        if (mask.FixedUpdate) _fixedUpdates.Add(b);
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Add(b);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b);
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -87,9 +87,9 @@ internal sealed class Lifecycle
         b.IsEnabledInLoop = false;
         _loop.Remove(b);
         var mask = b.Mask;
-        if (mask.Update) _updates.Remove(b);
-        if (mask.LateUpdate) _lateUpdates.Remove(b);
-        if (mask.FixedUpdate) _fixedUpdates.Remove(b);
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Remove(b);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
         b.InvokeDisable();
     }
 
