@@ -271,6 +271,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(100, Probe.Calls.Count(c => c == "p:update"));
     }
 
+    [Fact]
+    public void DeltaTimeIsTheFixedStepInFixedUpdateAndTheScaledFrameElsewhere()
+    {
+        var clock = new SceneObject("clock").AddComponent<DeltaReader>();
+        _rt.Step(0.01f);
+        clock.Seen.Clear();
+
+        _rt.Time.TimeScale = 2f;
+        _rt.Time.FixedDeltaTime = 0.015f;
+        _rt.Step(0.01f);
+        _rt.Time.FixedDeltaTime = 0.005f;
+        _rt.Step(0.01f);
+
+        // 0.01 s left over from the first frame, then 0.02 s of scaled time a frame.
+        Assert.Equal(
+            ["fixed 0.015", "fixed 0.015", "update 0.02", "late 0.02", "fixed 0.005", "fixed 0.005", "fixed 0.005", "fixed 0.005", "update 0.02", "late 0.02"],
+            clock.Seen);
+    }
+
+    private sealed class DeltaReader : Behaviour
+    {
+        public readonly List<string> Seen = [];
+        protected override void OnFixedUpdate() => Seen.Add($"fixed {Time.DeltaTime:0.###}");
+        protected override void OnUpdate() => Seen.Add($"update {Time.DeltaTime:0.###}");
+        protected override void OnLateUpdate() => Seen.Add($"late {Time.DeltaTime:0.###}");
+    }
+
     private sealed class Spawner : Behaviour
     {
         public Probe? Victim;
