@@ -68,11 +68,12 @@ internal sealed class Lifecycle
     {
         if (b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = true;
-        _loop.Add(b);
+        _loop.Add(b, runnable: true);
+        // The passes call it once it has started.
         var mask = b.Mask;
-        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Add(b);
-        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b);
-        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b);
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Add(b, b.Started);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b, b.Started);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b, b.Started);
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -104,9 +105,26 @@ internal sealed class Lifecycle
             if (b.Started || !b.IsEnabledInLoop || !b.IsAlive) continue;
             b.Started = true;
             b.InvokeStart();
+            if (b.IsEnabledInLoop && !b.DestroyRequested) SetRunnable(b, true);
         }
         batch.Clear();
         _startSpare = batch;
+    }
+
+    private void SetRunnable(Behaviour b, bool runnable)
+    {
+        var mask = b.Mask;
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.SetRunnable(b, runnable);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.SetRunnable(b, runnable);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.SetRunnable(b, runnable);
+    }
+
+    // What is being destroyed reads as missing at once: the passes stop calling it.
+    private void Withdraw(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+            if (c is Behaviour { IsEnabledInLoop: true } b) SetRunnable(b, false);
+        foreach (var child in obj.Transform.Children) Withdraw(child.SceneObject);
     }
 
     public void RunFixedUpdate() => RunPass<FixedUpdateCall>(_fixedUpdates);
@@ -145,8 +163,8 @@ internal sealed class Lifecycle
         var slots = items.AsSpan(0, n);
         for (var i = next; i < slots.Length; i++)
         {
-            // Marking an object destroyed marks its components, so a behaviour's own flag tells.
-            if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
+            // Only started behaviours that are not being destroyed are in the slots.
+            if (slots[i] is not { } b) continue;
             next = i;
             default(TCall).Call(b);
         }
@@ -192,6 +210,7 @@ internal sealed class Lifecycle
     {
         DestroyRequests++;
         Hierarchy.MarkDestroyed(obj);
+        Withdraw(obj);
         _destroyQueue.Add(obj);
     }
 
@@ -199,6 +218,7 @@ internal sealed class Lifecycle
     {
         DestroyRequests++;
         c.DestroyRequested = true;
+        if (c is Behaviour { IsEnabledInLoop: true } b) SetRunnable(b, false);
         _destroyQueue.Add(c);
     }
 
