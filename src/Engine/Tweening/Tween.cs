@@ -252,7 +252,7 @@ public abstract class Tween
 
     private bool TargetAlive() => Target switch
     {
-        Component c => c.IsAlive,
+        Component c => c.IsAliveHere,
         SceneObject o => o.IsAlive,
         _ => true,
     };
