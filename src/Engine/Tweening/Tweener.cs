@@ -84,7 +84,7 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         var t = (float)fraction;
         if (LoopType == LoopType.Yoyo && (cycle & 1) == 1) t = 1f - t;
-        var eased = EaseCurve is null ? Eases.Evaluate(Ease, t) : Eases.Evaluate(EaseCurve, t);
+        var eased = EaseCurve is null ? Eases.EvaluateInPlace(Ease, t) : Eases.Evaluate(EaseCurve, t);
         T a = StartValue, b = EndValue;
         if (LoopType == LoopType.Incremental && cycle > 0)
         {
