@@ -12,8 +12,8 @@ namespace Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    // Few and small fields, so that a subclass's own fields sit close to the object's start: the
-    // frame passes read the type and the flags, and the callback its own fields, often one cache line.
+    // Few and small fields, so that a subclass's own fields sit close to the object's start: a frame
+    // pass reads the object's type and the callback its own fields, often from one cache line.
     private bool _enabled = true;
     internal bool IsEnabledInLoop;
     internal bool Started;
@@ -170,6 +170,7 @@ public abstract class Behaviour : Component
     [Flags]
     internal enum Callbacks : byte
     {
+        // Worked out already: a type that overrides none of them is not looked at again.
         Known = 1,
         Update = 2,
         LateUpdate = 4,
