@@ -12,13 +12,23 @@ namespace Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Few and small fields, so that a subclass's own fields sit close to the object's start: a frame
+    // pass reads the object's type and the callback its own fields, often from one cache line.
     private bool _enabled = true;
     internal bool IsEnabledInLoop;
     internal bool Started;
     internal bool StartQueued;
-    internal List<Routine>? OwnedRoutines;
-    private CancellationTokenSource? _destroyCts;
-    private CallbackMask? _mask;
+    private Callbacks _callbacks;
+    private Extras? _extras;
+
+    // What few behaviours use: routines they own and the cancellation of their destruction.
+    private sealed class Extras
+    {
+        public List<Routine>? Routines;
+        public CancellationTokenSource? DestroyCts;
+    }
+
+    internal List<Routine>? OwnedRoutines => _extras?.Routines;
 
     public bool Enabled
     {
@@ -34,7 +44,7 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => _enabled && IsAlive && SceneObject.ActiveInHierarchy && SceneObject.Scene is not null;
 
     /// <summary>Cancelled when this behaviour is destroyed; bind flows to the behaviour's lifetime with it.</summary>
-    public CancellationToken DestroyCancellationToken => (_destroyCts ??= new CancellationTokenSource()).Token;
+    public CancellationToken DestroyCancellationToken => ((_extras ??= new Extras()).DestroyCts ??= new CancellationTokenSource()).Token;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
@@ -59,7 +69,7 @@ public abstract class Behaviour : Component
             return Routine.Finished(tag);
         }
         var r = new Routine(routine, tag, this);
-        (OwnedRoutines ??= []).Add(r);
+        ((_extras ??= new Extras()).Routines ??= []).Add(r);
         Runtime.Require.Routines.Start(r);
         return r;
     }
@@ -97,11 +107,11 @@ public abstract class Behaviour : Component
         IsEnabledInLoop = false;
         Started = false;
         StartQueued = false;
-        OwnedRoutines = null;
-        _destroyCts = null;
+        _extras = null;
     }
 
-    internal CallbackMask Mask => _mask ??= CallbackMask.For(GetType());
+    /// <summary>Which per-frame callbacks this behaviour's type overrides.</summary>
+    internal Callbacks Mask => _callbacks != 0 ? _callbacks : _callbacks = CallbackMask.For(GetType());
 
     internal void InvokeCreate()
     {
@@ -134,9 +144,9 @@ public abstract class Behaviour : Component
     internal void InvokeDestroy()
     {
         try { OnDestroy(); } catch (Exception e) { Report(e, nameof(OnDestroy)); }
-        if (_destroyCts is not null)
+        if (_extras?.DestroyCts is { } cts)
         {
-            try { _destroyCts.Cancel(); }
+            try { cts.Cancel(); }
             catch (AggregateException e) { Log.Exception(e, this); }
         }
     }
@@ -156,26 +166,30 @@ public abstract class Behaviour : Component
         Log.Failure($"{callback} of {this}", e, this);
     }
 
-    /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>
-    internal sealed class CallbackMask
+    /// <summary>The per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>
+    [Flags]
+    internal enum Callbacks : byte
     {
-        private static readonly Dictionary<Type, CallbackMask> Cache = [];
+        // Worked out already: a type that overrides none of them is not looked at again.
+        Known = 1,
+        Update = 2,
+        LateUpdate = 4,
+        FixedUpdate = 8,
+    }
 
-        public bool Update { get; private init; }
-        public bool LateUpdate { get; private init; }
-        public bool FixedUpdate { get; private init; }
+    private static class CallbackMask
+    {
+        private static readonly Dictionary<Type, Callbacks> Cache = [];
 
-        public static CallbackMask For(Type type)
+        public static Callbacks For(Type type)
         {
             lock (Cache)
             {
                 if (Cache.TryGetValue(type, out var mask)) return mask;
-                mask = new CallbackMask
-                {
-                    Update = Overrides(type, nameof(OnUpdate)),
-                    LateUpdate = Overrides(type, nameof(OnLateUpdate)),
-                    FixedUpdate = Overrides(type, nameof(OnFixedUpdate)),
-                };
+                mask = Callbacks.Known;
+                if (Overrides(type, nameof(OnUpdate))) mask |= Callbacks.Update;
+                if (Overrides(type, nameof(OnLateUpdate))) mask |= Callbacks.LateUpdate;
+                if (Overrides(type, nameof(OnFixedUpdate))) mask |= Callbacks.FixedUpdate;
                 Cache[type] = mask;
                 return mask;
             }

@@ -27,6 +27,12 @@ public abstract class Component
     /// <summary>False once this component or its object has been destroyed (at once, not at the end of the frame).</summary>
     public bool IsAlive => _sceneObject is { IsAlive: true } && !DestroyRequested;
 
+    /// <summary>
+    /// <see cref="IsAlive"/> from this component alone: destroying an object marks its transform and
+    /// components, so the object itself need not be read.
+    /// </summary>
+    internal bool IsAliveHere => _sceneObject is not null && !DestroyRequested;
+
     internal void Attach(SceneObject owner) => _sceneObject = owner;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();

@@ -43,6 +43,7 @@ internal static class Hierarchy
     public static void MarkDestroyed(SceneObject obj)
     {
         obj.DestroyRequested = true;
+        obj.Transform.DestroyRequested = true;
         foreach (var c in obj.ComponentList) c.DestroyRequested = true;
         foreach (var child in obj.Transform.Children) MarkDestroyed(child.SceneObject);
     }

@@ -68,11 +68,12 @@ internal sealed class Lifecycle
     {
         if (b.IsEnabledInLoop) return;
         b.IsEnabledInLoop = true;
-        _loop.Add(b);
+        _loop.Add(b, runnable: true);
+        // The passes call it once it has started.
         var mask = b.Mask;
-        if (mask.Update) _updates.Add(b);
-        if (mask.LateUpdate) _lateUpdates.Add(b);
-        if (mask.FixedUpdate) _fixedUpdates.Add(b);
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Add(b, b.Started);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b, b.Started);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b, b.Started);
         if (!b.Started && !b.StartQueued)
         {
             b.StartQueued = true;
@@ -87,9 +88,9 @@ internal sealed class Lifecycle
         b.IsEnabledInLoop = false;
         _loop.Remove(b);
         var mask = b.Mask;
-        if (mask.Update) _updates.Remove(b);
-        if (mask.LateUpdate) _lateUpdates.Remove(b);
-        if (mask.FixedUpdate) _fixedUpdates.Remove(b);
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.Remove(b);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
         b.InvokeDisable();
     }
 
@@ -104,9 +105,26 @@ internal sealed class Lifecycle
             if (b.Started || !b.IsEnabledInLoop || !b.IsAlive) continue;
             b.Started = true;
             b.InvokeStart();
+            if (b.IsEnabledInLoop && !b.DestroyRequested) SetRunnable(b, true);
         }
         batch.Clear();
         _startSpare = batch;
+    }
+
+    private void SetRunnable(Behaviour b, bool runnable)
+    {
+        var mask = b.Mask;
+        if ((mask & Behaviour.Callbacks.Update) != 0) _updates.SetRunnable(b, runnable);
+        if ((mask & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.SetRunnable(b, runnable);
+        if ((mask & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.SetRunnable(b, runnable);
+    }
+
+    // What is being destroyed reads as missing at once: the passes stop calling it.
+    private void Withdraw(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+            if (c is Behaviour { IsEnabledInLoop: true } b) SetRunnable(b, false);
+        foreach (var child in obj.Transform.Children) Withdraw(child.SceneObject);
     }
 
     public void RunFixedUpdate() => RunPass<FixedUpdateCall>(_fixedUpdates);
@@ -120,29 +138,33 @@ internal sealed class Lifecycle
     // pass is compiled with its callback called directly.
     private static void RunPass<TCall>(BehaviourLoop loop) where TCall : struct, IPassCall
     {
-        var slots = loop.Slots;
-        var n = slots.Count;
-        var next = 0;
-        while (next < n)
+        var slots = loop.BeginPass(out var n);
+        try
         {
-            try { RunSlots<TCall>(slots, n, ref next); }
-            catch (Exception e)
+            var next = 0;
+            while (next < n)
             {
-                loop.At(next)?.Report(e, default(TCall).Name);
-                next++;
+                try { RunSlots<TCall>(slots, n, ref next); }
+                catch (Exception e)
+                {
+                    loop.At(next)?.Report(e, default(TCall).Name);
+                    next++;
+                }
             }
         }
+        finally { loop.EndPass(); }
     }
 
     // Outside the guarded region, so that the loop keeps its index in a register; it only writes
     // down where it is, for the handler.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void RunSlots<TCall>(List<Behaviour?> slots, int n, ref int next) where TCall : struct, IPassCall
+    private static void RunSlots<TCall>(Behaviour?[] items, int n, ref int next) where TCall : struct, IPassCall
     {
-        for (var i = next; i < n; i++)
+        var slots = items.AsSpan(0, n);
+        for (var i = next; i < slots.Length; i++)
         {
-            // Marking an object destroyed marks its components, so a behaviour's own flag tells.
-            if (slots[i] is not { Started: true, DestroyRequested: false } b) continue;
+            // Only started behaviours that are not being destroyed are in the slots.
+            if (slots[i] is not { } b) continue;
             next = i;
             default(TCall).Call(b);
         }
@@ -175,16 +197,20 @@ internal sealed class Lifecycle
 
     public void Broadcast(Action<Behaviour> call)
     {
-        var slots = _loop.Slots;
-        var n = slots.Count;
-        for (var i = 0; i < n; i++)
-            if (slots[i] is { } b && b.IsAlive) call(b);
+        var slots = _loop.BeginPass(out var n);
+        try
+        {
+            for (var i = 0; i < n; i++)
+                if (slots[i] is { } b && b.IsAlive) call(b);
+        }
+        finally { _loop.EndPass(); }
     }
 
     public void RequestDestroy(SceneObject obj)
     {
         DestroyRequests++;
         Hierarchy.MarkDestroyed(obj);
+        Withdraw(obj);
         _destroyQueue.Add(obj);
     }
 
@@ -192,6 +218,7 @@ internal sealed class Lifecycle
     {
         DestroyRequests++;
         c.DestroyRequested = true;
+        if (c is Behaviour { IsEnabledInLoop: true } b) SetRunnable(b, false);
         _destroyQueue.Add(c);
     }
 

@@ -228,8 +228,9 @@ public sealed class SceneObject
 
     public static void Destroy(Component? component)
     {
-        if (component is null || component.DestroyRequested) return;
+        if (component is null) return;
         if (component is Transform) throw new InvalidOperationException("A transform cannot be destroyed on its own; destroy its object.");
+        if (component.DestroyRequested) return;
         var owner = component.SceneObject;
         if (!owner.IsLive)
         {

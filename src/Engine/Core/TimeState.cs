@@ -4,8 +4,19 @@ namespace Engine.Core;
 public sealed class TimeState
 {
     private float _timeScale = 1f;
+    private bool _inFixedStep;
+    private float _frameDeltaTime;
+    private float _fixedDeltaTime = 0.02f;
 
-    internal bool InFixedStep;
+    internal bool InFixedStep
+    {
+        get => _inFixedStep;
+        set
+        {
+            _inFixedStep = value;
+            DeltaTime = value ? _fixedDeltaTime : _frameDeltaTime;
+        }
+    }
 
     public float TimeScale
     {
@@ -18,14 +29,31 @@ public sealed class TimeState
     }
 
     /// <summary>Scaled frame time; inside a fixed step, the fixed step.</summary>
-    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+    /// <remarks>Kept up to date as its sources change: behaviours read it every frame.</remarks>
+    public float DeltaTime { get; private set; }
 
     /// <summary>Scaled time of the current frame, whatever stage is running.</summary>
-    public float FrameDeltaTime { get; internal set; }
+    public float FrameDeltaTime
+    {
+        get => _frameDeltaTime;
+        internal set
+        {
+            _frameDeltaTime = value;
+            if (!_inFixedStep) DeltaTime = value;
+        }
+    }
 
     public float UnscaledDeltaTime { get; internal set; }
 
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            _fixedDeltaTime = value;
+            if (_inFixedStep) DeltaTime = value;
+        }
+    }
 
     /// <summary>The frame rate a window should keep to; none leaves it the window's own.</summary>
     public int? TargetFrameRate { get; set; }

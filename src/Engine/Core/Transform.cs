@@ -328,7 +328,10 @@ public sealed class Transform : Component
     {
         _ownVersion++;
         _localValid = false;
-        Changed();
+        // No transform reads its placement through one without children: forgetting that this one
+        // was checked is enough, and the shared count (an interlocked write) is left alone.
+        if (_children.Count == 0) _checkedAt = -1;
+        else Changed();
     }
 
     // Transforms of other runtimes may change on other threads; a lost count could pass a stale cache.

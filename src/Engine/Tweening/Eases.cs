@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tweening;
 
 /// <summary>Evaluation of the named eases: 0 at t = 0, 1 at t = 1; Back and Elastic leave 0..1 in between.</summary>
@@ -56,6 +58,14 @@ public static class Eases
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease."),
         };
     }
+
+    /// <summary>
+    /// <see cref="Evaluate(Ease, float)"/> with the tweens' default ease worked out in place: a tween
+    /// tick pays no call for it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float EvaluateInPlace(Ease ease, float t) =>
+        ease == Ease.OutQuad && t > 0f && t < 1f ? 1f - (1f - t) * (1f - t) : Evaluate(ease, t);
 
     /// <summary>a + (b − a) · ease(t).</summary>
     public static float Interpolate(Ease ease, float a, float b, float t) => a + (b - a) * Evaluate(ease, t);

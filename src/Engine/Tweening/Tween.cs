@@ -22,6 +22,13 @@ public abstract class Tween
     private float _delay;
     private int _loops = 1;
     private LoopType _loopType;
+    // The cycle the last placement fell in: its number, where it starts and ends (local seconds), and
+    // the cycle's length it was found with and that length's inverse.
+    private long _cycle;
+    private double _cycleStart = double.PositiveInfinity;
+    private double _cycleEnd;
+    private double _cycleLength;
+    private double _cycleRate;
 
     internal Sequence? Parent;
 
@@ -214,9 +221,20 @@ public abstract class Tween
             ApplyCycle(IsInfinite ? 0 : _loops - 1, 1.0);
             return;
         }
+        // Most ticks fall in the cycle the last one fell in: placed in it with a multiplication.
+        if (local >= _cycleStart && local < _cycleEnd && d == _cycleLength)
+        {
+            ApplyCycle(_cycle, Math.Min((local - _cycleStart) * _cycleRate, 1.0));
+            return;
+        }
         var cycles = local / d;
         var whole = Math.Floor(cycles);
-        ApplyCycle((long)whole, Math.Clamp(cycles - whole, 0.0, 1.0));
+        _cycle = (long)whole;
+        _cycleLength = d;
+        _cycleRate = 1.0 / d;
+        _cycleStart = whole * d;
+        _cycleEnd = _cycleStart + d;
+        ApplyCycle(_cycle, Math.Clamp(cycles - whole, 0.0, 1.0));
     }
 
     // The last cycle's end; for endless loops, the end of the cycle now playing.
@@ -234,7 +252,7 @@ public abstract class Tween
 
     private bool TargetAlive() => Target switch
     {
-        Component c => c.IsAlive,
+        Component c => c.IsAliveHere,
         SceneObject o => o.IsAlive,
         _ => true,
     };

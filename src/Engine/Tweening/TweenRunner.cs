@@ -59,34 +59,45 @@ public sealed class TweenRunner : IEngineSystem, IDisposable
         // One guarded region for the whole tick: a tween that throws is killed and the tick goes on
         // with the next.
         var next = 0;
+        var ended = false;
         while (next < _tweens.Count)
         {
-            try { AdvanceFrom(ref next, scaledDelta, unscaledDelta); }
+            try { ended |= AdvanceFrom(ref next, scaledDelta, unscaledDelta); }
             catch (Exception e)
             {
                 var tween = _tweens[next];
                 Log.Error($"A tween failed and was killed: {e.Message}", tween.Target);
                 Log.Exception(e, tween.Target);
                 KillQuietly(tween);
+                ended = true;
                 next++;
             }
         }
-        _tweens.RemoveAll(t => !t.IsActive || t.Parent is not null);
+        // One killed after the loop passed it is seen, and dropped, at the next tick.
+        if (ended) _tweens.RemoveAll(t => !t.IsActive || t.Parent is not null);
     }
 
     // Outside the guarded region, so that the loop keeps its index in a register; it only writes
-    // down where it is, for the handler.
+    // down where it is, for the handler. True when it saw a tween that is done or that a sequence
+    // has taken over.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void AdvanceFrom(ref int next, float scaledDelta, float unscaledDelta)
+    private bool AdvanceFrom(ref int next, float scaledDelta, float unscaledDelta)
     {
+        var ended = false;
         for (var i = next; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsActive || tween.Parent is not null) continue;
+            if (!tween.IsActive || tween.Parent is not null)
+            {
+                ended = true;
+                continue;
+            }
             next = i;
             tween.Advance(tween.IsUnscaled ? unscaledDelta : scaledDelta);
+            ended |= !tween.IsActive;
         }
         next = _tweens.Count;
+        return ended;
     }
 
     public T Add<T>(T tween) where T : Tween

@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Core;
+
 namespace Engine.Tweening;
 
 /// <summary>
@@ -6,8 +10,11 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class Tweener<T> : Tween where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly Func<T>? _getter;
+    private readonly Action<T>? _setter;
+    // A transform's own placement is read and written directly, without a getter and setter pair.
+    private readonly Transform? _transform;
+    private readonly TransformChannel _channel;
     private readonly TweenMath<T> _math;
     private readonly float _duration;
     private bool _captured;
@@ -16,14 +23,29 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        if (float.IsNaN(duration) || duration < 0f || float.IsInfinity(duration))
-            throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be a finite number of seconds, zero or more.");
         _getter = getter;
         _setter = setter;
         _math = math;
-        _duration = duration;
+        _duration = CheckDuration(duration);
         EndValue = endValue;
     }
+
+    internal Tweener(Transform transform, TransformChannel channel, T endValue, float duration, TweenMath<T> math)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        if (typeof(T) != (channel is TransformChannel.Rotation or TransformChannel.LocalRotation ? typeof(Quaternion) : typeof(Vector3)))
+            throw new ArgumentException($"A {typeof(T).Name} tween cannot drive the transform's {channel}.", nameof(channel));
+        _transform = transform;
+        _channel = channel;
+        _math = math;
+        _duration = CheckDuration(duration);
+        EndValue = endValue;
+    }
+
+    private static float CheckDuration(float duration) =>
+        float.IsNaN(duration) || duration < 0f || float.IsInfinity(duration)
+            ? throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be a finite number of seconds, zero or more.")
+            : duration;
 
     public override float Duration => _duration;
 
@@ -54,7 +76,7 @@ public sealed class Tweener<T> : Tween where T : struct
     protected override void Capture()
     {
         if (_captured) return;
-        StartValue = _getter();
+        StartValue = _transform is null ? _getter!() : Read(_transform);
         _captured = true;
     }
 
@@ -62,13 +84,60 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         var t = (float)fraction;
         if (LoopType == LoopType.Yoyo && (cycle & 1) == 1) t = 1f - t;
-        var eased = EaseCurve is null ? Eases.Evaluate(Ease, t) : Eases.Evaluate(EaseCurve, t);
+        var eased = EaseCurve is null ? Eases.EvaluateInPlace(Ease, t) : Eases.Evaluate(EaseCurve, t);
         T a = StartValue, b = EndValue;
         if (LoopType == LoopType.Incremental && cycle > 0)
         {
             a = _math.Offset(StartValue, EndValue, cycle);
             b = _math.Offset(StartValue, EndValue, cycle + 1);
         }
-        _setter(_math.Lerp(a, b, eased));
+        var value = _math.Lerp(a, b, eased);
+        if (_transform is not null) Write(_transform, value);
+        else _setter!(value);
     }
+
+    // T is a value type, so each instantiation keeps only its own branch.
+    private T Read(Transform t)
+    {
+        if (typeof(T) == typeof(Vector3))
+        {
+            var v = _channel switch
+            {
+                TransformChannel.LocalPosition => t.LocalPosition,
+                TransformChannel.Position => t.Position,
+                _ => t.LocalScale,
+            };
+            return Unsafe.As<Vector3, T>(ref v);
+        }
+        var q = _channel == TransformChannel.Rotation ? t.Rotation : t.LocalRotation;
+        return Unsafe.As<Quaternion, T>(ref q);
+    }
+
+    private void Write(Transform t, T value)
+    {
+        if (typeof(T) == typeof(Vector3))
+        {
+            var v = Unsafe.As<T, Vector3>(ref value);
+            switch (_channel)
+            {
+                case TransformChannel.LocalPosition: t.LocalPosition = v; break;
+                case TransformChannel.Position: t.Position = v; break;
+                default: t.LocalScale = v; break;
+            }
+            return;
+        }
+        var q = Unsafe.As<T, Quaternion>(ref value);
+        if (_channel == TransformChannel.Rotation) t.Rotation = q;
+        else t.LocalRotation = q;
+    }
+}
+
+/// <summary>Which placement of a transform a tween drives.</summary>
+internal enum TransformChannel
+{
+    LocalPosition,
+    Position,
+    LocalScale,
+    Rotation,
+    LocalRotation,
 }

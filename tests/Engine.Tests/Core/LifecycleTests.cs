@@ -216,8 +216,9 @@ public sealed class LifecycleTests : IDisposable
     {
         using var log = new Engine.Diagnostics.MemoryLogSink();
         var ran = new List<string>();
-        // Failing first, in the middle, last, and one that disables itself before it throws.
-        var order = new[] { "fail-a", "ok-1", "fail-b", "ok-2", "quit-c", "ok-3", "fail-d" };
+        // Failing first, in the middle, last, one that disables itself and one that destroys its
+        // object before it throws.
+        var order = new[] { "fail-a", "ok-1", "fail-b", "ok-2", "quit-c", "ok-3", "gone-e", "fail-d" };
         var probes = order.Select(name => new SceneObject(name).AddComponent<PassProbe>()).ToList();
         _rt.Step(0.01f);
         foreach (var p in probes)
@@ -230,7 +231,7 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(order, ran);
         var failed = log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => ((Behaviour)e.Context!).Name);
-        Assert.Equal(["fail-a", "fail-b", "quit-c", "fail-d"], failed);
+        Assert.Equal(["fail-a", "fail-b", "quit-c", "gone-e", "fail-d"], failed);
         Assert.All(log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error), e => Assert.StartsWith(callback + " of ", e.Message));
     }
 
@@ -248,7 +249,115 @@ public sealed class LifecycleTests : IDisposable
             if (callback != Callback) return;
             Ran.Add(Name);
             if (Name.StartsWith("quit", StringComparison.Ordinal)) Enabled = false;
+            if (Name.StartsWith("gone", StringComparison.Ordinal)) SceneObject.Destroy(SceneObject);
             if (!Name.StartsWith("ok", StringComparison.Ordinal)) throw new InvalidOperationException("boom");
+        }
+    }
+
+    [Fact]
+    public void ABehaviourDisabledAfterThePassGrewTheListIsNotUpdatedInThatPass()
+    {
+        var first = new SceneObject("first").AddComponent<Spawner>();
+        var last = new SceneObject("last").AddComponent<Probe>();
+        last.Id = "last";
+        _rt.Step(0.01f);
+        first.Victim = last;
+        Probe.Calls.Clear();
+
+        // The first update enables enough new behaviours to grow the list, then disables the last one.
+        _rt.Step(0.01f);
+
+        Assert.DoesNotContain("last:update", Probe.Calls);
+        Assert.Contains("last:disable", Probe.Calls);
+        _rt.Step(0.01f);
+        Assert.Equal(100, Probe.Calls.Count(c => c == "p:update"));
+    }
+
+    [Fact]
+    public void DeltaTimeIsTheFixedStepInFixedUpdateAndTheScaledFrameElsewhere()
+    {
+        var clock = new SceneObject("clock").AddComponent<DeltaReader>();
+        _rt.Step(0.01f);
+        clock.Seen.Clear();
+
+        _rt.Time.TimeScale = 2f;
+        _rt.Time.FixedDeltaTime = 0.015f;
+        _rt.Step(0.01f);
+        _rt.Time.FixedDeltaTime = 0.005f;
+        _rt.Step(0.01f);
+
+        // 0.01 s left over from the first frame, then 0.02 s of scaled time a frame.
+        Assert.Equal(
+            ["fixed 0.015", "fixed 0.015", "update 0.02", "late 0.02", "fixed 0.005", "fixed 0.005", "fixed 0.005", "fixed 0.005", "update 0.02", "late 0.02"],
+            clock.Seen);
+    }
+
+    private sealed class DeltaReader : Behaviour
+    {
+        public readonly List<string> Seen = [];
+        protected override void OnFixedUpdate() => Seen.Add($"fixed {Time.DeltaTime:0.###}");
+        protected override void OnUpdate() => Seen.Add($"update {Time.DeltaTime:0.###}");
+        protected override void OnLateUpdate() => Seen.Add($"late {Time.DeltaTime:0.###}");
+    }
+
+    [Theory]
+    [InlineData("destroys the next object")]
+    [InlineData("destroys the next behaviour")]
+    [InlineData("disables the next behaviour")]
+    public void ABehaviourTakenAwayEarlierInThePassIsNotCalledInIt(string how)
+    {
+        var first = new SceneObject("first").AddComponent<Spawner>();
+        var next = new SceneObject("next").AddComponent<Probe>();
+        next.Id = "next";
+        _rt.Step(0.01f);
+        first.TakeAway = how switch
+        {
+            "destroys the next object" => () => SceneObject.Destroy(next.SceneObject),
+            "destroys the next behaviour" => () => SceneObject.Destroy(next),
+            _ => () => next.Enabled = false,
+        };
+        Probe.Calls.Clear();
+
+        _rt.Step(0.01f);
+        _rt.Step(0.01f);
+
+        Assert.DoesNotContain("next:update", Probe.Calls);
+    }
+
+    [Fact]
+    public void ABehaviourThatDestroysItselfInItsStartIsNeverUpdated()
+    {
+        new SceneObject("short-lived").AddComponent<GoneAtStart>();
+        _rt.Step(0.01f);
+        _rt.Step(0.01f);
+        Assert.Equal(["p:start", "p:destroy"], Probe.Calls);
+    }
+
+    private sealed class GoneAtStart : Behaviour
+    {
+        protected override void OnStart()
+        {
+            Probe.Calls.Add("p:start");
+            SceneObject.Destroy(SceneObject);
+        }
+
+        protected override void OnUpdate() => Probe.Calls.Add("p:update");
+        protected override void OnDestroy() => Probe.Calls.Add("p:destroy");
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public Probe? Victim;
+        public Action? TakeAway;
+
+        protected override void OnUpdate()
+        {
+            TakeAway?.Invoke();
+            TakeAway = null;
+            if (Victim is null) return;
+            for (var i = 0; i < 100; i++) new SceneObject($"spawned{i}").AddComponent<Probe>();
+            Victim.Enabled = false;
+            Victim = null;
         }
     }
 

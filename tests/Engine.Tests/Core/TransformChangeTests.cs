@@ -63,12 +63,13 @@ public sealed class TransformChangeTests : IDisposable
         var mid = new SceneObject("Mid", root).Transform;
         var leaf = new SceneObject("Leaf", mid).Transform;
         var other = new SceneObject("Other").Transform;
+        var tip = new SceneObject("Tip").Transform;
         mid.LocalPosition = new Vector3(1f, 2f, 0f);
         leaf.LocalPosition = new Vector3(0f, 0.5f, 3f);
         leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0.1f, 0f);
         other.Position = new Vector3(-4f, 0f, 0f);
         other.LocalScale = new Vector3(2f, 1f, 1f);
-        var all = new[] { root, mid, leaf, other };
+        var all = new[] { root, mid, leaf, other, tip };
         var changes = new Action[]
         {
             () => root.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0f, 0.3f),
@@ -78,6 +79,11 @@ public sealed class TransformChangeTests : IDisposable
             () => leaf.LocalRotation = Quaternion.CreateFromYawPitchRoll(-1f, 0f, 0f),
             () => other.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 1.2f, 0f),
             () => mid.SetParent(null),
+            // A transform without children moves, then gains one, then moves again.
+            () => leaf.LocalPosition = new Vector3(2f, 0f, 0f),
+            () => tip.SetParent(leaf, worldPositionStays: false),
+            () => leaf.LocalScale = new Vector3(0.5f, 1f, 1f),
+            () => tip.LocalPosition = new Vector3(0f, 1f, 0f),
         };
 
         for (var step = 0; step < changes.Length; step++)

@@ -46,6 +46,15 @@ public sealed class EasesTests
     public void TimeOutsideZeroToOneIsClamped(float t, float expected) => Assert.Equal(expected, Eases.Evaluate(Ease.OutBack, t));
 
     [Fact]
+    public void TheTweensInPlaceEaseGivesEveryEaseExactlyAsEvaluateDoes()
+    {
+        var ts = new[] { float.NaN, -0.5f, 0f, 1e-7f, 0.25f, 0.5f, 0.9999999f, 1f, 2f };
+        foreach (var ease in Enum.GetValues<Ease>())
+            foreach (var t in ts)
+                Assert.Equal(Eases.Evaluate(ease, t), Eases.EvaluateInPlace(ease, t));
+    }
+
+    [Fact]
     public void InterpolateScalesTheEaseBetweenTwoValues() =>
         Assert.Equal(1f + (0.9f - 1f) * 0.7071068f, Eases.Interpolate(Ease.OutSine, 1f, 0.9f, 0.5f), 5);
 

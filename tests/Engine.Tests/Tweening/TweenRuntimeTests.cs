@@ -61,6 +61,28 @@ public sealed class TweenRuntimeTests : IDisposable
     }
 
     [Fact]
+    public void WorldAndLocalTransformTweensStartFromTheirOwnValuesUnderATurnedParent()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        parent.Transform.LocalRotation = Quat.Euler(0f, 90f, 0f);
+        var mover = new SceneObject("mover", parent.Transform);
+        mover.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var turner = new SceneObject("turner", parent.Transform);
+
+        mover.Transform.TweenLocalMove(new Vector3(3f, 0f, 0f), 0.2f).SetEase(Ease.Linear);
+        turner.Transform.TweenRotate(new Vector3(0f, 180f, 0f), 0.2f).SetEase(Ease.Linear);
+        _rt.Run(10, 0.01f);
+
+        // Halfway: from the local start, and from the parent's turn in the world.
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 0f), mover.Transform.LocalPosition) < 1e-4f);
+        Assert.True(Quat.Angle(Quat.Euler(0f, 135f, 0f), turner.Transform.Rotation) < 0.01f);
+        _rt.Run(15, 0.01f);
+        Assert.True(Quat.Angle(Quat.Euler(0f, 180f, 0f), turner.Transform.Rotation) < 0.01f);
+        Assert.True(Quat.Angle(Quat.Euler(0f, 90f, 0f), turner.Transform.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
     public void DestroyingTheTargetKillsItsTweens()
     {
         var obj = new SceneObject("popup");

@@ -99,6 +99,22 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(loops < 0 || at < loops, tween.IsActive);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, new[] { 0.5f, 0.2f, 0.5f, 0.7f })]
+    [InlineData(LoopType.Yoyo, new[] { 0.5f, 0.8f, 0.5f, 0.7f })]
+    [InlineData(LoopType.Incremental, new[] { 0.5f, 1.2f, 1.5f, 2.7f })]
+    public void LoopsTickedFrameByFrameFollowEachCycle(LoopType type, float[] expected)
+    {
+        TweenValue(1f, 1f).SetLoops(-1, type);
+        var seen = new List<float>();
+        foreach (var ticks in new[] { 5, 7, 3, 12 })
+        {
+            Tick(0.1f, ticks);
+            seen.Add(_value);
+        }
+        Assert.Equal(expected, seen, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
+
     [Fact]
     public void EndlessLoopRunsUntilKilledAndCompleteEndsItsCycle()
     {
