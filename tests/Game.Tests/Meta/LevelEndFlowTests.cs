@@ -216,14 +216,21 @@ public class LevelEndFlowTests
         Assert.Equal(137, rig.Coins.Coins);
     }
 
-    [Fact]
-    public void Coins_taken_on_the_end_screen_clear_what_it_owed_in_the_same_commit()
+    [Theory]
+    [InlineData("free")]
+    [InlineData("ticket")]
+    public void Coins_taken_on_the_end_screen_clear_what_it_owed_in_the_same_commit(string way)
     {
         using var rig = new Rig(4);
+        rig.Scope.Config.SkipitsConfig.IsEnabled = true;
+        var skipits = ServiceLocator.Resolve<SkipitsService>();
+        if (way == "ticket") skipits.SetSkipits(1);
         Win(37);
         var saves = rig.Scope.Store.SaveCount;
-        Assert.True(rig.Scope.Meta.AsyncTryMultiplyRewardByRoulette(2, 4, isSkipAds: true, null, null).Result);
+        // The ticket that stands in for the advert goes in that commit too.
+        Assert.True(rig.Scope.Meta.AsyncTryMultiplyRewardByRoulette(2, 4, isSkipAds: way == "free", null, null).Result);
         Assert.Equal(saves + 1, rig.Scope.Store.SaveCount);
+        Assert.Equal(0, skipits.Skipits);
         Assert.Equal("""{"Coins":{"Value":185},"EndScreenCoins":{"Value":0},"Version":"1.0","SaveKey":"SaveDataCoins"}""", rig.Scope.Store.GetString("SaveDataCoins"));
 
         rig.Restart();

@@ -466,8 +466,8 @@ public sealed class LevelPauseFlowTests : IDisposable
             asked.Add(placement);
             return Task.FromResult(rewarded);
         };
-        Assert.Equal(rewarded, Meta.AsyncTryGetRewardedDailyReward().Result);
-        Assert.Equal(rewarded, Meta.AsyncTryGetRewardedLuckySpin().Result);
+        Assert.Equal(rewarded, Meta.AsyncTryGetRewardedDailyReward().Result.IsRewarded);
+        Assert.Equal(rewarded, Meta.AsyncTryGetRewardedLuckySpin().Result.IsRewarded);
         Assert.Equal(["daily_reward", "lucky_spin"], asked);
     }
 }

@@ -81,6 +81,27 @@ public class MainScreenTests
         }
     }
 
+    // The win streak's button stands in the left column at the height of the level strip.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1200)]
+    public void The_win_streak_buttons_pills_keep_clear_of_the_current_level_bubble(int width, int height)
+    {
+        using var scope = new MetaAppScope();
+        scope.Meta.Setup();
+        Engine.UI.UISystem.For(scope.Runtime).ScreenSize = new Vector2(width, height);
+        var ui = MetaUIBuilder.Create();
+        ui.OpenScreen(UIPanelIds.MainScreen);
+        scope.Step(2);
+        var content = ui._screens.Single(s => s.GetId() == UIPanelIds.MainScreen)._content!.Transform;
+        var bubble = OnScreen(content.Find("LevelStrip/Level0/CurrentLevel")!);
+        foreach (var path in new[] { "Content/Active/Timer/Pill", "Content/Active/NotJoined", "Content/Inactive/Timer/Pill" })
+        {
+            var pill = OnScreen(content.Find(UIMainScreenBuilder.LeftColumn + "/WinStreakButton/" + path)!);
+            Assert.True(pill.Max.X < bubble.Min.X, $"{path} {pill} meets the level bubble {bubble}");
+        }
+    }
+
     // Its sky and street paint every pixel, so the window need not draw the level behind it; the game screen shows the level.
     [Theory]
     [InlineData(540, 960)]

@@ -312,10 +312,13 @@ public sealed class ChainOfferTests
         var widget = view._widgetRewarded!;
         Assert.False(widget.IsPerAdsActive);
 
+        using var disk = new Game.Tests.Reliability.CommitRecorder<(int Skipits, int Coins, int Claim)>(() => (skipits.Skipits, rig.Coins, rig.Indices.Claim));
         widget._buttonPerSkipits!.onClick!.Invoke();
         rig.Seconds(7f);
         Assert.Equal((0, 0, 20), (rig.AdvertsShown, skipits.Skipits, rig.Coins));
         Assert.True(widget.Enabled);
+        // The ticket, the entry's coins and its claim reach the disk together: a kill in the reward popup keeps the ticket.
+        disk.AssertOnlyBeforeOrAfter((1, 0, 0), (0, 20, 1));
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public class SettingsTests
             Assert.StartsWith("https://", settings.PrivacyPolicySettings.AndroidPrivacyPolicyLink);
             var text = File.ReadAllText(SdkResources.Store.GetFullPath("sdk/VantorixSDKSettings.json"));
             Assert.DoesNotMatch("(?i)\"_?[a-z]*(key|token|secret)[a-z]*\"\\s*:\\s*\"[^\"]+\"", text);
+            // The consent popup shows the game's own icon, which ships with the content.
+            Assert.True(File.Exists(SdkResources.Store.GetFullPath(settings.AppIconTexture)), $"no icon at '{settings.AppIconTexture}'");
         }
         finally { Settings.SetInstance(null); }
     }

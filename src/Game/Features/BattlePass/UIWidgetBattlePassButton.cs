@@ -237,8 +237,10 @@ public sealed class UIWidgetBattlePassButton : Behaviour, IUIWidgetMainScreenFea
         Rounded(completed, UIStyle.Accent, 18f);
         Text(Rect(completed, "Text", new(0.5f), Vector2.Zero, new(160, 36)), "<b>MAX</b>", 28f, UIStyle.LightText);
         widget._goContentProgressCompleted = completed;
-        var timerHolder = Rect(content, "Timer", new(0.5f, 0f), new(0, 14), new(170, 36));
-        var timerText = Text(Rect(timerHolder, "Text", new(0.5f), Vector2.Zero, new(170, 36)), "", 28f, UIStyle.LightText);
+        var timerHolder = Rect(content, "Timer", new(0.5f, 0f), new(0, 8), new(170, 40));
+        // On a dark pill of its own: the button stands over the lit houses of the backdrop.
+        Rounded(Rect(timerHolder, "Pill", new(0.5f), Vector2.Zero, new(150, 40)), UIStyle.CounterPill, 20f).RaycastTarget = false;
+        var timerText = Text(Rect(timerHolder, "Text", new(0.5f), Vector2.Zero, new(170, 40)), "", 28f, UIStyle.LightText);
         timerHolder.AddComponent<UIWidgetBattlePassExpireTimer>().Setup(timerHolder, new UIWidgetBattlePassExpireTimer.LabelText(timerText), isTimerFormatWithText: true);
         widget._goTimerHolder = timerHolder;
         var mark = Rect(content, "Notificator", new(1f, 1f), new(-20, -20), new(56, 56));

@@ -92,7 +92,8 @@ public class DailyRewardService : IService
     public async Task<bool> AsyncClaimReward(bool isReward)
     {
         var data = Data;
-        if (isReward && !(ServiceLocator.IsRegistered<EconomicsApp>() && await ServiceLocator.Resolve<EconomicsApp>().AsyncTryGetRewardedDailyReward()))
+        var earning = !isReward || !ServiceLocator.IsRegistered<EconomicsApp>() ? null : await ServiceLocator.Resolve<EconomicsApp>().AsyncTryGetRewardedDailyReward();
+        if (isReward && earning is not { IsRewarded: true })
         {
             Log.Info("Daily reward: the advert claim was not earned; nothing is claimed.");
             return false;
@@ -100,9 +101,10 @@ public class DailyRewardService : IService
         var week = data.CurrentWeek.Value;
         var day = data.CurrentWeekDay.Value;
         var reward = GetDayReward(week, day);
-        // The claim, the calendar step and the grant reach the disk in one commit.
+        // The claim, the calendar step, the ticket that paid for it and the grant reach the disk in one commit.
         using (PreferenceStorage.HoldFlushes())
         {
+            earning?.Commit();
             _cachedSaveModel!.Batch(() =>
             {
                 if (isReward) data.IsUseRewardedToday.Value = true;

@@ -142,7 +142,8 @@ public sealed class UILuckySpinPopup : Behaviour, IDataConsumer
         _goRewardButtonContent?.SetActive(false);
         _buttonClose?.SceneObject.SetActive(false);
         var segment = service.GetSpinWinSegment(isFree);
-        if (!isFree && !(ServiceLocator.IsRegistered<EconomicsApp>() && await ServiceLocator.Resolve<EconomicsApp>().AsyncTryGetRewardedLuckySpin()))
+        var earning = isFree || !ServiceLocator.IsRegistered<EconomicsApp>() ? null : await ServiceLocator.Resolve<EconomicsApp>().AsyncTryGetRewardedLuckySpin();
+        if (!isFree && earning is not { IsRewarded: true })
         {
             Log.Info("Lucky spin: the advert spin was not earned; the wheel stays still.");
             if (!ReferenceEquals(_cachedContext, context)) return;
@@ -154,9 +155,10 @@ public sealed class UILuckySpinPopup : Behaviour, IDataConsumer
         var reward = segment.Reward;
         await wheel.AsyncSpin(index);
         bool isSetupCooldown;
-        // The counted spin and its grant reach the disk in one commit; the popup only shows the prize.
+        // The counted spin, the ticket that paid for it and its grant reach the disk in one commit; the popup only shows the prize.
         using (PreferenceStorage.HoldFlushes())
         {
+            earning?.Commit();
             isSetupCooldown = context.FuncSpinCompleted?.Invoke(reward, isFree) ?? true;
             reward.Acquire(LuckySpinService.Placement);
         }

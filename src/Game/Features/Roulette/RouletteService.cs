@@ -73,8 +73,11 @@ public class RouletteService : IService
         return true;
     }
 
-    /// <summary>Grants the prizes of the won cells, in the order given, in one acquire popup.</summary>
-    public Task AsyncSpinCompleted(List<int> selectedIndices)
+    /// <summary>
+    /// Grants the prizes of the won cells, in the order given, in one acquire popup; <paramref name="actionOnGranted"/>
+    /// (what paid for the spin) runs in the grant's commit.
+    /// </summary>
+    public Task AsyncSpinCompleted(List<int> selectedIndices, Action? actionOnGranted = null)
     {
         ArgumentNullException.ThrowIfNull(selectedIndices);
         var prizes = _config.SegmentsConfig.Rewards;
@@ -85,7 +88,7 @@ public class RouletteService : IService
             else Log.Warning($"Roulette: cell {index} has no prize.");
         }
         Log.Info($"Roulette: cells {string.Join(", ", selectedIndices)} won.");
-        return UIRewardsUtility.AsyncShowAcquireRewardPopup(rewards, 0f, PrizePopupAutoCloseInSec, false, AnalyticsPlacement, null, null);
+        return UIRewardsUtility.AsyncShowAcquireRewardPopup(rewards, 0f, PrizePopupAutoCloseInSec, false, AnalyticsPlacement, actionOnGranted, null);
     }
 
     /// <summary>Counts one free spin used.</summary>

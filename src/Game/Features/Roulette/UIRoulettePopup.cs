@@ -38,6 +38,9 @@ public sealed class UIRoulettePopup : Behaviour
     /// <summary>From a spin's start until the prize popup has closed, or the spin was not paid.</summary>
     public bool IsSpinning { get; private set; }
 
+    // The ticket paying for the spin under way, spent with the grant of its prizes.
+    private Action? _pendingSpinPayment;
+
     protected override void OnEnable()
     {
         if (_widgetSpin is not null) _widgetSpin.onClick += OnClickedSpinPerAds;
@@ -81,12 +84,15 @@ public sealed class UIRoulettePopup : Behaviour
         _buttonFree?.SceneObject.SetActive(false);
         _buttonClose?.SceneObject.SetActive(false);
         _textPress?.SetActive(false);
+        _pendingSpinPayment = null;
         if (isFree) _service?.UseFreeSpin();
         else
         {
-            var isRewarded = ServiceLocator.IsRegistered<EconomicsApp>() && await ServiceLocator.Resolve<EconomicsApp>().AsyncTryRewardRoulette();
+            var earning = ServiceLocator.IsRegistered<EconomicsApp>() ? await ServiceLocator.Resolve<EconomicsApp>().AsyncTryRewardRoulette() : null;
             if (!IsAlive || !IsActiveAndEnabled) return;
-            if (!isRewarded)
+            // A ticket that stood in for the advert is spent in the commit of the prizes.
+            _pendingSpinPayment = earning is { IsRewarded: true } ? earning.Commit : null;
+            if (earning is not { IsRewarded: true })
             {
                 IsSpinning = false;
                 _buttonClose?.SceneObject.SetActive(true);
@@ -114,7 +120,9 @@ public sealed class UIRoulettePopup : Behaviour
 
     public async Task AsyncGetReward(List<int> indexes)
     {
-        if (_service is not null) await _service.AsyncSpinCompleted(indexes);
+        var payment = _pendingSpinPayment;
+        _pendingSpinPayment = null;
+        if (_service is not null) await _service.AsyncSpinCompleted(indexes, payment);
         if (!IsAlive || !IsActiveAndEnabled) return;
         _widgetRouletteField?.AsyncSetup(_service?.Config.SegmentsConfig ?? new()).Forget();
         ShowIdle();

@@ -130,6 +130,9 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
 
     private void OnClickedInactive() => _tipInactive?.AnimateShowTip();
 
+    // Narrower than the column, so that the pills under the round keep clear of the level strip's current bubble beside it.
+    private static readonly Vector2 PillSize = new(140, 44);
+
     /// <summary>A round flame button with the score, a ring of progress to the next milestone, the timer and the pause tip; 170 wide, for a column of feature buttons.</summary>
     public static UIWidgetWinStreakButton Build(SceneObject parent)
     {
@@ -152,14 +155,14 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
         var inner = UIParts.Rect(round, "Inner", new(0.5f), Vector2.Zero, new(124, 124));
         UIParts.Rounded(inner, UIStyle.HeaderBar, 62f).RaycastTarget = false;
         Flame(round, new(0, 6), 0.9f);
-        widget._goContentNotJoined = UIParts.Rect(active, "NotJoined", new(0.5f), new(0, -66), new(170, 44));
+        widget._goContentNotJoined = UIParts.Rect(active, "NotJoined", new(0.5f), new(0, -66), PillSize);
         UIParts.Rounded(widget._goContentNotJoined, UIStyle.Accent, 22f);
-        UIParts.Text(UIParts.Rect(widget._goContentNotJoined, "Caption", new(0.5f), Vector2.Zero, new(170, 44)), "<b>JOIN</b>", 30f, UIStyle.LightText);
+        UIParts.Text(UIParts.Rect(widget._goContentNotJoined, "Caption", new(0.5f), Vector2.Zero, PillSize), "<b>JOIN</b>", 30f, UIStyle.LightText);
         widget._goContentJoined = UIParts.Rect(active, "Joined", new(0.5f), Vector2.Zero, new(170, 200));
         widget._goContentScore = UIParts.Rect(widget._goContentJoined, "Score", new(1f, 1f), new(-24, -24), new(64, 64));
         UIParts.Rounded(widget._goContentScore, UIStyle.Alert, 32f);
         widget._textCurrentScore = UIParts.Text(UIParts.Rect(widget._goContentScore, "Count", new(0.5f), Vector2.Zero, new(64, 64)), "0", 34f, UIStyle.LightText);
-        widget._goActiveTimerHolder = UIParts.Rect(active, "Timer", new(0.5f), new(0, -66), new(170, 44));
+        widget._goActiveTimerHolder = UIParts.Rect(active, "Timer", new(0.5f), new(0, -66), PillSize);
         TimerPill(widget._goActiveTimerHolder);
         widget._goRewardsNotificator = UIParts.Rect(active, "RewardsWaiting", new(0f, 1f), new(24, -24), new(56, 56));
         UIParts.Rounded(widget._goRewardsNotificator, UIStyle.Alert, 28f);
@@ -171,7 +174,7 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
         UIParts.Rounded(roundInactive, UIStyle.Locked, 78f);
         widget._buttonInactiveWinStreak = UIButtons.On(roundInactive);
         Flame(roundInactive, new(0, 6), 0.9f);
-        TimerPill(UIParts.Rect(inactive, "Timer", new(0.5f), new(0, -66), new(170, 44)));
+        TimerPill(UIParts.Rect(inactive, "Timer", new(0.5f), new(0, -66), PillSize));
         var tipHolder = UIParts.Rect(inactive, "Tip", new(0.5f), Vector2.Zero, new(10, 10));
         var tipBubble = UIParts.Rect(tipHolder, "Bubble", new(0.5f), new(300, 20), new(420, 130));
         UIParts.Rounded(tipBubble, UIStyle.OverlayDark, 24f);
@@ -187,9 +190,9 @@ public sealed class UIWidgetWinStreakButton : Behaviour, IUIWidgetMainScreenFeat
     // The countdown sits on the holder, which stays on, and shows its pill only while there is time to count.
     private static void TimerPill(SceneObject holder)
     {
-        var pill = UIParts.Rect(holder, "Pill", new(0.5f), Vector2.Zero, new(170, 44));
+        var pill = UIParts.Rect(holder, "Pill", new(0.5f), Vector2.Zero, PillSize);
         UIParts.Rounded(pill, UIStyle.CounterPill, 22f);
-        var text = UIParts.Text(UIParts.Rect(pill, "Text", new(0.5f), Vector2.Zero, new(170, 44)), "", 28f, UIStyle.LightText);
+        var text = UIParts.Text(UIParts.Rect(pill, "Text", new(0.5f), Vector2.Zero, PillSize), "", 28f, UIStyle.LightText);
         holder.AddComponent<UIWidgetWinStreakExpireTimer>().SetUp(pill, text);
     }
 

@@ -54,15 +54,35 @@ internal sealed class AdvertsFlow
     /// <summary>A skip ticket when there is one to spend; otherwise a rewarded video.</summary>
     public async Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement)
     {
-        if (_services.Skipits is { } skipits && skipits.IsEnabled(false) && skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
-        {
-            spendSkipitsPlacement ??= AnalyticsValueKey.GetSkipitsSpendPlacement(placement);
-            _services.CurrentAnalytics?.SpendVirtualCurrency(AnalyticsValueKey.Skipits, spendSkipitsPlacement, skipitsBeforeSpend, 1, false);
-            return new RewardAdsAns(true);
-        }
-        if (RewardedAdvertStandIn is { } standIn) return new RewardAdsAns(await standIn(placement));
+        var earning = await AsyncEarnRewarded(placement, spendSkipitsPlacement);
+        earning.Commit();
+        return new RewardAdsAns(earning.IsRewarded);
+    }
+
+    /// <summary>
+    /// As <see cref="AsyncShowRewarded"/>, for a reward paid later (after a spin, in a reward popup): a
+    /// skip ticket standing in for the advert is spent by <see cref="RewardedEarning.Commit"/>, which the
+    /// payer calls in the reward's commit.
+    /// </summary>
+    public async Task<RewardedEarning> AsyncEarnRewarded(string placement, string? spendSkipitsPlacement)
+    {
+        if (_services.Skipits is { } skipits && skipits.IsEnabled(false) && skipits.Skipits >= 1)
+            return new RewardedEarning(true, () => SpendSkipits(skipits, placement, spendSkipitsPlacement));
+        if (RewardedAdvertStandIn is { } standIn) return new RewardedEarning(await standIn(placement));
         return _services.VideoAds is { } videoAds
-            ? await videoAds.AsyncShowRewarded(placement)
-            : new RewardAdsAns(false);
+            ? new RewardedEarning((await videoAds.AsyncShowRewarded(placement)).IsRewarded)
+            : new RewardedEarning(false);
+    }
+
+    private void SpendSkipits(VazezeZezureduv.Skipits.SkipitsService skipits, string placement, string? spendSkipitsPlacement)
+    {
+        // Nothing else spends tickets while a reward is on its way; should one have gone, the shown reward still pays.
+        if (!skipits.TrySpendSkipits(1, out var skipitsBeforeSpend))
+        {
+            Engine.Diagnostics.Log.Warning($"Adverts: the skip ticket for '{placement}' was gone by the time its reward was paid.", _app);
+            return;
+        }
+        spendSkipitsPlacement ??= AnalyticsValueKey.GetSkipitsSpendPlacement(placement);
+        _services.CurrentAnalytics?.SpendVirtualCurrency(AnalyticsValueKey.Skipits, spendSkipitsPlacement, skipitsBeforeSpend, 1, false);
     }
 }

@@ -17,6 +17,10 @@ public partial class EconomicsApp
     public Task<RewardAdsAns> AsyncShowRewarded(string placement, string? spendSkipitsPlacement) =>
         _adverts.AsyncShowRewarded(placement, spendSkipitsPlacement);
 
+    /// <summary>A rewarded request for a reward paid later: the payer spends the ticket that stood in, if any, with the reward.</summary>
+    public Task<RewardedEarning> AsyncEarnRewarded(string placement, string? spendSkipitsPlacement) =>
+        _adverts.AsyncEarnRewarded(placement, spendSkipitsPlacement);
+
     /// <summary>Answers rewarded requests in place of the advert (tests); a skip ticket is still spent first.</summary>
     internal Func<string, Task<bool>>? RewardedAdvertStandIn
     {

@@ -1,3 +1,4 @@
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.DailyReward;
 using VazezeZezureduv.LuckySpin;
@@ -28,9 +29,10 @@ public partial class EconomicsApp
     /// <summary>The timer-driven variant: the flow only reacts to the phase change.</summary>
     public Task AsyncHandleWinStreak() => AsyncHandleWinStreak(false);
 
-    public async Task<bool> AsyncTryGetRewardedDailyReward() => (await AsyncShowRewarded(AnalyticsValueKey.DAILY_REWARD, null)).IsRewarded;
+    // A skip ticket that stands in for these adverts is spent by the feature, in the commit of what it pays (RewardedEarning.Commit).
+    public Task<RewardedEarning> AsyncTryGetRewardedDailyReward() => AsyncEarnRewarded(AnalyticsValueKey.DAILY_REWARD, null);
 
-    public async Task<bool> AsyncTryGetRewardedLuckySpin() => (await AsyncShowRewarded(AnalyticsValueKey.LuckySpin, null)).IsRewarded;
+    public Task<RewardedEarning> AsyncTryGetRewardedLuckySpin() => AsyncEarnRewarded(AnalyticsValueKey.LuckySpin, null);
 
     // A missing flow fails the hand-off's task, so the button or the feature queue that awaited it hears of it.
     private Task AsyncHandleFeatureFlow(string flowId, object? context)

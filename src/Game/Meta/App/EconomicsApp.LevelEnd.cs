@@ -1,3 +1,4 @@
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.SharedMessages;
 
 namespace VazezeZezureduv.App;
@@ -29,6 +30,6 @@ public partial class EconomicsApp
         Action? actionBeforeAddCoins, Action? actionAfterAddCoins) =>
         _levelEnd.AsyncTryMultiplyRewardByRoulette(selectedIndex, completedLevelNumber, isSkipAds, actionBeforeAddCoins, actionAfterAddCoins);
 
-    /// <summary>The roulette offer's spin: a rewarded advert.</summary>
-    public Task<bool> AsyncTryRewardRoulette() => _levelEnd.AsyncTryRewardRoulette();
+    /// <summary>The roulette offer's spin: a rewarded advert, or a skip ticket that the prizes' commit spends (<see cref="RewardedEarning.Commit"/>).</summary>
+    public Task<RewardedEarning> AsyncTryRewardRoulette() => _levelEnd.AsyncTryRewardRoulette();
 }

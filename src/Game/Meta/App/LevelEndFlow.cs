@@ -1,6 +1,7 @@
 using Common.Message;
 using Engine.Core.Tasks;
 using Engine.Diagnostics;
+using VazezeZezureduv.Ads;
 using VazezeZezureduv.Analytics;
 using VazezeZezureduv.Audio;
 using VazezeZezureduv.SharedMessages;
@@ -147,14 +148,20 @@ internal sealed class LevelEndFlow
     public async Task<bool> AsyncTryMultiplyRewardByRoulette(int selectedIndex, int completedLevelNumber, bool isSkipAds,
         Action? actionBeforeAddCoins, Action? actionAfterAddCoins)
     {
-        if (!isSkipAds && !(await _adverts.AsyncShowRewarded(EconomicsApp.AdsPlacementRewardedMultiply, null)).IsRewarded) return false;
+        var earning = isSkipAds ? null : await _adverts.AsyncEarnRewarded(EconomicsApp.AdsPlacementRewardedMultiply, null);
+        if (earning is { IsRewarded: false }) return false;
         var coins = _app.EconomicsConfig.WinConfig.GetRouletteSectorValueInCoins(selectedIndex, completedLevelNumber);
-        AsyncAddCoinsAndExitWinScreen(coins, actionBeforeAddCoins, actionAfterAddCoins, EconomicsApp.AdsPlacementRewardedMultiply, completedLevelNumber).Forget();
+        // A ticket in place of the advert is spent in the commit of the coins, which the exit takes before its first wait.
+        using (VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes())
+        {
+            earning?.Commit();
+            AsyncAddCoinsAndExitWinScreen(coins, actionBeforeAddCoins, actionAfterAddCoins, EconomicsApp.AdsPlacementRewardedMultiply, completedLevelNumber).Forget();
+        }
         return true;
     }
 
-    /// <summary>The roulette offer's spin: a rewarded advert.</summary>
-    public async Task<bool> AsyncTryRewardRoulette() => (await _adverts.AsyncShowRewarded(AnalyticsValueKey.ROULETTE_OFFER, null)).IsRewarded;
+    /// <summary>The roulette offer's spin: a rewarded advert, or a ticket spent with the prizes.</summary>
+    public Task<RewardedEarning> AsyncTryRewardRoulette() => _adverts.AsyncEarnRewarded(AnalyticsValueKey.ROULETTE_OFFER, null);
 
     // Its answer is not used: the exit goes on either way, and the advert's own gates decide whether it shows.
     private Task AsyncShowInterstitialAfterWinScreen()

@@ -101,6 +101,8 @@ public static class UIRewardsUtility
         {
             if (isGranted || !hasItems) return;
             isGranted = true;
+            // The rewards and what the caller records with them (a claim, a spent ticket) are one commit.
+            using var hold = VantorixSDK.Module.Utilities.SaveLoad.PreferenceStorage.HoldFlushes();
             if (!isGrantedAlready)
                 foreach (var reward in rewards) reward.Acquire(placement);
             actionOnAcquiredReward?.Invoke();

@@ -89,6 +89,7 @@ public class ChainOfferStoreService : IService, IExpireTimeProvider
             var listIndex = CurrentEntryListIndex;
             var claimIndex = CurrentEntryCanBeAcquiredIndex;
             string placement;
+            RewardedEarning? earning = null;
             switch (entry.AcquireType)
             {
                 case AcquireType.Free:
@@ -96,8 +97,8 @@ public class ChainOfferStoreService : IService, IExpireTimeProvider
                     break;
                 case AcquireType.PerAds:
                     if (!ServiceLocator.IsRegistered<EconomicsApp>()) return;
-                    var answer = await ServiceLocator.Resolve<EconomicsApp>().AsyncShowRewarded(AdsPlacementKey.RewardedChainOfferStore, null);
-                    if (!answer.IsRewarded) return;
+                    earning = await ServiceLocator.Resolve<EconomicsApp>().AsyncEarnRewarded(AdsPlacementKey.RewardedChainOfferStore, null);
+                    if (!earning.IsRewarded) return;
                     placement = AcquirePopupPlacementRewarded;
                     break;
                 default:
@@ -106,7 +107,12 @@ public class ChainOfferStoreService : IService, IExpireTimeProvider
             // The chain may have moved on while the video played: only the entry that was asked for is claimed.
             if (CurrentEntryListIndex != listIndex || CurrentEntryCanBeAcquiredIndex != claimIndex) return;
             await UIRewardsUtility.AsyncShowAcquireRewardPopup(entry.Reward, 0f, AcquirePopupAutoCloseInSec, isShowCloseButton: true, placement,
-                () => OnEntryGranted(listIndex, entry), null);
+                () =>
+                {
+                    // A ticket that stood in for the video is spent with the entry's grant.
+                    earning?.Commit();
+                    OnEntryGranted(listIndex, entry);
+                }, null);
         }
         finally
         {

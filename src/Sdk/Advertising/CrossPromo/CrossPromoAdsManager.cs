@@ -1,5 +1,7 @@
 using System.Collections;
+using VantorixSDK.Core.Config;
 using VantorixSDK.Core.Initialization;
+using VantorixSDK.Core.Localization;
 using VantorixSDK.Module.Analytics.Ads;
 
 namespace VantorixSDK.Module.Advertising.CrossPromo;
@@ -10,6 +12,9 @@ namespace VantorixSDK.Module.Advertising.CrossPromo;
 /// </summary>
 public sealed class CrossPromoAdsManager : ICrossPromoAdsManager, IDisposable
 {
+    /// <summary>The module's texts catalogue among the SDK's resources.</summary>
+    public const string TextsResourceName = "crosspromo_texts";
+
     private ICrossPromoService? _crossPromoService;
     private IBannerController? _bannerController;
     private ICrossPromoClickProcessor? _crossPromoClickProcessor;
@@ -52,6 +57,24 @@ public sealed class CrossPromoAdsManager : ICrossPromoAdsManager, IDisposable
         service.Initialize();
         if (service.GetAdSource(CrossPromoAdType.Banner) is not null) _bannerController = new CrossPromoBannerController(service);
         _crossPromoClickProcessor = Vantorix.ServiceLocator.Resolve<ICrossPromoClickProcessor>();
+        // The module's texts join the SDK's catalogue, so its labels follow the SDK's language.
+        if (Vantorix.ServiceLocator.Resolve<ILocalizationManager>() is not { } localization) yield break;
+        if (LoadTexts() is { } texts) localization.AddTranslations(texts);
+    }
+
+    // None when the build ships no catalogue, or it cannot be read (the parser logs a bad one).
+    private static LocalizationModel? LoadTexts()
+    {
+        try
+        {
+            if (!SdkResources.Exists(TextsResourceName)) return null;
+            return LocalizationJsonParser.Parse(SdkResources.Store.LoadText(SdkResources.KeyOf(TextsResourceName) + ".json"));
+        }
+        catch (Exception e) when (e is Engine.Content.ContentException or ArgumentException or IOException)
+        {
+            Vantorix.Logger.LogError("[CrossPromo] The texts catalogue could not be read: " + e.Message);
+            return null;
+        }
     }
 
     public object? GetAdsControllerForAdType(AdType adType)

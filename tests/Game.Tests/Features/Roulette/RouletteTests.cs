@@ -255,6 +255,29 @@ public sealed class RouletteTests
     }
 
     [Fact]
+    public void A_skip_ticket_paying_for_a_spin_is_spent_in_the_commit_of_its_prize()
+    {
+        var config = Config();
+        config.SkipitsConfig.IsEnabled = true;
+        using var rig = new Rig(config);
+        rig.Service.SaveModel!.Data.FreeUseCount.Value = 1;
+        var skipits = ServiceLocator.Resolve<VazezeZezureduv.Skipits.SkipitsService>();
+        skipits.SetSkipits(1);
+        var adverts = 0;
+        rig.Scope.Meta.RewardedAdvertStandIn = _ => Task.FromResult(++adverts > 0);
+        rig.Draws(3, stop: 0);
+        rig.Open();
+        using var disk = new Game.Tests.Reliability.CommitRecorder<(int Skipits, int Coins)>(() => (skipits.Skipits, rig.Coins));
+        rig.Popup.OnClickedSpinPerAds();
+        rig.Step(0.5f);
+        Assert.True(rig.Popup.IsSpinning);
+        rig.UntilIdle();
+        Assert.Equal(0, adverts);
+        // A kill during the spin or the prize popup keeps the ticket; none pays the prize without spending it.
+        disk.AssertOnlyBeforeOrAfter((1, 0), (0, 100 + rig.Field.Rewards.Single()));
+    }
+
+    [Fact]
     public void A_negative_count_of_used_free_spins_in_the_save_is_raised_to_zero_at_load()
     {
         using var rig = new Rig();

@@ -1,4 +1,8 @@
+using Engine.Localisation;
+using Newtonsoft.Json.Linq;
 using VantorixSDK;
+using VantorixSDK.Core.Config;
+using VantorixSDK.Core.Localization;
 using VantorixSDK.Module.Advertising;
 using VantorixSDK.Module.Advertising.CrossPromo;
 using VantorixSDK.Module.Analytics.Ads;
@@ -103,5 +107,25 @@ public sealed class CrossPromoStartupTests
         VantorixAdvertising.DisplayBanner("gameplay");
         rig.Seconds(1.5);
         Assert.True(rig.Network.IsBannerBarShown);
+    }
+
+    [Theory]
+    [InlineData("catalogue")]
+    [InlineData("none")]
+    [InlineData("broken")]
+    public void The_modules_start_adds_its_texts_catalogue_to_the_sdk_localisation_manager(string shipped)
+    {
+        using var rig = new CrossPromoRig(new JObject { ["CrossPromoBanner"] = new JArray() });
+        var file = Path.Combine(SdkResources.Store.Root, "sdk", CrossPromoAdsManager.TextsResourceName + ".json");
+        if (shipped == "catalogue")
+            File.WriteAllText(file, """{ "Languages": ["en", "fr"], "Entries": [{ "Key": "crosspromo_install", "Texts": ["Install", "Installer"] }] }""");
+        if (shipped == "broken") File.WriteAllText(file, "{ \"Languages\": [");
+        var start = new CrossPromoAdsManager().Initialize();
+        while (start.MoveNext()) { }
+
+        var texts = Vantorix.ServiceLocator.Resolve<ILocalizationManager>()!;
+        Assert.Equal(shipped == "catalogue" ? ("Install", "Installer") : ("", ""),
+            (texts.Translate("crosspromo_install", SystemLanguage.English), texts.Translate("crosspromo_install", SystemLanguage.French)));
+        Assert.Equal(shipped == "broken", rig.Log.Any(l => l.Contains("Failed to parse JSON", StringComparison.Ordinal)));
     }
 }
