@@ -43,6 +43,9 @@ internal sealed class GameApp(AppOptions options)
     private string? _logFolder;
     private Func<bool>? _bannerShown;
     private GameAnalytics? _analytics;
+    // Reads that need nothing of the run, started on workers as it opens so that the first frame does not wait for them.
+    private Task<Engine.Localisation.LocalisationTables>? _catalogue;
+    private Task<string?>? _systemFont;
 
     public string DataDirectory { get; private set; } = "";
 
@@ -57,6 +60,8 @@ internal sealed class GameApp(AppOptions options)
     {
         Log.IsDevelopmentBuild = options.Development;
         Engine.Rendering.DebugDraw.Enabled = options.Development;
+        _catalogue = Task.Run(() => Engine.Localisation.LocalisationTables.Load(new ContentStore(ContentRoot)));
+        if (!options.Headless) _systemFont = Task.Run(() => FontLocator.FindSystemFont());
         using var session = DataFolderSession.Open(options.DataDir);
         DataDirectory = session.Folder;
         _logFolder = session.LogFolder;
@@ -115,7 +120,7 @@ internal sealed class GameApp(AppOptions options)
         // Every caption is looked up in the texts catalogue, so it is in place before the first screen is built.
         try
         {
-            Common.GameTexts.LoadCatalogue(new Engine.Content.ContentStore(ContentRoot));
+            Common.GameTexts.UseCatalogue(_catalogue is { } read ? read.GetAwaiter().GetResult() : Engine.Localisation.LocalisationTables.Load(new ContentStore(ContentRoot)));
         }
         catch (Engine.Content.ContentException e)
         {
@@ -231,7 +236,7 @@ internal sealed class GameApp(AppOptions options)
         }
 
         using (window)
-        using (var font = RaylibFont.LoadSystemOrDefault())
+        using (var font = RaylibFont.Load(_systemFont is { } found ? found.GetAwaiter().GetResult() : FontLocator.FindSystemFont()))
         using (var scenePass = new ScenePass(ContentRoot))
         {
             var input = InputSource(() => new Vector2(window.Width, window.Height));

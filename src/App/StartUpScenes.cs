@@ -28,11 +28,18 @@ internal static class StartUpScenes
 
     public static void Register(SceneManager scenes, GameplaySceneOptions gameplay, Platform.Store.IStoreBackEnd store, Action<GameplayScene> built)
     {
+        // The main scene's two configuration files are parsed and checked on a worker while the SDK
+        // starts, so the frame that builds the scene does not wait for the parser. The first build takes
+        // them (a broken file fails it as reading it there would); a later build reads them afresh.
+        var preloaded = new ContentStore(gameplay.ContentRoot);
+        Task<EconomicsConfig>? economics = Task.Run(() => EconomicsConfigLoader.Load(preloaded));
+        Task<GameplayConfig>? level = gameplay.Config is null ? Task.Run(() => GameplayConfigLoader.Load(preloaded)) : null;
         scenes.Register(EntrySceneName, _ => EntrySceneBuilder.Build(EntrySceneName, MainSceneName));
         scenes.Register(MainSceneName, scene =>
         {
             var content = new ContentStore(gameplay.ContentRoot);
-            var config = EconomicsConfigLoader.Load(content);
+            var config = Interlocked.Exchange(ref economics, null) is { } read ? read.GetAwaiter().GetResult() : EconomicsConfigLoader.Load(content);
+            var levelConfig = Interlocked.Exchange(ref level, null);
             config.ProgressLevelConfig.LevelDifficultyConfig = new LevelDifficultyConfigYomzi();
             MetaUIBuilder.Create();
             if (Engine.Diagnostics.Log.IsDevelopmentBuild) new SceneObject("MetaDevHotkeys").AddComponent<Development.MetaDevHotkeys>();
@@ -40,9 +47,10 @@ internal static class StartUpScenes
             Development.DebugConsoleSetup.Build();
             var meta = MetaAppBuilder.Build(config, content: content, addServices: host =>
             {
-                var level = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
-                level.options = gameplay;
-                level.built = built;
+                var service = new SceneObject(nameof(GameplaySceneService), host).AddComponent<GameplaySceneService>();
+                service.options = gameplay;
+                service.config = levelConfig;
+                service.built = built;
             }, storeBackEnd: store);
             // The unit texts of durations and timers ("+30m", "1d4h") and the configuration's terms, from the catalogue.
             Common.GameTexts.Apply(meta.LocalizationConfig);
@@ -57,11 +65,14 @@ internal static class StartUpScenes
     internal sealed class GameplaySceneService : Behaviour, ILoadableAppService
     {
         public GameplaySceneOptions options = new();
+        /// <summary>The gameplay configuration being read ahead, if any.</summary>
+        public Task<GameplayConfig>? config;
         public Action<GameplayScene>? built;
 
         public void Load()
         {
-            var game = GameplayScene.Build(Runtime.Require.Scenes.ActiveScene, options);
+            var read = config is null ? options : options with { Config = config.GetAwaiter().GetResult() };
+            var game = GameplayScene.Build(Runtime.Require.Scenes.ActiveScene, read);
             built?.Invoke(game);
             if (Modules.UI.UI.Instance is { IsAlive: true } ui
                 && ui._screens.FirstOrDefault(s => s.GetId() == Modules.UI.UIPanelIds.GameScreen) is { } screen

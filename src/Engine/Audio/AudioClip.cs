@@ -12,11 +12,18 @@ public sealed class AudioClip
 {
     private static readonly HashSet<string> ReportedKeys = new(StringComparer.Ordinal);
 
+    private readonly Lazy<byte[]> _data;
+
     private AudioClip(string name, AudioFormat format, byte[] data, float length, int channels, int sampleRate)
+        : this(name, format, new Lazy<byte[]>(data), length, channels, sampleRate)
+    {
+    }
+
+    private AudioClip(string name, AudioFormat format, Lazy<byte[]> data, float length, int channels, int sampleRate)
     {
         Name = name;
         Format = format;
-        Data = data;
+        _data = data;
         Length = length;
         Channels = channels;
         SampleRate = sampleRate;
@@ -25,8 +32,8 @@ public sealed class AudioClip
     public string Name { get; }
     public AudioFormat Format { get; }
 
-    /// <summary>The encoded file as it would be on disk.</summary>
-    public ReadOnlyMemory<byte> Data { get; }
+    /// <summary>The encoded file as it would be on disk; a deferred clip makes it on the first read.</summary>
+    public ReadOnlyMemory<byte> Data => _data.Value;
 
     /// <summary>Duration in seconds at pitch 1.</summary>
     public float Length { get; }
@@ -42,6 +49,13 @@ public sealed class AudioClip
         var (channels, rate, length) = ReadWav(data);
         return new AudioClip(name, AudioFormat.Wav, data, length, channels, rate);
     }
+
+    /// <summary>
+    /// A WAV clip whose file <paramref name="encode"/> makes when its data is first read, on whichever
+    /// thread reads it first; its length and format are known now.
+    /// </summary>
+    internal static AudioClip DeferredWav(string name, float length, int channels, int sampleRate, Func<byte[]> encode) =>
+        new(name, AudioFormat.Wav, new Lazy<byte[]>(encode, LazyThreadSafetyMode.ExecutionAndPublication), length, channels, sampleRate);
 
     /// <summary>A clip from an Ogg Vorbis file in memory. Throws <see cref="FormatException"/> when it is not one.</summary>
     public static AudioClip FromOgg(string name, byte[] data)

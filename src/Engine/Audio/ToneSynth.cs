@@ -11,9 +11,17 @@ public static class ToneSynth
     public const int SampleRate = 22050;
     private const int MaxSeconds = 10;
 
-    /// <summary>Renders <paramref name="notes"/> one after another into a clip named <paramref name="name"/>.</summary>
-    public static AudioClip Render(string name, IReadOnlyList<ToneNote> notes, int seed = 1) =>
-        AudioClip.FromWav(name, RenderWav(notes, seed));
+    /// <summary>
+    /// A clip named <paramref name="name"/> of <paramref name="notes"/> one after another, rendered when
+    /// it is first played, so that cues nobody plays cost nothing.
+    /// </summary>
+    public static AudioClip Render(string name, IReadOnlyList<ToneNote> notes, int seed = 1)
+    {
+        ArgumentNullException.ThrowIfNull(notes);
+        var held = notes.ToArray();
+        var length = (float)(SampleCount(held) / (double)SampleRate);
+        return AudioClip.DeferredWav(name, length, 1, SampleRate, () => RenderWav(held, seed));
+    }
 
     public static byte[] RenderWav(IReadOnlyList<ToneNote> notes, int seed = 1)
     {
@@ -56,13 +64,17 @@ public static class ToneSynth
         new ToneNote(1047f, 1047f, 0.45f, Waveform.Triangle, 0.75f, 0.004f, 0.3f),
     ]);
 
-    internal static float[] RenderSamples(IReadOnlyList<ToneNote> notes, int seed)
+    private static int SampleCount(IReadOnlyList<ToneNote> notes)
     {
         double total = 0;
         foreach (var n in notes) total += Math.Max(0f, n.Seconds) + Math.Max(0f, n.Gap);
         if (total > MaxSeconds) throw new ArgumentException($"A synthesised cue may last at most {MaxSeconds} s.", nameof(notes));
+        return (int)Math.Ceiling(total * SampleRate);
+    }
 
-        var output = new float[(int)Math.Ceiling(total * SampleRate)];
+    internal static float[] RenderSamples(IReadOnlyList<ToneNote> notes, int seed)
+    {
+        var output = new float[SampleCount(notes)];
         var random = new Random(seed);
         var at = 0;
         foreach (var n in notes)

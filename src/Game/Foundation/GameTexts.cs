@@ -12,7 +12,10 @@ namespace Common;
 public static class GameTexts
 {
     /// <summary>Puts the catalogue in place; a broken file throws <see cref="ContentException"/> and leaves none.</summary>
-    public static void LoadCatalogue(ContentStore content) => Localisation.Tables = LocalisationTables.Load(content);
+    public static void LoadCatalogue(ContentStore content) => UseCatalogue(LocalisationTables.Load(content));
+
+    /// <summary>Puts a catalogue read beforehand in place.</summary>
+    public static void UseCatalogue(LocalisationTables tables) => Localisation.Tables = tables;
 
     /// <summary>Points the shared localised texts at the catalogue, with the terms of the unit letters and the two messages.</summary>
     public static void Apply(UILocalizationConfig config)

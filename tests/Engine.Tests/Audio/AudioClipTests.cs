@@ -83,6 +83,9 @@ public sealed class AudioClipTests : IDisposable
         Assert.Equal(1, clip.Channels);
         Assert.Equal(ToneSynth.SampleRate, clip.SampleRate);
         Assert.Equal(ToneSynth.RenderWav(notes), clip.Data.ToArray()); // deterministic
+        // Told before it is rendered, the length is the one its file gives.
+        Assert.Equal(AudioClip.FromWav("two", ToneSynth.RenderWav(notes)).Length, clip.Length);
+        Assert.Throws<ArgumentException>(() => ToneSynth.Render("long", [new ToneNote(440f, 440f, 11f)]));
 
         foreach (var cue in new[] { ToneSynth.Click(), ToneSynth.Coin(), ToneSynth.Pop(), ToneSynth.Whoosh(), ToneSynth.Fanfare() })
             Assert.InRange(cue.Length, 0.01f, 1.5f);

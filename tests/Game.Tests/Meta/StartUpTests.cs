@@ -105,6 +105,7 @@ public class StartUpTests : IDisposable
     private FakeLevelHost? _host;
     private EconomicsApp? _meta;
     private int _mainScreens;
+    private int _mainBuiltFrame = -1;
 
     public StartUpTests()
     {
@@ -132,6 +133,7 @@ public class StartUpTests : IDisposable
         });
         _runtime.Scenes.Register("Main", _ =>
         {
+            _mainBuiltFrame = Time.FrameCount;
             _host = new SceneObject("Level").AddComponent<FakeLevelHost>();
             if (!withMetaApp) return;
             _meta = MetaAppBuilder.Build(new EconomicsConfig(), Sounds.Value);
@@ -253,5 +255,40 @@ public class StartUpTests : IDisposable
         Assert.Contains("Start-up: unloading the scene \"Entry\"", Steps);
         Assert.Equal("Main", _runtime.Scenes.ActiveScene.Name);
         Assert.Null(_runtime.Scenes.GetSceneByName("Entry"));
+    }
+
+    // A frame that builds the main scene and sets the meta app up as well holds the pre-loading bar still
+    // for both; the set-up waits for the frame after the build.
+    [Fact]
+    public void The_meta_app_is_set_up_in_a_later_frame_than_the_main_scene_is_built()
+    {
+        SaveLevel(3);
+        Register();
+        var setUpFrame = -1;
+        using var frames = new FrameOfLine("Start-up: setting the meta app up", f => setUpFrame = f);
+        _runtime.Scenes.LoadAsync("Entry").Forget();
+        Assert.True(_runtime.RunUntil(() => Entry is null && _meta is not null, 2000, Frame));
+
+        Assert.True(_mainBuiltFrame >= 0 && setUpFrame > _mainBuiltFrame, $"built in frame {_mainBuiltFrame}, set up in frame {setUpFrame}");
+    }
+
+    private sealed class FrameOfLine : ILogSink, IDisposable
+    {
+        private readonly string _line;
+        private readonly Action<int> _seen;
+
+        public FrameOfLine(string line, Action<int> seen)
+        {
+            _line = line;
+            _seen = seen;
+            Log.AddSink(this);
+        }
+
+        public void Write(in LogEntry entry)
+        {
+            if (entry.Message == _line) _seen(Time.FrameCount);
+        }
+
+        public void Dispose() => Log.RemoveSink(this);
     }
 }

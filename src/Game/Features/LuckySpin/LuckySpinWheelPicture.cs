@@ -4,7 +4,7 @@ using Modules.UI;
 
 namespace VazezeZezureduv.LuckySpin;
 
-/// <summary>The wheel's face, drawn once at run time: eight coloured wedges split at every 45 degrees, a rim with a peg at each split.</summary>
+/// <summary>The wheel's face, drawn at run time when it is first shown: eight coloured wedges split at every 45 degrees, a rim with a peg at each split.</summary>
 public static class LuckySpinWheelPicture
 {
     public const string Key = "luckyspin/wheel";
@@ -19,7 +19,7 @@ public static class LuckySpinWheelPicture
         lock (Gate)
         {
             if (_isRegistered) return Key;
-            SpritePictures.Register(Key, Draw());
+            SpritePictures.Register(Key, Draw);
             _isRegistered = true;
             return Key;
         }

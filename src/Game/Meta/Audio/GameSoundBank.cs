@@ -5,7 +5,7 @@ using static VazezeZezureduv.Audio.AudioId;
 namespace VazezeZezureduv.Audio;
 
 /// <summary>
-/// The game's sounds, synthesised when the bank is built: a short cue for every one-shot id and three
+/// The game's sounds, each synthesised when it is first played: a short cue for every one-shot id and three
 /// looping tunes for each music theme, all in C major so that cues sit well over either theme.
 /// </summary>
 public static class GameSoundBank

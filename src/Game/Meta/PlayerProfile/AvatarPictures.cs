@@ -4,7 +4,7 @@ using Engine.UI;
 namespace VazezeZezureduv.PlayerProfile;
 
 /// <summary>
-/// The profile pictures, painted at start-up: hungry creatures on coloured discs as avatars, and rings
+/// The profile pictures, each painted when it is first shown: hungry creatures on coloured discs as avatars, and rings
 /// as frames (the last two gold, for the gold pass). Each is a run-time sprite under its key.
 /// </summary>
 public static class AvatarPictures
@@ -42,7 +42,7 @@ public static class AvatarPictures
 
     private static bool _registered;
 
-    /// <summary>The configuration of the painted pictures; paints and registers them on the first call.</summary>
+    /// <summary>The configuration of the painted pictures; registers their painters on the first call.</summary>
     public static AvatarsConfig CreateConfig()
     {
         RegisterAll();
@@ -60,8 +60,8 @@ public static class AvatarPictures
     {
         if (_registered) return;
         _registered = true;
-        for (var i = 0; i < Creatures.Length; i++) SpritePictures.Register(AvatarKeyPrefix + i, PaintAvatar(Creatures[i]));
-        for (var i = 0; i < Frames.Length; i++) SpritePictures.Register(FrameKeyPrefix + i, PaintFrame(Frames[i]));
+        foreach (var (creature, i) in Creatures.Select((c, i) => (c, i))) SpritePictures.Register(AvatarKeyPrefix + i, () => PaintAvatar(creature));
+        foreach (var (frame, i) in Frames.Select((f, i) => (f, i))) SpritePictures.Register(FrameKeyPrefix + i, () => PaintFrame(frame));
     }
 
     private static SpritePicture PaintAvatar(Creature c)

@@ -22,20 +22,20 @@ public static class RewardIcons
     private static readonly object Gate = new();
     private static bool _isRegistered;
 
-    /// <summary>Draws and registers the pictures the first time; later calls do nothing.</summary>
+    /// <summary>Registers the pictures the first time, each drawn when it is first shown; later calls do nothing.</summary>
     public static void EnsureRegistered()
     {
         lock (Gate)
         {
             if (_isRegistered) return;
-            SpritePictures.Register(Coins, Draw(DrawCoin));
-            SpritePictures.Register(Lives, Draw(DrawHeart));
-            SpritePictures.Register(Skipits, Draw(DrawTicket));
-            SpritePictures.Register(Booster, Draw(DrawBooster));
-            SpritePictures.Register(Chest, Draw((p, aa) => DrawChest(p, aa, Rgb(0xC9, 0x7B, 0x3A), Rgb(0xFF, 0xC8, 0x3A))));
-            SpritePictures.Register(ChestSilver, Draw((p, aa) => DrawChest(p, aa, Rgb(0x9A, 0xA8, 0xBC), Rgb(0xE8, 0xEE, 0xF6))));
-            SpritePictures.Register(ChestGold, Draw((p, aa) => DrawChest(p, aa, Rgb(0xE8, 0xA8, 0x20), Rgb(0xFF, 0xF0, 0x8A))));
-            SpritePictures.Register(Glow, Draw(DrawGlow));
+            SpritePictures.Register(Coins, () => Draw(DrawCoin));
+            SpritePictures.Register(Lives, () => Draw(DrawHeart));
+            SpritePictures.Register(Skipits, () => Draw(DrawTicket));
+            SpritePictures.Register(Booster, () => Draw(DrawBooster));
+            SpritePictures.Register(Chest, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0xC9, 0x7B, 0x3A), Rgb(0xFF, 0xC8, 0x3A))));
+            SpritePictures.Register(ChestSilver, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0x9A, 0xA8, 0xBC), Rgb(0xE8, 0xEE, 0xF6))));
+            SpritePictures.Register(ChestGold, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0xE8, 0xA8, 0x20), Rgb(0xFF, 0xF0, 0x8A))));
+            SpritePictures.Register(Glow, () => Draw(DrawGlow));
             _isRegistered = true;
         }
     }

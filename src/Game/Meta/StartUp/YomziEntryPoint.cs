@@ -70,6 +70,9 @@ public sealed class YomziEntryPoint : Behaviour
             var load = scenes.LoadAsync(mainSceneName, LoadSceneMode.Single);
             yield return load;
             if (load.IsFaulted) throw load.Exception!.GetBaseException();
+            // The scene is built within a frame; the load counts as done from the next one, so the scene's
+            // building and the meta app's set-up fall in different frames and the bar moves between them.
+            yield return Wait.NextFrame;
         }
         else if (scenes.GetSceneByName(entrySceneName) is { } entry)
         {
