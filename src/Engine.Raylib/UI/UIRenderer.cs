@@ -29,12 +29,15 @@ public sealed class UIRenderer : IRenderPass
     {
         _ui = ui;
         _font = font;
-        ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
-        UpdateFontCoverage();
+        UseFont();
     }
 
-    private void UpdateFontCoverage() =>
+    // A new measurer for a new font: labels keep their lines for as long as the measurer stays the same.
+    private void UseFont()
+    {
+        _ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
         _ui.FontCoverage = _font is { IsSystemFont: true } ? CodepointFontCoverage.Default : CodepointFontCoverage.Ascii;
+    }
 
     /// <summary>True when labels are drawn with a system TTF font rather than the built-in one.</summary>
     public bool HasTtfFont => _font is { IsSystemFont: true };
@@ -65,7 +68,7 @@ public sealed class UIRenderer : IRenderPass
         if (_font is null && context.Font is not null)
         {
             _font = context.Font;
-            UpdateFontCoverage();
+            UseFont();
         }
         Draw();
     }
@@ -364,7 +367,8 @@ public sealed class UIRenderer : IRenderPass
         var t = label.Transform;
         var lines = label.Layout(_ui.TextMeasurer);
         var blockHeight = 0f;
-        foreach (var l in lines) blockHeight += l.Height;
+        // Indexed loops: a foreach over these read-only lists would allocate in every frame.
+        for (var i = 0; i < lines.Count; i++) blockHeight += lines[i].Height;
 
         var o = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.Zero), cam, height);
         var ux = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.UnitX), cam, height) - o;
@@ -372,11 +376,13 @@ public sealed class UIRenderer : IRenderPass
         var angle = MathF.Atan2(ux.Y, ux.X) * 180f / MathF.PI;
         if (pxPerUnit <= 0) return;
 
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var origin = label.LineOrigin(line, blockHeight);
-            foreach (var run in line.Runs)
+            for (var r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 if (string.IsNullOrWhiteSpace(run.Text)) continue;
                 // Runs of a line share its baseline band; smaller runs sit at its bottom.
                 var local = new Vector3(origin.X + run.X, origin.Y - (line.Height / TextLayout.LineSpacing - run.Size), 0);
