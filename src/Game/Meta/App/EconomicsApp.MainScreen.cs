@@ -42,7 +42,6 @@ public partial class EconomicsApp
         EventMainScreenEntered?.Invoke();
         if (_isEnteringMainScreen) return;
         _isEnteringMainScreen = true;
-        ReleaseStartUpGarbage();
         this.DispatchMessage(new MessageStartedActivitiesEnterMainScreen());
         try
         {
@@ -65,19 +64,6 @@ public partial class EconomicsApp
             this.DispatchMessage(new MessageCompletedActivitiesEnterMainScreen());
             _isEnteringMainScreen = false;
         }
-    }
-
-    private static int _startUpGarbageReleased;
-
-    // What the start-up leaves behind (parsed content, the level and the screens being built) would stay
-    // committed all session: frames on the main screen allocate next to nothing, so no collection comes
-    // by itself. One compacting collection, once a process, as the main screen first opens, returns it.
-    private static void ReleaseStartUpGarbage()
-    {
-        if (Interlocked.Exchange(ref _startUpGarbageReleased, 1) != 0) return;
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Start-up garbage released in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms; {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB of managed heap committed.");
     }
 
     /// <summary>Queues a feature step that came due on the main screen and wakes the runner.</summary>
