@@ -87,7 +87,7 @@ public sealed class UIRenderer : IRenderPass
             if (!ApplyMasks(item.Masks, cam, height)) continue;
             switch (item.Graphic)
             {
-                case Image img: DrawImage(img, cam, height); break;
+                case Image img when img.Sprite is not { } key || !_pictures.IsPending(key): DrawImage(img, cam, height); break;
                 case Label label: DrawLabel(label, cam, height); break;
             }
             ElementsDrawn++;
