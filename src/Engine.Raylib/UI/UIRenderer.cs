@@ -103,8 +103,9 @@ public sealed class UIRenderer : IRenderPass
     {
         if (masks.Count == 0) { SetScissor(null); return true; }
         float x0 = float.MinValue, y0 = float.MinValue, x1 = float.MaxValue, y1 = float.MaxValue;
-        foreach (var m in masks)
+        for (var i = 0; i < masks.Count; i++)
         {
+            var m = masks[i];
             var r = m.ClipRect;
             var t = m.Transform;
             Span<Vector2> p =
