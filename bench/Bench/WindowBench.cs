@@ -56,6 +56,9 @@ public static class WindowBench
                 Row("main thread CPU a frame", game["main"], bare["main"], "ms", "F2");
                 Row("frame without the cap", game["uncapped"], bare["uncapped"], "ms", "F2");
                 Row("RSS", game["rss"], bare["rss"], "MB", "F0");
+                Row("of it anonymous (heaps)", game["anon"], bare["anon"], "MB", "F0");
+                Row("of it files (code, libraries)", game["file"], bare["file"], "MB", "F0");
+                Row("of it shared (JIT code)", game["shmem"], bare["shmem"], "MB", "F0");
                 Row("of it the managed heap, committed", game["heap"], bare["heap"], "MB", "F1");
             }
         }
@@ -166,9 +169,19 @@ public static class WindowBench
         run(MeasuredFrames);
         var uncapped = probe.MedianMs();
         self.Refresh();
+        var status = RssSplit();
         return new() { ["capped"] = capped, ["cpu"] = cores, ["main"] = mainMs, ["uncapped"] = uncapped, ["rss"] = self.WorkingSet64 / 1048576.0,
+            ["anon"] = status["RssAnon"], ["file"] = status["RssFile"], ["shmem"] = status["RssShmem"],
             ["heap"] = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0 };
     }
+
+    // The kernel's split of the RSS, in MB: anonymous memory (the C and managed heaps, textures under
+    // software OpenGL), mapped files, and shared memory (the runtime keeps its JIT code in a shared mapping).
+    private static Dictionary<string, double> RssSplit() =>
+        File.ReadLines("/proc/self/status")
+            .Where(l => l.StartsWith("Rss", StringComparison.Ordinal))
+            .Select(l => l.Split(':', 2))
+            .ToDictionary(kv => kv[0], kv => double.Parse(kv[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0);
 
     // User and system time of the thread that runs the frames (the process's first), from /proc.
     private static double MainThreadSeconds()

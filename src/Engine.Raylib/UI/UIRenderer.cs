@@ -29,12 +29,15 @@ public sealed class UIRenderer : IRenderPass
     {
         _ui = ui;
         _font = font;
-        ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
-        UpdateFontCoverage();
+        UseFont();
     }
 
-    private void UpdateFontCoverage() =>
+    // A new measurer for a new font: labels keep their lines for as long as the measurer stays the same.
+    private void UseFont()
+    {
+        _ui.TextMeasurer = new RaylibTextMeasurer(() => Font, Spacing);
         _ui.FontCoverage = _font is { IsSystemFont: true } ? CodepointFontCoverage.Default : CodepointFontCoverage.Ascii;
+    }
 
     /// <summary>True when labels are drawn with a system TTF font rather than the built-in one.</summary>
     public bool HasTtfFont => _font is { IsSystemFont: true };
@@ -65,7 +68,7 @@ public sealed class UIRenderer : IRenderPass
         if (_font is null && context.Font is not null)
         {
             _font = context.Font;
-            UpdateFontCoverage();
+            UseFont();
         }
         Draw();
     }
@@ -84,7 +87,7 @@ public sealed class UIRenderer : IRenderPass
             if (!ApplyMasks(item.Masks, cam, height)) continue;
             switch (item.Graphic)
             {
-                case Image img: DrawImage(img, cam, height); break;
+                case Image img when img.Sprite is not { } key || !_pictures.IsPending(key): DrawImage(img, cam, height); break;
                 case Label label: DrawLabel(label, cam, height); break;
             }
             ElementsDrawn++;
@@ -100,8 +103,9 @@ public sealed class UIRenderer : IRenderPass
     {
         if (masks.Count == 0) { SetScissor(null); return true; }
         float x0 = float.MinValue, y0 = float.MinValue, x1 = float.MaxValue, y1 = float.MaxValue;
-        foreach (var m in masks)
+        for (var i = 0; i < masks.Count; i++)
         {
+            var m = masks[i];
             var r = m.ClipRect;
             var t = m.Transform;
             Span<Vector2> p =
@@ -364,7 +368,8 @@ public sealed class UIRenderer : IRenderPass
         var t = label.Transform;
         var lines = label.Layout(_ui.TextMeasurer);
         var blockHeight = 0f;
-        foreach (var l in lines) blockHeight += l.Height;
+        // Indexed loops: a foreach over these read-only lists would allocate in every frame.
+        for (var i = 0; i < lines.Count; i++) blockHeight += lines[i].Height;
 
         var o = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.Zero), cam, height);
         var ux = UIScreenSpace.ToWindow(t.TransformPoint(Vector3.UnitX), cam, height) - o;
@@ -372,11 +377,13 @@ public sealed class UIRenderer : IRenderPass
         var angle = MathF.Atan2(ux.Y, ux.X) * 180f / MathF.PI;
         if (pxPerUnit <= 0) return;
 
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var origin = label.LineOrigin(line, blockHeight);
-            foreach (var run in line.Runs)
+            for (var r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 if (string.IsNullOrWhiteSpace(run.Text)) continue;
                 // Runs of a line share its baseline band; smaller runs sit at its bottom.
                 var local = new Vector3(origin.X + run.X, origin.Y - (line.Height / TextLayout.LineSpacing - run.Size), 0);

@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// The back end when there is no sound device, and the one tests read: it plays nothing but
-/// keeps every voice's state and a history of what was started.
+/// keeps every voice's state and a history of what was started, the latest <see cref="HistoryLimit"/>
+/// voices of it (a game without a sound device runs on this one for hours).
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
@@ -27,7 +28,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Voices started and not yet stopped, in start order.</summary>
     public IReadOnlyList<Voice> ActiveVoices => _active.Values.OrderBy(v => v.Id).ToList();
 
-    /// <summary>Every voice ever started, in start order.</summary>
+    public const int HistoryLimit = 4096;
+
+    /// <summary>The voices started, in start order: all of them, or the latest ones once there were more than <see cref="HistoryLimit"/>.</summary>
     public IReadOnlyList<Voice> History => _history;
 
     public void ClearHistory() => _history.RemoveAll(v => v.Stopped);
@@ -36,6 +39,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         var voice = new Voice(++_nextId, clip, settings, startSeconds);
         _active[voice.Id] = voice;
+        // The oldest quarter goes at once, so that the copying is rare.
+        if (_history.Count >= HistoryLimit) _history.RemoveRange(0, HistoryLimit / 4);
         _history.Add(voice);
         return voice.Id;
     }

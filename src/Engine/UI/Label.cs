@@ -53,18 +53,36 @@ public sealed class Label : Graphic
     /// Lines as they fit this label's rectangle, with sizes in canvas units. Run colours carry
     /// their own alpha only (1 for untagged text); the label's alpha multiplies them when drawn.
     /// </summary>
-    public List<TextLine> Layout(ITextMeasurer? measurer = null)
+    /// <remarks>
+    /// The lines are kept until something they depend on changes, so a label drawn every frame is laid
+    /// out once rather than every frame; a measurer whose widths change must be replaced, not altered.
+    /// </remarks>
+    public IReadOnlyList<TextLine> Layout(ITextMeasurer? measurer = null)
     {
         var rect = RectTransform.Rect;
         measurer ??= FixedWidthTextMeasurer.Instance;
-        var lines = TextLayout.Lay(Runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
+        var key = new LayoutKey(Runs, measurer, FontSize, MinFontSize, Color with { W = 1f }, rect.Width, rect.Height, Wrap, Overflow);
+        if (_laid is { } laid && laid.Key == key) return laid.Lines;
+        var lines = LayOut(key.Runs, rect, measurer);
+        _laid = (key, lines);
+        return lines;
+    }
+
+    private readonly record struct LayoutKey(IReadOnlyList<TextRun> Runs, ITextMeasurer Measurer, float FontSize, float MinFontSize,
+        Vector4 Color, float Width, float Height, bool Wrap, TextOverflow Overflow);
+
+    private (LayoutKey Key, List<TextLine> Lines)? _laid;
+
+    private List<TextLine> LayOut(IReadOnlyList<TextRun> runs, Rect rect, ITextMeasurer measurer)
+    {
+        var lines = TextLayout.Lay(runs, FontSize, Color with { W = 1f }, rect.Width, Wrap, measurer);
         // Widths grow with the size, near enough in proportion; a second step takes up what rounding leaves.
         var floor = MinFontSize > 0 ? MinFontSize : FontSize;
         var size = FontSize;
         for (var step = 0; step < 2 && size > floor && rect.Width > 0 && Widest(lines) > rect.Width; step++)
         {
             size = MathF.Max(floor, size * rect.Width / Widest(lines) * (step == 0 ? 1f : 0.95f));
-            lines = TextLayout.Lay(Runs, size, Color with { W = 1f }, rect.Width, Wrap, measurer);
+            lines = TextLayout.Lay(runs, size, Color with { W = 1f }, rect.Width, Wrap, measurer);
         }
         if (Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis)
         {

@@ -112,4 +112,67 @@ public sealed class RichTextTests
         }
         finally { w.Dispose(); }
     }
+
+    private sealed class WideMeasurer : ITextMeasurer
+    {
+        public float Measure(string text, float fontSize, bool bold) => text.Length * fontSize;
+    }
+
+    private static string Lines(IEnumerable<TextLine> lines) => string.Join(" / ", lines.Select(l =>
+        string.Join("+", l.Runs.Select(r => FormattableString.Invariant($"{r.Text}@{r.X:F1},{r.Size:F1},{r.Color}"))) + FormattableString.Invariant($" w{l.Width:F1}")));
+
+    // A label keeps its lines between frames; each change below must give what a new label with the
+    // changed settings lays out, never the lines kept from before.
+    [Theory]
+    [InlineData("text")]
+    [InlineData("size")]
+    [InlineData("smallest size")]
+    [InlineData("width")]
+    [InlineData("height")]
+    [InlineData("wrap")]
+    [InlineData("overflow")]
+    [InlineData("colour")]
+    [InlineData("measurer")]
+    public void KeptLinesFollowEveryChangeThatMovesThem(string change)
+    {
+        var w = new UIWorld();
+        try
+        {
+            ITextMeasurer measurer = FixedWidthTextMeasurer.Instance;
+            Label Make(string name)
+            {
+                var label = w.Element(name, Vector2.Zero, new Vector2(200, 100)).SceneObject.AddComponent<Label>();
+                label.FontSize = 40;
+                label.Wrap = false;
+                label.Overflow = TextOverflow.Ellipsis;
+                label.Text = "aaaa <b>bbbb cc</b> dd";
+                return label;
+            }
+            void Change(Label label)
+            {
+                switch (change)
+                {
+                    case "text": label.Text = "a b c d e f g"; break;
+                    case "size": label.FontSize = 20; break;
+                    case "smallest size": label.MinFontSize = 10; break;
+                    case "width": label.RectTransform.SizeDelta = new Vector2(120, 100); break;
+                    case "height": label.RectTransform.SizeDelta = new Vector2(200, 30); break;
+                    case "wrap": label.Wrap = true; break;
+                    case "overflow": label.Overflow = TextOverflow.Overflow; break;
+                    case "colour": label.Color = new Vector4(1, 0, 0, 1); break;
+                    case "measurer": measurer = new WideMeasurer(); break;
+                }
+            }
+            var kept = Make("kept");
+            var before = Lines(kept.Layout(measurer));
+            Assert.Same(kept.Layout(measurer), kept.Layout(measurer));
+            Change(kept);
+            var fresh = Make("fresh");
+            Change(fresh);
+            var after = Lines(kept.Layout(measurer));
+            Assert.NotEqual(before, after);
+            Assert.Equal(Lines(fresh.Layout(measurer)), after);
+        }
+        finally { w.Dispose(); }
+    }
 }

@@ -25,7 +25,9 @@ public static class LuckySpinWheelPicture
         }
     }
 
-    private static SpritePicture Draw()
+    private static SpritePicture Draw() => new(Size, Size, Paint);
+
+    private static byte[] Paint()
     {
         Vector4[] wedges = [UIStyle.Alert, UIStyle.Gold, UIStyle.Accent, UIStyle.Advert, UIStyle.Bundle, UIStyle.Warm, UIStyle.Gem, UIStyle.Piggy];
         var rgba = new byte[Size * Size * 4];
@@ -54,6 +56,6 @@ public static class LuckySpinWheelPicture
             rgba[i + 2] = (byte)(colour.Z * 255f + 0.5f);
             rgba[i + 3] = (byte)(alpha * colour.W * 255f + 0.5f);
         }
-        return new SpritePicture(Size, Size, rgba);
+        return rgba;
     }
 }

@@ -20,7 +20,9 @@ public static class HudFxPictures
             if (!SpritePictures.Contains(key)) SpritePictures.Register(key, () => Draw(key));
     }
 
-    public static SpritePicture Draw(string key)
+    public static SpritePicture Draw(string key) => new(Width, Height, () => Paint(key));
+
+    private static byte[] Paint(string key)
     {
         var rgba = new byte[Width * Height * 4];
         const float r = Height / 2f;
@@ -47,7 +49,7 @@ public static class HudFxPictures
             var c = Vector3.Lerp(new Vector3(tone), new Vector3(0.28f), mark * 0.85f);
             SetPixel(rgba, Width, x, y, c, ribbon);
         }
-        return new SpritePicture(Width, Height, rgba);
+        return rgba;
     }
 
     // Signed distance of the emblem in a unit disc, y up; negative inside.

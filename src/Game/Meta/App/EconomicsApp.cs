@@ -138,11 +138,25 @@ public partial class EconomicsApp : Behaviour, IService,
     /// <summary>After the first level has loaded: below the configured level go straight into it, else open the main screen.</summary>
     public void StartApp()
     {
+        ReleaseStartUpGarbage();
         var levelNumber = ServiceLocator.Resolve<ProgressLevelService>().LevelNumber;
         if (levelNumber < _economicsConfig.ProgressLevelConfig.ShowMainScreenOnAppStartFromLeveNumber)
             AsyncTryStartCurrentLevel(isIgnoreLivesCheck: true).Forget();
         else
             AsyncEnterMainScreen(isPlayMusicMainMenu: true, isSkipMainOffer: false, funcBeforeActivities: null, isSkipAllActivities: false).Forget();
+    }
+
+    private static int _startUpGarbageReleased;
+
+    // What the start-up leaves behind (parsed content, the level and the screens being built) would stay
+    // committed all session: frames on the main screen allocate next to nothing, so no collection comes
+    // by itself. One compacting collection, once a process, as the loading ends, returns it.
+    private static void ReleaseStartUpGarbage()
+    {
+        if (Interlocked.Exchange(ref _startUpGarbageReleased, 1) != 0) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"Start-up garbage released in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms; {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB of managed heap committed.");
     }
 
     /// <summary>Starts opening the current level and returns at once.</summary>

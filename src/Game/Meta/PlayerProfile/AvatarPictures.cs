@@ -4,7 +4,7 @@ using Engine.UI;
 namespace VazezeZezureduv.PlayerProfile;
 
 /// <summary>
-/// The profile pictures, each painted when it is first shown: hungry creatures on coloured discs as avatars, and rings
+/// The profile pictures, painted when first drawn: hungry creatures on coloured discs as avatars, and rings
 /// as frames (the last two gold, for the gold pass). Each is a run-time sprite under its key.
 /// </summary>
 public static class AvatarPictures
@@ -42,7 +42,7 @@ public static class AvatarPictures
 
     private static bool _registered;
 
-    /// <summary>The configuration of the painted pictures; registers their painters on the first call.</summary>
+    /// <summary>The configuration of the painted pictures; paints and registers them on the first call.</summary>
     public static AvatarsConfig CreateConfig()
     {
         RegisterAll();
@@ -60,11 +60,15 @@ public static class AvatarPictures
     {
         if (_registered) return;
         _registered = true;
-        foreach (var (creature, i) in Creatures.Select((c, i) => (c, i))) SpritePictures.Register(AvatarKeyPrefix + i, () => PaintAvatar(creature));
-        foreach (var (frame, i) in Frames.Select((f, i) => (f, i))) SpritePictures.Register(FrameKeyPrefix + i, () => PaintFrame(frame));
+        for (var i = 0; i < Creatures.Length; i++) SpritePictures.Register(AvatarKeyPrefix + i, PaintAvatar(Creatures[i]));
+        for (var i = 0; i < Frames.Length; i++) SpritePictures.Register(FrameKeyPrefix + i, PaintFrame(Frames[i]));
     }
 
-    private static SpritePicture PaintAvatar(Creature c)
+    private static SpritePicture PaintAvatar(Creature c) => new(Size, Size, () => AvatarPixels(c));
+
+    private static SpritePicture PaintFrame((Vector4 Outer, Vector4 Inner, int Studs, bool Crown) f) => new(Size, Size, () => FramePixels(f));
+
+    private static byte[] AvatarPixels(Creature c)
     {
         var px = new byte[Size * Size * 4];
         var eyeXs = c.Eyes switch { 1 => new[] { 0f }, 3 => new[] { -0.26f, 0f, 0.26f }, _ => new[] { -0.18f, 0.18f } };
@@ -99,10 +103,10 @@ public static class AvatarPictures
             colour = Over(colour, new Vector4(1f, 1f, 1f, 1f), Cover(tooth));
             Put(px, x, y, colour);
         }
-        return new SpritePicture(Size, Size, px);
+        return px;
     }
 
-    private static SpritePicture PaintFrame((Vector4 Outer, Vector4 Inner, int Studs, bool Crown) f)
+    private static byte[] FramePixels((Vector4 Outer, Vector4 Inner, int Studs, bool Crown) f)
     {
         var px = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -134,7 +138,7 @@ public static class AvatarPictures
             }
             Put(px, x, y, colour);
         }
-        return new SpritePicture(Size, Size, px);
+        return px;
     }
 
     // Signed distance of a point to a triangle (negative inside).

@@ -36,7 +36,9 @@ public static class ProgressFeatureIcons
         if (!SpritePictures.Contains(key)) SpritePictures.Register(key, () => Draw(emblem, colour));
     }
 
-    public static SpritePicture Draw(string emblem, Vector3 colour)
+    public static SpritePicture Draw(string emblem, Vector3 colour) => new(Size, Size, () => Paint(emblem, colour));
+
+    private static byte[] Paint(string emblem, Vector3 colour)
     {
         var rgba = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -51,7 +53,7 @@ public static class ProgressFeatureIcons
             c = Vector3.Lerp(c, Vector3.One, MathF.Max(rim * 0.6f, mark));
             SetPixel(rgba, Size, x, y, c, badge);
         }
-        return new SpritePicture(Size, Size, rgba);
+        return rgba;
     }
 
     // Signed distance of the emblem, negative inside.

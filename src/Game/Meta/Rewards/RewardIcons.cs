@@ -43,7 +43,9 @@ public static class RewardIcons
     // A shader per pixel: p runs over [-1, 1] with y up; it returns a straight (not premultiplied) colour.
     private delegate Vector4 PixelShader(Vector2 p, float aa);
 
-    private static SpritePicture Draw(PixelShader shader)
+    private static SpritePicture Draw(PixelShader shader) => new(Size, Size, () => Paint(shader));
+
+    private static byte[] Paint(PixelShader shader)
     {
         var rgba = new byte[Size * Size * 4];
         var aa = 2f / Size;
@@ -58,7 +60,7 @@ public static class RewardIcons
             rgba[i + 2] = (byte)(c.Z * 255f + 0.5f);
             rgba[i + 3] = (byte)(c.W * 255f + 0.5f);
         }
-        return new SpritePicture(Size, Size, rgba);
+        return rgba;
     }
 
     // ---- shapes -------------------------------------------------------------------------------
