@@ -4,22 +4,23 @@ namespace Engine.Tests.UI;
 
 public sealed class SpritePicturesTests
 {
-    private static SpritePicture Picture(int size) => new(size, size, new byte[size * size * 4]);
+    private static SpritePicture Picture(int size, Action painting) =>
+        new(size, size, () => { painting(); return new byte[size * size * 4]; });
 
     [Fact]
-    public void APainterRunsOnTheFirstLookupOnly()
+    public void ARegisteredPainterRunsOnTheFirstUseOnly()
     {
         var key = "test/painted-" + Guid.NewGuid();
         var painted = 0;
-        SpritePictures.Register(key, () => { Interlocked.Increment(ref painted); return Picture(2); });
+        SpritePictures.Register(key, Picture(2, () => Interlocked.Increment(ref painted)));
         try
         {
             Assert.True(SpritePictures.Contains(key));
             Assert.Equal(0, painted);
 
-            // Lookups from several threads at once share one painting.
+            // Lookups and uses from several threads at once share one painting.
             var seen = new SpritePicture?[8];
-            Parallel.For(0, seen.Length, i => seen[i] = SpritePictures.TryGet(key, out var p) ? p : null);
+            Parallel.For(0, seen.Length, i => seen[i] = SpritePictures.TryGet(key, out var p) && p.Rgba.Length > 0 ? p : null);
             Assert.Equal(1, painted);
             Assert.All(seen, p => Assert.Same(seen[0], p));
         }
@@ -36,8 +37,8 @@ public sealed class SpritePicturesTests
     {
         var key = "test/replaced-" + Guid.NewGuid();
         var first = false;
-        SpritePictures.Register(key, () => { first = true; return Picture(2); });
-        var second = Picture(4);
+        SpritePictures.Register(key, Picture(2, () => first = true));
+        var second = new SpritePicture(4, 4, new byte[4 * 4 * 4]);
         SpritePictures.Register(key, second);
         try
         {

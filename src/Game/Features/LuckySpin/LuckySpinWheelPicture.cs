@@ -19,7 +19,7 @@ public static class LuckySpinWheelPicture
         lock (Gate)
         {
             if (_isRegistered) return Key;
-            SpritePictures.Register(Key, Draw);
+            SpritePictures.Register(Key, Draw());
             _isRegistered = true;
             return Key;
         }

@@ -17,7 +17,7 @@ public static class HudFxPictures
     public static void RegisterAll()
     {
         foreach (var key in new[] { HudArt.FxSize, HudArt.FxSizeSingle, HudArt.FxTime, HudArt.FxExp, HudArt.FxSpeed })
-            if (!SpritePictures.Contains(key)) SpritePictures.Register(key, () => Draw(key));
+            if (!SpritePictures.Contains(key)) SpritePictures.Register(key, Draw(key));
     }
 
     public static SpritePicture Draw(string key) => new(Width, Height, () => Paint(key));

@@ -33,7 +33,7 @@ public static class ProgressFeatureIcons
     /// <summary>Registers a badge under <paramref name="key"/> unless one is there (other panels draw theirs with it).</summary>
     public static void Register(string key, string emblem, Vector3 colour)
     {
-        if (!SpritePictures.Contains(key)) SpritePictures.Register(key, () => Draw(emblem, colour));
+        if (!SpritePictures.Contains(key)) SpritePictures.Register(key, Draw(emblem, colour));
     }
 
     public static SpritePicture Draw(string emblem, Vector3 colour) => new(Size, Size, () => Paint(emblem, colour));

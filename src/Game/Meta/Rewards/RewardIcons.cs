@@ -28,14 +28,14 @@ public static class RewardIcons
         lock (Gate)
         {
             if (_isRegistered) return;
-            SpritePictures.Register(Coins, () => Draw(DrawCoin));
-            SpritePictures.Register(Lives, () => Draw(DrawHeart));
-            SpritePictures.Register(Skipits, () => Draw(DrawTicket));
-            SpritePictures.Register(Booster, () => Draw(DrawBooster));
-            SpritePictures.Register(Chest, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0xC9, 0x7B, 0x3A), Rgb(0xFF, 0xC8, 0x3A))));
-            SpritePictures.Register(ChestSilver, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0x9A, 0xA8, 0xBC), Rgb(0xE8, 0xEE, 0xF6))));
-            SpritePictures.Register(ChestGold, () => Draw((p, aa) => DrawChest(p, aa, Rgb(0xE8, 0xA8, 0x20), Rgb(0xFF, 0xF0, 0x8A))));
-            SpritePictures.Register(Glow, () => Draw(DrawGlow));
+            SpritePictures.Register(Coins, Draw(DrawCoin));
+            SpritePictures.Register(Lives, Draw(DrawHeart));
+            SpritePictures.Register(Skipits, Draw(DrawTicket));
+            SpritePictures.Register(Booster, Draw(DrawBooster));
+            SpritePictures.Register(Chest, Draw((p, aa) => DrawChest(p, aa, Rgb(0xC9, 0x7B, 0x3A), Rgb(0xFF, 0xC8, 0x3A))));
+            SpritePictures.Register(ChestSilver, Draw((p, aa) => DrawChest(p, aa, Rgb(0x9A, 0xA8, 0xBC), Rgb(0xE8, 0xEE, 0xF6))));
+            SpritePictures.Register(ChestGold, Draw((p, aa) => DrawChest(p, aa, Rgb(0xE8, 0xA8, 0x20), Rgb(0xFF, 0xF0, 0x8A))));
+            SpritePictures.Register(Glow, Draw(DrawGlow));
             _isRegistered = true;
         }
     }
